@@ -1,0 +1,8 @@
+namespace Pello.Platform.Logging;
+
+/// <summary>Where the game's logger sends the lines it writes.</summary>
+/// <remarks>Implementations must be safe to call from any thread.</remarks>
+public interface ILogSink
+{
+    void Error(string message);
+}

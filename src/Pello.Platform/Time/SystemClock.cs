@@ -1,0 +1,13 @@
+namespace Pello.Platform.Time;
+
+/// <summary>The real clock of the machine.</summary>
+public sealed class SystemClock : IClock
+{
+    public static readonly SystemClock Instance = new();
+
+#pragma warning disable RS0030 // the one place that may read the wall clock
+    public DateTime Now => DateTime.Now;
+
+    public DateTime UtcNow => DateTime.UtcNow;
+#pragma warning restore RS0030
+}
