@@ -1,4 +1,4 @@
-namespace Pello.Platform.Time;
+namespace Pello.Platform.Timing;
 
 /// <summary>A clock that only moves when told to; used by headless runs and tests.</summary>
 public sealed class ManualClock : IClock

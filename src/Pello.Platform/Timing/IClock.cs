@@ -1,4 +1,4 @@
-namespace Pello.Platform.Time;
+namespace Pello.Platform.Timing;
 
 /// <summary>Wall-clock time. Game code never reads the system clock directly, so tests can set the date.</summary>
 /// <remarks>May be called from any thread.</remarks>

@@ -1,4 +1,4 @@
-namespace Pello.Platform.Time;
+namespace Pello.Platform.Timing;
 
 /// <summary>The real clock of the machine.</summary>
 public sealed class SystemClock : IClock
