@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Pello.Platform.Json;
+
+namespace Pello.Platform.Storage;
+
+/// <summary>
+/// The installation's settings as read from settings.json: its secrets and a few non-secret options with defaults in
+/// code. Never log the secret members.
+/// </summary>
+/// <remarks>Immutable after loading; any thread.</remarks>
+public sealed class GameSettings
+{
+    public const string PreferencesKeyName = "prefs_encryption_key";
+    public const string IntegrityKeyName = "save_integrity_key";
+    public const string LegacyKeyName = "legacy_key";
+    public const string DeviceIdName = "device_id";
+    public const string AppVersionName = "app_version";
+    public const string OfflineName = "offline";
+    public const string RemoteConfigFileName = "remote_config_file";
+    public const string CloudFolderName = "cloud_folder";
+    public const string SupportEmailName = "support_email";
+
+    public const string DefaultAppVersion = "0.17.54";
+    public const string DefaultRemoteConfigFile = "remote_config.json";
+    public const string DefaultCloudFolder = "cloud";
+    public const string DefaultSupportEmail = "support@pello.example";
+
+    private readonly byte[] _preferencesKey;
+
+    internal GameSettings(JsonObject json, string dataRoot)
+    {
+        PreferencesKeyBase64 = json.GetString(PreferencesKeyName);
+        _preferencesKey = Convert.FromBase64String(PreferencesKeyBase64);
+        SaveIntegrityKey = json.GetString(IntegrityKeyName);
+        LegacyKey = json.GetString(LegacyKeyName);
+        DeviceId = json.GetString(DeviceIdName);
+        AppVersion = NonEmpty(json.GetString(AppVersionName), DefaultAppVersion);
+        Offline = json.GetBool(OfflineName);
+        RemoteConfigPath = Resolve(dataRoot, NonEmpty(json.GetString(RemoteConfigFileName), DefaultRemoteConfigFile));
+        CloudFolderPath = Resolve(dataRoot, NonEmpty(json.GetString(CloudFolderName), DefaultCloudFolder));
+        SupportEmail = NonEmpty(json.GetString(SupportEmailName), DefaultSupportEmail);
+    }
+
+    /// <summary>The encrypted preferences store's key (32 bytes). A copy; secret.</summary>
+    public byte[] PreferencesKey => (byte[])_preferencesKey.Clone();
+
+    /// <summary>The same key as stored (Base64). Secret.</summary>
+    public string PreferencesKeyBase64 { get; }
+
+    /// <summary>Keys the local save's integrity tag (27 characters). Secret.</summary>
+    public string SaveIntegrityKey { get; }
+
+    /// <summary>Unscrambles the two older save formats (7 decimal digits). Secret.</summary>
+    public string LegacyKey { get; }
+
+    /// <summary>This installation's stable id (a GUID in "D" form).</summary>
+    public string DeviceId { get; }
+
+    public string AppVersion { get; }
+
+    /// <summary>Start with outside services unreachable.</summary>
+    public bool Offline { get; }
+
+    /// <summary>The remote configuration file; a relative setting is taken under the data folder.</summary>
+    public string RemoteConfigPath { get; }
+
+    /// <summary>The folder that stands in for cloud storage; a relative setting is taken under the data folder.</summary>
+    public string CloudFolderPath { get; }
+
+    /// <summary>The one address mail links may be opened for.</summary>
+    public string SupportEmail { get; }
+
+    /// <summary>Fresh settings with new secrets, not written anywhere; for tests and headless runs.</summary>
+    public static GameSettings CreateEphemeral(string dataRoot) => new(SettingsStore.NewFile(), Path.GetFullPath(dataRoot));
+
+    private static string NonEmpty(string value, string fallback) => string.IsNullOrWhiteSpace(value) ? fallback : value;
+
+    private static string Resolve(string root, string path) => Path.IsPathRooted(path) ? path : Path.GetFullPath(Path.Combine(root, path));
+}
