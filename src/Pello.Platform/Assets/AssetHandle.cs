@@ -33,6 +33,9 @@ public abstract class AssetHandle
 
     internal AssetStore? Store { get; }
 
+    /// <summary>The type the asset was loaded as.</summary>
+    public abstract Type AssetType { get; }
+
     /// <summary>Gives back one load. When the last holder releases, the asset is freed. Main thread.</summary>
     public void Release()
     {

@@ -17,6 +17,8 @@ public sealed class AssetHandle<T> : AssetHandle where T : class
 
     internal AssetHandle(string key, AssetStore? store) : base(key, store) { }
 
+    public override Type AssetType => typeof(T);
+
     /// <summary>The asset; null while loading, after a failure, or once freed.</summary>
     public T? Result { get { lock (Gate) return Freed ? null : _result; } }
 

@@ -72,7 +72,7 @@ public sealed partial class AssetStore
         lock (_gate)
         {
             unused = _handles.Values.Where(h => h.RefCount <= 0 || !h.IsValid).ToList();
-            foreach (var h in unused) _handles.Remove((HandleType(h), h.Key));
+            foreach (var h in unused) _handles.Remove((h.AssetType, h.Key));
         }
         foreach (var h in unused) FreeAndAnnounce(h);
         return unused.Count;
@@ -80,26 +80,21 @@ public sealed partial class AssetStore
 
     internal void Release(AssetHandle handle)
     {
-        int left = handle.Drop();
-        if (left < 0)
-        {
-            Log.Error($"[AssetStore] \"{handle.Key}\" was released more often than it was loaded.");
-            return;
-        }
-        if (left > 0) return;
+        int left;
+        // Under the table's lock, so no load can pick the handle up between its last release and its removal.
         lock (_gate)
         {
-            var slot = (HandleType(handle), handle.Key);
-            if (_handles.TryGetValue(slot, out var current) && ReferenceEquals(current, handle)) _handles.Remove(slot);
+            left = handle.Drop();
+            var slot = (handle.AssetType, handle.Key);
+            if (left == 0 && _handles.TryGetValue(slot, out var current) && ReferenceEquals(current, handle)) _handles.Remove(slot);
         }
-        FreeAndAnnounce(handle);
+        if (left < 0) Log.Error($"[AssetStore] \"{handle.Key}\" was released more often than it was loaded.");
+        else if (left == 0) FreeAndAnnounce(handle);
     }
 
     private void FreeAndAnnounce(AssetHandle handle)
     {
         handle.Free();
-        Freed?.Invoke(handle.Key, HandleType(handle));
+        Freed?.Invoke(handle.Key, handle.AssetType);
     }
-
-    private static Type HandleType(AssetHandle handle) => handle.GetType().GetGenericArguments()[0];
 }
