@@ -31,7 +31,7 @@ public static partial class Config
         public static int CozyFuteGames = 3;
 
         /// <summary>Total games won from which the activity board is available.</summary>
-        public static int ActivitiesUnlocked = 5;
+        public const int ActivitiesUnlocked = 5;
     }
 
     public static class Scenes

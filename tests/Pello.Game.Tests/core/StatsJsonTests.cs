@@ -55,17 +55,20 @@ public class StatsJsonTests
         }
     }
 
-    [Fact]
-    public void OlderSavesInTheDeviceCultureStillRead()
+    [Theory]
+    [InlineData("de-DE", "03.04.2026 18:30:05", 4, 3)]
+    [InlineData("en-GB", "03/04/2026 18:30:05", 3, 4)]
+    [InlineData("ja-JP", "2026/04/03 18:30:05", 4, 3)]
+    public void OlderSavesInADeviceCultureStillRead(string culture, string saved, int month, int day)
     {
         using var scope = new CoreScope();
         CultureInfo previous = CultureInfo.CurrentCulture;
         try
         {
-            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            var node = JsonLenient.TryParse("{\"GamesWonTotal\":{\"Value\":3,\"LastIncrementTime\":\"24.12.2025 18:30:05\"}}");
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            var node = JsonLenient.TryParse("{\"GamesWonTotal\":{\"Value\":3,\"LastIncrementTime\":\"" + saved + "\"}}");
             Stat stat = GameTracker.FromJSON(node).Stats[StatType.GamesWonTotal];
-            Assert.Equal(new DateTime(2025, 12, 24, 18, 30, 5), stat.LastIncrementTime);
+            Assert.Equal(new DateTime(2026, month, day, 18, 30, 5), stat.LastIncrementTime);
         }
         finally
         {

@@ -29,7 +29,7 @@ public class Stat
     public void IncrementValue(TimeSpan? minimumIncrementInterval = null) => IncrementValue(1, minimumIncrementInterval);
 
     /// <summary>Adds the value and stamps the time, or warns and changes nothing when the interval has not passed.</summary>
-    public void IncrementValue(int value, TimeSpan? minimumIncrementInterval)
+    public void IncrementValue(int value, TimeSpan? minimumIncrementInterval = null)
     {
         if (!CanIncrement(minimumIncrementInterval))
         {

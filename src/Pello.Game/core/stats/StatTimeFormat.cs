@@ -15,8 +15,10 @@ internal static class StatTimeFormat
         if (node is not JsonValue v || !v.TryGetValue(out string? text) || string.IsNullOrWhiteSpace(text)) return false;
         const DateTimeStyles styles = DateTimeStyles.AllowWhiteSpaces;
         if (DateTime.TryParseExact(text, "G", CultureInfo.InvariantCulture, styles, out value)) return true;
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, styles, out value)) return true;
-        return DateTime.TryParse(text, CultureInfo.CurrentCulture, styles, out value);
+        // Older saves used the device culture: that reading comes first, so "03.04.2026" stays 3 April on a German
+        // device; a loose invariant reading last still rescues a save carried over from another culture.
+        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, styles, out value)) return true;
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, styles, out value);
     }
 
     public static string WriteSpan(TimeSpan span) => span.ToString("c", CultureInfo.InvariantCulture);
