@@ -5,4 +5,7 @@ namespace Pello.Platform.Logging;
 public interface ILogSink
 {
     void Error(string message);
+
+    /// <summary>An engine-level warning (not the game logger's, which drops its warnings). Ignored unless overridden.</summary>
+    void Warning(string message) { }
 }

@@ -10,6 +10,11 @@ public sealed class StderrLogSink : ILogSink
         lock (Gate) ErrorWriter.WriteLine(message);
     }
 
+    public void Warning(string message)
+    {
+        lock (Gate) ErrorWriter.WriteLine(message);
+    }
+
     // Console is banned in engine code; standard error is reached through the stream so the intent stays explicit.
     private static readonly TextWriter ErrorWriter = TextWriter.Synchronized(
         new StreamWriter(Stream(), new System.Text.UTF8Encoding(false)) { AutoFlush = true });

@@ -1,0 +1,8 @@
+/// <summary>The activity service as the stat tracker uses it.</summary>
+public interface IActivityManager
+{
+    ActivityData? GetActivityById(string activityId);
+
+    /// <summary>Completes a step (when not yet completed), records it and pays the activity's reward.</summary>
+    void CompleteStep(string activityId, string stepId, int value);
+}
