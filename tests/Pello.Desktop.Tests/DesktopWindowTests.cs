@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Pello.Desktop.Tests;
 
-public sealed class DesktopWindowTests : IClassFixture<XvfbDisplay>, IDisposable
+[Collection(WindowCollection.Name)]
+public sealed class DesktopWindowTests : IDisposable
 {
     private readonly XvfbDisplay _display;
     private readonly string _dir = Directory.CreateTempSubdirectory("pello-window-").FullName;

@@ -9,7 +9,8 @@ using Color = Pello.Platform.Rendering.Color;
 namespace Pello.Desktop.Tests;
 
 /// <summary>Draws known draw lists in a real (small) window in this process and reads the pixels back.</summary>
-public sealed class RaylibRendererTests : IClassFixture<XvfbDisplay>, IDisposable
+[Collection(WindowCollection.Name)]
+public sealed class RaylibRendererTests : IDisposable
 {
     private const string SoftWhiteDisc =
         "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><circle cx='5' cy='5' r='4.6' fill='#FFFFFF'/></svg>";
