@@ -50,7 +50,17 @@ public static class Program
         {
             var loop = new DesktopLoop(window, renderer);
             var scene = new PlaceholderScene(loop.Input, () => renderer.ScreenSize);
-            var saved = loop.Run(scene.Frame, options.Frames, options.ScreenshotPath);
+            bool saved;
+            try
+            {
+                // The one line that changes when the engine's frame step replaces the placeholder.
+                saved = loop.Run(scene.Frame, options.Frames, options.ScreenshotPath);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"Pello stopped after an unexpected error: {e}");
+                return ExitError;
+            }
             if (!saved)
             {
                 Console.Error.WriteLine($"Pello could not save the screenshot to '{options.ScreenshotPath}'.");
