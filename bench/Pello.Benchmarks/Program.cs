@@ -1,0 +1,18 @@
+namespace Pello.Benchmarks;
+
+public static class Program
+{
+    private const string Usage = "usage: Pello.Benchmarks --desktop [--frames N]";
+
+    public static int Main(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case "--desktop":
+                return DesktopFrameBench.Run(args[1..]);
+            default:
+                Console.Error.WriteLine(Usage);
+                return 1;
+        }
+    }
+}

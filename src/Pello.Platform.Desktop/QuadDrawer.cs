@@ -1,0 +1,43 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pello.Platform.Desktop;
+
+/// <summary>Pushes transformed, textured quads straight into Raylib's batch. Main thread, inside a drawing frame.</summary>
+internal static class QuadDrawer
+{
+    /// <summary>
+    /// Draws the local rectangle (offset)..(offset + size) under the transform with the whole texture on it.
+    /// The colour is premultiplied, to match the premultiplied blending the renderer draws with.
+    /// </summary>
+    public static void Draw(uint textureId, in Matrix3x2 transform, Vector2 offset, Vector2 size, Raylib_cs.Color premultiplied)
+    {
+        var tl = Vector2.Transform(offset, transform);
+        var tr = Vector2.Transform(offset + new Vector2(size.X, 0), transform);
+        var bl = Vector2.Transform(offset + new Vector2(0, size.Y), transform);
+        var br = Vector2.Transform(offset + size, transform);
+
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
+        Rlgl.Normal3f(0, 0, 1);
+        // Raylib's winding: top-left, bottom-left, bottom-right, top-right.
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A straight-alpha colour as premultiplied bytes.</summary>
+    public static Raylib_cs.Color Premultiply(Pello.Platform.Rendering.Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new Raylib_cs.Color(
+            ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+}

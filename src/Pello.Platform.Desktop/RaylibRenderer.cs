@@ -1,0 +1,154 @@
+using System.Numerics;
+using Pello.Platform.Logging;
+using Pello.Platform.Rendering;
+using Raylib_cs;
+
+namespace Pello.Platform.Desktop;
+
+/// <summary>
+/// Draws a frame's draw list into the Raylib window. Sprites are SVG rasterized at the size they are drawn and text is
+/// shaped and rasterized, both cached as textures (least recently used dropped first). Everything is drawn with
+/// premultiplied-alpha blending, matching the rasters, so soft edges do not darken. Text is drawn at its natural size
+/// centred in the command's box, or from the box's top-left corner when the box is empty.
+/// Main thread only, between <c>BeginDrawing</c> and <c>EndDrawing</c>.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly Func<string, string?> _svgSource;
+    private readonly Dictionary<string, SvgArt?> _art = new(StringComparer.Ordinal);
+    private readonly LruCache<TextureKey, Texture2D> _textures;
+    private readonly TextRasterizer _text = new();
+    private Vector4? _clip;
+    private bool _disposed;
+
+    /// <param name="svgSource">Gives the SVG text of a sprite key, or null when there is no such sprite.</param>
+    /// <param name="limits">Texture cache limits; <see cref="TextureCacheLimits.Default"/> when null.</param>
+    public RaylibRenderer(Func<string, string?> svgSource, TextureCacheLimits? limits = null)
+    {
+        _svgSource = svgSource;
+        limits ??= TextureCacheLimits.Default;
+        _textures = new LruCache<TextureKey, Texture2D>(limits.MaxTextures, limits.MaxBytes, (_, t) => Raylib.UnloadTexture(t));
+    }
+
+    /// <inheritdoc />
+    public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Textures held on the GPU now.</summary>
+    public int CachedTextures => _textures.Count;
+
+    /// <inheritdoc />
+    public void Render(DrawList frame)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        // The previous frame's batch is flushed, so nothing evicted here is still waiting to be drawn.
+        _textures.Trim();
+
+        var c = frame.ClearColor;
+        Raylib.ClearBackground(new Raylib_cs.Color(Byte(c.R), Byte(c.G), Byte(c.B), (byte)255));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var command in frame.Commands)
+        {
+            if (command.Color.A <= 0f) continue;
+            SetClip(command.Clip);
+            switch (command.Kind)
+            {
+                case DrawKind.Rect:
+                    QuadDrawer.Draw(Rlgl.GetTextureIdDefault(), command.Transform, Vector2.Zero, command.Size, QuadDrawer.Premultiply(command.Color));
+                    break;
+                case DrawKind.Sprite:
+                    DrawSprite(command);
+                    break;
+                case DrawKind.Text:
+                    DrawText(command);
+                    break;
+            }
+        }
+        SetClip(null);
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawSprite(in DrawCommand command)
+    {
+        if (command.SpriteKey is null) return;
+        var scale = RasterSize.AxisScale(command.Transform);
+        var w = RasterSize.Bucket(command.Size.X * scale.X);
+        var h = RasterSize.Bucket(command.Size.Y * scale.Y);
+        if (w == 0 || h == 0) return;
+
+        var key = new TextureKey(false, command.SpriteKey, null, w, h);
+        if (!_textures.TryGet(key, out var texture))
+        {
+            var art = ArtFor(command.SpriteKey);
+            if (art is null) return;
+            var raster = art.Rasterize(w, h);
+            texture = GpuTexture.Upload(raster);
+            _textures.Add(key, texture, raster.ByteSize);
+        }
+        QuadDrawer.Draw(texture.Id, command.Transform, Vector2.Zero, command.Size, QuadDrawer.Premultiply(command.Color));
+    }
+
+    private void DrawText(in DrawCommand command)
+    {
+        if (string.IsNullOrEmpty(command.Text)) return;
+        var m = command.Transform;
+        // Rasterize at the on-screen font size so scaled text stays crisp.
+        var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        var quarterPixels = RasterSize.FontQuarterPixels(command.FontSize * scale);
+        if (quarterPixels <= 0 || scale <= 0) return;
+
+        var key = new TextureKey(true, command.Text, command.Font, quarterPixels, 0);
+        if (!_textures.TryGet(key, out var texture))
+        {
+            var raster = _text.Rasterize(command.Text, command.Font, quarterPixels / 4f);
+            if (raster is null) return;
+            texture = GpuTexture.Upload(raster);
+            _textures.Add(key, texture, raster.ByteSize);
+        }
+        var size = new Vector2(texture.Width, texture.Height) / scale;
+        var offset = command.Size is { X: > 0, Y: > 0 } ? (command.Size - size) / 2f : Vector2.Zero;
+        QuadDrawer.Draw(texture.Id, m, offset, size, QuadDrawer.Premultiply(command.Color));
+    }
+
+    private SvgArt? ArtFor(string key)
+    {
+        if (_art.TryGetValue(key, out var art)) return art;
+        var text = _svgSource(key);
+        if (text is null)
+        {
+            Log.Error($"[RaylibRenderer] No sprite '{key}'; it is not drawn.");
+        }
+        else
+        {
+            art = SvgArt.TryParse(text, out var error);
+            if (art is null) Log.Error($"[RaylibRenderer] Sprite '{key}' is not a drawable SVG ({error}); it is not drawn.");
+        }
+        _art[key] = art; // a failure is remembered, so it is logged once
+        return art;
+    }
+
+    private void SetClip(Vector4? clip)
+    {
+        if (clip == _clip) return;
+        if (_clip is not null) Raylib.EndScissorMode();
+        _clip = clip;
+        if (clip is not { } r) return;
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        var w = Math.Max(0, (int)MathF.Ceiling(r.X + r.Z) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(r.Y + r.W) - y);
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+    /// <summary>Unloads every texture. Call before the window closes.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _textures.Clear();
+        foreach (var art in _art.Values) art?.Dispose();
+        _art.Clear();
+        _text.Dispose();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pello.Platform.Desktop;
+
+/// <summary>
+/// The game's one window. Opening it initialises Raylib (and OpenGL); disposing closes both. Main thread only, and
+/// only one at a time.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private bool _open;
+
+    /// <exception cref="WindowUnavailableException">No display, or the window could not be created.</exception>
+    public RaylibWindow(WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        if (!DisplayCheck.IsAvailable())
+            throw new WindowUnavailableException("No display: neither DISPLAY nor WAYLAND_DISPLAY is set.");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("The window could not be opened (no usable display or OpenGL).");
+        _open = true;
+
+        // Escape belongs to the game (back, close popup); only the window's close button quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+        Options = options;
+    }
+
+    public WindowOptions Options { get; }
+
+    /// <summary>True once the player asked to close the window.</summary>
+    public bool CloseRequested => !_open || Raylib.WindowShouldClose();
+
+    /// <summary>The drawable area in pixels; it changes when the player resizes the window.</summary>
+    public Vector2 Size => _open ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : Vector2.Zero;
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}
