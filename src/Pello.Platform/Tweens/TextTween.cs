@@ -42,6 +42,7 @@ public sealed class TextTween : Tween
         if (shown == _lastShown) return;
         _lastShown = shown;
         if (shown >= _visible) { _setter(_full); return; }
+        if (shown == 0) { _setter(_old); return; }
         string head = RichTextReveal.Cut(_full, shown, _sb);
         _setter(head + RichTextReveal.PlainTail(_old, shown, _sb));
     }

@@ -30,7 +30,7 @@ public abstract partial class Tween
     public static Tweener<float> Float(float from, float to, float duration, Action<float> onUpdate)
     {
         float value = from;
-        return To(() => value, v => { value = v; onUpdate(v); }, to, duration).From(from);
+        return To(() => value, v => { value = v; onUpdate(v); }, to, duration);
     }
 
     /// <summary>An empty sequence to fill with Append, Join, Insert and callbacks in this frame.</summary>

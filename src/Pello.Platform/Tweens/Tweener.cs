@@ -16,6 +16,8 @@ public sealed class Tweener<T> : Tween
     internal bool SpeedBased;
     internal bool Relative;
     internal TweenShape? Shape;
+    /// <summary>Rewrites the end once the start is known (rotation modes).</summary>
+    internal Func<T, T, T>? ResolveEnd;
 
     internal Tweener(TweenEngine engine, Func<T> getter, Action<T> setter, T end, float duration, TweenMath<T> math)
         : base(engine)
@@ -46,6 +48,7 @@ public sealed class Tweener<T> : Tween
         {
             _start = _getter();
             if (Relative) _end = _math.Add(_start, _end);
+            if (ResolveEnd is { } resolve) _end = resolve(_start, _end);
         }
         if (SpeedBased)
         {
