@@ -7,6 +7,7 @@ namespace Pello.Platform.Tweens;
 /// longer ticks them, and they are controlled (paused, killed, completed) only through the sequence. Build it in the
 /// frame it is created; once it has begun it can no longer be changed. Its own time is linear (ease does not apply);
 /// restart and yoyo loops replay or reverse the whole timeline; an endless loop inside it counts as one cycle.
+/// Set a tween's own options (loops, delay) before adding it: its place on the timeline is worked out then.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -94,10 +95,7 @@ public sealed class Sequence : Tween
 
     internal override void Render(float prevLocal, float local, int loop)
     {
-        if (prevLocal < 0f && _everRendered)
-        {
-            for (int i = _entries.Count - 1; i >= 0; i--) _entries[i].Child?.RewindFromParent();
-        }
+        if (prevLocal < 0f && _everRendered) RenderStart();
         else if (prevLocal > _duration)
         {
             for (int i = 0; i < _entries.Count; i++) _entries[i].Child?.RenderFromParent(_entries[i].Child!.Length);
@@ -105,6 +103,11 @@ public sealed class Sequence : Tween
         _everRendered = true;
         if (local >= prevLocal) Forward(prevLocal, local);
         else Backward(prevLocal, local);
+    }
+
+    internal override void RenderStart()
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--) _entries[i].Child?.RewindFromParent();
     }
 
     private void Forward(float from, float to)

@@ -78,12 +78,10 @@ public abstract partial class Tween
     private void RewindCore()
     {
         _stopAfterLoop = -1;
-        if (_started) GoTo(0, 0f);
-        if (_killed) return;
+        if (_started) ResetToStart();
         _loop = 0;
         _t = 0f;
         _fresh = true;
-        _fromEnd = false;
         _complete = false;
         _delayElapsed = 0f;
         _delayDone = false;

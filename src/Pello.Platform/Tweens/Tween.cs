@@ -187,9 +187,23 @@ public abstract partial class Tween
     internal void RewindFromParent()
     {
         if (_killed || !_started) return;
-        GoTo(0, 0f);
-        _fresh = true;
+        ResetToStart();
     }
+
+    /// <summary>Back to the first cycle's start without raising anything (restart and rewind).</summary>
+    private protected void ResetToStart()
+    {
+        _loop = 0;
+        _t = 0f;
+        _fresh = true;
+        _fromEnd = false;
+        _complete = false;
+        try { RenderStart(); }
+        catch (Exception e) { Fail(e); }
+    }
+
+    /// <summary>Shows the start of the first cycle; a sequence rewinds its items last to first.</summary>
+    internal virtual void RenderStart() => Render(-1f, 0f, 0);
 
     private void Begin()
     {

@@ -159,4 +159,43 @@ public class SequenceTests
         kit.Step(1f);
         Assert.Equal((1, 1, 0), (game, real, killed));
     }
+
+    [Fact]
+    public void RestartRewindsEveryItemSilently()
+    {
+        var kit = new TweenKit();
+        float a = 0f, b = 0f;
+        int callbacks = 0, completes = 0;
+        var s = Tween.Sequence()
+            .Append(Tween.To(() => a, v => a = v, 1f, 0.25f).OnComplete(() => completes++))
+            .AppendCallback(() => callbacks++)
+            .Append(Tween.To(() => b, v => b = v, 1f, 0.25f))
+            .SetLoops(2)
+            .SetAutoKill(false);
+        kit.Step(0.75f);
+        Assert.Equal((2, 2), (callbacks, completes));
+        s.Restart();
+        Assert.Equal((0f, 0f), (a, b));
+        Assert.Equal((2, 2), (callbacks, completes));
+        kit.Step(1f);
+        Assert.Equal((4, 4), (callbacks, completes));
+        Assert.Equal((1f, 1f), (a, b));
+    }
+
+    [Fact]
+    public void ItemWhoseOwnerDiedIsSkippedWhileTheRestPlays()
+    {
+        var kit = new TweenKit();
+        var dead = new FakeTarget();
+        var alive = new FakeTarget();
+        Tween.Sequence()
+            .Append(dead.TweenLocalMoveX(5f, 0.5f))
+            .Join(alive.TweenLocalMoveX(5f, 0.5f));
+        kit.Step(0.25f);
+        dead.IsAlive = false;
+        float held = dead.LocalPosition.X;
+        kit.Step(0.25f);
+        Assert.Equal(held, dead.LocalPosition.X);
+        Assert.Equal(5f, alive.LocalPosition.X);
+    }
 }
