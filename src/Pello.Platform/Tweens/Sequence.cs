@@ -63,7 +63,7 @@ public sealed class Sequence : Tween
     private Sequence Place(float at, Tween tween)
     {
         if (!CanEdit()) return this;
-        if (tween.IsNested || tween.HasStarted || !tween.IsActive || ReferenceEquals(tween, this) || tween.OwnerEngine != OwnerEngine)
+        if (tween.IsNested || tween.HasStarted || !tween.IsActive || Contains(tween) || tween.OwnerEngine != OwnerEngine)
         {
             Log.Error("[Tween] a tween can join one sequence of its own engine, before it has begun; ignored");
             return this;
@@ -76,6 +76,14 @@ public sealed class Sequence : Tween
         _lastStart = at;
         _duration = Math.Max(_duration, entry.End);
         return this;
+    }
+
+    // True when the tween is this sequence or one holding it: adding it would make a loop.
+    private bool Contains(Tween tween)
+    {
+        for (Tween? p = this; p != null; p = p.Parent)
+            if (ReferenceEquals(p, tween)) return true;
+        return false;
     }
 
     private bool CanEdit()
