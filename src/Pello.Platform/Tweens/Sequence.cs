@@ -27,12 +27,12 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween) => Place(_lastStart, tween);
 
     /// <summary>Starts <paramref name="tween"/> at <paramref name="time"/> seconds into the sequence.</summary>
-    public Sequence Insert(float time, Tween tween) => Place(Math.Max(0f, time), tween);
+    public Sequence Insert(float time, Tween tween) => Place(Seconds(time), tween);
 
     /// <summary>Adds an empty wait at the end.</summary>
     public Sequence AppendInterval(float seconds)
     {
-        if (CanEdit()) _duration += Math.Max(0f, seconds);
+        if (CanEdit()) _duration += Seconds(seconds);
         return this;
     }
 
@@ -40,7 +40,7 @@ public sealed class Sequence : Tween
     public Sequence PrependInterval(float seconds)
     {
         if (!CanEdit()) return this;
-        float s = Math.Max(0f, seconds);
+        float s = Seconds(seconds);
         for (int i = 0; i < _entries.Count; i++) _entries[i] = _entries[i] with { Start = _entries[i].Start + s };
         _duration += s;
         _lastStart += s;
@@ -54,7 +54,7 @@ public sealed class Sequence : Tween
     public Sequence InsertCallback(float time, Action callback)
     {
         if (!CanEdit()) return this;
-        float at = Math.Max(0f, time);
+        float at = Seconds(time);
         _entries.Add(new SequenceEntry(at, null, callback, _entries.Count));
         _duration = Math.Max(_duration, at);
         return this;

@@ -24,7 +24,7 @@ public sealed class TextTween : Tween
         _setter = setter;
         _full = fullText ?? "";
         _visible = RichTextReveal.VisibleLength(_full);
-        _duration = Math.Max(0f, duration);
+        _duration = Seconds(duration);
         EaseKind = Ease.Linear;
     }
 

@@ -122,6 +122,9 @@ public abstract partial class Tween
 
     private protected virtual void OnKilled() { }
 
+    /// <summary>Seconds as given, or 0 for negative, infinite and NaN values.</summary>
+    internal static float Seconds(float value) => float.IsFinite(value) && value > 0f ? value : 0f;
+
     internal float EaseAt(float p)
     {
         if (EaseCurve is { } curve) return curve.Evaluate(curve.StartTime + p * (curve.EndTime - curve.StartTime));

@@ -58,6 +58,8 @@ public sealed class TweenEngine
     {
         if (_ticking) return;
         _ticking = true;
+        scaledDelta = Tween.Seconds(scaledDelta);
+        unscaledDelta = Tween.Seconds(unscaledDelta);
         try
         {
             MergePending();

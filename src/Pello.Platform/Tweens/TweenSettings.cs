@@ -28,7 +28,7 @@ public static class TweenSettings
     /// <summary>Seconds to wait before the tween begins (once, not per loop).</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
-        if (!tween.HasStarted) tween.DelaySeconds = Math.Max(0f, seconds);
+        if (!tween.HasStarted) tween.DelaySeconds = Tween.Seconds(seconds);
         return tween;
     }
 

@@ -25,7 +25,7 @@ public sealed class Tweener<T> : Tween
         _getter = getter;
         _setter = setter;
         _end = end;
-        _duration = Math.Max(0f, duration);
+        _duration = Seconds(duration);
         _math = math;
     }
 
@@ -40,7 +40,7 @@ public sealed class Tweener<T> : Tween
 
     internal override bool IsSpeedBased => SpeedBased;
 
-    internal void SetDuration(float duration) => _duration = Math.Max(0f, duration);
+    internal void SetDuration(float duration) => _duration = Seconds(duration);
 
     private protected override void OnBegin()
     {

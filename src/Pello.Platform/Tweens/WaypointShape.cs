@@ -24,7 +24,8 @@ internal sealed class WaypointShape : TweenShape
         return Vector3.Lerp(from, _points[i], tween.EaseAt(x - i));
     }
 
-    private static int Strokes(int vibrato, float duration) => Math.Max(2, (int)(Math.Max(0, vibrato) * duration));
+    private static int Strokes(int vibrato, float duration) =>
+        (int)Math.Clamp(Math.Max(0, vibrato) * (double)Tween.Seconds(duration), 2, 10_000);
 
     /// <summary>Out along <paramref name="strength"/>, back past the start by <paramref name="elasticity"/>
     /// (0..1) and so on, <paramref name="vibrato"/> strokes per second, dying away to rest.</summary>

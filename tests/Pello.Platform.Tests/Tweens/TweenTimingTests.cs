@@ -238,4 +238,17 @@ public class TweenTimingTests
         Assert.True(b.IsComplete);
         Assert.Equal(1f, y);
     }
+
+    [Fact]
+    public void NonsenseTimesCountAsZero()
+    {
+        var kit = new TweenKit();
+        float x = 0f, y = 0f;
+        var a = Tween.To(() => x, v => x = v, 1f, float.NaN).SetDelay(float.PositiveInfinity);
+        var b = Tween.To(() => y, v => y = v, 1f, -3f);
+        kit.Tick(float.NaN, -1f);
+        kit.Tick(TweenKit.Frame);
+        Assert.Equal((1f, 1f), (x, y));
+        Assert.True(a.IsComplete && b.IsComplete);
+    }
 }
