@@ -39,7 +39,7 @@ public sealed class Camera : Component
     public Vector2 ScreenToWorld(Vector2 screen) =>
         Matrix3x2.Invert(WorldToScreenMatrix(Engine.Renderer.ScreenSize), out var inv) ? Vector2.Transform(screen, inv) : Transform.Position2D;
 
-    protected internal override void OnEnable() => LiveEngine!.Cameras.Add(this);
+    protected override void OnEnable() => LiveEngine!.Cameras.Add(this);
 
-    protected internal override void OnDisable() => LiveEngine?.Cameras.Remove(this);
+    protected override void OnDisable() => LiveEngine?.Cameras.Remove(this);
 }

@@ -26,7 +26,7 @@ public sealed class ClickArea : Component
         return MathF.Abs(local.X) <= MathF.Abs(half.X) && MathF.Abs(local.Y) <= MathF.Abs(half.Y);
     }
 
-    protected internal override void OnEnable() => LiveEngine!.ClickAreas.Add(this);
+    protected override void OnEnable() => LiveEngine!.ClickAreas.Add(this);
 
-    protected internal override void OnDisable() => LiveEngine?.ClickAreas.Remove(this);
+    protected override void OnDisable() => LiveEngine?.ClickAreas.Remove(this);
 }

@@ -90,30 +90,30 @@ public abstract partial class Component
         }
     }
 
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>Sent to awoken components of active objects when the application is paused or resumed.</summary>
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
 
     /// <summary>Sent to awoken components of active objects when the window gains or loses focus.</summary>
-    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
 
     /// <summary>Sent to awoken components of active objects once, before the application quits.</summary>
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
 
     /// <summary>Destroys an object at the end of this frame, or after <paramref name="delay"/> game seconds.</summary>
     protected static void Destroy(SceneObject? target, float delay = 0f) => target?.Destroy(delay);
@@ -130,6 +130,28 @@ public abstract partial class Component
         try { _destroyCts.Cancel(); }
         catch (AggregateException e) { Lifecycle.Report(this, "DestroyCancellationToken", e); }
     }
+
+    internal void CallAwake() => Awake();
+
+    internal void CallOnEnable() => OnEnable();
+
+    internal void CallStart() => Start();
+
+    internal void CallFixedUpdate() => FixedUpdate();
+
+    internal void CallUpdate() => Update();
+
+    internal void CallLateUpdate() => LateUpdate();
+
+    internal void CallOnDisable() => OnDisable();
+
+    internal void CallOnDestroy() => OnDestroy();
+
+    internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
+
+    internal void CallApplicationQuit() => OnApplicationQuit();
 
     internal ref int SlotFor(UpdateKind kind)
     {

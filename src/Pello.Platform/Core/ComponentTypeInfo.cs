@@ -9,9 +9,9 @@ internal readonly record struct ComponentTypeInfo(bool HasFixedUpdate, bool HasU
     private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> Cache = new();
 
     public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo(
-        Overrides(t, nameof(Component.FixedUpdate)),
-        Overrides(t, nameof(Component.Update)),
-        Overrides(t, nameof(Component.LateUpdate))));
+        Overrides(t, "FixedUpdate"),
+        Overrides(t, "Update"),
+        Overrides(t, "LateUpdate")));
 
     private static bool Overrides(Type t, string name)
     {

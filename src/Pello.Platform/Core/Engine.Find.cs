@@ -82,17 +82,17 @@ public sealed partial class Engine
     }
 
     /// <summary>Tells awoken components of active objects that the application was paused or resumed. Main thread.</summary>
-    public void NotifyApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+    public void NotifyApplicationPause(bool paused) => Broadcast(c => c.CallApplicationPause(paused), "OnApplicationPause");
 
     /// <summary>Tells awoken components of active objects that the window gained or lost focus. Main thread.</summary>
-    public void NotifyApplicationFocus(bool focused) => Broadcast(c => c.OnApplicationFocus(focused), "OnApplicationFocus");
+    public void NotifyApplicationFocus(bool focused) => Broadcast(c => c.CallApplicationFocus(focused), "OnApplicationFocus");
 
     /// <summary>Tells awoken components of active objects that the application is quitting. Main thread, once.</summary>
     public void NotifyApplicationQuit()
     {
         if (_quitSent) return;
         _quitSent = true;
-        Broadcast(static c => c.OnApplicationQuit(), "OnApplicationQuit");
+        Broadcast(static c => c.CallApplicationQuit(), "OnApplicationQuit");
     }
 
     private bool _quitSent;

@@ -92,7 +92,7 @@ public sealed partial class Engine
             c.StartQueued = false;
             if (c.Started || !c.Live) continue; // a disabled one is queued again when next enabled
             c.Started = true;
-            try { c.Start(); }
+            try { c.CallStart(); }
             catch (Exception e) { Lifecycle.Report(c, "Start", e); }
         }
         _startQueue.Clear();

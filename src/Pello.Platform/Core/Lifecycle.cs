@@ -18,7 +18,7 @@ internal static class Lifecycle
         if (active && !c.Awoken && !c.Destroying)
         {
             c.Awoken = true;
-            try { c.Awake(); }
+            try { c.CallAwake(); }
             catch (Exception e) { Report(c, "Awake", e); }
             if (c.IsDestroyed) return;
             active = obj.ActiveInHierarchy;
@@ -53,7 +53,7 @@ internal static class Lifecycle
     {
         c.Live = true;
         engine.Register(c);
-        try { c.OnEnable(); }
+        try { c.CallOnEnable(); }
         catch (Exception e) { Report(c, "OnEnable", e); }
     }
 
@@ -61,7 +61,7 @@ internal static class Lifecycle
     {
         c.Live = false;
         c.LiveEngine?.Unregister(c);
-        try { c.OnDisable(); }
+        try { c.CallOnDisable(); }
         catch (Exception e) { Report(c, "OnDisable", e); }
     }
 
@@ -100,7 +100,7 @@ internal static class Lifecycle
         c.StopRoutinesInternal();
         if (c.Awoken)
         {
-            try { c.OnDestroy(); }
+            try { c.CallOnDestroy(); }
             catch (Exception e) { Report(c, "OnDestroy", e); }
         }
         c.IsDestroyed = true;

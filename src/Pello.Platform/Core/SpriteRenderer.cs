@@ -27,7 +27,7 @@ public sealed class SpriteRenderer : Component
     /// <summary>Size in world units before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    protected internal override void OnEnable() => LiveEngine!.Sprites.Add(this);
+    protected override void OnEnable() => LiveEngine!.Sprites.Add(this);
 
-    protected internal override void OnDisable() => LiveEngine?.Sprites.Remove(this);
+    protected override void OnDisable() => LiveEngine?.Sprites.Remove(this);
 }

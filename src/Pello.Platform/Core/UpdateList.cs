@@ -50,9 +50,9 @@ internal sealed class UpdateList
                 {
                     switch (_kind)
                     {
-                        case UpdateKind.Update: c.Update(); break;
-                        case UpdateKind.Late: c.LateUpdate(); break;
-                        default: c.FixedUpdate(); break;
+                        case UpdateKind.Update: c.CallUpdate(); break;
+                        case UpdateKind.Late: c.CallLateUpdate(); break;
+                        default: c.CallFixedUpdate(); break;
                     }
                 }
                 catch (Exception e)
