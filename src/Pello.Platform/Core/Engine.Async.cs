@@ -18,13 +18,32 @@ public sealed partial class Engine
     /// <paramref name="realtime"/> is false). True when the task finished in time. Nothing moves to another thread;
     /// the task is neither cancelled nor observed for errors. Main thread.
     /// </summary>
-    public async Task<bool> WaitAtMost(Task task, float seconds, bool realtime = true)
+    public Task<bool> WaitAtMost(Task task, float seconds, bool realtime = true)
     {
-        if (task.IsCompleted) return true;
-        using var cts = new CancellationTokenSource();
+        if (task.IsCompleted) return Task.FromResult(true);
+        var result = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var cts = new CancellationTokenSource();
         var timeout = realtime ? DelayRealtime(seconds, cts.Token) : Delay(seconds, cts.Token);
-        var first = await Task.WhenAny(task, timeout);
-        cts.Cancel();
-        return ReferenceEquals(first, task);
+        // Both callbacks are bound to the main-thread context, so the outcome is decided at a frame's
+        // continuation point and never on a pool thread.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_context);
+        try
+        {
+            task.ConfigureAwait(true).GetAwaiter().UnsafeOnCompleted(() =>
+            {
+                if (result.TrySetResult(true)) cts.Cancel();
+            });
+            timeout.ConfigureAwait(true).GetAwaiter().UnsafeOnCompleted(() =>
+            {
+                if (!timeout.IsCanceled) result.TrySetResult(false);
+                cts.Dispose();
+            });
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+        return result.Task;
     }
 }
