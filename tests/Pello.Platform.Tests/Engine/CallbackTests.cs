@@ -2,6 +2,7 @@ using Pello.Platform.Core;
 
 namespace Pello.Platform.Tests.Engine;
 
+[Collection(LogCapture.Collection)]
 public class CallbackTests
 {
     private sealed class AppListener : Component
@@ -44,12 +45,12 @@ public class CallbackTests
     public void AThrowingCallback_IsLogged_AndTheFrameGoesOn()
     {
         var host = TestHost.Create();
-        _ = LogCapture.Sink;
+        using var log = new LogCapture();
         host.MainScene().CreateObject("Bad").AddComponent<Thrower>();
         var ticker = host.MainScene().CreateObject("Good").AddComponent<Ticker>();
         host.Step(3);
         Assert.Equal(3, ticker.Ticks);
-        Assert.True(LogCapture.Has("ThrowerUpdateFault"));
+        Assert.True(log.Has("ThrowerUpdateFault"));
     }
 
     [Fact]

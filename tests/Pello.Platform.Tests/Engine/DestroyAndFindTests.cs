@@ -2,6 +2,7 @@ using Pello.Platform.Core;
 
 namespace Pello.Platform.Tests.Engine;
 
+[Collection(LogCapture.Collection)]
 public class DestroyAndFindTests
 {
     private sealed class SelfDestroyer : Component
@@ -110,7 +111,7 @@ public class DestroyAndFindTests
     public void Templates_BuildInactive_MissingKeyLogsAndGivesNull()
     {
         var host = TestHost.Create();
-        _ = LogCapture.Sink;
+        using var log = new LogCapture();
         host.Engine.Templates.Register("Widget", () =>
         {
             var w = new SceneObject("Widget");
@@ -127,6 +128,6 @@ public class DestroyAndFindTests
         Assert.Equal("Widget.Awake Widget.OnEnable Knob.Awake Knob.OnEnable", Probe.Events());
 
         Assert.Null(host.Engine.Templates.Instantiate("NoSuchTemplateKey"));
-        Assert.True(LogCapture.Has("NoSuchTemplateKey"));
+        Assert.True(log.Has("NoSuchTemplateKey"));
     }
 }

@@ -2,22 +2,25 @@ using Pello.Platform.Logging;
 
 namespace Pello.Platform.Tests.Engine;
 
-/// <summary>One process-wide memory sink; tests look for lines naming their own objects.</summary>
-internal static class LogCapture
+/// <summary>
+/// Swaps the process-wide log sink for a fresh memory sink for one test, and puts it back afterwards. Classes that
+/// use it join <see cref="Collection"/>, which runs apart from every other test, so no one else's lines mix in.
+/// </summary>
+internal sealed class LogCapture : IDisposable
 {
-    private static readonly object Gate = new();
+    public const string Collection = "Process-wide log sink";
 
-    public static MemoryLogSink Sink
+    private readonly ILogSink _previous;
+
+    public LogCapture()
     {
-        get
-        {
-            lock (Gate)
-            {
-                if (Log.Sink is not MemoryLogSink m) Log.Sink = m = new MemoryLogSink();
-                return m;
-            }
-        }
+        _previous = Log.Sink;
+        Log.Sink = Sink;
     }
 
-    public static bool Has(string fragment) => Sink.Lines.Any(l => l.Contains(fragment, StringComparison.Ordinal));
+    public MemoryLogSink Sink { get; } = new();
+
+    public bool Has(string fragment) => Sink.Lines.Any(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    public void Dispose() => Log.Sink = _previous;
 }

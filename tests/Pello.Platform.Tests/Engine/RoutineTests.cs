@@ -3,6 +3,7 @@ using Pello.Platform.Core;
 
 namespace Pello.Platform.Tests.Engine;
 
+[Collection(LogCapture.Collection)]
 public class RoutineTests
 {
     private sealed class Runner : Component
@@ -135,13 +136,13 @@ public class RoutineTests
     public void StartingOnAnInactiveObject_LogsAndReturnsAFinishedHandle()
     {
         var (host, r) = Setup();
-        _ = LogCapture.Sink;
+        using var log = new LogCapture();
         r.SceneObject.Name = "InactiveRunner";
         r.SceneObject.SetActive(false);
         var h = r.StartRoutine(WaitThen(null!, r.Log));
         Assert.True(h.IsDone);
         Assert.Empty(r.Log);
-        Assert.True(LogCapture.Has("'InactiveRunner'"));
+        Assert.True(log.Has("'InactiveRunner'"));
     }
 
     private sealed class Invoker : Component
@@ -158,7 +159,7 @@ public class RoutineTests
     public void InvokeAndInvokeRepeating_OnGameTime_Cancellable()
     {
         var host = TestHost.Create();
-        _ = LogCapture.Sink;
+        using var log = new LogCapture();
         var inv = host.MainScene().CreateObject("InvokerObject").AddComponent<Invoker>();
         inv.Invoke("Ping", 0.5f);
         inv.InvokeRepeating("Beat", 0f, 0.25f);
@@ -181,7 +182,7 @@ public class RoutineTests
 
         inv.Invoke("NoSuchMethod", 0f);
         Assert.False(inv.IsInvoking());
-        Assert.True(LogCapture.Has("NoSuchMethod"));
+        Assert.True(log.Has("NoSuchMethod"));
 
         inv.InvokeRepeating("Beat", 0f, 0.1f);
         inv.SceneObject.Destroy();

@@ -2,6 +2,7 @@ using Pello.Platform.Core;
 
 namespace Pello.Platform.Tests.Engine;
 
+[Collection(LogCapture.Collection)]
 public class SceneTests
 {
     private static Pello.Platform.Hosting.HeadlessHost HostWithScenes() => TestHost.Create(more: c => c
@@ -102,10 +103,10 @@ public class SceneTests
     public void UnknownScene_FailsTheHandleAndLogs_LastSceneCannotBeUnloaded()
     {
         var host = HostWithScenes();
-        _ = LogCapture.Sink;
+        using var log = new LogCapture();
         var handle = host.Engine.Scenes.LoadSceneAsync("NoSuchSceneName");
         Assert.Equal(OperationStatus.Failed, handle.Status);
-        Assert.True(LogCapture.Has("NoSuchSceneName"));
+        Assert.True(log.Has("NoSuchSceneName"));
 
         var op = host.Engine.Scenes.UnloadSceneAsync("Main");
         host.Step();
