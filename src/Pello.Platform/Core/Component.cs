@@ -50,7 +50,7 @@ public abstract partial class Component
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The engine of the object's scene, or <see cref="Engine.Current"/> while the object is not placed.</summary>
-    public Engine Engine => SceneObject.Engine ?? Engine.Current
+    public Engine Engine => LiveEngine ?? SceneObject.Engine ?? Engine.Current
         ?? throw new InvalidOperationException("No engine: the object is not in a scene and no engine is running.");
 
     /// <summary>The frame clock of <see cref="Engine"/>.</summary>

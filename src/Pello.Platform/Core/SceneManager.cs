@@ -115,7 +115,7 @@ public sealed class SceneManager
 
     private bool StepLoad(SceneHandle h)
     {
-        if (h.Released) { h.Finish(false, $"Load of '{h.SceneName}' was released before it finished"); return true; }
+        if (h.Released) { h.Finish(false, $"Load of '{h.SceneName}' was released before it finished", log: false); return true; }
         if (h.Scene is null)
         {
             int index = _catalog.IndexOf(h.SceneName);

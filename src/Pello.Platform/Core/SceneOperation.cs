@@ -34,12 +34,13 @@ public class SceneOperation
         remove => _completed -= value;
     }
 
-    internal void Finish(bool ok, string? error = null)
+    // log: whether a failure is worth an error line (a deliberate release is not).
+    internal void Finish(bool ok, string? error = null, bool log = true)
     {
         if (IsDone) return;
         Status = ok ? OperationStatus.Succeeded : OperationStatus.Failed;
         Error = error;
-        if (!ok && error is not null) Logging.Log.Error("[SceneManager] " + error);
+        if (!ok && log && error is not null) Logging.Log.Error("[SceneManager] " + error);
         var handlers = _completed;
         _completed = null;
         try { handlers?.Invoke(this); }
