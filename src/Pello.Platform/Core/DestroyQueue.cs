@@ -15,10 +15,10 @@ internal sealed class DestroyQueue
     public static void Request(Component? c, SceneObject? o, float delay)
     {
         var obj = c?.SceneObject ?? o!;
-        var engine = obj.Engine ?? Engine.Current;
+        var engine = obj.Engine;
         if (engine is null)
         {
-            // Not in any scene and no engine: nothing woke, so nothing waits for the end of a frame.
+            // Not in any scene: nothing on it ever woke, so nothing waits for the end of a frame.
             if (c is not null) Lifecycle.DestroyComponentNow(c);
             else Lifecycle.DestroyObjectNow(obj);
             return;

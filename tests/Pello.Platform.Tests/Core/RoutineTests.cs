@@ -1,7 +1,7 @@
 using System.Collections;
 using Pello.Platform.Core;
 
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 [Collection(LogCapture.Collection)]
 public class RoutineTests

@@ -1,7 +1,7 @@
 using Pello.Platform.Core;
 using Pello.Platform.Hosting;
 
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 /// <summary>A headless host with an empty scene "Main" loaded (plus whatever extra scenes a test registers).</summary>
 internal static class TestHost

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pello.Platform.Core;
 
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 public class PointerTests
 {

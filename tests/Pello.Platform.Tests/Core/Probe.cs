@@ -1,6 +1,6 @@
 using Pello.Platform.Core;
 
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 /// <summary>Writes every lifecycle call as "Object.Callback" to the journal of the current test thread.</summary>
 public class Probe : Component

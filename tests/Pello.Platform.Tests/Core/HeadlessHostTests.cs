@@ -3,7 +3,7 @@ using Pello.Platform.Core;
 using Pello.Platform.Hosting;
 using Pello.Platform.Rendering;
 
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 public class HeadlessHostTests
 {

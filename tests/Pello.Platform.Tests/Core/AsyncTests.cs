@@ -1,6 +1,6 @@
 using Pello.Platform.Core;
 
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 public class AsyncTests
 {
@@ -37,7 +37,12 @@ public class AsyncTests
             seen.Add((Environment.CurrentManagedThreadId, u.Time.FrameCount, u.Time.TotalTimeAsDouble));
         });
         int start = host.Engine.Time.FrameCount + 1;
-        for (int i = 0; i < 200 && seen.Count < 3; i++) host.Step();
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (seen.Count < 3 && wall.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            host.Step();
+            if (seen.Count == 1) Thread.Sleep(1); // the pool thread needs real time to finish
+        }
 
         Assert.Equal(3, seen.Count);
         Assert.All(seen, s => Assert.Equal(mainThread, s.Thread));

@@ -1,6 +1,6 @@
 using Pello.Platform.Logging;
 
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 /// <summary>
 /// Swaps the process-wide log sink for a fresh memory sink for one test, and puts it back afterwards. Classes that

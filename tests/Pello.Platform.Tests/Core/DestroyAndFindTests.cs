@@ -1,6 +1,6 @@
 using Pello.Platform.Core;
 
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 [Collection(LogCapture.Collection)]
 public class DestroyAndFindTests

@@ -1,4 +1,4 @@
-namespace Pello.Platform.Tests.Engine;
+namespace Pello.Platform.Tests.Core;
 
 [CollectionDefinition(LogCapture.Collection, DisableParallelization = true)]
 public sealed class LogCaptureCollection
