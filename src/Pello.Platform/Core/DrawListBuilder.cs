@@ -27,9 +27,20 @@ internal sealed class DrawListBuilder
     public void Build(Engine engine, DrawList list)
     {
         list.Clear();
-        int n = SortedCameras(engine, out var cams);
-        if (n == 0) return;
         var screen = engine.Renderer.ScreenSize;
+        int n = SortedCameras(engine, out var cams);
+        if (n > 0) AddSprites(engine, list, cams, n, screen);
+        var sources = engine.DrawSources;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            try { sources[i].AddTo(list, screen); }
+            catch (Exception e) { Logging.Log.Error($"[Engine] draw source {sources[i].GetType().Name} threw: {e}"); }
+        }
+        list.Sort();
+    }
+
+    private static void AddSprites(Engine engine, DrawList list, Camera[] cams, int n, Vector2 screen)
+    {
         list.ClearColor = cams[0].ClearColor;
         var sprites = engine.Sprites;
         for (int rank = 0; rank < n; rank++)
@@ -44,7 +55,6 @@ internal sealed class DrawListBuilder
             }
         }
         Array.Clear(cams, 0, n);
-        list.Sort();
     }
 
     private static void Add(Engine engine, DrawList list, SpriteRenderer s, int rank, Matrix3x2 view, float ppu)

@@ -33,6 +33,7 @@ public sealed partial class Engine
     internal readonly List<Camera> Cameras = new();
     internal readonly List<SpriteRenderer> Sprites = new();
     internal readonly List<ClickArea> ClickAreas = new();
+    internal readonly List<IDrawSource> DrawSources = new();
     internal readonly RoutineRunner Routines;
     internal readonly InvokeScheduler Invokes;
     internal readonly DestroyQueue Destroys;
@@ -119,6 +120,11 @@ public sealed partial class Engine
     }
 
     public bool RemoveStep(FrameStage stage, IFrameStep step) => StageList(stage).Remove(step);
+
+    /// <summary>Adds a producer of draw commands, called each frame after the sprites (see <see cref="IDrawSource"/>).</summary>
+    public void AddDrawSource(IDrawSource source) => DrawSources.Add(source);
+
+    public bool RemoveDrawSource(IDrawSource source) => DrawSources.Remove(source);
 
     /// <summary>The topmost object with a live <see cref="ClickArea"/> under a screen point, or null.</summary>
     public SceneObject? HitTest(System.Numerics.Vector2 screenPoint) => _pointer.HitTest(screenPoint);

@@ -1,7 +1,8 @@
 namespace Pello.Platform.Core;
 
-/// <summary>Packs draw order into one number: camera, sorting layer, order in layer, then farther z first.</summary>
-internal static class SortKeys
+/// <summary>Packs draw order into one number: camera rank (0..127), sorting layer rank (0..255), order in layer
+/// (a short), then farther z first. Draw sources use it to place their quads against the sprites.</summary>
+public static class SortKeys
 {
     public static long For(int cameraRank, int layerRank, int order, float z)
     {

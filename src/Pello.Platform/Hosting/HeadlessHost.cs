@@ -70,12 +70,17 @@ public sealed class HeadlessHost
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class => Engine.FindObjectsByType<T>(includeInactive);
 
+    /// <summary>Extra ways to find where an object is on screen (UI elements), tried in order before cameras.</summary>
+    public List<Func<SceneObject, Vector2?>> Locators { get; } = new();
+
     /// <summary>
     /// Where an object appears on screen: the centre of its click area (or its position), through the deepest camera
     /// that sees its layer. Null when no camera sees it.
     /// </summary>
     public Vector2? ScreenPositionOf(SceneObject obj)
     {
+        foreach (var locate in Locators)
+            if (locate(obj) is { } found) return found;
         Camera? best = null;
         foreach (var cam in Engine.FindObjectsByType<Camera>())
             if (cam.IsActiveAndEnabled && cam.Sees(obj.Layer) && (best is null || cam.Depth >= best.Depth)) best = cam;

@@ -104,4 +104,23 @@ public class HeadlessHostTests
         host.Step();
         Assert.True(input.GetKey("Escape") && !input.GetKeyDown("Escape"));
     }
+
+    private sealed class Overlay : IDrawSource
+    {
+        public void AddTo(DrawList list, Vector2 screenSize) => list.Add(new DrawCommand
+        {
+            Kind = DrawKind.Rect, Size = screenSize, Transform = Matrix3x2.Identity, Color = Color.Black,
+            SortKey = SortKeys.For(100, 0, 0, 0), Source = "Overlay",
+        });
+    }
+
+    [Fact]
+    public void DrawSources_AddTheirQuads_SortedAgainstTheSprites()
+    {
+        var host = new HeadlessHost(new SceneCatalog().Register("Title", BuildTitle));
+        host.Boot();
+        host.Engine.AddDrawSource(new Overlay());
+        host.Step();
+        Assert.Equal(new[] { "Backdrop", "PlayButton", "Overlay" }, host.Renderer.LastFrame.Commands.Select(c => c.Source));
+    }
 }
