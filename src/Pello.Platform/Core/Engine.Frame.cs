@@ -26,6 +26,8 @@ public sealed partial class Engine
     {
         if (Environment.CurrentManagedThreadId != MainThreadId)
             throw new InvalidOperationException("Engine.Step must be called on the thread that created the engine");
+        if (_stepping) throw new InvalidOperationException("Engine.Step cannot be called from inside a frame");
+        _stepping = true;
         var previousContext = SynchronizationContext.Current;
         var previousEngine = _current;
         SynchronizationContext.SetSynchronizationContext(_context);
@@ -36,10 +38,13 @@ public sealed partial class Engine
         }
         finally
         {
+            _stepping = false;
             SynchronizationContext.SetSynchronizationContext(previousContext);
             _current = previousEngine ?? this;
         }
     }
+
+    private bool _stepping;
 
     private void RunFrame(float realDelta)
     {
