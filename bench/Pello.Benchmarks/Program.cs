@@ -1,13 +1,18 @@
 namespace Pello.Benchmarks;
 
+/// <summary>Run by hand: dotnet run -c Release --project bench/Pello.Benchmarks -- MODE.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --desktop [--frames N] | --tweens [--count N]";
+    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N]";
 
     public static int Main(string[] args)
     {
         switch (args.FirstOrDefault())
         {
+            case "--headless":
+            case "headless":
+                HeadlessFrameBenchmark.Run();
+                return 0;
             case "--desktop":
                 return DesktopFrameBench.Run(args[1..]);
             case "--tweens":

@@ -14,11 +14,37 @@ public sealed class DrawList
     public void Clear() => _commands.Clear();
 
     /// <summary>Stable sort by <see cref="DrawCommand.SortKey"/>, keeping submission order among equals.</summary>
+    /// <remarks>Merge sort into a reused buffer, so a frame's sort does not allocate.</remarks>
     public void Sort()
     {
-        if (_commands.Count < 2) return;
-        var indexed = _commands.Select((c, i) => (c, i)).OrderBy(p => p.c.SortKey).ThenBy(p => p.i).Select(p => p.c).ToList();
-        _commands.Clear();
-        _commands.AddRange(indexed);
+        int n = _commands.Count;
+        if (n < 2 || IsSorted()) return;
+        if (_buffer.Length < n) _buffer = new DrawCommand[Math.Max(n, _buffer.Length * 2)];
+        var items = _items.Length < n ? (_items = new DrawCommand[Math.Max(n, _items.Length * 2)]) : _items;
+        _commands.CopyTo(items);
+        for (int width = 1; width < n; width *= 2)
+        {
+            for (int lo = 0; lo < n; lo += 2 * width)
+            {
+                int mid = Math.Min(lo + width, n), hi = Math.Min(lo + 2 * width, n);
+                int a = lo, b = mid, k = lo;
+                while (a < mid && b < hi) _buffer[k++] = items[b].SortKey < items[a].SortKey ? items[b++] : items[a++];
+                while (a < mid) _buffer[k++] = items[a++];
+                while (b < hi) _buffer[k++] = items[b++];
+            }
+            (items, _buffer) = (_buffer, items);
+        }
+        _items = items;
+        for (int i = 0; i < n; i++) _commands[i] = items[i];
+    }
+
+    private DrawCommand[] _buffer = Array.Empty<DrawCommand>();
+    private DrawCommand[] _items = Array.Empty<DrawCommand>();
+
+    private bool IsSorted()
+    {
+        for (int i = 1; i < _commands.Count; i++)
+            if (_commands[i].SortKey < _commands[i - 1].SortKey) return false;
+        return true;
     }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Pello.Platform.Rendering;
+
+namespace Pello.Platform.Core;
+
+/// <summary>
+/// Draws a sprite (or, without a key, a solid rectangle) of <see cref="Size"/> world units centred on its object,
+/// through every camera that sees the object's layer. Order: sorting layer (<see cref="Engine.SortingLayers"/>),
+/// then <see cref="SortingOrder"/>, then farther z first.
+/// </summary>
+public sealed class SpriteRenderer : Component
+{
+    /// <summary>Sprite key (path under assets/ without extension); null draws a solid rectangle.</summary>
+    public string? SpriteKey { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Name of a sorting layer; unknown names sort as the first layer.</summary>
+    public string SortingLayer { get; set; } = "Default";
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Size in world units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    protected override void OnEnable() => LiveEngine!.Sprites.Add(this);
+
+    protected override void OnDisable() => LiveEngine?.Sprites.Remove(this);
+}

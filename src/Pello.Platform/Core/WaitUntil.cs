@@ -1,0 +1,9 @@
+namespace Pello.Platform.Core;
+
+/// <summary>Yielded from a routine: resume in the first later frame in which the predicate is true.</summary>
+public sealed class WaitUntil
+{
+    public WaitUntil(Func<bool> predicate) => Predicate = predicate ?? throw new ArgumentNullException(nameof(predicate));
+
+    public Func<bool> Predicate { get; }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Pello.Platform.Rendering;
+
+/// <summary>A renderer that draws nothing and keeps a copy of the last frame's draw list, for headless runs and tests.</summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    public RecordingRenderer(Vector2 screenSize) => ScreenSize = screenSize;
+
+    public RecordingRenderer() : this(new Vector2(1920, 1080)) { }
+
+    /// <summary>The pretend drawable area; may be changed between frames.</summary>
+    public Vector2 ScreenSize { get; set; }
+
+    /// <summary>A copy of the last rendered frame.</summary>
+    public DrawList LastFrame { get; } = new();
+
+    public int FramesRendered { get; private set; }
+
+    public void Render(DrawList frame)
+    {
+        LastFrame.Clear();
+        LastFrame.ClearColor = frame.ClearColor;
+        var commands = frame.Commands;
+        for (int i = 0; i < commands.Count; i++) LastFrame.Add(commands[i]);
+        FramesRendered++;
+    }
+
+    /// <summary>The first command of the last frame drawn for the named object, or null.</summary>
+    public DrawCommand? FindBySource(string objectName)
+    {
+        foreach (var c in LastFrame.Commands)
+            if (c.Source == objectName) return c;
+        return null;
+    }
+}
