@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pello.Platform.Rendering;
+using Pello.Platform.Tweens;
 
 namespace Pello.Platform.Core;
 
@@ -8,7 +9,7 @@ namespace Pello.Platform.Core;
 /// 2 × <see cref="OrthographicSize"/> world units from the bottom to the top of the screen. Cameras draw in order of
 /// <see cref="Depth"/> (lowest first); the lowest one's <see cref="ClearColor"/> clears the frame.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IHasOrthoSize
 {
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;

@@ -1,3 +1,5 @@
+using Pello.Platform.Tweens;
+
 namespace Pello.Platform.Core;
 
 /// <summary>
@@ -25,7 +27,7 @@ namespace Pello.Platform.Core;
 /// the component leaves them running. Invokes keep running until cancelled or the component is destroyed.</para>
 /// <para>A callback that throws is logged and the frame goes on.</para>
 /// </remarks>
-public abstract partial class Component
+public abstract partial class Component : ITweenLifetime
 {
     private bool _enabled = true;
     private CancellationTokenSource? _destroyCts;
@@ -78,6 +80,9 @@ public abstract partial class Component
 
     /// <summary>True once the component has been destroyed (at the end of the frame Destroy was asked in).</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>False once destroyed; tweens linked to this die with it.</summary>
+    public bool IsAlive => !IsDestroyed;
 
     /// <summary>Cancelled when the component is destroyed; pass it to awaited delays that must die with it.</summary>
     public CancellationToken DestroyCancellationToken

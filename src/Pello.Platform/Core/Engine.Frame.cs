@@ -1,3 +1,5 @@
+using Pello.Platform.Tweens;
+
 namespace Pello.Platform.Core;
 
 public sealed partial class Engine
@@ -9,7 +11,7 @@ public sealed partial class Engine
     /// <item>pending Starts; fixed steps for the accumulated game time: FixedUpdate, then <see cref="FrameStage.Physics"/>;</item>
     /// <item>pending Starts (also of components enabled during fixed steps); Update;</item>
     /// <item>routines resume, then due invokes run;</item>
-    /// <item><see cref="FrameStage.Tweens"/>;</item>
+    /// <item>this engine's <see cref="Tweens"/>, then the <see cref="FrameStage.Tweens"/> steps;</item>
     /// <item>due frame delays complete and the main-thread queue runs (await continuations, posted work);</item>
     /// <item>LateUpdate;</item>
     /// <item><see cref="FrameStage.Layout"/>, then <see cref="FrameStage.PreRender"/>;</item>
@@ -32,6 +34,8 @@ public sealed partial class Engine
         var previousEngine = _current;
         SynchronizationContext.SetSynchronizationContext(_context);
         _current = this;
+        var previousTweens = TweenEngine.Current;
+        TweenEngine.Current = Tweens;
         try
         {
             RunFrame(realDeltaSeconds);
@@ -41,6 +45,7 @@ public sealed partial class Engine
             _stepping = false;
             SynchronizationContext.SetSynchronizationContext(previousContext);
             _current = previousEngine ?? this;
+            TweenEngine.Current = previousTweens;
         }
     }
 
@@ -67,6 +72,7 @@ public sealed partial class Engine
         Routines.Tick();
         Invokes.Tick();
 
+        Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         _tweens.Run(Time.DeltaTime, Time.UnscaledDeltaTime);
 
         Delays.Tick();

@@ -1,6 +1,7 @@
 using Pello.Platform.Input;
 using Pello.Platform.Rendering;
 using Pello.Platform.Timing;
+using Pello.Platform.Tweens;
 
 namespace Pello.Platform.Core;
 
@@ -59,6 +60,8 @@ public sealed partial class Engine
         Scenes = new SceneManager(this, catalog);
         Templates = new TemplateRegistry(this);
         _pointer = new PointerRouter(this);
+        Tweens = new TweenEngine();
+        TweenEngine.Current = Tweens;
         _current = this;
     }
 
@@ -66,6 +69,9 @@ public sealed partial class Engine
     public static Engine? Current => _current;
 
     public Time Time { get; }
+
+    /// <summary>This engine's tweens, ticked in <see cref="FrameStage.Tweens"/>; new tweens made on the main thread join it.</summary>
+    public TweenEngine Tweens { get; }
 
     public Input Input { get; }
 

@@ -1,3 +1,5 @@
+using Pello.Platform.Tweens;
+
 namespace Pello.Platform.Core;
 
 /// <summary>
@@ -10,7 +12,7 @@ namespace Pello.Platform.Core;
 /// wakes it; templates are built inactive and wake when first activated. See <see cref="Component"/> for the
 /// lifecycle. Destroyed objects report <see cref="IsDestroyed"/>; equality is plain reference equality.
 /// </remarks>
-public sealed partial class SceneObject
+public sealed partial class SceneObject : ITweenLifetime
 {
     private bool _activeSelf = true;
     internal Scene? RootScene; // set on roots only
@@ -61,6 +63,9 @@ public sealed partial class SceneObject
 
     /// <summary>True once destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>False once destroyed; tweens linked to this die with it.</summary>
+    public bool IsAlive => !IsDestroyed;
 
     /// <summary>The scene the object's root belongs to, or null while unplaced.</summary>
     public Scene? Scene => Root.RootScene;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pello.Platform.Rendering;
+using Pello.Platform.Tweens;
 
 namespace Pello.Platform.Core;
 
@@ -8,7 +9,7 @@ namespace Pello.Platform.Core;
 /// through every camera that sees the object's layer. Order: sorting layer (<see cref="Engine.SortingLayers"/>),
 /// then <see cref="SortingOrder"/>, then farther z first.
 /// </summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IHasColor, IHasAlpha
 {
     /// <summary>Sprite key (path under assets/ without extension); null draws a solid rectangle.</summary>
     public string? SpriteKey { get; set; }
@@ -30,4 +31,11 @@ public sealed class SpriteRenderer : Component
     protected override void OnEnable() => LiveEngine!.Sprites.Add(this);
 
     protected override void OnDisable() => LiveEngine?.Sprites.Remove(this);
+
+    /// <summary>The colour's alpha.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pello.Platform.Tweens;
 
 namespace Pello.Platform.Core;
 
@@ -6,7 +7,7 @@ namespace Pello.Platform.Core;
 /// Placement of a <see cref="SceneObject"/> in 2D: local position (x, y, and z used only for draw sorting), rotation
 /// about z in degrees (counter-clockwise, y up), and scale. World values compose through the parents. Main thread only.
 /// </summary>
-public sealed class Transform
+public sealed class Transform : IHasPosition, IHasScale, IHasRotation, ITweenLifetime
 {
     private Vector3 _localPosition;
     private float _localRotation;
@@ -105,4 +106,25 @@ public sealed class Transform
         Rotation = pose.Rotation;
         Position = pose.Position;
     }
+
+    // Tween targets see the 2D placement through the 3D shapes the tween shortcuts use.
+    Vector3 IHasScale.LocalScale
+    {
+        get => new(_localScale, 1f);
+        set => _localScale = new Vector2(value.X, value.Y);
+    }
+
+    Vector3 IHasRotation.EulerAngles
+    {
+        get => new(0f, 0f, Rotation);
+        set => Rotation = value.Z;
+    }
+
+    Vector3 IHasRotation.LocalEulerAngles
+    {
+        get => new(0f, 0f, _localRotation);
+        set => _localRotation = value.Z;
+    }
+
+    bool ITweenLifetime.IsAlive => !SceneObject.IsDestroyed;
 }
