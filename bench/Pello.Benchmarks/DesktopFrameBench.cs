@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Pello.Desktop;
+using Pello.Platform.Assets;
+using Pello.Platform.Core;
+using Pello.Platform.Timing;
 using Pello.Platform.Desktop;
 using Pello.Platform.Rendering;
 using Raylib_cs;
@@ -29,19 +32,28 @@ public static class DesktopFrameBench
             Console.Error.WriteLine("The desktop benchmark needs a display (run it under Xvfb).");
             return 2;
         }
-        var assets = AssetFolder.Locate();
-        if (assets is null)
+        var root = AssetRoot.Locate();
+        if (root is null)
         {
             Console.Error.WriteLine("No assets folder found.");
             return 1;
         }
 
         using var window = new RaylibWindow(new WindowOptions { VSync = false, TargetFps = 0 });
-        using var renderer = new RaylibRenderer(assets.ReadSvg);
-        var scene = new PlaceholderScene(new RaylibInput(), () => renderer.ScreenSize);
-        using var bare = new BareScene(scene.Frame(0f), assets);
+        var readSvg = GameRunner.SvgReader(new AssetStore(root, loadInBackground: false));
+        using var renderer = new RaylibRenderer(readSvg);
+        var capture = new FrameCapture(renderer);
+        var engine = new Engine(capture, new RaylibInput(), SystemClock.Instance, PlaceholderScene.Register(new SceneCatalog()));
+        engine.Scenes.LoadSceneAsync(PlaceholderScene.Name);
+        engine.Step(1f / 60f);
+        engine.Step(1f / 60f);
+        using var bare = new BareScene(capture.Last, readSvg);
 
-        void Engine() => renderer.Render(scene.Frame(1f / 60f));
+        void Engine()
+        {
+            engine.Step(1f / 60f);
+            renderer.Render(capture.Last);
+        }
         Measure(Engine, 60);
         Measure(bare.Draw, 60);
 
@@ -81,7 +93,7 @@ public static class DesktopFrameBench
         private readonly List<(DrawCommand Command, Texture2D? Texture)> _items = new();
         private readonly Raylib_cs.Color _clear;
 
-        public BareScene(DrawList list, AssetFolder assets)
+        public BareScene(DrawList list, Func<string, string?> readSvg)
         {
             var c = list.ClearColor;
             _clear = new Raylib_cs.Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255);
@@ -90,7 +102,7 @@ public static class DesktopFrameBench
             {
                 RasterImage? raster = command.Kind switch
                 {
-                    DrawKind.Sprite => RasterizeSprite(command, assets),
+                    DrawKind.Sprite => RasterizeSprite(command, readSvg),
                     DrawKind.Text => text.Rasterize(command.Text!, command.Font, command.FontSize),
                     _ => null,
                 };
@@ -119,9 +131,9 @@ public static class DesktopFrameBench
             Raylib.EndBlendMode();
         }
 
-        private static RasterImage? RasterizeSprite(DrawCommand command, AssetFolder assets)
+        private static RasterImage? RasterizeSprite(DrawCommand command, Func<string, string?> readSvg)
         {
-            using var art = SvgArt.TryParse(assets.ReadSvg(command.SpriteKey!) ?? "", out _);
+            using var art = SvgArt.TryParse(readSvg(command.SpriteKey!) ?? "", out _);
             return art?.Rasterize((int)MathF.Ceiling(command.Size.X), (int)MathF.Ceiling(command.Size.Y));
         }
 

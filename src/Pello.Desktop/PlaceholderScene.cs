@@ -1,89 +1,64 @@
 using System.Numerics;
-using Pello.Platform.Input;
+using Pello.Platform.Core;
 using Pello.Platform.Rendering;
 
 namespace Pello.Desktop;
 
 /// <summary>
-/// What the window shows until the game's boot scene is wired in: Pello on a patch of grass under the title,
-/// breathing gently and leaning towards the pointer. Main thread only.
+/// The scene the window shows until the game's boot scene is wired in: Pello on a patch of grass under the title.
+/// Built from engine objects (a camera, sprite renderers, a title) so the window exercises the real frame loop.
 /// </summary>
-public sealed class PlaceholderScene
+public static class PlaceholderScene
 {
+    public const string Name = "Placeholder";
     public const string SpriteKey = "art/characters/pello_placeholder";
+
+    /// <summary>World units per reference pixel: the camera shows 10.8 units over the 1080 reference rows.</summary>
+    public const float UnitsPerPixel = 0.01f;
 
     private static readonly Color Paper = Color.FromHex("#FFF6E5")!.Value;
     private static readonly Color Sky = Color.FromHex("#BFE6F5")!.Value;
     private static readonly Color Grass = Color.FromHex("#9ED27E")!.Value;
     private static readonly Color GrassEdge = Color.FromHex("#6FB35A")!.Value;
-    private static readonly Color Brown = Color.FromHex("#5B3A29")!.Value;
 
-    private readonly IInputSource _input;
-    private readonly Func<Vector2> _screenSize;
-    private readonly DrawList _list = new();
-    private float _time;
-    private float _lean;
-    private Vector2? _firstPointer;
-    private bool _pointerMoved;
+    public static SceneCatalog Register(SceneCatalog catalog) => catalog.Register(Name, Build);
 
-    public PlaceholderScene(IInputSource input, Func<Vector2> screenSize)
+    private static void Build(Scene scene)
     {
-        _input = input;
-        _screenSize = screenSize;
-    }
+        var cam = scene.CreateObject("Main Camera");
+        cam.Tag = "MainCamera";
+        var camera = cam.AddComponent<Camera>();
+        camera.OrthographicSize = 5.4f;
+        camera.ClearColor = Paper;
 
-    /// <summary>Advances by dt seconds and returns this frame's draw list (reused every frame).</summary>
-    public DrawList Frame(float dt)
-    {
-        var pointer = _input.Poll();
-        _time += dt;
-
-        var screen = _screenSize();
-        var unit = MathF.Min(screen.X / 1920f, screen.Y / 1080f); // reference layout is 1920 x 1080
-        _list.Clear();
-        _list.ClearColor = Paper;
-
-        var horizon = screen.Y * 0.74f;
-        // A soft sky fading into the paper colour towards the horizon, in thin bands.
+        // The horizon sits at 74% of the height; the sky fades into paper towards it in thin bands.
+        const float top = 5.4f, horizon = -5.4f + 10.8f * 0.26f, width = 40f;
         const int bands = 32;
-        var band = horizon / bands;
-        for (var i = 0; i < bands; i++)
-            Rect(new Vector2(0, i * band), new Vector2(screen.X, band + 1), Color.Lerp(Sky, Paper, i / (bands - 1f)), 0);
-        Rect(new Vector2(0, horizon), new Vector2(screen.X, screen.Y - horizon), Grass, 1);
-        Rect(new Vector2(0, horizon), new Vector2(screen.X, 10 * unit), GrassEdge, 2);
+        float band = (top - horizon) / bands;
+        for (int i = 0; i < bands; i++)
+            Block(scene, $"Sky {i}", top - (i + 0.5f) * band, band * 1.05f, width, Color.Lerp(Sky, Paper, i / (bands - 1f)), -30);
+        Block(scene, "Grass", (horizon - 5.4f) / 2f, horizon + 5.4f, width, Grass, -20);
+        Block(scene, "Grass Edge", horizon - 0.05f, 0.1f, width, GrassEdge, -10);
 
-        // Pello stands on the grass, centred, leaning a few degrees towards the pointer.
-        var size = new Vector2(520, 520) * unit;
-        var feet = new Vector2(screen.X / 2f, horizon + 40 * unit);
-        // Only a pointer that has moved counts: before that the window reports the corner.
-        _firstPointer ??= pointer.PointerPosition;
-        _pointerMoved |= pointer.PointerPosition != _firstPointer;
-        var target = _pointerMoved
-            ? Math.Clamp((pointer.PointerPosition.X - feet.X) / MathF.Max(1, screen.X / 2f), -1f, 1f) * 0.07f
-            : 0f;
-        _lean += (target - _lean) * MathF.Min(1f, dt * 6f);
-        var breath = MathF.Sin(_time * 2.4f) * 4f * unit;
-        var transform = Matrix3x2.CreateTranslation(-size.X / 2f, -size.Y * 0.95f)
-                        * Matrix3x2.CreateRotation(_lean)
-                        * Matrix3x2.CreateTranslation(feet.X, feet.Y + breath);
-        _list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite, SpriteKey = SpriteKey, Size = size, Transform = transform,
-            Color = Color.White, SortKey = 10, Source = "Pello",
-        });
+        var pello = scene.CreateObject("Pello");
+        pello.Transform.LocalPosition2D = new Vector2(0f, horizon - 0.55f);
+        var body = new SceneObject("Pello Sprite", pello);
+        body.Transform.LocalPosition2D = new Vector2(0f, 2.47f); // the art's feet stand at the object's origin
+        var sprite = body.AddComponent<SpriteRenderer>();
+        sprite.SpriteKey = SpriteKey;
+        sprite.Size = new Vector2(5.2f, 5.2f);
+        pello.AddComponent<PlaceholderIdle>();
 
-        var titleBox = new Vector2(screen.X, 200 * unit);
-        _list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Text, Text = "Pello", Font = "DejaVu Sans:bold", FontSize = 150 * unit, Size = titleBox,
-            Transform = Matrix3x2.CreateTranslation(0, 40 * unit), Color = Brown, SortKey = 20, Source = "Title",
-        });
-        _list.Sort();
-        return _list;
+        scene.CreateObject("Title").AddComponent<PlaceholderTitle>();
     }
 
-    private void Rect(Vector2 at, Vector2 size, Color color, long sortKey) => _list.Add(new DrawCommand
+    private static void Block(Scene scene, string name, float y, float height, float width, Color color, int order)
     {
-        Kind = DrawKind.Rect, Size = size, Transform = Matrix3x2.CreateTranslation(at), Color = color, SortKey = sortKey,
-    });
+        var o = scene.CreateObject(name);
+        o.Transform.LocalPosition2D = new Vector2(0f, y);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Size = new Vector2(width, height);
+        r.Color = color;
+        r.SortingOrder = order;
+    }
 }

@@ -1,4 +1,8 @@
+using Pello.Platform.Assets;
+using Pello.Platform.Core;
 using Pello.Platform.Desktop;
+using Pello.Platform.Logging;
+using Pello.Platform.Storage;
 
 namespace Pello.Desktop;
 
@@ -22,17 +26,29 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return ExitOk;
         }
+        // The data folder, its log and the per-installation settings come first: a bad settings file stops the
+        // launch before anything could write over saves that need its keys.
+        var dirs = DataDirectories.FromEnvironment(args);
+        Log.Sink = new FileLogSink(dirs.LogPath);
+        var settings = SettingsStore.Load(dirs);
+        if (!settings.Succeeded)
+        {
+            Console.Error.WriteLine($"Pello cannot start: {settings.Error}");
+            return ExitError;
+        }
+
         if (!DisplayCheck.IsAvailable())
         {
             Console.Error.WriteLine("Pello needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are unset).");
             return ExitNoDisplay;
         }
-        var assets = AssetFolder.Locate();
-        if (assets is null)
+        var assetRoot = AssetRoot.Locate();
+        if (assetRoot is null)
         {
             Console.Error.WriteLine("Pello could not find its assets folder next to the program.");
             return ExitError;
         }
+        var assets = new AssetStore(assetRoot);
 
         RaylibWindow window;
         try
@@ -46,15 +62,15 @@ public static class Program
         }
 
         using (window)
-        using (var renderer = new RaylibRenderer(assets.ReadSvg))
+        using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
         {
             var loop = new DesktopLoop(window, renderer);
-            var scene = new PlaceholderScene(loop.Input, () => renderer.ScreenSize);
             bool saved;
             try
             {
-                // The one line that changes when the engine's frame step replaces the placeholder.
-                saved = loop.Run(scene.Frame, options.Frames, options.ScreenshotPath);
+                var game = new GameRunner(window, loop, PlaceholderScene.Register(new SceneCatalog()), PlaceholderScene.Name);
+                saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath);
+                game.Close();
             }
             catch (Exception e)
             {

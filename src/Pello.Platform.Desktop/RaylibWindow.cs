@@ -40,6 +40,9 @@ public sealed class RaylibWindow : IDisposable
     public bool CloseRequested => !_open || Raylib.WindowShouldClose();
 
     /// <summary>The drawable area in pixels; it changes when the player resizes the window.</summary>
+    /// <summary>Whether the window has the keyboard focus.</summary>
+    public bool IsFocused => _open && Raylib.IsWindowFocused();
+
     public Vector2 Size => _open ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : Vector2.Zero;
 
     public void Dispose()

@@ -33,6 +33,8 @@ public static class DesktopProcess
         };
         start.ArgumentList.Add(ProgramPath);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Each run gets its own data folder, so tests never touch a player's saves or each other's settings.
+        start.Environment["PELLO_DATA_DIR"] = Directory.CreateTempSubdirectory("pello-desktop-").FullName;
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;

@@ -70,9 +70,9 @@ public class SvgArtTests
     [Fact]
     public void The_shipped_placeholder_art_parses_and_draws()
     {
-        var assets = AssetFolder.Locate();
-        Assert.NotNull(assets);
-        var text = assets.ReadSvg(PlaceholderScene.SpriteKey);
+        var root = Pello.Platform.Assets.AssetRoot.Locate();
+        Assert.NotNull(root);
+        var text = Pello.Desktop.GameRunner.SvgReader(new Pello.Platform.Assets.AssetStore(root, loadInBackground: false))(PlaceholderScene.SpriteKey);
         Assert.NotNull(text);
 
         using var art = SvgArt.TryParse(text, out var error);

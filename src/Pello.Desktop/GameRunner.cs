@@ -1,0 +1,55 @@
+using Pello.Platform.Assets;
+using Pello.Platform.Core;
+using Pello.Platform.Desktop;
+using Pello.Platform.Rendering;
+using Pello.Platform.Timing;
+
+namespace Pello.Desktop;
+
+/// <summary>Builds the engine for the window and turns each window frame into one engine step.</summary>
+public sealed class GameRunner
+{
+    private readonly Engine _engine;
+    private readonly FrameCapture _capture;
+    private readonly RaylibWindow _window;
+    private bool _focused = true;
+
+    public GameRunner(RaylibWindow window, DesktopLoop loop, SceneCatalog catalog, string firstScene)
+    {
+        _window = window;
+        _capture = new FrameCapture(loop.Renderer);
+        _engine = new Engine(_capture, loop.Input, SystemClock.Instance, catalog);
+        _engine.Scenes.LoadSceneAsync(firstScene);
+    }
+
+    public Engine Engine => _engine;
+
+    /// <summary>One window frame: focus changes reach the game, then the engine steps and hands back its draw list.</summary>
+    public DrawList Frame(float dt)
+    {
+        bool focused = _window.IsFocused;
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _engine.NotifyApplicationFocus(focused);
+        }
+        _engine.Step(dt);
+        return _capture.Last;
+    }
+
+    /// <summary>The window is closing: on the desktop that is quitting, so the game hears it as losing focus first.</summary>
+    public void Close()
+    {
+        if (_focused) _engine.NotifyApplicationFocus(false);
+        _engine.NotifyApplicationQuit();
+    }
+
+    /// <summary>Reads sprite SVG text through the asset store for the renderer's texture cache.</summary>
+    public static Func<string, string?> SvgReader(AssetStore store) => key =>
+    {
+        var handle = store.LoadSprite(key);
+        var svg = handle.Result?.Svg;
+        handle.Release();
+        return svg;
+    };
+}
