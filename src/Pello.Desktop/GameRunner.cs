@@ -14,11 +14,13 @@ public sealed class GameRunner
     private readonly RaylibWindow _window;
     private bool _focused = true;
 
-    public GameRunner(RaylibWindow window, DesktopLoop loop, SceneCatalog catalog, string firstScene)
+    public GameRunner(RaylibWindow window, DesktopLoop loop, AssetStore assets, SceneCatalog catalog, string firstScene)
     {
         _window = window;
         _capture = new FrameCapture(loop.Renderer);
         _engine = new Engine(_capture, loop.Input, SystemClock.Instance, catalog);
+        // Unloading a scene frees what nothing holds any more.
+        _engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
         _engine.Scenes.LoadSceneAsync(firstScene);
     }
 

@@ -68,7 +68,7 @@ public static class Program
             bool saved;
             try
             {
-                var game = new GameRunner(window, loop, PlaceholderScene.Register(new SceneCatalog()), PlaceholderScene.Name);
+                var game = new GameRunner(window, loop, assets, PlaceholderScene.Register(new SceneCatalog()), PlaceholderScene.Name);
                 saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath);
                 game.Close();
             }
