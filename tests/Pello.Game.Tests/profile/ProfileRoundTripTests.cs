@@ -107,4 +107,21 @@ public class ProfileRoundTripTests
         Assert.Equal(new DateTime(2026, 3, 14, 19, 0, 0, DateTimeKind.Local), profile._RateUsShownTime);
         Assert.Equal(new DateTime(2026, 3, 14, 18, 0, 0, 500).Ticks, profile.SavedTimestamp.Ticks);
     }
+
+    [Fact]
+    public void Dates_at_the_calendar_ends_save_and_read_without_failing()
+    {
+        using var scope = new ProfileScope();
+        scope.Clock.SetLocalOffset(TimeSpan.FromHours(5));
+        var original = new PlayerProfile
+        {
+            _WheelBonusTimer = DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Local),
+            _RateUsShownTime = DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Local),
+        };
+        var read = new PlayerProfile();
+        read.Deserialize(original.Serialize());
+
+        Assert.Equal(DateTimeKind.Local, read._WheelBonusTimer!.Value.Kind);
+        Assert.Equal(DateTime.MaxValue.Ticks, read._RateUsShownTime!.Value.Ticks);
+    }
 }

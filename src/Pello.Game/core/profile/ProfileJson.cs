@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pello;
@@ -13,7 +14,6 @@ internal static class ProfileJson
 {
     private const string IsoUtc = "yyyy-MM-dd'T'HH:mm:ss.fffffff'Z'";
     private const string IsoPlain = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
-    private const string IsoZoned = "yyyy-MM-dd'T'HH:mm:ss.fffffffzzz";
     private const string GeneralForm = "MM/dd/yyyy HH:mm:ss";
 
     public static JsonValue Num(double value) => JsonValue.Create(double.IsFinite(value) ? value : 0d);
@@ -98,40 +98,78 @@ internal static class ProfileJson
     public static string Iso(DateTime value) => value.Kind switch
     {
         DateTimeKind.Utc => value.ToString(IsoUtc, CultureInfo.InvariantCulture),
-        DateTimeKind.Local => new DateTimeOffset(DateTime.SpecifyKind(value, DateTimeKind.Unspecified), LocalOffset())
-            .ToString(IsoZoned, CultureInfo.InvariantCulture),
+        DateTimeKind.Local => value.ToString(IsoPlain, CultureInfo.InvariantCulture) + OffsetText(LocalOffset()),
         _ => value.ToString(IsoPlain, CultureInfo.InvariantCulture),
     };
 
     /// <summary>
     /// An ISO or looser date text. A Z text stays UTC unless <paramref name="zonedToLocal"/>; a text with an offset
-    /// becomes local time by the clock's offset; a text without a zone keeps no kind.
+    /// becomes local time by the clock's offset; a text without a zone keeps no kind. Instants beyond the calendar's
+    /// ends are held at them rather than refused.
     /// </summary>
     public static bool TryParseDate(string text, bool zonedToLocal, out DateTime value)
     {
         value = default;
         if (string.IsNullOrWhiteSpace(text)) return false;
+        text = text.Trim();
+        TimeSpan? zone = null;
+        Match match = ZoneSuffix.Match(text);
+        if (match.Success)
+        {
+            if (!TryReadZone(match.Groups[2].Value, out TimeSpan offset)) return false;
+            zone = offset;
+            text = match.Groups[1].Value;
+        }
+
         const DateTimeStyles styles = DateTimeStyles.RoundtripKind | DateTimeStyles.AllowWhiteSpaces;
         if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, styles, out DateTime parsed)
             && !DateTime.TryParse(text, CultureInfo.CurrentCulture, styles, out parsed))
             return false;
-        switch (parsed.Kind)
+        bool utcMark = match.Success ? match.Groups[2].Value is "Z" or "z" : parsed.Kind == DateTimeKind.Utc;
+        if (zone is null && parsed.Kind == DateTimeKind.Utc) zone = TimeSpan.Zero;
+        if (zone is null && parsed.Kind == DateTimeKind.Local)
         {
-            case DateTimeKind.Utc:
-                value = zonedToLocal ? DateTime.SpecifyKind(parsed + LocalOffset(), DateTimeKind.Local) : parsed;
-                return true;
-            case DateTimeKind.Local:
-                // The parser moved it into the machine's zone; read the instant again and use the game clock's.
-                if (!DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out DateTimeOffset dto)
-                    && !DateTimeOffset.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AllowWhiteSpaces, out dto))
-                    return false;
-                value = DateTime.SpecifyKind(dto.UtcDateTime + LocalOffset(), DateTimeKind.Local);
-                return true;
-            default:
-                value = parsed;
-                return true;
+            // A zone the suffix pattern did not catch ("GMT+2"); the parser moved it into the machine's zone.
+            value = DateTime.SpecifyKind(parsed.ToUniversalTime() + LocalOffset(), DateTimeKind.Local);
+            return true;
         }
+        if (zone is not { } z)
+        {
+            value = DateTime.SpecifyKind(parsed, DateTimeKind.Unspecified);
+            return true;
+        }
+        long utcTicks = parsed.Ticks - z.Ticks;
+        value = utcMark && !zonedToLocal
+            ? new DateTime(ClampTicks(utcTicks), DateTimeKind.Utc)
+            : new DateTime(ClampTicks(utcTicks + LocalOffset().Ticks), DateTimeKind.Local);
+        return true;
     }
+
+    // "...T10:00:00.0000000Z" or "...T10:00:00+01:00"; the time must come first so "2026-03-14" is no offset.
+    private static readonly Regex ZoneSuffix = new(@"^(.*\d:\d\d(?::\d\d(?:[.,]\d+)?)?)\s*(Z|z|[+-]\d\d(?::?\d\d)?)$",
+        RegexOptions.CultureInvariant);
+
+    private static bool TryReadZone(string text, out TimeSpan offset)
+    {
+        offset = TimeSpan.Zero;
+        if (text is "Z" or "z") return true;
+        int sign = text[0] == '-' ? -1 : 1;
+        string digits = text[1..].Replace(":", string.Empty);
+        int hours = int.Parse(digits[..2], CultureInfo.InvariantCulture);
+        int minutes = digits.Length > 2 ? int.Parse(digits[2..], CultureInfo.InvariantCulture) : 0;
+        if (hours > 14 || minutes > 59) return false;
+        offset = sign * new TimeSpan(hours, minutes, 0);
+        return true;
+    }
+
+    private static string OffsetText(TimeSpan offset)
+    {
+        TimeSpan abs = offset.Duration();
+        return (offset < TimeSpan.Zero ? "-" : "+") + abs.Hours.ToString("00", CultureInfo.InvariantCulture) + ":"
+            + abs.Minutes.ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    private static long ClampTicks(long ticks) => Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
 
     /// <summary>An optional date that must parse; otherwise the read stops.</summary>
     /// <exception cref="FormatException">The text is no date.</exception>
