@@ -32,6 +32,7 @@ public class SaveRegistryTests
     [InlineData("null", "{}")]
     [InlineData("{ \"a\" : [ 1, 2 ] }", "{\"a\":[1,2]}")]
     [InlineData("{not json", "{}")]
+    [InlineData("{\"a\":1,\"a\":2}", "{}")]
     public void With_nothing_registered_the_previous_text_is_rewritten_compact(string previous, string expected)
     {
         using var scope = new ProfileScope();

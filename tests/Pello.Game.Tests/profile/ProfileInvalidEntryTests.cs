@@ -17,6 +17,7 @@ public class ProfileInvalidEntryTests
     [InlineData("""{"_UnlockedWorldScenes":[{"scene":1,"isTutorial":true},{"scene":"1","isTutorial":false}]}""")]
     [InlineData("""{"_CozyMoments":[{"moment":2,"isUnlocked":true},{"moment":2,"isUnlocked":true}]}""")]
     [InlineData("""[1,2]""")]
+    [InlineData("""{"_TotalGamesWon":1,"_TotalGamesWon":2}""")]
     public void Unreadable_values_stop_the_read(string json)
     {
         using var scope = new ProfileScope();

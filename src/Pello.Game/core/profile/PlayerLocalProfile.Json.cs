@@ -66,7 +66,18 @@ public partial class PlayerLocalProfile
         if (node is null) return;
         if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String && string.IsNullOrWhiteSpace(v.GetValue<string>())) return;
         if (node is not JsonObject doc) throw new FormatException("A local profile must be a JSON object.");
+        try
+        {
+            ReadDocument(doc);
+        }
+        catch (Exception e) when (e is not FormatException)
+        {
+            throw new FormatException("The local profile could not be read: " + e.Message, e);
+        }
+    }
 
+    private void ReadDocument(JsonObject doc)
+    {
         M.ReadNames(doc.Get("interstitialQueueOrder"), interstitialQueueOrder);
         M.ReadNames(doc.Get("gachaQueueOrder"), gachaQueueOrder);
 

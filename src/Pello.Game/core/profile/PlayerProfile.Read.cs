@@ -19,7 +19,19 @@ public partial class PlayerProfile
         if (node is null) return;
         if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String && string.IsNullOrWhiteSpace(v.GetValue<string>())) return;
         if (node is not JsonObject doc) throw new FormatException("A profile must be a JSON object.");
+        try
+        {
+            ReadDocument(doc);
+        }
+        catch (Exception e) when (e is not FormatException)
+        {
+            // A document the parser took but cannot hand out (a key given twice) fails like any unreadable save.
+            throw new FormatException("The profile could not be read: " + e.Message, e);
+        }
+    }
 
+    private void ReadDocument(JsonObject doc)
+    {
         M.ReadNames(doc.Get("interstitialQueueOrder"), interstitialQueueOrder);
         M.ReadNames(doc.Get("gachaQueueOrder"), gachaQueueOrder);
 

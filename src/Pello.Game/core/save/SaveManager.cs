@@ -49,8 +49,9 @@ public class SaveManager
         try
         {
             parsed = JsonNode.Parse(text);
+            _ = (parsed as JsonObject)?.Count; // a key given twice only fails once the object is opened
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             PPLogger.Error("[SaveManager] The level data is no valid JSON and starts over: " + e.Message);
             return new JsonObject();
