@@ -1,12 +1,15 @@
 namespace Pello;
 
 /// <summary>
-/// How the shared records reach the player profile and the currency functions, which live above them. The profile
-/// layer sets these when it loads; tests set them to fakes.
+/// How the shared records reach the player profile and the currency functions, which live above them. They start wired
+/// to the current profile (<see cref="App.m_PlayerProfile"/>) and <see cref="EconomyFunctionsLocal"/>; tests may set
+/// fakes and put the real ones back with <see cref="UseProfile"/>.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static class CoreHooks
 {
+    static CoreHooks() => UseProfile();
+
     /// <summary>The current profile's lucky-box record, or null before a profile is loaded.</summary>
     public static Func<Structs.LuckyBox?>? CurrentLuckyBox { get; set; }
 
@@ -18,4 +21,12 @@ public static class CoreHooks
 
     /// <summary>The current profile's <c>LuckyBox.Opened</c>; 0 without a profile.</summary>
     public static int LuckyBoxesOpened => CurrentLuckyBox?.Invoke()?.Opened ?? 0;
+
+    /// <summary>Wires every hook to the current profile and the real currency functions.</summary>
+    public static void UseProfile()
+    {
+        CurrentLuckyBox = () => App.m_PlayerProfile?._LuckyBox;
+        IncrementPlayerCurrency = EconomyFunctionsLocal.IncrementPlayerCurrency;
+        RecordActivityStep = (activityId, stepId) => App.m_PlayerProfile?.AddCompletedStep(activityId, stepId);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class CoreScope : IDisposable
         Log.Sink = _previousSink;
         PPLogger.FilterLevel = LogLevel.Info;
         ClearSeams();
+        CoreHooks.UseProfile();
     }
 
     private static void ClearSeams()

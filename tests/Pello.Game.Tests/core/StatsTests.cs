@@ -162,5 +162,7 @@ public class StatsTests
         public ActivityData? GetActivityById(string activityId) => null;
 
         public void CompleteStep(string activityId, string stepId, int value) => Completed.Add((activityId, stepId, value));
+
+        public void ResetAll() { }
     }
 }

@@ -1,8 +1,6 @@
 /// <summary>An activity (quest) definition: ordered steps and a reward.</summary>
-public partial class ActivityData
+public partial class ActivityData : BaseScriptableObject
 {
-    public string Id { get; set; } = string.Empty;
-
     public string Name { get; set; } = string.Empty;
 
     /// <summary>A hidden activity pays nothing until it is completed.</summary>

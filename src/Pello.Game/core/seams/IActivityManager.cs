@@ -5,4 +5,7 @@ public interface IActivityManager
 
     /// <summary>Completes a step (when not yet completed), records it and pays the activity's reward.</summary>
     void CompleteStep(string activityId, string stepId, int value);
+
+    /// <summary>Clears the completed mark of every step of every activity; building a profile starts from here.</summary>
+    void ResetAll();
 }

@@ -9,6 +9,12 @@ public sealed class SimpleActivityManager : IActivityManager
 
     public ActivityData? GetActivityById(string activityId) => allActivities.Find(a => a.Id == activityId);
 
+    public void ResetAll()
+    {
+        foreach (ActivityData activity in allActivities)
+            foreach (ActivityStep step in activity.steps) step.isCompleted = false;
+    }
+
     public void CompleteStep(string activityId, string stepId, int value)
     {
         ActivityData? activity = GetActivityById(activityId);

@@ -37,6 +37,19 @@ public static class Analytics
         }
     }
 
+    /// <summary>Sets one integer user property on the back end; never throws to the caller.</summary>
+    public static void UpdateUserProperty(string name, int value)
+    {
+        try
+        {
+            Backend?.UpdateUserProperty(name, value);
+        }
+        catch (Exception e)
+        {
+            PPLogger.Error("[Analytics] Failed to set user property " + name + ": " + e.Message);
+        }
+    }
+
     public static void LogEvent(string eventName) => LogEventWithParams(eventName, null);
 
     public static void LoginToSocial(string network, string status) =>

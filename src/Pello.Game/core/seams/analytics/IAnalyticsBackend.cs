@@ -4,4 +4,7 @@ namespace Services.Analytics;
 public interface IAnalyticsBackend
 {
     void LogEvent(string eventName, IReadOnlyDictionary<string, object?> parameters);
+
+    /// <summary>Sets one integer user property; a back end that has not started yet drops it.</summary>
+    void UpdateUserProperty(string name, int value);
 }

@@ -5,6 +5,7 @@ namespace Services.Analytics;
 public sealed class InMemoryAnalyticsBackend : IAnalyticsBackend
 {
     private readonly List<AnalyticsEvent> _events = new();
+    private readonly Dictionary<string, int> _userProperties = new();
 
     public IReadOnlyList<AnalyticsEvent> Events { get { lock (_events) return _events.ToArray(); } }
 
@@ -13,5 +14,20 @@ public sealed class InMemoryAnalyticsBackend : IAnalyticsBackend
         lock (_events) _events.Add(new AnalyticsEvent(eventName, parameters));
     }
 
-    public void Clear() { lock (_events) _events.Clear(); }
+    public void Clear()
+    {
+        lock (_events)
+        {
+            _events.Clear();
+            _userProperties.Clear();
+        }
+    }
+
+    /// <summary>The integer user properties as last set.</summary>
+    public IReadOnlyDictionary<string, int> UserProperties { get { lock (_events) return new Dictionary<string, int>(_userProperties); } }
+
+    public void UpdateUserProperty(string name, int value)
+    {
+        lock (_events) _userProperties[name] = value;
+    }
 }

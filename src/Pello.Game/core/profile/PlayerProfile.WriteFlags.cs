@@ -1,0 +1,67 @@
+using System.Text.Json.Nodes;
+
+public partial class PlayerProfile
+{
+    private (string Key, JsonNode Value)[] FlagsAndCountsInWriteOrder() =>
+    [
+        ("_IsNewAccount", _IsNewAccount),
+        ("_FirstFuteComplete", _FirstFuteComplete),
+        ("_FirstFuteBurgerComplete", _FirstFuteBurgerComplete),
+        ("_FirstFuteIndex", _FirstFuteIndex),
+        ("_OpenActivitiesOnce", _OpenActivitiesOnce),
+        ("_OverrideCurrency", _OverrideCurrency),
+        ("_GoldNoteTutorial", _GoldNoteTut),
+        ("_CloverTutorial", _CloverTutorial),
+        ("_CloverTutorial2", _CloverTutorial2),
+        ("_PhotoShareRewardClaimed", _PhotoShareRewardClaimed),
+        ("_PostcardShareRewardClaimed", _PostcardShareRewardClaimed),
+        ("_didShareWinningMoment", _didShareWinningMoment),
+        ("_didShareDecorationMoment", _didShareDecorationMoment),
+        ("_autoLinkGameService", _autoLinkGameService),
+        ("_bestShopInTown", _bestShopInTown),
+        ("_StudioTut", _StudioTut),
+        ("_LibraryTut", _LibraryTut),
+        ("_ClawMachineTut", _ClawMachineTut),
+        ("_AdInformed", _AdInformed),
+        ("_FBFollow", _FBFollow),
+        ("_InstaFollow", _InstaFollow),
+        ("_xFollow", _xFollow),
+        ("_discordFollow", _discordFollow),
+        ("_HapticsEnabled", _HapticsEnabled),
+        ("_NotificationsEnabled", _NotificationsEnabled),
+        ("_HasRated", _HasRated),
+        ("_DailyPhraseTutorial", _DailyPhraseTutorial),
+        ("_TotalDecorationsUnlocked", _TotalDecorationsUnlocked),
+        ("_TotalGamesWon", _TotalGamesWon),
+        ("_TotalWordGamesWon", _TotalWordGamesWon),
+        ("_TotalKitchenGamesWon", _TotalKitchenGamesWon),
+        ("_TotalMiniGamesWon", _TotalMiniGamesWon),
+    ];
+
+    private (string Key, JsonNode Value)[] LateFlagsInWriteOrder() =>
+    [
+        ("_DoneWheelBonusPopupFree", _DoneWheelBonusPopupFree),
+        ("_StreakAwardPending", _StreakAwardPending),
+        ("checkWordSearchGardenWords", checkWordSearchGardenWords),
+        ("checkWordPuzzleGardenWords", checkWordPuzzleGardenWords),
+        ("dailyphraseTutClover", dailyphraseTutClover),
+        ("wordpuzzleTutClover", wordpuzzleTutClover),
+        ("wordsearchTutClover", wordsearchTutClover),
+        ("wordpuzzleTutClover1", wordpuzzleTutClover1),
+        ("wordsearchTutClover1", wordsearchTutClover1),
+        ("wordpuzzleTutClover2", wordpuzzleTutClover2),
+        ("wordsearchTutClover2", wordsearchTutClover2),
+        ("wheelBonusActivateInSession", wheelBonusActivateInSession),
+        ("_RightHanded", _RightHanded),
+        ("rateUsShown", rateUsShown),
+        ("freeBonusDone", freeBonusDone),
+        ("_WordSearchOpacity", ProfileJson.Num(_WordSearchOpacity)),
+        ("studioMiniPlayerShuffle", studioMiniPlayerShuffle),
+        ("seenLumoInterstitial", seenLumoInterstitial),
+        ("seenQztInterstitial", seenQztInterstitial),
+        ("seenVantuInterstitial", seenVantuInterstitial),
+        ("seenDiscordInterstitial", seenDiscordInterstitial),
+        ("seenTiktokInterstitial", seenTiktokInterstitial),
+        ("seenStarterEssentials", seenStarterEssentials),
+    ];
+}

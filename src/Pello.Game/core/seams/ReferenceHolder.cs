@@ -1,0 +1,63 @@
+namespace Pello;
+
+/// <summary>
+/// The hub registry as far as the core needs it: the game state, the lucky-box cadence and activity progress. Screens,
+/// popups and the main interface come with the hub.
+/// </summary>
+/// <remarks>Main thread.</remarks>
+public class ReferenceHolder : IHubRegistry
+{
+    /// <summary>The live registry, or null while there is none.</summary>
+    public static ReferenceHolder? Instance { get; private set; }
+
+    /// <summary>True once the application has begun to quit.</summary>
+    public static bool isQuitting;
+
+    /// <summary>The hub's current game state.</summary>
+    public Enums.GameState _GameState;
+
+    /// <summary>The activity progress entries the popup queue would show, in order.</summary>
+    public List<(ActivityData Activity, ActivityStep Step, ActivityReward Reward, bool IsLastStep, int StarsBefore)> ProgressQueue { get; } = new();
+
+    /// <summary>Makes this the registry the core reaches (<see cref="Instance"/> and <see cref="HubRegistry.Current"/>).</summary>
+    public void MakeCurrent()
+    {
+        Instance = this;
+        HubRegistry.Current = this;
+    }
+
+    /// <summary>Stops being the current registry when it still is.</summary>
+    public void Release()
+    {
+        if (Instance == this) Instance = null;
+        if (HubRegistry.Current == this) HubRegistry.Current = null;
+    }
+
+    /// <summary>Stores a new state; the same state again does nothing.</summary>
+    public void SetGameState(Enums.GameState state)
+    {
+        if (state == _GameState) return;
+        _GameState = state;
+    }
+
+    /// <summary>Wins that fill a lucky box: 5 while fewer than 4 boxes were opened, 10 afterwards.</summary>
+    public int GetLuckyBoxCadence() => HubRegistry.GetLuckyBoxCadence();
+
+    /// <summary>
+    /// Logs a completed activity, then (unless it is hidden and not completed) pays the reward's stars and queues the
+    /// progress with the star balance from before the payment.
+    /// </summary>
+    public void ActivityProgress(ActivityData activity, ActivityStep step, ActivityReward reward, bool isLastStep)
+    {
+        bool completed = activity.IsCompleted;
+        if (completed)
+        {
+            Services.Analytics.Analytics.LogEventWithParams("completed_activity",
+                new Dictionary<string, object?> { ["activity_name"] = activity.Name.ToLowerInvariant() });
+        }
+        if (activity.isHidden && !completed) return;
+        int before = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
+        EconomyFunctionsLocal.IncrementPlayerCurrency(Enums.Currency.STARS, reward.starsAmount, true);
+        ProgressQueue.Add((activity, step, reward, isLastStep, before));
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using Pello.Platform.Logging;
+
+/// <summary>
+/// Texts by key in the current language. This holds the language table and answers lookups; loading tables and fonts
+/// from the assets comes with the hub's localization.
+/// </summary>
+/// <remarks>Main thread.</remarks>
+public class LocalizationManager
+{
+    private static LocalizationManager? _instance;
+    private readonly Dictionary<Language, LocalizationData> _table = new();
+
+    /// <summary>The one manager, created on first use.</summary>
+    public static LocalizationManager Instance => _instance ??= new LocalizationManager();
+
+    /// <summary>The language currently loaded; its member name is the language code.</summary>
+    public Language currentLanguage = Language.en;
+
+    /// <summary>Raised after a language's texts have been loaded.</summary>
+    public event Action? OnLanguageChanged;
+
+    /// <summary>Replaces the language table.</summary>
+    public void SetLanguageTable(IEnumerable<LocalizationData> languages)
+    {
+        _table.Clear();
+        foreach (LocalizationData data in languages) _table[data.language] = data;
+    }
+
+    public bool HasLanguage(Language language) => _table.ContainsKey(language);
+
+    /// <summary>Makes a language of the table current.</summary>
+    public void SetCurrentLanguage(Language language)
+    {
+        currentLanguage = language;
+        OnLanguageChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// The device culture's language: "zh-CN", "zh-TW" and "pt-BR" by their full name, any other by the part before "-"
+    /// (case ignored); English unless the table holds that language.
+    /// </summary>
+    public Language GetDefaultDeviceLanguage()
+    {
+        try
+        {
+            string name = CultureInfo.CurrentCulture.Name;
+            string code = name switch
+            {
+                "zh-CN" => nameof(Language.zh_CN),
+                "zh-TW" => nameof(Language.zh_TW),
+                "pt-BR" => nameof(Language.pt_BR),
+                _ => name.Split('-')[0],
+            };
+            foreach (Language language in Enum.GetValues<Language>())
+            {
+                if (string.Equals(language.ToString(), code, StringComparison.OrdinalIgnoreCase))
+                    return HasLanguage(language) ? language : Language.en;
+            }
+            return Language.en;
+        }
+        catch (Exception e)
+        {
+            PPLogger.Error("Error getting default language: " + e.Message);
+            return Language.en;
+        }
+    }
+
+    /// <summary>The key's text in the current language; "Not Found" with a warning for an empty or unknown key.</summary>
+    public string GetLocalizedValue(string? key)
+    {
+        if (TryGetLocalizedValue(key, out string value)) return value;
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "Missing localization key: {0} for language: {1}", key, currentLanguage));
+        return "Not Found";
+    }
+
+    public bool TryGetLocalizedValue(string? key, out string value)
+    {
+        value = string.Empty;
+        if (string.IsNullOrEmpty(key) || !_table.TryGetValue(currentLanguage, out LocalizationData? data)) return false;
+        if (!data.entries.TryGetValue(key, out string? text)) return false;
+        value = text;
+        return true;
+    }
+
+    /// <summary>Forgets the table and the current language (tests; a fresh run).</summary>
+    internal static void ResetForTests() => _instance = null;
+}

@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+using Pello.Game.Tests.Profile;
+using WGK;
+
+namespace Pello.Game.Tests.Core;
+
+public class SaveRegistryTests
+{
+    private sealed class Saveable(string id, string json) : ISaveable
+    {
+        public string SaveId => id;
+
+        public JsonNode? Save() => JsonNode.Parse(json);
+    }
+
+    [Fact]
+    public void Registered_entries_merge_into_the_previous_text_and_foreign_ones_survive()
+    {
+        using var scope = new ProfileScope();
+        PlayerLevels._PlayerLevelsData = """{ "save_data_grid": {"levels": []}, "VodadazOzada_Vire": {"ContainerUpgrades": {"Cups": 2}} }""";
+        var registry = new SaveManager();
+        registry.Register(new Saveable("save_data_grid", """{"levels":[1]}"""));
+        registry.Register(new Saveable("wordsearch", """{"board":{}}"""));
+
+        Assert.Equal("""{"save_data_grid":{"levels":[1]},"VodadazOzada_Vire":{"ContainerUpgrades":{"Cups":2}},"wordsearch":{"board":{}}}""",
+            registry.Save());
+    }
+
+    [Theory]
+    [InlineData("", "{}")]
+    [InlineData("   ", "{}")]
+    [InlineData("null", "{}")]
+    [InlineData("{ \"a\" : [ 1, 2 ] }", "{\"a\":[1,2]}")]
+    [InlineData("{not json", "{}")]
+    [InlineData("{\"a\":1,\"a\":2}", "{}")]
+    public void With_nothing_registered_the_previous_text_is_rewritten_compact(string previous, string expected)
+    {
+        using var scope = new ProfileScope();
+        PlayerLevels._PlayerLevelsData = previous;
+
+        Assert.Equal(expected, new SaveManager().Save());
+    }
+
+    [Fact]
+    public void The_later_of_two_saveables_with_one_id_wins_and_deregistering_is_safe()
+    {
+        using var scope = new ProfileScope();
+        var registry = new SaveManager();
+        var first = new Saveable("DailyProgress", "1");
+        registry.Register(first);
+        registry.Register(new Saveable("DailyProgress", "2"));
+        registry.Deregister(new Saveable("x", "0"));
+
+        Assert.Equal("""{"DailyProgress":2}""", registry.Save());
+        registry.Deregister(first);
+        Assert.Single(registry.Saveables);
+    }
+
+    [Fact]
+    public void Loading_gives_an_empty_object_for_blank_text()
+    {
+        var registry = new SaveManager();
+        Assert.Equal("{}", registry.LoadSave(null).ToJsonString());
+        Assert.Equal(2, registry.LoadSave("""{"wordsearch":{"board":{"foundWords":["a","b"]}}}""")["wordsearch"]!["board"]!["foundWords"]!.AsArray().Count);
+    }
+}
