@@ -4,6 +4,7 @@ namespace Pello.ContentTools;
 public sealed record ContentInputs(
     WordLists Words,
     BlockList BlockList,
+    IReadOnlySet<string> NotAnswers,
     IReadOnlyList<WordSearch.SearchCategory> Categories,
     IReadOnlyList<DailyPhrase.PhraseEntry> Phrases,
     ulong Seed)
@@ -14,7 +15,14 @@ public sealed record ContentInputs(
     public static ContentInputs Load(string repoRoot, ulong seed = DefaultSeed) => new(
         WordLists.Load(Path.Combine(repoRoot, ContentPaths.WordsDir)),
         BlockList.Load(Path.Combine(repoRoot, ContentPaths.BlockListFile)),
+        LoadWordSet(Path.Combine(repoRoot, ContentPaths.NotAnswersFile)),
         WordSearch.SearchCategory.LoadAll(Path.Combine(repoRoot, ContentPaths.CategoriesFile)),
         DailyPhrase.PhraseEntry.LoadAll(Path.Combine(repoRoot, ContentPaths.PhrasesFile)),
         seed);
+
+    /// <summary>Whitespace-separated lower-case words; lines starting with # are comments.</summary>
+    public static HashSet<string> LoadWordSet(string path) =>
+        File.ReadAllLines(path).Where(l => !l.TrimStart().StartsWith('#'))
+            .SelectMany(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(w => w.ToLowerInvariant()).ToHashSet(StringComparer.Ordinal);
 }

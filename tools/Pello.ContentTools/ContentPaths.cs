@@ -6,6 +6,7 @@ public static class ContentPaths
     public const string ToolDir = "tools/Pello.ContentTools";
     public const string WordsDir = ToolDir + "/words";
     public const string BlockListFile = ToolDir + "/blocklist.txt";
+    public const string NotAnswersFile = ToolDir + "/not-answers.txt";
     public const string CategoriesFile = ToolDir + "/categories.txt";
     public const string PhrasesFile = ToolDir + "/phrases.txt";
 

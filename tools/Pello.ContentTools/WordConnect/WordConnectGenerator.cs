@@ -59,7 +59,7 @@ public sealed class WordConnectGenerator
     private WordPool Pool(int maxSize)
     {
         if (!_pools.TryGetValue(maxSize, out var pool))
-            _pools[maxSize] = pool = new WordPool(_inputs.Words, _inputs.BlockList, maxSize);
+            _pools[maxSize] = pool = new WordPool(_inputs.Words, _inputs.BlockList, maxSize, _inputs.NotAnswers);
         return pool;
     }
 

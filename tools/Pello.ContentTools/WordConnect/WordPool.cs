@@ -10,10 +10,11 @@ public sealed class WordPool
     private readonly int[] _masks;
     private readonly byte[][] _counts;
 
-    public WordPool(WordLists lists, BlockList blockList, int maxSize)
+    public WordPool(WordLists lists, BlockList blockList, int maxSize, IReadOnlySet<string>? excluded = null)
     {
         var picked = lists.SizeOf
-            .Where(kv => kv.Value <= maxSize && kv.Key.Length <= MaxWheel && !blockList.IsBlocked(kv.Key))
+            .Where(kv => kv.Value <= maxSize && kv.Key.Length <= MaxWheel && !blockList.IsBlocked(kv.Key) &&
+                         excluded?.Contains(kv.Key) != true)
             .OrderBy(kv => kv.Key, StringComparer.Ordinal)
             .ToList();
         _words = picked.Select(kv => kv.Key.ToUpperInvariant()).ToArray();

@@ -57,7 +57,7 @@ public static class BoardScanner
             for (int len = blockList.MinLength; len <= n; len++)
             {
                 string s = new(chars, 0, len);
-                if (!blockList.IsBlocked(s)) continue;
+                if (!blockList.IsBlockedRun(s)) continue;
                 var hit = new SearchPlacement(s.ToUpperInvariant(), r, c, v, h);
                 if (!InsideOnePlacement(hit, placements)) hits.Add(hit);
             }

@@ -71,9 +71,10 @@ public sealed class WordSearchGenerator
         int n = tier.Size;
         var grid = new char[n, n];
         var placements = new List<SearchPlacement>();
+        var used = new Dictionary<(int, int), int>();
         foreach (string w in words.OrderByDescending(w => w.Length).ThenBy(w => w, StringComparer.Ordinal))
         {
-            var p = Place(grid, w, tier, rng);
+            var p = Place(grid, w, tier, used, rng);
             if (p == null) return null;
             placements.Add(p);
         }
@@ -124,25 +125,47 @@ public sealed class WordSearchGenerator
         ((a.CellOf(0) == b.CellOf(0) && a.V == b.V && a.H == b.H) ||
          (a.CellOf(0) == b.CellOf(b.Word.Length - 1) && a.V == -b.V && a.H == -b.H));
 
-    private static SearchPlacement? Place(char[,] grid, string word, WordSearchTier tier, ContentRandom rng)
+    /// <summary>
+    /// Picks among every spot the word fits, favouring the directions this board has used least, so a tier's
+    /// harder directions really show up; a small pull towards sharing letters makes the words cross now and then.
+    /// </summary>
+    private static SearchPlacement? Place(char[,] grid, string word, WordSearchTier tier, Dictionary<(int, int), int> used, ContentRandom rng)
     {
         int n = tier.Size;
-        for (int tries = 0; tries < 300; tries++)
+        SearchPlacement? best = null;
+        double bestScore = double.MaxValue;
+        foreach (var (v, h) in tier.Directions)
         {
-            var (v, h) = tier.Directions[rng.Next(tier.Directions.Count)];
-            int r = rng.Next(n), c = rng.Next(n);
-            int endR = r + v * (word.Length - 1), endC = c + h * (word.Length - 1);
-            if (endR < 0 || endC < 0 || endR >= n || endC >= n) continue;
-            bool fits = true;
-            for (int k = 0; k < word.Length && fits; k++)
+            used.TryGetValue((v, h), out int uses);
+            for (int r = 0; r < n; r++)
+            for (int c = 0; c < n; c++)
             {
-                char have = grid[r + k * v, c + k * h];
-                fits = have == '\0' || have == word[k];
+                int endR = r + v * (word.Length - 1), endC = c + h * (word.Length - 1);
+                if (endR < 0 || endC < 0 || endR >= n || endC >= n) continue;
+                int shared = 0;
+                bool fits = true;
+                for (int k = 0; k < word.Length && fits; k++)
+                {
+                    char have = grid[r + k * v, c + k * h];
+                    fits = have == '\0' || have == word[k];
+                    if (have != '\0') shared++;
+                }
+                if (!fits || shared == word.Length) continue;
+                double score = uses * 2.0 - shared * 0.6 + rng.NextDouble() * 2.5;
+                if (score < bestScore)
+                {
+                    bestScore = score;
+                    best = new SearchPlacement(word, r, c, v, h);
+                }
             }
-            if (!fits) continue;
-            for (int k = 0; k < word.Length; k++) grid[r + k * v, c + k * h] = word[k];
-            return new SearchPlacement(word, r, c, v, h);
         }
-        return null;
+        if (best == null) return null;
+        for (int k = 0; k < word.Length; k++)
+        {
+            var (r, c) = best.CellOf(k);
+            grid[r, c] = word[k];
+        }
+        used[(best.V, best.H)] = used.GetValueOrDefault((best.V, best.H)) + 1;
+        return best;
     }
 }
