@@ -17,7 +17,7 @@ public sealed class ContentGenerator
     {
         var levels = new WordConnectGenerator(_inputs).Generate(ContentPaths.WordConnectLevelCount);
         WriteWordConnect(assetsDir, levels);
-        WriteWordSearch(assetsDir, Enumerable.Range(1, ContentPaths.WordSearchLevelCount), clean: true);
+        WriteWordSearch(assetsDir);
         WritePhraseTable(assetsDir);
         int extra = WriteExtraWords(assetsDir);
         return $"{levels.Count} word-connect levels, {ContentPaths.WordSearchLevelCount} word-search boards, " +
@@ -32,16 +32,36 @@ public sealed class ContentGenerator
             Write(Path.Combine(assetsDir, ContentPaths.WordConnectLevel(i + 1)), WordConnectJson.Write(levels[i]));
     }
 
-    public void WriteWordSearch(string assetsDir, IEnumerable<int> levelNumbers, bool clean)
+    public void WriteWordSearch(string assetsDir)
     {
-        if (clean) Clean(Path.Combine(assetsDir, ContentPaths.WordSearchDir));
-        var generator = new WordSearchGenerator(_inputs);
-        var numbers = levelNumbers.ToList();
-        var texts = new string[numbers.Count];
-        Parallel.For(0, numbers.Count, i => texts[i] = WordSearchJson.Write(generator.Generate(numbers[i])));
-        for (int i = 0; i < numbers.Count; i++)
-            Write(Path.Combine(assetsDir, ContentPaths.WordSearchLevel(numbers[i])), texts[i]);
+        Clean(Path.Combine(assetsDir, ContentPaths.WordSearchDir));
+        var boards = WordSearchBoards();
+        for (int i = 0; i < boards.Count; i++)
+            Write(Path.Combine(assetsDir, ContentPaths.WordSearchLevel(i + 1)), WordSearchJson.Write(boards[i]));
     }
+
+    /// <summary>
+    /// Every board; a board whose theme and words repeat an earlier board's is drawn again, so no two levels
+    /// ask for the same list.
+    /// </summary>
+    public List<SearchBoard> WordSearchBoards()
+    {
+        var generator = new WordSearchGenerator(_inputs);
+        var boards = new SearchBoard[ContentPaths.WordSearchLevelCount];
+        Parallel.For(0, boards.Length, i => boards[i] = generator.Generate(i + 1));
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < boards.Length; i++)
+        {
+            for (int retry = 1; !seen.Add(KeyOf(boards[i])); retry++)
+            {
+                if (retry > 50) throw new InvalidDataException($"word search: level {i + 1} keeps repeating an earlier board");
+                boards[i] = generator.Generate(i + 1, retry);
+            }
+        }
+        return boards.ToList();
+    }
+
+    private static string KeyOf(SearchBoard b) => b.Category + ":" + string.Join(',', b.Words);
 
     public void WritePhraseTable(string assetsDir)
     {
@@ -55,6 +75,7 @@ public sealed class ContentGenerator
     {
         var words = ExtraWords(_inputs);
         Write(Path.Combine(assetsDir, ContentPaths.ExtraWordsFile), string.Join('\n', words) + "\n");
+        Write(Path.Combine(assetsDir, "levels", ContentPaths.ScowlNoticeFile), _inputs.ScowlNotice);
         return words.Count;
     }
 

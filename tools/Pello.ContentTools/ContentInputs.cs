@@ -7,6 +7,7 @@ public sealed record ContentInputs(
     IReadOnlySet<string> NotAnswers,
     IReadOnlyList<WordSearch.SearchCategory> Categories,
     IReadOnlyList<DailyPhrase.PhraseEntry> Phrases,
+    string ScowlNotice,
     ulong Seed)
 {
     /// <summary>The seed every shipped set is generated from.</summary>
@@ -18,6 +19,7 @@ public sealed record ContentInputs(
         LoadWordSet(Path.Combine(repoRoot, ContentPaths.NotAnswersFile)),
         WordSearch.SearchCategory.LoadAll(Path.Combine(repoRoot, ContentPaths.CategoriesFile)),
         DailyPhrase.PhraseEntry.LoadAll(Path.Combine(repoRoot, ContentPaths.PhrasesFile)),
+        File.ReadAllText(Path.Combine(repoRoot, ContentPaths.WordsDir, ContentPaths.ScowlNoticeFile)),
         seed);
 
     /// <summary>Whitespace-separated lower-case words; lines starting with # are comments.</summary>

@@ -15,6 +15,9 @@ public static class ContentPaths
     public const string PhraseTableFile = "levels/dailyphrase/phrases.csv";
     public const string ExtraWordsFile = "levels/extrawords.txt";
 
+    /// <summary>The word lists' licence asks for their notice beside every copy, so it ships beside the extra words.</summary>
+    public const string ScowlNoticeFile = "SCOWL-COPYRIGHT.txt";
+
     public const int WordConnectLevelCount = 3000;
     public const int WordSearchLevelCount = 2996;
     public const int PhraseCount = 449;

@@ -82,7 +82,7 @@ public sealed class WordConnectGenerator
     {
         var spelled = pool.SpelledBy(baseWord);
         if (spelled.Count < tier.MinWords) return null;
-        int target = rng.Between(tier.MinWords, Math.Min(tier.MaxWords, spelled.Count));
+        int target = Math.Min(TargetWords(level, tier, rng), spelled.Count);
         var others = spelled.Where(s => s.Word != baseWord).ToList();
 
         List<CrosswordWord>? best = null;
@@ -114,6 +114,16 @@ public sealed class WordConnectGenerator
         rng.Shuffle(letters);
         if (new string(letters) == baseWord) Array.Reverse(letters);
         return new CrosswordLevel($"wc-{level:D4}", new string(letters), best, bestRows, bestCols);
+    }
+
+    /// <summary>More answers as a tier goes on: its first levels draw from the lower part of its range, its last from the upper.</summary>
+    private static int TargetWords(int level, WordConnectTier tier, ContentRandom rng)
+    {
+        double p = tier.LastLevel == tier.FirstLevel ? 1 : (level - tier.FirstLevel) / (double)(tier.LastLevel - tier.FirstLevel);
+        int span = tier.MaxWords - tier.MinWords;
+        int lo = tier.MinWords + (int)Math.Floor(p * span * 0.6);
+        int hi = tier.MinWords + (int)Math.Ceiling(span * (0.4 + 0.6 * p));
+        return rng.Between(lo, Math.Min(hi, tier.MaxWords));
     }
 
     private static int SizeRank(int size) => size switch { <= 10 => 0, <= 20 => 1, _ => 2 };

@@ -34,11 +34,12 @@ public sealed class WordSearchGenerator
     private List<string> Eligible(SearchCategory theme, WordSearchTier tier) =>
         theme.Words.Where(w => w.Length >= 3 && w.Length <= tier.Size && !_inputs.BlockList.IsBlocked(w)).ToList();
 
-    public SearchBoard Generate(int level)
+    /// <param name="retry">0 for the level's own board; a higher number draws another board for the same level.</param>
+    public SearchBoard Generate(int level, int retry = 0)
     {
         var tier = WordSearchTier.For(level);
         var theme = CategoryFor(level);
-        var rng = ContentRandom.For(_inputs.Seed, "wordsearch", level);
+        var rng = ContentRandom.For(_inputs.Seed, retry == 0 ? "wordsearch" : $"wordsearch-retry{retry}", level);
         var eligible = Eligible(theme, tier);
         for (int attempt = 0; attempt < 400; attempt++)
         {
