@@ -87,7 +87,7 @@ public class ShippedContentTests : IClassFixture<ShippedContent>
         Assert.All(boards.Take(20), b => Assert.All(b.Placements, p => Assert.True(p.V >= 0 && p.H >= 0)));
         Assert.Contains(boards.Skip(2100), b => b.Placements.Any(p => p.V < 0 && p.H < 0));
         Assert.True(boards.Select(b => b.Category).Distinct().Count() >= 150);
-        Assert.True(_content.Inputs.Categories.All(c => c.Words.Count >= 15));
+        Assert.True(_content.Inputs.Categories.All(c => c.Words.Count(w => w.Length is >= 3 and <= 12 && !_content.Inputs.BlockList.IsBlocked(w)) >= 15));
         Assert.Equal(boards.Count, boards.Select(b => b.Category + ":" + string.Join(",", b.Words)).Distinct().Count());
     }
 
