@@ -30,7 +30,14 @@ public sealed class RemoteConfigSnapshot
         return float.IsFinite(value) ? value : fallback;
     }
 
-    public bool GetBool(string key, bool fallback) => _values.GetBool(key, fallback);
+    /// <summary>true/false, their texts, or a whole number (non-zero is true); anything else gives the fallback.</summary>
+    public bool GetBool(string key, bool fallback)
+    {
+        var value = _values.Get(key);
+        if (value is JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.Number)
+            return JsonLenient.AsLong(v, long.MinValue) is var n && n != long.MinValue ? n != 0 : fallback;
+        return JsonLenient.AsBool(value, fallback);
+    }
 
     public string GetString(string key, string fallback) => _values.GetString(key, fallback);
 
