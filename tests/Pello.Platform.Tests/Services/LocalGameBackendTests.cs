@@ -36,6 +36,19 @@ public sealed class LocalGameBackendTests : IDisposable
     }
 
     [Fact]
+    public async Task ACorruptAccountsFileIsKeptAsideAndTheStoredPlayerKeepsTheirId()
+    {
+        string first = await _m.SignedInAsync();
+        string accounts = Path.Combine(_m.Backend.Folder, "accounts.json");
+        File.WriteAllText(accounts, "{ not json");
+
+        _m.Restart();
+        Assert.Equal(first, await _m.SignedInAsync());
+        Assert.True(File.Exists(accounts + ".corrupt-1"));
+        Assert.Contains("was corrupt", Assert.Single(_log.Lines));
+    }
+
+    [Fact]
     public async Task ASignInExpiresAfterItsLifetimeAndSigningInRenewsIt()
     {
         await _m.SignedInAsync();

@@ -24,6 +24,7 @@ internal sealed class LocalAccountStore
     private readonly string _accountsPath;
     private readonly string _sessionPath;
     private List<BackendAccount>? _accounts;
+    private bool _accountsUnreadable;
 
     public LocalAccountStore(string folder)
     {
@@ -50,6 +51,12 @@ internal sealed class LocalAccountStore
 
     public void SaveAccounts()
     {
+        if (_accountsUnreadable)
+        {
+            // Never write over accounts we could not read: their links would be lost.
+            Log.Error($"[Backend] Not saving {_accountsPath}: it could not be read earlier.");
+            return;
+        }
         var list = new JsonArray();
         foreach (var a in Accounts)
         {
@@ -67,7 +74,7 @@ internal sealed class LocalAccountStore
     /// <summary>The player id of the stored credentials, or null.</summary>
     public string? LoadSessionPlayerId()
     {
-        var json = ReadObject(_sessionPath);
+        var json = ReadObject(_sessionPath, out _);
         string id = json.GetString("player_id");
         return id.Length > 0 ? id : null;
     }
@@ -86,7 +93,7 @@ internal sealed class LocalAccountStore
     private List<BackendAccount> LoadAccounts()
     {
         var result = new List<BackendAccount>();
-        var json = ReadObject(_accountsPath);
+        var json = ReadObject(_accountsPath, out _accountsUnreadable);
         foreach (var node in json.GetArray("accounts") ?? new JsonArray())
         {
             string id = node.GetString("player_id");
@@ -103,14 +110,16 @@ internal sealed class LocalAccountStore
         return result;
     }
 
-    private static JsonObject? ReadObject(string path)
+    private static JsonObject? ReadObject(string path, out bool unreadable)
     {
+        unreadable = false;
         if (!File.Exists(path)) return null;
         string text;
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[Backend] Could not read {path}: {e.Message}");
+            unreadable = true;
             return null;
         }
         if (JsonLenient.TryParseObject(text) is { } json) return json;
