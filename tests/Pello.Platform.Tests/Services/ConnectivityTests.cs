@@ -11,12 +11,12 @@ public sealed class ConnectivityTests
         var net = new LocalConnectivity();
         var reports = new List<ConnectivityStatus>();
         net.StatusReported += reports.Add;
-        Assert.True(((IConnectivity)net).IsVerified);
+        Assert.True(net.IsVerified);
 
         net.Check();
         net.Check();
         net.NetworkDown = true;
-        Assert.False(((IConnectivity)net).IsVerified);
+        Assert.False(net.IsVerified);
         net.Check();
         net.SetStatus(ConnectivityStatus.Mismatch);
         net.NetworkDown = false;
@@ -34,7 +34,7 @@ public sealed class ConnectivityTests
     {
         var net = new LocalConnectivity();
         net.SetStatus(status);
-        Assert.False(((IConnectivity)net).IsVerified);
+        Assert.False(net.IsVerified);
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public sealed class LocalConnectivity : IConnectivity
 
     public ConnectivityStatus Status { get; private set; }
 
+    public bool IsVerified => Status == ConnectivityStatus.Verified;
+
     public event Action<ConnectivityStatus>? StatusReported;
 
     /// <summary>The test and developer switch: true takes the network down (reports Offline), false brings it back.</summary>
