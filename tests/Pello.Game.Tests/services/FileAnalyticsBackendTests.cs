@@ -36,9 +36,11 @@ public sealed class FileAnalyticsBackendTests : IDisposable
         });
         backend.SetUserId("player-1");
         backend.SetUserProperties(new Dictionary<string, object?> { ["games_to_delay_ads"] = 3 });
+        backend.UpdateUserProperty("silver_notes", 250);
 
         var lines = Read(backend.FilePath);
-        Assert.Equal(4, lines.Length);
+        Assert.Equal(5, lines.Length);
+        Assert.Equal(250, (int)lines[4]["user_properties"]!["silver_notes"]!);
         Assert.Equal("2026-03-14T09:00:00.000Z", (string?)lines[0]["time"]);
         Assert.DoesNotContain("secret-key", File.ReadAllText(backend.FilePath));
         var e = lines[1];

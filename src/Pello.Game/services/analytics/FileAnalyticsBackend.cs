@@ -54,6 +54,9 @@ public sealed class FileAnalyticsBackend : IAnalyticsBackend
     public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) => Safely(() =>
         new JsonObject { ["user_properties"] = AnalyticsJson.Object(properties ?? new Dictionary<string, object?>()) });
 
+    public void UpdateUserProperty(string name, int value) => Safely(() =>
+        new JsonObject { ["user_properties"] = new JsonObject { [name ?? ""] = value } });
+
     private void Safely(Func<JsonObject> build)
     {
         try { Append(build()); }
