@@ -76,7 +76,11 @@ internal sealed class FallbackShaper : IDisposable
     {
         if (!_shapers.TryGetValue(face.Typeface, out var shaper)) _shapers[face.Typeface] = shaper = new SKShaper(face.Typeface);
         using var font = FontFor(face, size);
-        var result = shaper.Shape(text.Substring(start, length), font);
+        // Our own buffer in UTF-16, so clusters are indices into the string.
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text.Substring(start, length));
+        buffer.GuessSegmentProperties();
+        var result = shaper.Shape(buffer, font);
         var glyphs = new ushort[result.Codepoints.Length];
         var clusters = new int[glyphs.Length];
         for (var i = 0; i < glyphs.Length; i++)

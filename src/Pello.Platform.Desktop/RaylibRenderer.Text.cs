@@ -62,8 +62,7 @@ public sealed partial class RaylibRenderer
                 (q.TopRight.X - q.TopLeft.X) / advance, (q.TopRight.Y - q.TopLeft.Y) / advance,
                 (q.BottomLeft.X - q.TopLeft.X) / height, (q.BottomLeft.Y - q.TopLeft.Y) / height,
                 q.TopLeft.X, q.TopLeft.Y);
-            var offset = glyph.Origin - new Vector2(c.X, c.Baseline - c.Ascent);
-            QuadDrawer.Draw(glyph.Texture.Id, local * m, offset, glyph.Size / scale, tint);
+            QuadDrawer.Draw(glyph.Texture.Id, local * m, glyph.Origin, glyph.Size / scale, tint);
         }
     }
 

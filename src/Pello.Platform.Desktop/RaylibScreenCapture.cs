@@ -103,15 +103,9 @@ public sealed class RaylibScreenCapture : IScreenCapture
 
     private static SKBitmap? Decode(byte[] png, SKAlphaType alpha)
     {
-        using var decoded = SKBitmap.Decode(png);
-        if (decoded is null) return null;
-        var bitmap = new SKBitmap(new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, alpha));
-        if (decoded.CopyTo(bitmap, SKColorType.Rgba8888) is false && !decoded.ScalePixels(bitmap, SKSamplingOptions.Default))
-        {
-            bitmap.Dispose();
-            return null;
-        }
-        return bitmap;
+        using var codec = SKCodec.Create(new SKMemoryStream(png));
+        if (codec is null || codec.Info.Width < 1 || codec.Info.Height < 1) return null;
+        return SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha));
     }
 
     private static unsafe CapturedImage ToCaptured(ref Image image, bool premultiplied)

@@ -32,8 +32,14 @@ internal sealed class TextBlockRasterizer
         return visible.Count == 0 ? null : Rasterize(pieces, visible, material, scale);
     }
 
-    public TextBlockRaster? RasterizeCharacter(in TextCharacter c, TextMaterial? material, float scale) =>
-        c.IsSprite || c.IsSpace ? null : Rasterize([(c.Text, c.X, c.Baseline, c.Font, c.FontSize, c.Color)], [c], material, scale);
+    /// <summary>One character, with its origin relative to the character's box (so the raster serves the same
+    /// character anywhere).</summary>
+    public TextBlockRaster? RasterizeCharacter(in TextCharacter c, TextMaterial? material, float scale)
+    {
+        if (c.IsSprite || c.IsSpace) return null;
+        var raster = Rasterize([(c.Text, c.X, c.Baseline, c.Font, c.FontSize, c.Color)], [c], material, scale);
+        return raster is null ? null : raster with { Origin = raster.Origin - new Vector2(c.X, c.Baseline - c.Ascent) };
+    }
 
     private TextBlockRaster? Rasterize(List<(string Text, float X, float Baseline, TextFont Font, float Size, Color Color)> pieces,
         List<TextCharacter> chars, TextMaterial? material, float scale)

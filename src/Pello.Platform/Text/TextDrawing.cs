@@ -35,7 +35,7 @@ public static class TextDrawing
             list.Add(new DrawCommand
             {
                 Kind = DrawKind.Sprite, SpriteKey = key, Size = new Vector2(c.Advance, c.Ascent + c.Descent),
-                Transform = local * transform, Color = c.Color * tint, Clip = clip, SortKey = sortKey, Source = source,
+                Transform = local * transform, Color = tint, Clip = clip, SortKey = sortKey, Source = source,
             });
         }
     }
