@@ -2,7 +2,7 @@ namespace Pello.Benchmarks;
 
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --desktop [--frames N]";
+    private const string Usage = "usage: Pello.Benchmarks --desktop|--text [--frames N]";
 
     public static int Main(string[] args)
     {
@@ -10,6 +10,8 @@ public static class Program
         {
             case "--desktop":
                 return DesktopFrameBench.Run(args[1..]);
+            case "--text":
+                return TextFrameBench.Run(args[1..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 1;

@@ -8,6 +8,8 @@ namespace Pello.Platform.Desktop;
 
 public sealed partial class RaylibRenderer
 {
+    private readonly Dictionary<TextMaterial, string> _materialKeys = new();
+
     /// <summary>A measurer that lays text out exactly as this renderer draws it.</summary>
     public ITextMeasurer TextMeasurer => _text.Measurer;
 
@@ -42,7 +44,7 @@ public sealed partial class RaylibRenderer
 
         if (!layout.QuadsChanged)
         {
-            var key = new TextureKey(true, "block\u0003" + layout.ContentKey + material, null, scaleKey, 0);
+            var key = new TextureKey(true, layout.ContentKey, material, scaleKey, 0);
             if (Cached(key, () => _text.RasterizeBlock(layout, mat, scale)) is { } block)
                 QuadDrawer.Draw(block.Texture.Id, m, block.Origin, block.Size / scale, tint);
             return;
@@ -52,7 +54,7 @@ public sealed partial class RaylibRenderer
         {
             var c = layout.Characters[i];
             if (c.IsSprite || c.IsSpace) continue;
-            var key = new TextureKey(true, CharKey(c) + material, null, scaleKey, 0);
+            var key = new TextureKey(true, CharKey(c), material, scaleKey, 1);
             if (Cached(key, () => _text.RasterizeCharacter(c, mat, scale)) is not { } glyph) continue;
             // Map the character's own box onto its (moved) quad; the raster hangs off that box by its padding.
             var q = layout.Quads[i];
@@ -80,8 +82,14 @@ public sealed partial class RaylibRenderer
     }
 
     private static string CharKey(in TextCharacter c) => string.Create(CultureInfo.InvariantCulture,
-        $"char\u0003{c.Text}\u0001{c.Font.Theme}{(c.Font.Bold ? 'b' : 'r')}{c.FontSize:0.##}|{c.Color.R:0.###},{c.Color.G:0.###},{c.Color.B:0.###},{c.Color.A:0.###}");
+        $"{c.Text}\u0001{c.Font.Theme}{(c.Font.Bold ? 'b' : 'r')}{c.FontSize:0.##}|{c.Color.R:0.###},{c.Color.G:0.###},{c.Color.B:0.###},{c.Color.A:0.###}");
 
-    private static string MaterialKey(TextMaterial? m) => m is null ? "" : string.Create(CultureInfo.InvariantCulture,
-        $"\u0004{m.Name}|{m.Outline}|{m.OutlineWidth}|{m.Glow}|{m.GlowWidth}");
+    // Blocks are keyed by their content key and material, chars by their own text and style (Height 1 tells them apart).
+    private string MaterialKey(TextMaterial? m)
+    {
+        if (m is null) return "";
+        if (!_materialKeys.TryGetValue(m, out var key))
+            _materialKeys[m] = key = string.Create(CultureInfo.InvariantCulture, $"{m.Name}|{m.Outline}|{m.OutlineWidth}|{m.Glow}|{m.GlowWidth}");
+        return key;
+    }
 }
