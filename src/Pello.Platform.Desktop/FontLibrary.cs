@@ -56,7 +56,7 @@ public sealed class FontLibrary : IDisposable
             var file = font.Bold ? face.Bold ?? face.Regular : face.Regular;
             if (Load(file) is { } typeface) list.Add(new FaceChoice(typeface, font.Bold && face.Bold is null));
         }
-        // A theme key that is not in the table may be a system family ("DejaVu Sans:bold").
+        // Without a font table the key names a system family ("DejaVu Sans"), or the system default.
         if (list.Count == 0) list.Add(new FaceChoice(_resolver.Resolve(font.Bold ? font.Theme + ":bold" : font.Theme), false));
         _chains[font] = list;
         return list;

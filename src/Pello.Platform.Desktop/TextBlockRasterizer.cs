@@ -108,10 +108,11 @@ internal sealed class TextBlockRasterizer
 
     private static void DrawStroke(SKCanvas canvas, SKTextBlob blob, Color color, float width, float blur)
     {
+        using var filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
         using var paint = new SKPaint
         {
             IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round,
-            Color = Sk(color), MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
+            Color = Sk(color), MaskFilter = filter,
         };
         canvas.DrawText(blob, 0, 0, paint);
     }

@@ -34,7 +34,8 @@ public sealed class TextRasterizer : IDisposable
     public int Rasterizations => _blocks.Rasterizations;
 
     /// <summary>Rasterizes a plain string in white at a font size in pixels; null when there is nothing to draw.</summary>
-    /// <param name="font">A theme key of the font table, a system family ("DejaVu Sans:bold"), or null for the default theme.</param>
+    /// <param name="font">A theme key of the font table with an optional ":bold" ("en:bold"), or null for the default theme;
+    /// an unknown key uses the default theme, and without a font table it names a system family.</param>
     public RasterImage? Rasterize(string text, string? font, float pixelSize)
     {
         if (string.IsNullOrEmpty(text) || !(pixelSize > 0) || pixelSize > 2048) return null;
