@@ -14,6 +14,9 @@ internal static class GzipText
     private const int HeaderLength = 10;
     private const int TrailerLength = 8;
 
+    // The runtime writes nothing at all for empty input, which is no gzip stream; this is the one-member empty stream.
+    private const string EmptyPayload = "H4sIAAAAAAAA/wMAAAAAAAAAAAA=";
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly uint[] CrcTable = BuildCrcTable();
 
@@ -21,6 +24,7 @@ internal static class GzipText
     public static string Compress(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
+        if (text.Length == 0) return EmptyPayload;
         var output = new MemoryStream();
         using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
             gzip.Write(Utf8.GetBytes(text));
