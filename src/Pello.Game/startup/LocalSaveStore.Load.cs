@@ -44,7 +44,7 @@ public sealed partial class LocalSaveStore
             if (Codec.TryDecodeCurrent(entry, out string document))
             {
                 // A file we could not read or move aside is left alone; otherwise it is made again from the mirror.
-                if (!fileUnreadable) SaveOne(key, document);
+                if (!fileUnreadable) SaveDataToFileSystem(key, document);
                 return document;
             }
             if (KeepEntryAside(key, path + MirrorBackupSuffix, entry, "encrypted copy"))

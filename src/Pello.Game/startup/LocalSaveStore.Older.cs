@@ -10,7 +10,7 @@ public sealed partial class LocalSaveStore
     {
         try
         {
-            if (SaveOne(key, document)) PPLogger.Log($"{LogPrefix}Successfully migrated legacy data for key: {key}");
+            if (SaveDataToFileSystem(key, document)) PPLogger.Log($"{LogPrefix}Successfully migrated legacy data for key: {key}");
             else PPLogger.Error($"{LogPrefix}Failed to migrate legacy data for key {key}: it could not be stored; kept the older entry.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

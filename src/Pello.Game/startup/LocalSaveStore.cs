@@ -56,10 +56,11 @@ public sealed partial class LocalSaveStore
     internal Action<string>? BeforeFileReplace { get; set; }
 
     /// <summary>
-    /// Stores every document in order: the mirror first, then the file. A document counts as saved once either place
-    /// holds it; when only the mirror does, the older file is removed so the next load cannot prefer it.
+    /// Stores every document in order: all mirror entries first, flushed together, then each file. A document counts
+    /// as saved once either place holds it; when only the mirror does, the key's file is removed so the next load
+    /// cannot prefer the older save in it.
     /// </summary>
-    /// <returns>False when some document could be stored nowhere (logged); the previous save stays.</returns>
+    /// <returns>False when some document could be stored nowhere (logged); its previous save stays.</returns>
     public bool Save(IEnumerable<KeyValuePair<string, string>> documents)
     {
         ArgumentNullException.ThrowIfNull(documents);
@@ -70,8 +71,28 @@ public sealed partial class LocalSaveStore
             if (text is null) throw new ArgumentException($"The document of key \"{key}\" is null.", nameof(documents));
         }
 
-        bool all = true;
-        foreach (var (key, text) in list) all &= SaveOne(key, text);
+        var pending = list.Select(d => (d.Key, Path: GetSaveFilePath(d.Key), Content: Codec.Encode(d.Value))).ToList();
+        foreach (var (key, _, content) in pending) _encrypted.SetString(key, content);
+        bool mirrored = _encrypted.Save();
+
+        bool all = true, plainChanged = false;
+        foreach (var (key, path, content) in pending)
+        {
+            bool filed = TryWriteFile(key, path, content);
+            if (!filed && mirrored) RemoveStaleFile(key, path);
+            if (!filed && !mirrored)
+            {
+                PPLogger.Error($"{LogPrefix}The save of key \"{key}\" could not be stored anywhere; the previous save is kept.");
+                all = false;
+                continue;
+            }
+            if (_plain.HasKey(key))
+            {
+                _plain.DeleteKey(key);
+                plainChanged = true;
+            }
+        }
+        if (plainChanged) _plain.Save();
         return all;
     }
 
@@ -85,30 +106,6 @@ public sealed partial class LocalSaveStore
         string path = CurrentPath(key);
         MigrateOlderFile(key, path);
         return path;
-    }
-
-    private bool SaveOne(string key, string text)
-    {
-        string path = GetSaveFilePath(key);
-        string content = Codec.Encode(text);
-
-        _encrypted.SetString(key, content);
-        bool mirrored = _encrypted.Save();
-        bool filed = TryWriteFile(key, path, content);
-
-        if (!filed && mirrored) RemoveStaleFile(key, path);
-        if (!filed && !mirrored)
-        {
-            PPLogger.Error($"{LogPrefix}The save of key \"{key}\" could not be stored anywhere; the previous save is kept.");
-            return false;
-        }
-
-        if (_plain.HasKey(key))
-        {
-            _plain.DeleteKey(key);
-            _plain.Save();
-        }
-        return true;
     }
 
     private bool TryWriteFile(string key, string path, string content)
