@@ -120,6 +120,21 @@ public class LocalSaveRecoveryTests
     }
 
     [Fact]
+    public void WhenOnlyTheFileIsWrittenTheNextStartTakesTheFile()
+    {
+        using var fx = new SaveFixture();
+        LocalSaveFunctions.Save([new("PlayerProfile", "{\"_Coins\":1}")]);
+        File.Delete(fx.Dirs.EncryptedPreferencesPath);
+        Directory.CreateDirectory(fx.Dirs.EncryptedPreferencesPath);
+
+        Assert.True(LocalSaveFunctions.Save([new("PlayerProfile", "{\"_Coins\":2}")]));
+
+        Directory.Delete(fx.Dirs.EncryptedPreferencesPath);
+        fx.Restart();
+        Assert.Equal("{\"_Coins\":2}", LocalSaveFunctions.Load(["PlayerProfile"])["PlayerProfile"]);
+    }
+
+    [Fact]
     public void KeepBackupCopiesTheCurrentSaveAndLeavesItInPlace()
     {
         using var fx = new SaveFixture();
