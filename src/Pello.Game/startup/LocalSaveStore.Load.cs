@@ -59,7 +59,8 @@ public sealed partial class LocalSaveStore
             string entry = _plain.GetString(key);
             if (Codec.TryDecodeOlder(entry, out string document))
             {
-                MigrateLegacyDataToNewSystem(key, document);
+                // Never replace a file we could not read with data that is likely older.
+                if (!fileUnreadable) MigrateLegacyDataToNewSystem(key, document);
                 return document;
             }
             if (KeepEntryAside(key, path + OlderEntryBackupSuffix, entry, "older preferences entry"))
@@ -83,7 +84,7 @@ public sealed partial class LocalSaveStore
         try
         {
             if (File.Exists(path)) data = File.ReadAllBytes(path);
-            else if (_encrypted.HasKey(key)) data = Encoding.ASCII.GetBytes(_encrypted.GetString(key));
+            else if (_encrypted.HasKey(key)) data = LosslessBytes(_encrypted.GetString(key));
             else return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
