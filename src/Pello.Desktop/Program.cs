@@ -2,6 +2,7 @@ using Pello.Platform.Assets;
 using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Logging;
+using Pello.Platform.Services;
 using Pello.Platform.Storage;
 
 namespace Pello.Desktop;
@@ -61,6 +62,7 @@ public static class Program
             return ExitNoDisplay;
         }
 
+        Clipboard.Current = new RaylibClipboard();
         using (window)
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
         {

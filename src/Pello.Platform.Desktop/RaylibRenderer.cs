@@ -12,39 +12,48 @@ namespace Pello.Platform.Desktop;
 /// centred in the command's box, or from the box's top-left corner when the box is empty.
 /// Main thread only, between <c>BeginDrawing</c> and <c>EndDrawing</c>.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Func<string, string?> _svgSource;
     private readonly Dictionary<string, SvgArt?> _art = new(StringComparer.Ordinal);
     private readonly LruCache<TextureKey, Texture2D> _textures;
-    private readonly TextRasterizer _text = new();
+    private readonly LruCache<TextureKey, (Texture2D Texture, Vector2 Origin)> _textTextures;
+    private readonly TextRasterizer _text;
+    private readonly Dictionary<string, Texture2D> _runtime = new(StringComparer.Ordinal);
     private Vector4? _clip;
     private bool _disposed;
 
     /// <param name="svgSource">Gives the SVG text of a sprite key, or null when there is no such sprite.</param>
     /// <param name="limits">Texture cache limits; <see cref="TextureCacheLimits.Default"/> when null.</param>
-    public RaylibRenderer(Func<string, string?> svgSource, TextureCacheLimits? limits = null)
+    /// <param name="fonts">The fonts text is drawn with; null loads assets/fonts found near the program.</param>
+    public RaylibRenderer(Func<string, string?> svgSource, TextureCacheLimits? limits = null, FontLibrary? fonts = null)
     {
         _svgSource = svgSource;
+        _text = new TextRasterizer(fonts);
         limits ??= TextureCacheLimits.Default;
         _textures = new LruCache<TextureKey, Texture2D>(limits.MaxTextures, limits.MaxBytes, (_, t) => Raylib.UnloadTexture(t));
+        _textTextures = new LruCache<TextureKey, (Texture2D, Vector2)>(limits.MaxTextures, limits.MaxBytes, (_, t) => Raylib.UnloadTexture(t.Item1));
     }
 
     /// <inheritdoc />
     public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Textures held on the GPU now.</summary>
-    public int CachedTextures => _textures.Count;
+    public int CachedTextures => _textures.Count + _textTextures.Count;
 
     /// <inheritdoc />
-    public void Render(DrawList frame)
+    public void Render(DrawList frame) => Render(frame, false);
+
+    /// <summary>Draws a list; with <paramref name="transparent"/> the target is cleared to transparent (off-screen captures).</summary>
+    internal void Render(DrawList frame, bool transparent)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         // The previous frame's batch is flushed, so nothing evicted here is still waiting to be drawn.
         _textures.Trim();
+        _textTextures.Trim();
 
         var c = frame.ClearColor;
-        Raylib.ClearBackground(new Raylib_cs.Color(Byte(c.R), Byte(c.G), Byte(c.B), (byte)255));
+        Raylib.ClearBackground(transparent ? new Raylib_cs.Color(0, 0, 0, 0) : new Raylib_cs.Color(Byte(c.R), Byte(c.G), Byte(c.B), (byte)255));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var command in frame.Commands)
         {
@@ -60,6 +69,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                     break;
                 case DrawKind.Text:
                     DrawText(command);
+                    break;
+                case DrawKind.TextBlock:
+                    DrawTextBlock(command);
+                    break;
+                case DrawKind.Texture:
+                    if (command.SpriteKey is not null && _runtime.TryGetValue(command.SpriteKey, out var t))
+                        QuadDrawer.Draw(t.Id, command.Transform, Vector2.Zero, command.Size, QuadDrawer.Premultiply(command.Color));
                     break;
             }
         }
@@ -101,6 +117,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             var raster = _text.Rasterize(command.Text, command.Font, quarterPixels / 4f);
             if (raster is null) return;
+            TextRasterizations++;
             texture = GpuTexture.Upload(raster);
             _textures.Add(key, texture, raster.ByteSize);
         }
@@ -147,6 +164,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_disposed) return;
         _disposed = true;
         _textures.Clear();
+        _textTextures.Clear();
+        foreach (var t in _runtime.Values) Raylib.UnloadTexture(t);
+        _runtime.Clear();
         foreach (var art in _art.Values) art?.Dispose();
         _art.Clear();
         _text.Dispose();

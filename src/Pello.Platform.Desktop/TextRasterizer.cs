@@ -1,57 +1,69 @@
-using SkiaSharp;
-using SkiaSharp.HarfBuzz;
+using Pello.Platform.Text;
 
 namespace Pello.Platform.Desktop;
 
 /// <summary>
-/// Shapes text with HarfBuzz and rasterizes it in white (premultiplied coverage), so one raster serves every tint.
-/// Lines split at '\n' and are centred on the widest. Main thread only.
+/// Shapes text with HarfBuzz across the shipped fonts and rasterizes it as premultiplied RGBA: laid-out blocks in
+/// their run colours, single characters for per-character quads, and plain strings in white (so one raster serves
+/// every tint; lines split at '\n' and centred on the widest). Main thread only.
 /// </summary>
 public sealed class TextRasterizer : IDisposable
 {
-    private readonly FontResolver _fonts = new();
-    private readonly Dictionary<SKTypeface, SKShaper> _shapers = new();
+    private readonly FontLibrary _fonts;
+    private readonly bool _ownsFonts;
+    private readonly FallbackShaper _shaper;
+    private readonly TextBlockRasterizer _blocks;
+    private readonly HarfBuzzTextMeasurer _measurer;
 
-    /// <summary>Rasterizes text at a font size in pixels; null when there is nothing to draw.</summary>
+    /// <param name="fonts">The fonts; null loads assets/fonts found near the program (system fonts when there is none).</param>
+    public TextRasterizer(FontLibrary? fonts = null)
+    {
+        _ownsFonts = fonts is null;
+        _fonts = fonts ?? new FontLibrary(FontLibrary.LocateFolder());
+        _shaper = new FallbackShaper(_fonts);
+        _blocks = new TextBlockRasterizer(_shaper);
+        _measurer = new HarfBuzzTextMeasurer(_fonts);
+    }
+
+    public FontLibrary Fonts => _fonts;
+
+    /// <summary>A measurer that agrees with what this rasterizer draws.</summary>
+    public ITextMeasurer Measurer => _measurer;
+
+    /// <summary>Rasters made so far, of every kind.</summary>
+    public int Rasterizations => _blocks.Rasterizations;
+
+    /// <summary>Rasterizes a plain string in white at a font size in pixels; null when there is nothing to draw.</summary>
+    /// <param name="font">A theme key of the font table with an optional ":bold" ("en:bold"), or null for the default theme;
+    /// an unknown key uses the default theme, and without a font table it names a system family.</param>
     public RasterImage? Rasterize(string text, string? font, float pixelSize)
     {
         if (string.IsNullOrEmpty(text) || !(pixelSize > 0) || pixelSize > 2048) return null;
-
-        var typeface = _fonts.Resolve(font);
-        if (!_shapers.TryGetValue(typeface, out var shaper)) _shapers[typeface] = shaper = new SKShaper(typeface);
-        using var skFont = new SKFont(typeface, pixelSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        var metrics = skFont.Metrics;
-        var lineHeight = metrics.Descent - metrics.Ascent + metrics.Leading;
-
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        var widths = lines.Select(l => l.Length == 0 ? 0f : shaper.Shape(l, skFont).Width).ToArray();
-        var pad = (int)MathF.Ceiling(pixelSize * 0.12f) + 1; // room for overhanging glyphs and anti-aliasing
-        var width = (int)MathF.Ceiling(widths.Max()) + 2 * pad;
-        var height = (int)MathF.Ceiling(lineHeight * lines.Length - metrics.Leading) + 2 * pad;
-        if (width > 8192 || height > 8192) return null;
-
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
+        var textFont = TextFontOf(font);
+        var layout = new TextLayout(_measurer).Layout(text, new TextLayoutOptions
         {
-            canvas.Clear(SKColors.Transparent);
-            for (var i = 0; i < lines.Length; i++)
-            {
-                if (lines[i].Length == 0) continue;
-                var x = pad + (width - 2 * pad - widths[i]) / 2f;
-                var baseline = pad - metrics.Ascent + i * lineHeight;
-                canvas.DrawShapedText(shaper, lines[i], x, baseline, SKTextAlign.Left, skFont, paint);
-            }
-            canvas.Flush();
-        }
-        return new RasterImage(width, height, SvgArt.PixelsOf(bitmap));
+            Font = textFont, FontSize = pixelSize, AlignX = TextAlignX.Center, RichText = false, Wrap = false,
+        });
+        return _blocks.RasterizeBlock(layout, null, 1f)?.Raster;
+    }
+
+    internal TextBlockRaster? RasterizeBlock(TextLayoutResult layout, TextMaterial? material, float scale) =>
+        _blocks.RasterizeBlock(layout, material, scale);
+
+    internal TextBlockRaster? RasterizeCharacter(in TextCharacter c, TextMaterial? material, float scale) =>
+        _blocks.RasterizeCharacter(c, material, scale);
+
+    private TextFont TextFontOf(string? font)
+    {
+        var name = font ?? _fonts.Table.DefaultTheme;
+        var (family, bold) = FontResolver.Split(name);
+        return new TextFont(family, bold);
     }
 
     public void Dispose()
     {
-        foreach (var s in _shapers.Values) s.Dispose();
-        _shapers.Clear();
-        _fonts.Dispose();
+        _measurer.Dispose();
+        _shaper.Dispose();
+        if (_ownsFonts) _fonts.Dispose();
     }
 }

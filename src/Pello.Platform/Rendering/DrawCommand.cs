@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pello.Platform.Text;
 
 namespace Pello.Platform.Rendering;
 
@@ -21,6 +22,12 @@ public readonly record struct DrawCommand
 
     /// <summary>Font family or theme key for <see cref="DrawKind.Text"/>; null for the default font.</summary>
     public string? Font { get; init; }
+
+    /// <summary>The laid-out text for <see cref="DrawKind.TextBlock"/>; <see cref="Color"/> tints it as a whole.</summary>
+    public TextLayoutResult? TextBlock { get; init; }
+
+    /// <summary>Outline and glow for <see cref="DrawKind.TextBlock"/>; null draws the fill only.</summary>
+    public TextMaterial? Material { get; init; }
 
     public Vector2 Size { get; init; }
 

@@ -11,4 +11,13 @@ public enum DrawKind
 
     /// <summary>A run of shaped text, rasterized by the back end.</summary>
     Text,
+
+    /// <summary>
+    /// A laid-out text (<see cref="DrawCommand.TextBlock"/>) in the box's local space, with its styles and
+    /// <see cref="DrawCommand.Material"/>; drawn per character when its quads were changed.
+    /// </summary>
+    TextBlock,
+
+    /// <summary>A texture made at run time (a capture, or one loaded from PNG bytes) named by <see cref="DrawCommand.SpriteKey"/>.</summary>
+    Texture,
 }

@@ -5,7 +5,7 @@ namespace Pello.Platform.Storage;
 /// the disk, then rename it over the target. A crash before the rename leaves the old file as it was.
 /// </summary>
 /// <remarks>Any thread; callers serialise writes to the same path.</remarks>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 

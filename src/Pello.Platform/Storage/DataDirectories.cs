@@ -27,7 +27,10 @@ public sealed class DataDirectories
     public string FilesFolder => Ensure(FilesFolderPath);
 
     /// <summary>The app's data folder (item flags, screenshots); created on demand.</summary>
-    public string DataFolder => Ensure(Path.Combine(Root, "data"));
+    public string DataFolder => Ensure(DataFolderPath);
+
+    /// <summary>The data folder's path without creating it, for lookups of older files that may not exist.</summary>
+    public string DataFolderPath => Path.Combine(Root, "data");
 
     public string SettingsPath => Path.Combine(Root, "settings.json");
 

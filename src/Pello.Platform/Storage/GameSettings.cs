@@ -19,6 +19,12 @@ public sealed class GameSettings
     public const string RemoteConfigFileName = "remote_config_file";
     public const string CloudFolderName = "cloud_folder";
     public const string SupportEmailName = "support_email";
+    public const string AttributionDevKeyName = "attribution_dev_key";
+    public const string AnalyticsApiKeyName = "analytics_api_key";
+    public const string StoreAppIdName = "store_app_id";
+
+    /// <summary>Letters and digits of an attribution developer key.</summary>
+    public const int AttributionDevKeyLength = 22;
 
     public const string DefaultAppVersion = "0.17.54";
     public const string DefaultRemoteConfigFile = "remote_config.json";
@@ -39,6 +45,10 @@ public sealed class GameSettings
         RemoteConfigPath = Resolve(dataRoot, NonEmpty(json.GetString(RemoteConfigFileName), DefaultRemoteConfigFile));
         CloudFolderPath = Resolve(dataRoot, NonEmpty(json.GetString(CloudFolderName), DefaultCloudFolder));
         SupportEmail = NonEmpty(json.GetString(SupportEmailName), DefaultSupportEmail);
+        AttributionDevKey = Checked(json, AttributionDevKeyName,
+            v => v.Length == AttributionDevKeyLength && v.All(char.IsAsciiLetterOrDigit), $"{AttributionDevKeyLength} letters and digits");
+        AnalyticsApiKey = Checked(json, AnalyticsApiKeyName, v => v.All(c => c is > ' ' and <= '~'), "printable characters without spaces");
+        StoreAppId = Checked(json, StoreAppIdName, v => v.All(char.IsAsciiDigit), "digits");
     }
 
     /// <summary>The encrypted preferences store's key (32 bytes). A copy; secret.</summary>
@@ -70,8 +80,30 @@ public sealed class GameSettings
     /// <summary>The one address mail links may be opened for.</summary>
     public string SupportEmail { get; }
 
+    /// <summary>The attribution service's developer key; empty when not configured. Secret.</summary>
+    public string AttributionDevKey { get; }
+
+    /// <summary>The product-analytics service's API key; empty when not configured. Secret.</summary>
+    public string AnalyticsApiKey { get; }
+
+    /// <summary>The store's numeric app id; empty when not configured.</summary>
+    public string StoreAppId { get; }
+
+    /// <summary>Every secret value that is set, for the writers (crash log) that must keep them out.</summary>
+    internal IReadOnlyList<string> SecretValues =>
+        new[] { PreferencesKeyBase64, SaveIntegrityKey, LegacyKey, AttributionDevKey, AnalyticsApiKey }.Where(v => v.Length > 0).ToArray();
+
     /// <summary>Fresh settings with new secrets, not written anywhere; for tests and headless runs.</summary>
     public static GameSettings CreateEphemeral(string dataRoot) => new(SettingsStore.NewFile(), Path.GetFullPath(dataRoot));
+
+    // A malformed value is reported by name only (it may be a secret) and treated as not configured.
+    private static string Checked(JsonObject json, string name, Func<string, bool> isValid, string expected)
+    {
+        string value = json.GetString(name).Trim();
+        if (value.Length == 0 || isValid(value)) return value;
+        Logging.Log.Error($"[SettingsStore] The setting {name} should be {expected}; ignoring it.");
+        return "";
+    }
 
     private static string NonEmpty(string value, string fallback) => string.IsNullOrWhiteSpace(value) ? fallback : value;
 

@@ -81,6 +81,10 @@ public static class SettingsStore
         json[GameSettings.RemoteConfigFileName] = GameSettings.DefaultRemoteConfigFile;
         json[GameSettings.CloudFolderName] = GameSettings.DefaultCloudFolder;
         json[GameSettings.SupportEmailName] = GameSettings.DefaultSupportEmail;
+        // Outside services' keys are the deployment's to fill in; none is made up here.
+        json[GameSettings.AttributionDevKeyName] = "";
+        json[GameSettings.AnalyticsApiKeyName] = "";
+        json[GameSettings.StoreAppIdName] = "";
         return json;
     }
 

@@ -40,5 +40,7 @@ public sealed class CoreScope : IDisposable
         Services.Analytics.Analytics.Backend = null;
         Services.Analytics.Analytics.ContextProperties = null;
         Services.Analytics.Analytics.ApplicationExists = null;
+        LocalSaveFunctions.Configure(null);
+        CloudSaveFunctions.Configure(null, null);
     }
 }

@@ -1,4 +1,7 @@
+using Pello.Platform.Core;
+using Pello.Platform.Hosting;
 using Pello.Platform.Logging;
+using Pello.Platform.Services;
 
 namespace Pello.Game.Tests.Core;
 
@@ -49,5 +52,26 @@ public class LoggingTests
 
         Assert.StartsWith("[Error] [Test] one\nStack Trace:\n", capture.logOutput);
         Assert.DoesNotContain("two", capture.logOutput);
+    }
+
+    [Fact]
+    public void LogsComponentCapturesWhileEnabledAndCopiesToTheClipboard()
+    {
+        using var scope = new CoreScope();
+        var host = new HeadlessHost(new SceneCatalog().Register("Debug", s => s.CreateObject("Logs").AddComponent<Logs>()));
+        host.Boot();
+        host.Step();
+        var logs = host.FindAll<Logs>()[0];
+        PPLogger.Error("[Test] seen");
+        logs.SceneObject.SetActive(false);
+        PPLogger.Error("[Test] unseen");
+
+        var clipboard = new MemoryClipboard();
+        var before = Clipboard.Current;
+        Clipboard.Current = clipboard;
+        try { logs.CopyToClipboard(); }
+        finally { Clipboard.Current = before; }
+        Assert.Contains("[Error] [Test] seen\n", clipboard.Text);
+        Assert.DoesNotContain("unseen", clipboard.Text);
     }
 }

@@ -142,10 +142,11 @@ public class StatsTests
         tracker.IncrementStatByValue(StatType.SuccessfulReferrals, 2);
         Assert.Equal([(Enums.Currency.STARS, 10, true)], paid);
 
-        var hub = new SimpleHubRegistry();
-        HubRegistry.Current = hub;
+        var hub = new ReferenceHolder();
+        hub.MakeCurrent();
         tracker.IncrementStat(StatType.SuccessfulReferrals);
-        var shown = Assert.Single(hub.Shown);
+        hub.Release();
+        var shown = Assert.Single(hub.ProgressQueue);
         Assert.Equal((5, false), (shown.Reward.starsAmount, shown.IsLastStep));
         Assert.Equal((Enums.Currency.STARS, 5, true), paid[^1]);
     }

@@ -61,20 +61,7 @@ public partial class PlayerLocalProfile
 
     /// <summary>Reads a saved record into this fresh one; a missing node, a JSON null or a blank text reads nothing.</summary>
     /// <exception cref="FormatException">The text is no object, or a member name or date that must be readable is not.</exception>
-    public void Deserialize(JsonNode? node)
-    {
-        if (node is null) return;
-        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String && string.IsNullOrWhiteSpace(v.GetValue<string>())) return;
-        if (node is not JsonObject doc) throw new FormatException("A local profile must be a JSON object.");
-        try
-        {
-            ReadDocument(doc);
-        }
-        catch (Exception e) when (e is not FormatException)
-        {
-            throw new FormatException("The local profile could not be read: " + e.Message, e);
-        }
-    }
+    public void Deserialize(JsonNode? node) => ProfileJson.ReadRecord(node, "local profile", ReadDocument);
 
     private void ReadDocument(JsonObject doc)
     {

@@ -14,21 +14,7 @@ public partial class PlayerProfile
     /// The document is no object, an enumeration value or date that must be readable is not, or a world scene or cozy
     /// moment is listed twice. Fields read before that keep their new values.
     /// </exception>
-    public void Deserialize(JsonNode? node)
-    {
-        if (node is null) return;
-        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String && string.IsNullOrWhiteSpace(v.GetValue<string>())) return;
-        if (node is not JsonObject doc) throw new FormatException("A profile must be a JSON object.");
-        try
-        {
-            ReadDocument(doc);
-        }
-        catch (Exception e) when (e is not FormatException)
-        {
-            // A document the parser took but cannot hand out (a key given twice) fails like any unreadable save.
-            throw new FormatException("The profile could not be read: " + e.Message, e);
-        }
-    }
+    public void Deserialize(JsonNode? node) => ProfileJson.ReadRecord(node, "profile", ReadDocument);
 
     private void ReadDocument(JsonObject doc)
     {

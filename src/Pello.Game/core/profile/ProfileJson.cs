@@ -12,6 +12,25 @@ using Pello;
 /// <remarks>Pure apart from the clock; main thread.</remarks>
 internal static class ProfileJson
 {
+    /// <summary>
+    /// The common start of reading a saved record: a missing node, a JSON null or a blank text reads nothing; anything
+    /// but an object, or a document the parser took but cannot hand out (a key given twice), fails as a format error.
+    /// </summary>
+    public static void ReadRecord(JsonNode? node, string what, Action<JsonObject> read)
+    {
+        if (node is null) return;
+        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String && string.IsNullOrWhiteSpace(v.GetValue<string>())) return;
+        if (node is not JsonObject doc) throw new FormatException($"A {what} must be a JSON object.");
+        try
+        {
+            read(doc);
+        }
+        catch (Exception e) when (e is not FormatException)
+        {
+            throw new FormatException($"The {what} could not be read: " + e.Message, e);
+        }
+    }
+
     private const string IsoUtc = "yyyy-MM-dd'T'HH:mm:ss.fffffff'Z'";
     private const string IsoPlain = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
     private const string GeneralForm = "MM/dd/yyyy HH:mm:ss";

@@ -57,7 +57,7 @@ public class ReferenceHolder : IHubRegistry
         }
         if (activity.isHidden && !completed) return;
         int before = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
-        EconomyFunctionsLocal.IncrementPlayerCurrency(Enums.Currency.STARS, reward.starsAmount, true);
+        CoreHooks.IncrementPlayerCurrency?.Invoke(Enums.Currency.STARS, reward.starsAmount, true);
         ProgressQueue.Add((activity, step, reward, isLastStep, before));
     }
 }

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+using Pello.Platform.Json;
+using Pello.Platform.Storage;
+using Pello.Platform.Timing;
+
+namespace Services.Analytics;
+
+/// <summary>
+/// The product-analytics back end on this machine: every event, the user id and user properties are appended as one
+/// JSON line each to analytics.log in the data folder. A line is written whole or not at all; a file that cannot be
+/// written is reported once, and nothing throws into the game.
+/// </summary>
+/// <remarks>Thread-safe: any thread.</remarks>
+public sealed class FileAnalyticsBackend : IAnalyticsBackend
+{
+    public const string FileName = "analytics.log";
+
+    private static readonly UTF8Encoding Utf8 = new(false);
+
+    private readonly object _gate = new();
+    private readonly IClock _clock;
+    private bool _writeFailed;
+
+    /// <param name="path">The log file.</param>
+    /// <param name="clock">Time stamps.</param>
+    public FileAnalyticsBackend(string path, IClock clock)
+    {
+        FilePath = Path.GetFullPath(path);
+        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+    }
+
+    /// <summary>The installation's back end, writing data/analytics.log.</summary>
+    public static FileAnalyticsBackend ForInstallation(DataDirectories dirs, IClock clock) => new(Path.Combine(dirs.DataFolder, FileName), clock);
+
+    public string FilePath { get; }
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Starts the session; the key stays in memory and is never written. Completes true.</summary>
+    public Task<bool> InitializeAsync(string apiKey)
+    {
+        lock (_gate) IsInitialized = true;
+        Append(new JsonObject { ["session_start"] = true, ["configured"] = !string.IsNullOrEmpty(apiKey) });
+        return Task.FromResult(true);
+    }
+
+    public void LogEvent(string eventName, IReadOnlyDictionary<string, object?> parameters) => Safely(() =>
+        new JsonObject { ["event"] = eventName ?? "", ["params"] = AnalyticsJson.Object(parameters ?? new Dictionary<string, object?>()) });
+
+    public void SetUserId(string userId) => Safely(() => new JsonObject { ["user_id"] = userId ?? "" });
+
+    public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) => Safely(() =>
+        new JsonObject { ["user_properties"] = AnalyticsJson.Object(properties ?? new Dictionary<string, object?>()) });
+
+    public void UpdateUserProperty(string name, int value) => Safely(() =>
+        new JsonObject { ["user_properties"] = new JsonObject { [name ?? ""] = value } });
+
+    private void Safely(Func<JsonObject> build)
+    {
+        try { Append(build()); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            PPLogger.Error("[Analytics] Could not record an event: " + e.Message);
+        }
+    }
+
+    private void Append(JsonObject entry)
+    {
+        var line = new JsonObject { ["time"] = _clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) };
+        foreach (var (key, value) in entry.ToArray())
+        {
+            entry.Remove(key);
+            line[key] = value;
+        }
+        byte[] bytes = Utf8.GetBytes(line.ToCompactString() + "\n");
+        lock (_gate)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                stream.Write(bytes);
+                _writeFailed = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                if (_writeFailed) return;
+                _writeFailed = true;
+                PPLogger.Error($"[Analytics] Could not write {FilePath}: {e.Message}");
+            }
+        }
+    }
+}

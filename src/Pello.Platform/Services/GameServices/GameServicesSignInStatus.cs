@@ -1,0 +1,8 @@
+namespace Pello.Platform.Services.GameServices;
+
+public enum GameServicesSignInStatus
+{
+    Success,
+    InternalError,
+    Canceled,
+}

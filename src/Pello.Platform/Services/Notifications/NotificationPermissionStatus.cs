@@ -1,0 +1,8 @@
+namespace Pello.Platform.Services.Notifications;
+
+public enum NotificationPermissionStatus
+{
+    NeverRequested,
+    Granted,
+    Denied,
+}

@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Pello.Game.Tests.Core;
+using Services.Analytics;
+
+namespace Pello.Game.Tests.GameServices;
+
+public sealed class FileAnalyticsBackendTests : IDisposable
+{
+    private readonly CoreScope _core = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pello-analytics-" + Guid.NewGuid().ToString("N"));
+
+    public FileAnalyticsBackendTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        _core.Dispose();
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static JsonObject[] Read(string path) => File.ReadAllLines(path).Select(l => JsonNode.Parse(l)!.AsObject()).ToArray();
+
+    private enum Kind { Word }
+
+    [Fact]
+    public async Task EventsUserIdAndPropertiesBecomeOneJsonLineEach()
+    {
+        var backend = new FileAnalyticsBackend(Path.Combine(_folder, "analytics.log"), _core.Clock);
+        Analytics.Backend = backend;
+
+        Assert.True(await backend.InitializeAsync("secret-key"));
+        Analytics.LogEventWithParams("Level Won", new Dictionary<string, object?>
+        {
+            ["level"] = 12, ["time"] = 3.5f, ["ok"] = true, ["game"] = Kind.Word, ["words"] = new[] { "a", "b" },
+            ["nested"] = new Dictionary<string, object?> { ["n"] = null }, ["nan"] = float.NaN, ["quote"] = "say \"hi\"\n",
+        });
+        backend.SetUserId("player-1");
+        backend.SetUserProperties(new Dictionary<string, object?> { ["games_to_delay_ads"] = 3 });
+        backend.UpdateUserProperty("silver_notes", 250);
+
+        var lines = Read(backend.FilePath);
+        Assert.Equal(5, lines.Length);
+        Assert.Equal(250, (int)lines[4]["user_properties"]!["silver_notes"]!);
+        Assert.Equal("2026-03-14T09:00:00.000Z", (string?)lines[0]["time"]);
+        Assert.DoesNotContain("secret-key", File.ReadAllText(backend.FilePath));
+        var e = lines[1];
+        Assert.Equal("level_won", (string?)e["event"]);
+        var p = e["params"]!;
+        Assert.Equal((12, 3.5, true, "Word", "NaN", "say \"hi\"\n"), ((int)p["level"]!, (double)p["time"]!, (bool)p["ok"]!, (string?)p["game"],
+            (string?)p["nan"], (string?)p["quote"]));
+        Assert.Equal(["a", "b"], p["words"]!.AsArray().Select(n => (string?)n));
+        Assert.Null(p["nested"]!["n"]);
+        Assert.Equal("player-1", (string?)lines[2]["user_id"]);
+        Assert.Equal(3, (int)lines[3]["user_properties"]!["games_to_delay_ads"]!);
+    }
+
+    [Fact]
+    public void ManyThreadsWriteWholeLinesAndNothingIsLost()
+    {
+        var backend = new FileAnalyticsBackend(Path.Combine(_folder, "analytics.log"), _core.Clock);
+        Parallel.For(0, 8, t =>
+        {
+            for (int i = 0; i < 200; i++)
+                backend.LogEvent("tick", new Dictionary<string, object?> { ["thread"] = t, ["i"] = i });
+        });
+
+        var lines = Read(backend.FilePath);
+        Assert.Equal(1600, lines.Length);
+        Assert.Equal(1600, lines.Select(l => ((int)l["params"]!["thread"]!, (int)l["params"]!["i"]!)).Distinct().Count());
+    }
+
+    [Fact]
+    public void AnUnwritableLogIsReportedOnceAndNeverThrows()
+    {
+        string blocker = Path.Combine(_folder, "blocker");
+        File.WriteAllText(blocker, "a file where a folder should be");
+        var backend = new FileAnalyticsBackend(Path.Combine(blocker, "analytics.log"), _core.Clock);
+
+        backend.LogEvent("one", new Dictionary<string, object?>());
+        backend.LogEvent("two", null!);
+        backend.SetUserId(null!);
+
+        Assert.StartsWith("[Analytics] Could not write", Assert.Single(_core.Logs.Lines));
+    }
+}
