@@ -1,0 +1,139 @@
+using System.Text.Json.Nodes;
+using Pello.Game.Tests.Profile;
+using Pello.Platform.Json;
+
+namespace Pello.Game.Tests.Startup;
+
+/// <summary>The start-up load through the real local store in a temp folder.</summary>
+public sealed class StartupLoadTests : IDisposable
+{
+    private const string Levels = "{\"wordsearch\":{\"level\":12},\"DailyProgress\":{\"day\":3}}";
+
+    private readonly ProfileScope _scope = new();
+    private readonly SaveFixture _fx = new();
+
+    public StartupLoadTests()
+    {
+        AppServices.Clear();
+        _fx.Restart(); // the profile scope took the store away
+    }
+
+    public void Dispose()
+    {
+        _fx.Dispose();
+        _scope.Dispose();
+    }
+
+    [Fact]
+    public void Saved_documents_are_read_into_fresh_records_and_published()
+    {
+        var saved = new PlayerProfile { _TotalGamesWon = 42, _User = new Structs.User("Mira", 30, true) };
+        saved._PlayerEconomy[Enums.Currency.CLOVER] = 17;
+        var savedLocal = new PlayerLocalProfile { _FortuneStackClaims = 4 };
+        _fx.Store.Save([
+            new(App.ProfileKey, saved.Serialize().ToCompactString()),
+            new(App.LevelKey, Levels),
+            new("PlayerPhrase", "phrase text"),
+            new(App.LocalProfileKey, savedLocal.Serialize().ToCompactString()),
+        ]);
+        _fx.Restart();
+
+        Assert.True(AccountController.Instance.SetLocal().IsCompletedSuccessfully);
+
+        Assert.Equal(42, App.m_PlayerProfile!._TotalGamesWon);
+        Assert.Equal("Mira", App.m_PlayerProfile._User.Username);
+        Assert.Equal(17, App.m_PlayerProfile._PlayerEconomy[Enums.Currency.CLOVER]);
+        Assert.Equal(4, App.m_PlayerLocalProfile!._FortuneStackClaims);
+        Assert.Equal(Levels, PlayerLevels._PlayerLevelsData);
+        Assert.Equal("phrase text", AccountController.Instance.LocalData["PlayerPhrase"]);
+        Assert.Empty(_fx.Errors);
+    }
+
+    [Fact]
+    public void Without_saved_documents_the_records_are_new_player_ones_and_a_second_load_replaces_them()
+    {
+        Assert.True(AccountController.Instance.SetLocal().IsCompletedSuccessfully);
+        var first = App.m_PlayerProfile;
+        Assert.NotNull(first);
+        Assert.True(first._IsNewAccount);
+        Assert.NotNull(App.m_PlayerLocalProfile);
+        Assert.Equal("", PlayerLevels._PlayerLevelsData);
+
+        first._TotalGamesWon = 5;
+        AccountController.Instance.SetLocal();
+
+        Assert.NotSame(first, App.m_PlayerProfile);
+        Assert.Equal(0, App.m_PlayerProfile!._TotalGamesWon);
+        Assert.Empty(_fx.Errors);
+        Assert.Empty(_fx.BackupsIn(_fx.FilesFolder));
+    }
+
+    [Theory]
+    [InlineData(App.ProfileKey, "{\"_TotalGamesWon\":")]
+    [InlineData(App.ProfileKey, "[1,2,3]")]
+    [InlineData(App.ProfileKey, "{\"_LastWorldScene\":\"NoSuchScene\"}")]
+    [InlineData(App.LocalProfileKey, "not json at all")]
+    [InlineData(App.LevelKey, "{\"wordsearch\":")]
+    [InlineData(App.LevelKey, "\"a string\"")]
+    public void A_document_that_does_not_parse_is_backed_up_before_the_next_save_replaces_it(string key, string text)
+    {
+        var good = new PlayerProfile { _TotalGamesWon = 9 };
+        _fx.Store.Save([
+            new(App.ProfileKey, good.Serialize().ToCompactString()),
+            new(App.LevelKey, Levels),
+            new(App.LocalProfileKey, new PlayerLocalProfile().Serialize().ToCompactString()),
+        ]);
+        _fx.Store.Save([new(key, text)]);
+        byte[] damaged = File.ReadAllBytes(_fx.FileOf(key));
+        _fx.Restart();
+
+        Assert.True(AccountController.Instance.SetLocal().IsCompletedSuccessfully);
+        // The next save writes over the damaged document.
+        _fx.Store.Save([
+            new(App.ProfileKey, App.m_PlayerProfile!.Serialize().ToCompactString()),
+            new(App.LevelKey, PlayerLevels._PlayerLevelsData),
+            new(App.LocalProfileKey, App.m_PlayerLocalProfile!.Serialize().ToCompactString()),
+        ]);
+
+        string backup = Assert.Single(_fx.BackupsIn(_fx.FilesFolder));
+        Assert.Equal(damaged, File.ReadAllBytes(backup));
+        Assert.Contains(_fx.Errors, e => e.StartsWith("[AccountController]") && e.Contains($"\"{key}\"") && e.Contains(backup));
+        Assert.Equal(text, LoadBackupText(backup));
+        // The documents that did parse were still read; the damaged one starts from its defaults.
+        if (key != App.ProfileKey) Assert.Equal(9, App.m_PlayerProfile._TotalGamesWon);
+        else Assert.True(App.m_PlayerProfile._IsNewAccount);
+        if (key != App.LevelKey) Assert.Equal(Levels, PlayerLevels._PlayerLevelsData);
+        else Assert.Equal("", PlayerLevels._PlayerLevelsData);
+    }
+
+    [Fact]
+    public void An_empty_document_is_no_damage()
+    {
+        _fx.Store.Save([new(App.ProfileKey, ""), new(App.LevelKey, "")]);
+        _fx.Restart();
+
+        AccountController.Instance.SetLocal();
+
+        Assert.True(App.m_PlayerProfile!._IsNewAccount);
+        Assert.Empty(_fx.BackupsIn(_fx.FilesFolder));
+        Assert.Empty(_fx.Errors);
+    }
+
+    [Fact]
+    public void Without_a_store_the_load_faults()
+    {
+        AppServices.LocalStore = null;
+
+        var load = AccountController.Instance.SetLocal();
+
+        Assert.True(load.IsFaulted);
+    }
+
+    // The backup is a copy of the stored file; the store reads it back when it stands in for another key's file.
+    private string LoadBackupText(string backup)
+    {
+        const string probe = "probe-key";
+        File.Copy(backup, _fx.FileOf(probe), overwrite: true);
+        return _fx.Store.Load([probe])[probe];
+    }
+}
