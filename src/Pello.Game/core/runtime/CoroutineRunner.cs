@@ -7,7 +7,7 @@ using Pello.Platform.Core;
 /// </summary>
 /// <remarks>
 /// Main thread. Queueing never starts anything by itself; the loop picks entries up each frame. A routine that throws
-/// is logged by the engine and counts as ended, so the queue never stalls on it.
+/// (or whose wait condition throws) is logged and counts as ended, so the queue never stalls on it.
 /// </remarks>
 public partial class CoroutineRunner : Component
 {
@@ -70,14 +70,15 @@ public partial class CoroutineRunner : Component
                 yield return RunWithTimeout(task);
                 continue;
             }
-            Routine running = StartRoutine(task.Coroutine);
-            if (!running.IsDone) yield return running;
+            // Stepped inside this loop, so the next task starts in the frame this one ends.
+            yield return new GuardedRoutine(task.Coroutine);
         }
     }
 
     private IEnumerator RunWithTimeout(CoroutineTask task)
     {
-        Routine running = StartRoutine(task.Coroutine);
+        // Started beside the loop: past its time-out it goes on in the background.
+        Routine running = StartRoutine(new GuardedRoutine(task.Coroutine));
         float timer = 0f;
         while (true)
         {
