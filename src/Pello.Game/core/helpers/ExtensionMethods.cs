@@ -85,6 +85,19 @@ public static partial class ExtensionMethods
         else PPLogger.Error("[ExtensionMethods] No link opener is set up; the feedback mail was not opened.");
     }
 
-    /// <summary>Form-field percent encoding (UTF-8, a literal plus as %2B) with spaces as %20 instead of "+".</summary>
-    public static string MyEscapeURL(string text) => System.Web.HttpUtility.UrlEncode(text ?? "").Replace("+", "%20");
+    /// <summary>
+    /// Form-field percent encoding (UTF-8, upper-case hex, a literal plus as %2B), with spaces as %20 instead of "+" so
+    /// that mail programs show them as spaces.
+    /// </summary>
+    public static string MyEscapeURL(string text)
+    {
+        var escaped = new StringBuilder();
+        foreach (byte b in Encoding.UTF8.GetBytes(text ?? ""))
+        {
+            char c = (char)b;
+            if (char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or '!' or '*' or '(' or ')') escaped.Append(c);
+            else escaped.Append('%').Append(b.ToString("X2", CultureInfo.InvariantCulture));
+        }
+        return escaped.ToString();
+    }
 }

@@ -22,8 +22,9 @@ public static class SceneObjectExtensions
     /// <summary>Sets the own active flag of the object's parent (callers only use it on objects with one).</summary>
     public static void SetParentGOActive(this Component component, bool active) => component.SceneObject.Parent?.SetActive(active);
 
-    /// <summary>True when the method behind the callback returns the plain enumerator type, to be run as a routine.</summary>
-    public static bool IsResumableCallback(this Action callback) => callback.Method.ReturnType == typeof(IEnumerator);
+    /// <summary>True when the parameterless method behind the callback returns the plain enumerator type, so that it is
+    /// run as a routine; false for a method that returns nothing.</summary>
+    public static bool IsResumableCallback(this Delegate callback) => callback.Method.ReturnType == typeof(IEnumerator);
 
     /// <summary>
     /// How many of the siblings before <paramref name="child"/> are active themselves; -1 when it is no direct child.
