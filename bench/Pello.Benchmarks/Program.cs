@@ -3,7 +3,7 @@ namespace Pello.Benchmarks;
 /// <summary>Run by hand: dotnet run -c Release --project bench/Pello.Benchmarks -- MODE.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N]";
+    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save";
 
     public static int Main(string[] args)
     {
@@ -19,6 +19,7 @@ public static class Program
                 return TweenTickBench.Run(args[1..]);
             case "--profile":
                 return ProfileBench.Run();
+            case "--save": return SaveBench.Run();
             case "--text":
                 return TextFrameBench.Run(args[1..]);
             default:

@@ -75,9 +75,10 @@ public partial class App
         try
         {
             var store = AppServices.LocalStore ?? throw new InvalidOperationException("no local save store is set up");
-            store.Save(documents);
-            if (m_PlayerLocalProfile is { } local)
-                store.Save([new(LocalProfileKey, local.Serialize().ToCompactString())]);
+            // One call for all three, in order, so that the store flushes its encrypted copies once per save.
+            var all = new List<KeyValuePair<string, string>>(documents);
+            if (m_PlayerLocalProfile is { } local) all.Add(new(LocalProfileKey, local.Serialize().ToCompactString()));
+            store.Save(all);
         }
         catch (Exception e)
         {
