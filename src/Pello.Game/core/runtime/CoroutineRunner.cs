@@ -18,9 +18,6 @@ public partial class CoroutineRunner : Component
 
     private readonly List<CoroutineTask> actions = new();
 
-    /// <summary>Entries waiting to start, first to run first.</summary>
-    public IReadOnlyList<CoroutineTask> Pending => actions;
-
     /// <summary>
     /// Queues a routine: at the back when <paramref name="end"/> is true, else at the front so that it runs next.
     /// A <paramref name="timeout"/> above 0 (seconds of game time) lets the queue move on after it.

@@ -41,5 +41,6 @@ public partial class App
         m_SaveVersion = -1;
         AnyFinalSaves = null;
         OnPlayerDataLoaded = null;
+        inst = null;
     }
 }

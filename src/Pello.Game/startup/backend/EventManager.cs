@@ -33,7 +33,7 @@ public static class EventManager
     }
 
     /// <summary>True when the name has at least one listener.</summary>
-    public static bool HasListeners(string eventName) => eventDictionary.ContainsKey(eventName);
+    internal static bool HasListeners(string eventName) => eventDictionary.ContainsKey(eventName);
 
     /// <summary>Forgets every listener (tests).</summary>
     internal static void ClearForTests() => eventDictionary.Clear();
