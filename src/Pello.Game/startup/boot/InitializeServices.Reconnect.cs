@@ -27,6 +27,13 @@ public partial class InitializeServices
     /// <summary>The connectivity report: a verified network re-runs the required services not up and the background ones.</summary>
     private void RunBackgroundServices(ConnectivityStatus status)
     {
+        // A report from outside the frame (another thread, or a host between frames) is taken on the main thread,
+        // so the retries' waits continue there.
+        if (!Engine.IsOnFrameContext)
+        {
+            Engine.MainThread.Post(() => RunBackgroundServices(status));
+            return;
+        }
         if (status != ConnectivityStatus.Verified)
         {
             PPLogger.Debug(Prefix + "Internet connection not available. Services will not be re-attempted.");
