@@ -41,7 +41,7 @@ public static class CrashReporting
             if (status == CrashDependencyStatus.Available)
             {
                 PPLogger.Debug("[CrashReporting] Dependencies resolved; configuring analytics");
-                Services.Analytics.Analytics.EnableCrashReportingCollection ??= () => reporter.SetAnalyticsCollectionEnabled(true);
+                Services.Analytics.Analytics.EnableCrashReportingCollection = () => reporter.SetAnalyticsCollectionEnabled(true);
                 Services.Analytics.Analytics.Configure();
                 PPLogger.Debug("[CrashReporting] Crash reporting initialized");
             }
@@ -89,5 +89,6 @@ public static class CrashReporting
         _isInitialized = false;
         _initializationTcs = null;
         Reporter = null;
+        Services.Analytics.Analytics.EnableCrashReportingCollection = null;
     }
 }
