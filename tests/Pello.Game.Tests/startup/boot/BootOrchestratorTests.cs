@@ -118,4 +118,40 @@ public class BootOrchestratorTests
         Assert.All(BootRig.RequiredNames, n => Assert.Equal(1, Calls(rig, n)));
         Assert.Equal(0, rig.AllUp);
     }
+
+    [Fact]
+    public void BackgroundServicesOnTheLocalStandIns_AllComeUp()
+    {
+        string dir = Directory.CreateTempSubdirectory("pello-boot-").FullName;
+        try
+        {
+            using var rig = new BootRig();
+            CrashReporting.ResetForTests();
+            FacebookManager.ResetForTests();
+            var crash = new Pello.Platform.Services.CrashReporting.FileCrashReporter(Path.Combine(dir, "crash.log"), rig.Host.Clock);
+            var social = new Pello.Platform.Services.Social.LocalSocialNetwork(dir, rig.Host.Clock);
+            var attribution = new Pello.Platform.Services.Attribution.LocalAttribution();
+            var ads = new Pello.Platform.Services.Ads.LocalAdMediation();
+            CrashReporting.Reporter = crash;
+            FacebookManager.Sdk = social;
+            BootServices.Current.Attribution = () => attribution.StartAsync(new("key", "1", false, true));
+            BootServices.Current.CrashReports = CrashReporting.WaitForInitialization;
+            BootServices.Current.Facebook = FacebookManager.WaitForInitialization;
+            BootServices.Current.AdManager = () => ads.InitializeAsync("player");
+            rig.Start();
+            rig.Host.Engine.Scenes.ActiveScene!.CreateObject("Facebook").AddComponent<FacebookManager>();
+            rig.RunFor(1f);
+
+            Assert.Equal(1, rig.AllUp);
+            Assert.True(crash.AnalyticsCollectionEnabled);
+            Assert.Equal(1, social.AppActivations);
+            Assert.True(attribution.IsStarted && ads.IsInitialized);
+        }
+        finally
+        {
+            CrashReporting.ResetForTests();
+            FacebookManager.ResetForTests();
+            Directory.Delete(dir, true);
+        }
+    }
 }
