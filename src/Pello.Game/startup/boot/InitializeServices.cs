@@ -67,7 +67,15 @@ public partial class InitializeServices : Component
     protected override void Start()
     {
         BuildServices();
-        ShowATT();
+        try
+        {
+            ShowATT();
+        }
+        catch (Exception e)
+        {
+            // The prompt is a courtesy; start-up goes on without it.
+            PPLogger.Error(Prefix + "Notification pre-prompt failed: " + e.Message);
+        }
         Observe(StartInitialization());
     }
 
