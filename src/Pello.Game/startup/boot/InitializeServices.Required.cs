@@ -152,7 +152,7 @@ public partial class InitializeServices
         return false;
     }
 
-    /// <summary>Reloads the localization tables and the local profile without waiting, then hands over.</summary>
+    /// <summary>Reloads the localization tables, and the local profile unless it is already up, without waiting; then hands over.</summary>
     private void HandleLimitedFunctionalityMode()
     {
         InitializeMinimalRequirements();
@@ -164,8 +164,9 @@ public partial class InitializeServices
         foreach (ServiceInitializer service in requiredServices.ToArray())
         {
             if (service.Name != "Localization" && service.Name != LocalDataName) continue;
-            // Once the hub has the profile, reading it from disk again would throw away play since boot.
-            if (service.Name == LocalDataName && hasCalledOnContinue) continue;
+            // Once the profile is loaded (or the hub has it), reading it from disk again would throw away whatever
+            // came since: a cloud merge from a late backend attempt, or play since boot.
+            if (service.Name == LocalDataName && (hasCalledOnContinue || service.Initialized)) continue;
             try { Observe(service.TaskFactory()); }
             catch (Exception e) { PPLogger.Error(Prefix + "Error initializing " + service.Name + ": " + e.Message); }
         }

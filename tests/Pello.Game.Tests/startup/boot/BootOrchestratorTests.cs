@@ -68,13 +68,26 @@ public class BootOrchestratorTests
 
         double continued = Assert.Single(rig.ContinueTimes);
         Assert.InRange(continued - t0, handOverAt, handOverAt + 4 / 60.0);
-        // Limited mode loads the tables and the local profile again; analytics came up and is not re-run.
+        // Limited mode loads the tables again; the local profile is up, so it is not read over; analytics is not re-run.
         Assert.Equal(2, Calls(rig, "Localization"));
-        Assert.Equal(2, Calls(rig, "LocalData"));
+        Assert.Equal(1, Calls(rig, "LocalData"));
         Assert.Equal(1, Calls(rig, "ProductAnalytics"));
         Assert.All(BootRig.BackgroundNames, n => Assert.Empty(rig.Services[n].Calls));
         Assert.Equal(0.75f, rig.Boot.CalculateProgress());
         Assert.Equal(0, rig.AllUp);
+    }
+
+    [Fact]
+    public void LimitedMode_StartsTheLocalLoadAgain_WhenItHadFailed()
+    {
+        using var rig = new BootRig(online: false);
+        rig.LocalDataAnswer = () => false;
+        rig.Start();
+        rig.RunFor(20f);
+
+        double continued = Assert.Single(rig.ContinueTimes);
+        double lastLocal = rig.Services["LocalData"].Calls[^1];
+        Assert.InRange(continued - lastLocal, 0, 4 / 60.0);
     }
 
     [Theory]
