@@ -2,6 +2,10 @@ namespace Pello.Platform.Core;
 
 public sealed partial class Engine
 {
+    /// <summary>True while the caller runs inside one of this engine's frames, where an <c>await</c> continues on the
+    /// main thread. Any thread.</summary>
+    public bool IsOnFrameContext => ReferenceEquals(SynchronizationContext.Current, _context);
+
     /// <summary>Completes after <paramref name="seconds"/> game seconds (frozen at time scale 0), at the continuation
     /// point of a frame. Main thread.</summary>
     public Task Delay(float seconds, CancellationToken cancellation = default) => Delays.GameSeconds(seconds, cancellation);
