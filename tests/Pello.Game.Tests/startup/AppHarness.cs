@@ -38,7 +38,7 @@ internal sealed class AppHarness : IDisposable
         };
         AppServices.Backend = Backend;
         AppServices.HasVerifiedConnection = () => Online;
-        AppServices.CrashReporter = Crash;
+        CrashReporting.Reporter = Crash;
         PlatformServices.Device = Device;
         Host.Boot();
         AppCreatedAt = Host.Engine.Time.TotalTimeAsDouble;
@@ -54,7 +54,7 @@ internal sealed class AppHarness : IDisposable
 
     public FakeBackend Backend { get; } = new();
 
-    public RecordingCrashReporter Crash { get; } = new();
+    public Services.ScriptedCrashReporter Crash { get; } = new();
 
     public FakeDeviceInfo Device { get; } = new("device-7");
 
@@ -87,6 +87,7 @@ internal sealed class AppHarness : IDisposable
         if (App.inst is { } app) app.Enabled = false;
         WGK.SaveManager.Instance = null;
         AppServices.Clear();
+        CrashReporting.ResetForTests();
         PlatformServices.Device = null;
         UserDelegates.ResetForTests();
         App.inst = null;

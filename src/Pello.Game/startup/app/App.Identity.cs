@@ -7,8 +7,6 @@ namespace Pello;
 
 public partial class App
 {
-    private const string NotAvailable = "n/a";
-
     /// <summary>The backend's signed-in player id once the backend is initialised, else null.</summary>
     public static string? GetPlayerID() => AppServices.Backend is { IsInitialized: true } backend ? backend.PlayerId : null;
 
@@ -29,16 +27,9 @@ public partial class App
     }
 
     /// <summary>Refreshes the crash reporter's user id and its "user_id", "locale" and "handle" keys.</summary>
-    public static void SetupCrashReportKeys()
-    {
-        if (AppServices.CrashReporter is not { } reporter) return;
-        string? id = GetPlayerIDUnique();
-        reporter.SetUserId(id ?? "");
-        reporter.SetCustomKey("user_id", string.IsNullOrEmpty(id) ? NotAvailable : id);
-        string locale = LocalizationManager.Instance.currentLanguage.ToString();
-        reporter.SetCustomKey("locale", string.IsNullOrEmpty(locale) ? NotAvailable : locale);
-        if (m_PlayerProfile?._User?.Username is { Length: > 0 } handle) reporter.SetCustomKey("handle", handle);
-    }
+    public static void SetupCrashReportKeys() =>
+        CrashReporting.SetUserKeys(GetPlayerIDUnique(), LocalizationManager.Instance.currentLanguage.ToString(),
+            m_PlayerProfile?._User?.Username);
 
     /// <summary>Creates the backend user with the profile's name and the save documents.</summary>
     public void CreateUserAccount()

@@ -1,9 +1,10 @@
+using Pello.Platform.Services.Connectivity;
+
 namespace Pello;
 
 /// <summary>
-/// The outside services the application object saves through. The stores start as the game's local and cloud save;
-/// the backend, the crash reporter and the connectivity check are installed by start-up (until then there is no
-/// backend, no crash reporter and no verified connection).
+/// The outside services the application object saves through. The stores start as the game's local and cloud save,
+/// the connectivity check as the boot's checker; the backend is installed by start-up (until then there is none).
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static class AppServices
@@ -17,13 +18,13 @@ public static class AppServices
     /// <summary>The game backend's state and signed-in player.</summary>
     public static IGameBackendIdentity? Backend { get; set; }
 
-    /// <summary>True when the connectivity checker reports a verified connection.</summary>
-    public static Func<bool>? HasVerifiedConnection { get; set; }
-
-    public static ICrashReporter? CrashReporter { get; set; }
+    /// <summary>True when the connectivity checker reports a verified connection; the boot's checker by default.</summary>
+    public static Func<bool>? HasVerifiedConnection { get; set; } = BootConnectionVerified;
 
     /// <summary>Frees the assets nothing references any more (asked for when the game is paused).</summary>
     public static Action? ReleaseUnusedAssets { get; set; }
+
+    private static bool BootConnectionVerified() => BootServices.Current.Connectivity?.Status == ConnectivityStatus.Verified;
 
     /// <summary>Back to the game's stores and no other service (tests).</summary>
     internal static void Clear()
@@ -31,8 +32,7 @@ public static class AppServices
         LocalStore = new LocalSaveFunctionsStore();
         CloudSave = CloudSaveFunctions.SavePlayerData;
         Backend = null;
-        HasVerifiedConnection = null;
-        CrashReporter = null;
+        HasVerifiedConnection = BootConnectionVerified;
         ReleaseUnusedAssets = null;
     }
 }
