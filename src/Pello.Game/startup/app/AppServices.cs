@@ -15,7 +15,7 @@ public static class AppServices
     /// <summary>Sends "PlayerProfile" and "PlayerLevel" to the cloud save in one call.</summary>
     public static Func<IReadOnlyDictionary<string, string>, Task>? CloudSave { get; set; } = CloudSaveFunctions.SavePlayerData;
 
-    /// <summary>The game backend's state and signed-in player.</summary>
+    /// <summary>The game backend's state and signed-in player (<see cref="GameBackendIdentity"/> over the suite).</summary>
     public static IGameBackendIdentity? Backend { get; set; }
 
     /// <summary>True when the connectivity checker reports a verified connection; the boot's checker by default.</summary>
