@@ -56,7 +56,7 @@ public sealed partial class Engine
         Time.BeginFrame(realDelta);
 
         Input.Update(InputSource.Poll());
-        _pointer.Route();
+        EventSystem.Route();
 
         RunStarts();
         while (Time.TryBeginFixedStep())

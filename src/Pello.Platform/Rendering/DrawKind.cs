@@ -11,4 +11,7 @@ public enum DrawKind
 
     /// <summary>A run of shaped text, rasterized by the back end.</summary>
     Text,
+
+    /// <summary>Triangles with vertex colours (<see cref="DrawCommand.Vertices"/>), optionally textured.</summary>
+    Mesh,
 }
