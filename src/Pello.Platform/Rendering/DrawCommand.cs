@@ -49,7 +49,7 @@ public readonly record struct DrawCommand
     public bool SliceHollow { get; init; }
 
     /// <summary>For <see cref="DrawKind.Mesh"/>: triangles (three vertices each) in quad space, textured by
-    /// <see cref="SpriteKey"/> (rasterized at <see cref="Size"/>) or plain.</summary>
+    /// <see cref="SpriteKey"/> (rasterized at <see cref="Size"/>) or plain; each vertex colour is tinted by <see cref="Color"/>.</summary>
     public ReadOnlyMemory<MeshVertex> Vertices { get; init; }
 
     /// <summary>Saturation multiplier (0 grey, 1 unchanged); null leaves the colours alone.</summary>

@@ -6,15 +6,15 @@ namespace Pello.Platform.UI;
 public sealed partial class Image
 {
     private MeshVertex[] _radial = Array.Empty<MeshVertex>();
-    private (float Amount, int Origin, bool Clockwise, Color Color, float Alpha) _radialKey = (-1f, 0, false, default, 0f);
+    private (float Amount, int Origin, bool Clockwise) _radialKey = (-1f, 0, false);
     private int _radialCount;
 
     /// <summary>A fan from the centre to the rectangle's edge, swept from the origin by the fill amount. The mesh is
-    /// in unit quad space and rebuilt only when the fill, origin, direction or colour change.</summary>
+    /// in unit quad space and rebuilt only when the fill, origin or direction change; the command's colour tints it.</summary>
     private void AddRadial(in UiDrawContext ctx, Rect rect)
     {
-        var key = (_fillAmount, FillOrigin, FillClockwise, Color, ctx.Alpha);
-        if (key != _radialKey) { _radialKey = key; BuildRadial(Color.WithAlpha(Color.A * ctx.Alpha)); }
+        var key = (_fillAmount, FillOrigin, FillClockwise);
+        if (key != _radialKey) { _radialKey = key; BuildRadial(Color.White); }
         var c = ctx.Command(DrawKind.Mesh, rect, Color);
         // Vertices are built for a 1 × 1 quad, so the command scales them to the rect.
         ctx.List.Add(Finish(c) with
