@@ -7,7 +7,8 @@ namespace Pello.Platform.UI;
 /// A scroll view: drag (past the drag threshold, so children stay tappable) or turn the wheel to move
 /// <see cref="Content"/> inside <see cref="Viewport"/> (its own rect when unset), horizontally and/or vertically. After
 /// a drag the content keeps gliding (<see cref="Inertia"/>, slowing by <see cref="DecelerationRate"/> per second) and,
-/// when elastic, springs back inside the edges in about <see cref="Elasticity"/> seconds. Runs on unscaled time.
+/// when elastic, springs back inside the edges in about <see cref="Elasticity"/> seconds. Moves on unscaled time,
+/// right after each frame's layout.
 /// Main thread only.
 /// </summary>
 public sealed partial class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler,
@@ -90,11 +91,14 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
         _velocity = Vector2.Zero;
     }
 
-    protected override void LateUpdate()
+    protected override void OnEnable() => UiSystem.For(Engine).ScrollRects.Add(this);
+
+    protected override void OnDisable() => LiveEngine?.Ui?.ScrollRects.Remove(this);
+
+    /// <summary>Glide and spring back, once per frame right after layout, so the content's size is this frame's.</summary>
+    internal void AfterLayout(float dt)
     {
-        if (Content is null) return;
-        float dt = Time.UnscaledDeltaTime;
-        if (dt <= 0f) return;
+        if (Content is null || dt <= 0f) return;
         var offset = CalculateOffset(Vector2.Zero);
         var current = Content.AnchoredPosition;
         if (!_dragging && (offset != Vector2.Zero || _velocity != Vector2.Zero))

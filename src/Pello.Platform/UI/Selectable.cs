@@ -60,7 +60,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         GetOrAddComponent<RectTransform>();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        _shown = (SelectionState)(-1); // the target may have been set since the last refresh
+        Refresh();
+    }
 
     protected override void OnDisable()
     {

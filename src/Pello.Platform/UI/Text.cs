@@ -128,14 +128,15 @@ public sealed class Text : Graphic, ITextTarget, ILayoutElement
         return Estimate(shown, size, wrap);
     }
 
-    // About half an em per character and 1.2 em per line, wrapping by characters.
+    // About half an em per character (a whole em for wide East Asian ones) and 1.2 em per line, wrapping by width.
     private static Vector2 Estimate(string s, float size, float wrap)
     {
-        float charW = size * 0.55f, lineH = size * 1.2f, widest = 0f;
+        float charW = size * 0.52f, lineH = size * 1.2f, widest = 0f;
         int lines = 0;
         foreach (var line in s.Split('\n'))
         {
-            float w = line.Length * charW;
+            float w = 0f;
+            foreach (var ch in line) w += ch >= '\u2E80' && ch <= '\uFFEF' ? size : char.IsLowSurrogate(ch) || char.GetUnicodeCategory(ch) == System.Globalization.UnicodeCategory.NonSpacingMark ? 0f : charW;
             int rows = float.IsFinite(wrap) && wrap > charW ? Math.Max(1, (int)MathF.Ceiling(w / wrap)) : 1;
             widest = MathF.Max(widest, rows > 1 ? wrap : w);
             lines += rows;

@@ -6,7 +6,7 @@ namespace Pello.Platform.UI;
 
 /// <summary>
 /// An engine's UI: the live canvases, the layout step (<see cref="FrameStage.Layout"/>: root canvases are placed and
-/// scaled, then layout runs) and the draw source that emits every root canvas's graphics, lowest sort key first.
+/// scaled, then layout runs, then scroll views glide) and the draw source that emits every root canvas's graphics, lowest sort key first.
 /// Made on first use by <see cref="For"/>. Main thread only.
 /// </summary>
 internal sealed class UiSystem : IFrameStep, IDrawSource
@@ -24,6 +24,8 @@ internal sealed class UiSystem : IFrameStep, IDrawSource
 
     public readonly List<Canvas> Canvases = new();
 
+    public readonly List<ScrollRect> ScrollRects = new();
+
     public static UiSystem For(Engine engine) => engine.Ui ??= new UiSystem(engine);
 
     public void Step(float scaledDeltaTime, float unscaledDeltaTime)
@@ -36,6 +38,11 @@ internal sealed class UiSystem : IFrameStep, IDrawSource
             LayoutRebuilder.Rebuild(c.RectTransform);
         }
         _roots.Clear();
+        for (int i = 0; i < ScrollRects.Count; i++)
+        {
+            try { ScrollRects[i].AfterLayout(unscaledDeltaTime); }
+            catch (Exception e) { Logging.Log.Error($"[UI] {ScrollRects[i]} failed: {e}"); }
+        }
     }
 
     public void AddTo(DrawList list, Vector2 screenSize)
