@@ -3,7 +3,7 @@ namespace Pello.Benchmarks;
 /// <summary>Run by hand: dotnet run -c Release --project bench/Pello.Benchmarks -- MODE.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N]";
+    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --ui [--count N]";
 
     public static int Main(string[] args)
     {
@@ -17,6 +17,7 @@ public static class Program
                 return DesktopFrameBench.Run(args[1..]);
             case "--tweens":
                 return TweenTickBench.Run(args[1..]);
+            case "--ui": return UiFrameBench.Run(args[1..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 1;

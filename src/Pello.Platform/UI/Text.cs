@@ -51,13 +51,23 @@ public sealed class Text : Graphic, ITextTarget, ILayoutElement
     public Vector4 Margins { get; set; }
 
     /// <summary>Draw in capitals whatever the string's case.</summary>
-    public bool UpperCase { get; set; }
+    public bool UpperCase { get => _upper; set { if (_upper != value) { _upper = value; Changed(); } } }
+
+    private bool _upper;
 
     /// <summary>Read &lt;color&gt;, &lt;size&gt;, &lt;sprite&gt; tags (else they are shown as written).</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; Changed(); } } }
+
+    private bool _rich = true;
 
     /// <summary>Font theme key (per-language font and material preset); null for the default.</summary>
-    public string? FontTheme { get; set; }
+    public string? FontTheme
+    {
+        get => _theme;
+        set { if (_theme != value) { _theme = value; Changed(); } }
+    }
+
+    private string? _theme;
 
     /// <summary>The text as drawn: tags left out when rich, upper-cased when asked.</summary>
     public string DisplayText => _shown ??= Display(_text, RichText, UpperCase);
@@ -120,12 +130,19 @@ public sealed class Text : Graphic, ITextTarget, ILayoutElement
         return m.X <= box.Width + 0.01f && m.Y <= box.Height + 0.01f;
     }
 
+    // Layout and drawing ask for the same few sizes every frame; the last two answers are kept until the text changes.
+    private (float Size, float Wrap, Vector2 Result) _m0 = (-1f, 0f, default), _m1 = (-1f, 0f, default);
+
     private Vector2 MeasureAt(float size, float wrap)
     {
+        if (_m0.Size == size && _m0.Wrap.Equals(wrap)) return _m0.Result;
+        if (_m1.Size == size && _m1.Wrap.Equals(wrap)) return _m1.Result;
         var shown = DisplayText;
-        if (shown.Length == 0) return Vector2.Zero;
-        if (Measure is { } measure) return measure(shown, FontTheme, size, wrap);
-        return Estimate(shown, size, wrap);
+        var result = shown.Length == 0 ? Vector2.Zero
+            : Measure is { } measure ? measure(shown, FontTheme, size, wrap) : Estimate(shown, size, wrap);
+        _m1 = _m0;
+        _m0 = (size, wrap, result);
+        return result;
     }
 
     // About half an em per character (a whole em for wide East Asian ones) and 1.2 em per line, wrapping by width.
@@ -133,7 +150,7 @@ public sealed class Text : Graphic, ITextTarget, ILayoutElement
     {
         float charW = size * 0.52f, lineH = size * 1.2f, widest = 0f;
         int lines = 0;
-        foreach (var line in s.Split('\n'))
+        foreach (var line in s.AsSpan().EnumerateLines())
         {
             float w = 0f;
             foreach (var ch in line) w += ch >= '\u2E80' && ch <= '\uFFEF' ? size : char.IsLowSurrogate(ch) || char.GetUnicodeCategory(ch) == System.Globalization.UnicodeCategory.NonSpacingMark ? 0f : charW;
@@ -174,6 +191,7 @@ public sealed class Text : Graphic, ITextTarget, ILayoutElement
     private void Changed()
     {
         _shown = null;
+        _m0.Size = _m1.Size = -1f;
         SetLayoutDirty();
     }
 }
