@@ -131,5 +131,23 @@ public class AnchoringTests
         Assert.Equal(-27, local.Y, 1);
     }
 
+    [Fact]
+    public void ReparentingKeepsTheScreenPlace_OrTheAnchoredValues()
+    {
+        var (host, canvas) = Create();
+        var a = Ui.CreateChild(canvas.SceneObject, "A", new Vector2(400, 400));
+        a.AnchoredPosition = new Vector2(-300, 0);
+        var b = Ui.CreateChild(canvas.SceneObject, "B", new Vector2(200, 200));
+        b.AnchoredPosition = new Vector2(300, 100);
+        var item = Ui.CreateChild(a.SceneObject, "Item", new Vector2(50, 50));
+        item.AnchoredPosition = new Vector2(10, 20);
+        var before = ScreenBox(item);
+        item.SceneObject.SetParent(b.SceneObject, true);
+        AssertNear(before, ScreenBox(item));
+        item.SceneObject.SetParent(a.SceneObject, false);
+        Assert.Equal(new Vector2(-600 + 10, 20 - 100), item.AnchoredPosition);
+        AssertNear(new Vector4(960 - 300 - 600 + 10 - 25, 540 - (20 - 100) - 25, 50, 50), ScreenBox(item));
+    }
+
     private static Vector2 V(float[] a) => new(a[0], a[1]);
 }
