@@ -39,6 +39,10 @@ public sealed class PointerEventData
     /// <summary>False once the press turned into a drag: its release is not a click.</summary>
     public bool EligibleForClick { get; set; }
 
+    /// <summary>True unless a potential-drag handler turned it off at the press: then a drag starts with the first
+    /// movement (a slider follows the pointer at once).</summary>
+    public bool UseDragThreshold { get; set; } = true;
+
     /// <summary>Wheel movement for scroll events (y positive away from the user).</summary>
     public Vector2 ScrollDelta { get; set; }
 

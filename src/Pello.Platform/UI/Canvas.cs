@@ -84,7 +84,8 @@ public sealed class Canvas : Component
             var root = RootCanvas;
             int order = OverrideSorting || IsRootCanvas ? SortingOrder : root.SortingOrder;
             var cam = root.EventCamera;
-            if (cam is null) return SortKeys.For(127, 255, order, 0f);
+            // Over everything; the full order rides in the depth part, so orders past a short (999999) still rank.
+            if (cam is null) return SortKeys.For(127, 255, order, -order / 1000f);
             int rank = 0;
             foreach (var c in Engine.Cameras) if (c.Depth < cam.Depth) rank++;
             float z = root.RenderMode == RenderMode.WorldSpace ? root.Transform.Position.Z : 0f;

@@ -26,6 +26,7 @@ internal static class CanvasWalker
         var comps = o.Components;
         Vector4? childClip = clip;
         int firstGraphic = -1;
+        bool visible = true;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -43,6 +44,7 @@ internal static class CanvasWalker
                     if (firstGraphic < 0) firstGraphic = i;
                     break;
                 case IClipper clipper when clipper.Clips:
+                    if (c is Mask { ShowMaskGraphic: false }) visible = false;
                     childClip = Intersect(childClip, ScreenBox(o.GetComponent<RectTransform>(), world * toScreen));
                     break;
             }
@@ -50,7 +52,7 @@ internal static class CanvasWalker
         if (firstGraphic >= 0)
         {
             for (int i = firstGraphic; i < comps.Count; i++)
-                if (comps[i] is Graphic { IsActiveAndEnabled: true } g) into.Add(new UiEntry(g, world, alpha, clip, raycasts, key));
+                if (comps[i] is Graphic { IsActiveAndEnabled: true } g) into.Add(new UiEntry(g, world, alpha, clip, raycasts, key) { Visible = visible });
         }
         var kids = o.Children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], world, toScreen, alpha, childClip, raycasts, key, root, into);

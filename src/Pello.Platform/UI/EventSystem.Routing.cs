@@ -15,6 +15,7 @@ public sealed partial class EventSystem
         _data.PressScale = scale;
         _data.EligibleForClick = true;
         _data.Dragging = false;
+        _data.UseDragThreshold = true;
         _clickTarget = Bubble<IPointerClickHandler>(hit);
         var down = Bubble<IPointerDownHandler>(hit);
         if (down is not null) Send<IPointerDownHandler>(down, hit, static (h, e) => h.OnPointerDown(e));
@@ -33,8 +34,9 @@ public sealed partial class EventSystem
         var hit = _data.Target;
         if (!_data.Dragging)
         {
-            float threshold = DragThreshold * _data.PressScale;
-            if (Vector2.DistanceSquared(_data.Position, _data.PressPosition) < threshold * threshold) return;
+            float threshold = _data.UseDragThreshold ? DragThreshold * _data.PressScale : 0f;
+            float moved = Vector2.DistanceSquared(_data.Position, _data.PressPosition);
+            if (moved == 0f || moved < threshold * threshold) return;
             _data.Dragging = true;
             _data.EligibleForClick = false;
             Send<IBeginDragHandler>(drag, hit, static (h, e) => h.OnBeginDrag(e));

@@ -24,13 +24,15 @@ public sealed class GraphicRaycaster : Component, IRaycaster
         if (!Matrix3x2.Invert(canvas.WorldToScreen(size), out var toWorld)) return;
         var world = Vector2.Transform(screen, toWorld);
         float scale = canvas.ScaleFactor;
+        // Canvases of equal rank draw in the order they were enabled; hits rank the same way.
+        int rank = UiSystem.For(Engine).Canvases.IndexOf(canvas) * 1_000_000;
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
             if (!e.Raycasts || !e.Graphic.RaycastTarget || !CanvasWalker.Contains(e.Clip, screen)) continue;
             if (!Matrix3x2.Invert(e.World, out var inv)) continue;
             if (!e.Graphic.IsRaycastLocationValid(Vector2.Transform(world, inv))) continue;
-            results.Add(new RaycastResult(e.Graphic.SceneObject, this, e.SortKey, i, screen) { IsUi = true, Scale = scale });
+            results.Add(new RaycastResult(e.Graphic.SceneObject, this, e.SortKey, rank + i, screen) { IsUi = true, Scale = scale });
         }
         _entries.Clear();
     }

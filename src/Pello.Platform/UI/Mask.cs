@@ -4,7 +4,7 @@ namespace Pello.Platform.UI;
 
 /// <summary>
 /// Clips everything below its object to its rectangle, like <see cref="RectMask2D"/>, and can hide the graphic on its
-/// own object (<see cref="ShowMaskGraphic"/> false) while that graphic still takes pointer events. Main thread only.
+/// own object (<see cref="ShowMaskGraphic"/> false) while that graphic still takes pointer events (and still clips). Main thread only.
 /// </summary>
 public sealed class Mask : Component, IClipper
 {

@@ -46,7 +46,8 @@ public sealed class Slider : Selectable, IHasValue, IInitializePotentialDragHand
         Follow(eventData);
     }
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) { }
+    /// <summary>A slider follows the pointer from the first movement.</summary>
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
     public void OnDrag(PointerEventData eventData) => Follow(eventData);
 

@@ -118,6 +118,15 @@ public class ControlTests
         Assert.Equal(300, fill.Size.X, 1);
         slider.Value = 7;
         Assert.Equal(1, slider.Value);
+
+        // A slider follows a drag from the first pixel: it asks for no drag threshold.
+        host.PointerDown(new Vector2(960, 540));
+        host.Step();
+        host.PointerMove(new Vector2(960 - 4, 540));
+        host.Step();
+        Assert.Equal(0.49f, slider.Value, 3);
+        host.PointerUp();
+        host.Step();
     }
 
     [Fact]

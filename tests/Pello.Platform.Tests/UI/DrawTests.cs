@@ -87,6 +87,28 @@ public class DrawTests
         Assert.Contains(points, p => Vector2.Distance(p, new Vector2(910, 490)) < 0.01f);
     }
 
+    [Fact]
+    public void NestedMasksIntersectTheirClips_AndAHiddenMaskGraphicStillTakesThePointer()
+    {
+        var (host, canvas) = UiTestHost.Create();
+        var outer = Add(canvas.SceneObject, "Outer", new Vector2(400, 400));
+        outer.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var inner = Add(outer.SceneObject, "Inner", new Vector2(200, 200));
+        inner.RectTransform.AnchoredPosition = new Vector2(150, 0);
+        inner.SceneObject.AddComponent<RectMask2D>();
+        Add(inner.SceneObject, "Leaf", new Vector2(50, 50));
+        var clicked = outer.SceneObject.AddComponent<Button>();
+        int clicks = 0;
+        clicked.OnClick.AddListener(() => clicks++);
+        host.Step();
+
+        Assert.Null(host.Renderer.FindBySource("Outer"));
+        Assert.Equal(new Vector4(760, 340, 400, 400), host.Renderer.FindBySource("Inner")!.Value.Clip);
+        Assert.Equal(new Vector4(1010, 440, 150, 200), host.Renderer.FindBySource("Leaf")!.Value.Clip);
+        host.Click(new Vector2(800, 540));
+        Assert.Equal(1, clicks);
+    }
+
     private static Vector4 Round(Vector4 v) =>
         new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3), MathF.Round(v.W, 3));
 }
