@@ -56,7 +56,7 @@ public static class UiGalleryScene
         MakeToggle(column, "SoundToggle", "Sound", toggles, false);
         MakeSlider(column, "VolumeSlider", 0.65f);
         MakeInput(column, "NameField", "Your name", "");
-        MakeInput(column, "TownField", "Town", "Pellobury");
+        MakeInput(column, "TownField", "Town", "Pellobury").ActivateInputField(); // shows the caret
     }
 
     private static void Pictures(SceneObject column)
@@ -133,6 +133,16 @@ public static class UiGalleryScene
             if (i % 2 == 1) tile.GetComponent<Image>()!.Material = UiMaterial.HueShifted(0.52f);
         }
         content.AnchoredPosition = new Vector2(0, 200); // part-way down, so the mask's clipping shows
+
+        // Coins overlapping in a row: a horizontal group with negative spacing.
+        var coins = Ui.CreateChild(column, "CoinRow", new Vector2(460, 90));
+        coins.Place(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(460, 90), new Vector2(0.5f, 0));
+        var row = coins.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = -30;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        for (int i = 0; i < 6; i++) Picture(coins.SceneObject, "RowCoin" + i, "art/ui/icon_coin", new Vector2(90, 90));
 
         var faded = Panel(column, "FadedCard", new Vector2(220, 160));
         faded.RectTransform.Place(new Vector2(0, 0), new Vector2(50, 60), new Vector2(220, 160), Vector2.Zero);

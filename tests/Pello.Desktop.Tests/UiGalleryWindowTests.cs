@@ -30,11 +30,11 @@ public sealed class UiGalleryWindowTests
             var engine = new Engine(renderer, new ScriptedInput(), new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
                 UiGalleryScene.Register(new SceneCatalog()));
             var load = engine.Scenes.LoadSceneAsync(UiGalleryScene.Name);
-            for (int frame = 0; frame < 40; frame++)
+            for (int frame = 0; frame < 70; frame++)
             {
                 Raylib.BeginDrawing();
                 engine.Step(1f / 60f);
-                if (frame == 39) Assert.True(ScreenCapture.SavePng(ShotPath));
+                if (frame == 69) Assert.True(ScreenCapture.SavePng(ShotPath));
                 Raylib.EndDrawing();
             }
             Assert.True(load.IsDone);

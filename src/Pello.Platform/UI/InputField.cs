@@ -48,12 +48,16 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
 
     public void SetTextWithoutNotify(string value) => SetText(value ?? "", false);
 
-    /// <summary>Starts editing (selects this field in the event system).</summary>
+    /// <summary>Starts editing (selects this field in the event system); asked before the field is live, it starts
+    /// editing once it is.</summary>
     public void ActivateInputField()
     {
+        if (!IsActiveAndEnabled) { _activateWhenLive = true; return; }
         if (!IsInteractable) return;
         Engine.EventSystem.SetSelected(SceneObject);
     }
+
+    private bool _activateWhenLive;
 
     /// <summary>Ends editing (raises <see cref="OnEndEdit"/> when it was editing).</summary>
     public void DeactivateInputField()
@@ -100,6 +104,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
 
     protected override void Update()
     {
+        if (_activateWhenLive) { _activateWhenLive = false; ActivateInputField(); }
         if (IsFocused) HandleKeys();
         _blink += Time.UnscaledDeltaTime;
         ShowText();

@@ -55,7 +55,7 @@ internal sealed class UiSystem : IFrameStep, IDrawSource
             var toScreen = canvas.WorldToScreen(screenSize);
             foreach (var e in _entries)
             {
-                if (e.Alpha <= 0f || !e.Visible) continue;
+                if (e.Alpha <= 0f || !e.Visible || e.Graphic.Color.A <= 0f) continue;
                 var ctx = new UiDrawContext(list, e.World * toScreen, e.Alpha, e.Clip, e.SortKey, e.Graphic.SceneObject.Name);
                 try { e.Graphic.Populate(ctx); }
                 catch (Exception ex) { Logging.Log.Error($"[UI] {e.Graphic} failed to draw: {ex}"); }

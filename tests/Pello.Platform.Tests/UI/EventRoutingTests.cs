@@ -91,6 +91,49 @@ public class EventRoutingTests
     }
 
     [Fact]
+    public void AClearFullScreenImageOnATopCanvasTakesEveryTap()
+    {
+        var (host, panel, _) = Panel();
+        var other = Ui.CreateCanvas(host.Engine.Scenes.ActiveScene!, "Popup", sortingOrder: 40000);
+        Ui.CreateChild(other.SceneObject, "PopupPanel", new Vector2(100, 100)).SceneObject.AddComponent<Image>();
+        var fade = Ui.CreateCanvas(host.Engine.Scenes.ActiveScene!, "FadeCanvas", sortingOrder: 999999);
+        var image = Ui.CreateChild(fade.SceneObject, "FadeImage").Stretch().SceneObject.AddComponent<Image>();
+        image.Color = new Pello.Platform.Rendering.Color(1, 1, 1, 0);
+        host.Click(new Vector2(960, 540));
+        Assert.DoesNotContain("click Icon", panel.Events);
+        Assert.Equal("FadeImage", host.Engine.HitTest(new Vector2(960, 540))?.Name);
+        Assert.Null(host.Renderer.FindBySource("FadeImage")); // fully clear: nothing drawn
+        fade.SceneObject.Destroy();
+        host.Step();
+        Assert.Equal("PopupPanel", host.Engine.HitTest(new Vector2(960, 540))?.Name);
+    }
+
+    [Fact]
+    public void AWorldCanvasIsHitThroughItsCamera()
+    {
+        var (host, _, _) = Panel();
+        var scene = host.Engine.Scenes.ActiveScene!;
+        var cam = scene.CreateObject("Cam").AddComponent<Camera>();
+        cam.Transform.LocalPosition = new Vector3(10, 0, 0);
+        var sign = Ui.CreateCanvas(scene, "Sign");
+        sign.RenderMode = RenderMode.WorldSpace;
+        sign.WorldCamera = cam;
+        sign.RectTransform.SizeDelta = new Vector2(200, 100);
+        sign.Transform.LocalPosition = new Vector3(12, 1, 0);
+        sign.Transform.LocalScale = new Vector2(0.01f);
+        var board = Ui.CreateChild(sign.SceneObject, "Board", new Vector2(200, 100));
+        board.SceneObject.AddComponent<Image>();
+        int clicks = 0;
+        board.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        host.Step();
+        // 2 units right and 1 up of the camera, at 108 pixels per unit.
+        var at = host.ScreenPositionOf(board.SceneObject)!.Value;
+        Assert.Equal(new Vector2(960 + 216, 540 - 108), at);
+        Assert.True(host.Click("Board"));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void AnOverlayCanvasTakesThePointerBeforeTheWorld_AndItsRaycasterCanBeRemoved()
     {
         var (host, panel, _) = Panel();
