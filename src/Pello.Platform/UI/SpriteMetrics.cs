@@ -38,12 +38,15 @@ public static class SpriteMetrics
     {
         try
         {
-            var svgPath = Path.Combine(folder, key + ".svg");
+            var root = Path.GetFullPath(folder);
+            var svgPath = Path.GetFullPath(Path.Combine(root, key + ".svg"));
+            // A key never reaches outside the assets folder.
+            if (!svgPath.StartsWith(root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
             if (!File.Exists(svgPath)) return null;
             var sprite = SpriteAssetLoader.Parse(key, File.ReadAllText(svgPath));
             if (sprite is null) return null;
             var border = Vector4.Zero;
-            var jsonPath = Path.Combine(folder, key + ".json");
+            var jsonPath = Path.ChangeExtension(svgPath, ".json");
             if (File.Exists(jsonPath) && JsonLenient.TryParse(File.ReadAllText(jsonPath))?["border"] is JsonArray a && a.Count == 4)
                 border = new Vector4(N(a[0]), N(a[1]), N(a[2]), N(a[3]));
             return new SpriteInfo(new Vector2(sprite.Width, sprite.Height), border);
