@@ -18,7 +18,7 @@ public class ControlTests
     {
         var (host, canvas) = UiTestHost.Create(1280, 720);
         var button = MakeButton(canvas.SceneObject, "Play", new Vector2(300, 120));
-        button.RectTransform().Place(new Vector2(1, 0), new Vector2(-200, 100), new Vector2(300, 120));
+        button.GetComponent<RectTransform>()!.Place(new Vector2(1, 0), new Vector2(-200, 100), new Vector2(300, 120));
         int clicks = 0;
         void Count() => clicks++;
         button.OnClick.AddListener(Count);
@@ -173,9 +173,4 @@ public class ControlTests
         Assert.False(field.IsFocused);
         Assert.Equal("Mia", text.Value);
     }
-}
-
-internal static class ControlTestExtensions
-{
-    public static RectTransform RectTransform(this Component c) => c.GetComponent<RectTransform>()!;
 }
