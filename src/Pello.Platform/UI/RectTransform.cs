@@ -125,15 +125,19 @@ public sealed partial class RectTransform : Component, IHasAnchoredPosition, IHa
 
     private Vector2 WorldPoint(Vector2 local) => Transform.TransformPoint(local);
 
+    // A NaN or infinite value (a broken tween, a division by zero) would spread to every child; it is ignored.
+    private static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+
     private void Set(ref Vector2 field, Vector2 value, bool resizes)
     {
-        if (field == value) return;
+        if (field == value || !Finite(value)) return;
         field = value;
         Apply(resizes);
     }
 
     private void SetBoth(Vector2 position, Vector2 sizeDelta)
     {
+        if (!Finite(position) || !Finite(sizeDelta)) return;
         bool resized = sizeDelta != _sizeDelta;
         _anchoredPosition = position;
         _sizeDelta = sizeDelta;

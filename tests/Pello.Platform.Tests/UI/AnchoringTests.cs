@@ -75,6 +75,10 @@ public class AnchoringTests
         Assert.Equal(new Vector2(10, 20), fill.OffsetMin);
         Assert.Equal(new Vector2(-30, -40), fill.OffsetMax);
 
+        fill.SizeDelta = new Vector2(float.NaN, 0);
+        fill.OffsetMax = new Vector2(float.PositiveInfinity, 0);
+        Assert.Equal(new Vector2(360, 140), fill.Size); // broken values are ignored
+
         var resized = 0;
         fill.RectChanged += _ => resized++;
         panel.SizeDelta = new Vector2(500, 300);
