@@ -172,5 +172,17 @@ public class ControlTests
         Assert.Equal("Mia", ended);
         Assert.False(field.IsFocused);
         Assert.Equal("Mia", text.Value);
+
+        // Editing again, a tap elsewhere ends the edit without submitting.
+        host.Click("Name");
+        Assert.Equal(host.Find("Name"), host.Engine.EventSystem.CurrentSelected);
+        host.Input.Type("!");
+        host.Step();
+        submitted = ended = null;
+        host.Click(new Vector2(10, 10));
+        Assert.False(field.IsFocused);
+        Assert.Null(host.Engine.EventSystem.CurrentSelected);
+        Assert.Equal("Mia!", ended);
+        Assert.Null(submitted);
     }
 }

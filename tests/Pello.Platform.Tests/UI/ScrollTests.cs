@@ -77,6 +77,16 @@ public class ScrollTests
     }
 
     [Fact]
+    public void TheWheelOverAChildScrollsTheView()
+    {
+        var (host, scroll, content, _) = Setup();
+        host.PointerMove("Item");
+        host.Input.Scroll(-2f); // towards the user: further down the list
+        host.Step(2);
+        Assert.Equal(2 * scroll.ScrollSensitivity, content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
     public void PulledPastTheEdgeTheContentResists_ThenSpringsBack()
     {
         var (host, scroll, content, _) = Setup();
