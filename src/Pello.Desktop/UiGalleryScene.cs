@@ -21,7 +21,8 @@ public static class UiGalleryScene
     /// <summary>Builds the gallery into <paramref name="scene"/>.</summary>
     public static void Build(Scene scene)
     {
-        var canvas = Ui.CreateCanvas(scene, "GalleryCanvas");
+        // Fit the width, so narrower screens keep all three columns and get room above and below.
+        var canvas = Ui.CreateCanvas(scene, "GalleryCanvas", match: 0f);
         var root = canvas.SceneObject;
         Picture(root, "Background", null, Vector2.Zero, Color.FromHex("#BFE6F5")).RectTransform.Stretch();
         var title = Label(root, "Title", "Pello UI gallery", 64, TextAnchor.MiddleCenter, TitleFont, Brown);
@@ -35,7 +36,7 @@ public static class UiGalleryScene
     private static SceneObject Column(SceneObject root, string name, float x)
     {
         var panel = Panel(root, name, new Vector2(560, 900));
-        panel.RectTransform.Place(new Vector2(0, 0), new Vector2(x, 40), new Vector2(560, 900), Vector2.Zero);
+        panel.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(x, -50), new Vector2(560, 900), new Vector2(0, 0.5f));
         return panel.SceneObject;
     }
 
