@@ -14,7 +14,7 @@ namespace Pello.Platform.UI;
 /// and scale stay the transform's own. A root rect (a canvas) is placed by its canvas or, in world space, by its
 /// transform. The rectangle in local space is (−pivot × size, size), y up; canvas units throughout.
 /// </remarks>
-public sealed partial class RectTransform : Component, IHasAnchoredPosition, IHasSizeDelta, IHasPivot
+public sealed class RectTransform : Component, IHasAnchoredPosition, IHasSizeDelta, IHasPivot
 {
     private Vector2 _anchorMin = new(0.5f), _anchorMax = new(0.5f), _pivot = new(0.5f);
     private Vector2 _anchoredPosition, _sizeDelta = new(100f);

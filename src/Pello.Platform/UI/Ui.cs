@@ -10,7 +10,7 @@ public static class Ui
     /// A root overlay canvas scaled to the 1920 × 1080 reference (match <paramref name="match"/>) with a raycaster,
     /// added to <paramref name="scene"/> as a root.
     /// </summary>
-    public static Canvas CreateCanvas(Scene scene, string name, int sortingOrder = 0, float match = 0.5f)
+    public static Canvas CreateCanvas(Scene scene, string name, int sortingOrder = 0, float match = 0f)
     {
         var obj = new SceneObject(name);
         obj.AddComponent<RectTransform>();
