@@ -10,7 +10,11 @@ internal static class QuadDrawer
     /// Draws the local rectangle (offset)..(offset + size) under the transform with the whole texture on it.
     /// The colour is premultiplied, to match the premultiplied blending the renderer draws with.
     /// </summary>
-    public static void Draw(uint textureId, in Matrix3x2 transform, Vector2 offset, Vector2 size, Raylib_cs.Color premultiplied)
+    public static void Draw(uint textureId, in Matrix3x2 transform, Vector2 offset, Vector2 size, Raylib_cs.Color premultiplied) =>
+        Draw(textureId, transform, offset, size, premultiplied, new Vector4(0, 0, 1, 1));
+
+    /// <summary>As above with the texture part (u0, v0, u1, v1), v down.</summary>
+    public static void Draw(uint textureId, in Matrix3x2 transform, Vector2 offset, Vector2 size, Raylib_cs.Color premultiplied, Vector4 uv)
     {
         var tl = Vector2.Transform(offset, transform);
         var tr = Vector2.Transform(offset + new Vector2(size.X, 0), transform);
@@ -23,10 +27,10 @@ internal static class QuadDrawer
         Rlgl.Color4ub(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
         Rlgl.Normal3f(0, 0, 1);
         // Raylib's winding: top-left, bottom-left, bottom-right, top-right.
-        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Y); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(uv.X, uv.W); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(uv.Z, uv.W); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(uv.Z, uv.Y); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

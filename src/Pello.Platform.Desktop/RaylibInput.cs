@@ -11,6 +11,7 @@ public sealed class RaylibInput : IInputSource
 {
     private readonly List<string> _held = new();
     private HashSet<string> _keys = new();
+    private readonly System.Text.StringBuilder _typed = new();
 
     /// <inheritdoc />
     public InputState Poll()
@@ -23,8 +24,17 @@ public sealed class RaylibInput : IInputSource
         if (_held.Count != _keys.Count || !_held.TrueForAll(_keys.Contains))
             _keys = new HashSet<string>(_held);
 
+        string? typed = null;
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c > 0x10FFFF || c is >= 0xD800 and <= 0xDFFF) continue; // not a character
+            _typed.Append(char.ConvertFromUtf32(c));
+        }
+        if (_typed.Length > 0) { typed = _typed.ToString(); _typed.Clear(); }
+
         return new InputState
         {
+            TypedText = typed,
             PointerPosition = Raylib.GetMousePosition(),
             PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
             Wheel = Raylib.GetMouseWheelMove(),

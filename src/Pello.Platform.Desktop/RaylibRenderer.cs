@@ -62,10 +62,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             switch (command.Kind)
             {
                 case DrawKind.Rect:
-                    QuadDrawer.Draw(Rlgl.GetTextureIdDefault(), command.Transform, Vector2.Zero, command.Size, QuadDrawer.Premultiply(command.Color));
+                    QuadDrawer.Draw(Rlgl.GetTextureIdDefault(), command.Transform, Vector2.Zero, command.Size,
+                        QuadDrawer.Premultiply(HsvFilter.Apply(command.Color, command.HsvSaturation, command.HsvShift)));
                     break;
                 case DrawKind.Sprite:
                     DrawSprite(command);
+                    break;
+                case DrawKind.Mesh:
+                    DrawMesh(command);
                     break;
                 case DrawKind.Text:
                     DrawText(command);
@@ -81,26 +85,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
         SetClip(null);
         Raylib.EndBlendMode();
-    }
-
-    private void DrawSprite(in DrawCommand command)
-    {
-        if (command.SpriteKey is null) return;
-        var scale = RasterSize.AxisScale(command.Transform);
-        var w = RasterSize.Bucket(command.Size.X * scale.X);
-        var h = RasterSize.Bucket(command.Size.Y * scale.Y);
-        if (w == 0 || h == 0) return;
-
-        var key = new TextureKey(false, command.SpriteKey, null, w, h);
-        if (!_textures.TryGet(key, out var texture))
-        {
-            var art = ArtFor(command.SpriteKey);
-            if (art is null) return;
-            var raster = art.Rasterize(w, h);
-            texture = GpuTexture.Upload(raster);
-            _textures.Add(key, texture, raster.ByteSize);
-        }
-        QuadDrawer.Draw(texture.Id, command.Transform, Vector2.Zero, command.Size, QuadDrawer.Premultiply(command.Color));
     }
 
     private void DrawText(in DrawCommand command)

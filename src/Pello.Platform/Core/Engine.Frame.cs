@@ -7,7 +7,7 @@ public sealed partial class Engine
     /// <summary>
     /// Runs one frame of <paramref name="realDeltaSeconds"/> real seconds. Main thread only. The order is fixed:
     /// <list type="number">
-    /// <item>time advances; input is read and pointer events are sent to click handlers;</item>
+    /// <item>time advances; input is read and <see cref="EventSystem"/> routes pointer events (UI graphics and click areas);</item>
     /// <item>pending Starts; fixed steps for the accumulated game time: FixedUpdate, then <see cref="FrameStage.Physics"/>;</item>
     /// <item>pending Starts (also of components enabled during fixed steps); Update;</item>
     /// <item>routines resume, then due invokes run;</item>
@@ -56,7 +56,7 @@ public sealed partial class Engine
         Time.BeginFrame(realDelta);
 
         Input.Update(InputSource.Poll());
-        _pointer.Route();
+        EventSystem.Route();
 
         RunStarts();
         while (Time.TryBeginFixedStep())

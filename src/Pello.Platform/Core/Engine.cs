@@ -29,7 +29,6 @@ public sealed partial class Engine
     private readonly UpdateList _lateUpdates = new(UpdateKind.Late);
     private readonly List<Component> _startQueue = new();
     private readonly DrawList _drawList = new();
-    private readonly PointerRouter _pointer;
 
     internal readonly List<Camera> Cameras = new();
     internal readonly List<SpriteRenderer> Sprites = new();
@@ -59,7 +58,7 @@ public sealed partial class Engine
         Delays = new FrameDelayScheduler(Time);
         Scenes = new SceneManager(this, catalog);
         Templates = new TemplateRegistry(this);
-        _pointer = new PointerRouter(this);
+        EventSystem = new UI.EventSystem(this);
         Tweens = new TweenEngine();
         TweenEngine.Current = Tweens;
         _current = this;
@@ -132,8 +131,14 @@ public sealed partial class Engine
 
     public bool RemoveDrawSource(IDrawSource source) => DrawSources.Remove(source);
 
-    /// <summary>The topmost object with a live <see cref="ClickArea"/> under a screen point, or null.</summary>
-    public SceneObject? HitTest(System.Numerics.Vector2 screenPoint) => _pointer.HitTest(screenPoint);
+    /// <summary>The topmost pointer target (UI graphic or click area) under a screen point, or null.</summary>
+    public SceneObject? HitTest(System.Numerics.Vector2 screenPoint) => EventSystem.HitTest(screenPoint);
+
+    /// <summary>The one pointer routing path: raycasters, pointer events, selection.</summary>
+    public UI.EventSystem EventSystem { get; }
+
+    /// <summary>The UI of this engine (canvases, layout, drawing), made when the first canvas is enabled.</summary>
+    internal UI.UiSystem? Ui;
 
     internal int SortingLayerRank(string name)
     {

@@ -9,7 +9,7 @@ public enum FrameStage
     /// <summary>After routines and invokes, before main-thread continuations.</summary>
     Tweens,
 
-    /// <summary>After LateUpdate, before the draw list is built.</summary>
+    /// <summary>After LateUpdate, before the draw list is built; the UI lays out its canvases here.</summary>
     Layout,
 
     /// <summary>Right before the draw list is built, after layout (e.g. for UI graphics to submit their quads).</summary>

@@ -31,6 +31,9 @@ public sealed class Input
     /// <summary>Wheel movement this frame (positive away from the user).</summary>
     public float Wheel { get; private set; }
 
+    /// <summary>Characters typed this frame ("" when none).</summary>
+    public string TypedText => State.TypedText ?? "";
+
     /// <summary>The raw state of this frame.</summary>
     public InputState State { get; private set; } = InputState.None;
 

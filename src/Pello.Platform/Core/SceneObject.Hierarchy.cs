@@ -80,6 +80,7 @@ public sealed partial class SceneObject
             parent._children.Add(this);
         }
         if (worldPositionStays) Transform.RestoreWorld(pose);
+        GetComponent<UI.RectTransform>()?.OnParentChanged(worldPositionStays);
         Lifecycle.RefreshTree(this);
     }
 

@@ -30,7 +30,14 @@ public sealed class HeadlessHost
         Input = new ScriptedInput();
         GameRandom.Shared = new GameRandom(seed);
         Engine = new Engine(Renderer, Input, Clock, catalog);
+        Locators.Add(LocateRect);
     }
+
+    // UI elements appear where their rect's centre is drawn.
+    private static Vector2? LocateRect(SceneObject obj) =>
+        obj.GetComponent<UI.RectTransform>() is { } rt && rt.GetComponentInParent<UI.Canvas>() is not null
+            ? UI.RectTransformUtility.ScreenCenterOf(rt)
+            : null;
 
     public Engine Engine { get; }
 

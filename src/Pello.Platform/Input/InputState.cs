@@ -16,5 +16,8 @@ public readonly record struct InputState
     /// <summary>Names of keys held this frame ("Escape", "Space", "A" …).</summary>
     public IReadOnlySet<string> KeysDown { get; init; }
 
+    /// <summary>Characters typed this frame, in order (after the keyboard layout), or null.</summary>
+    public string? TypedText { get; init; }
+
     public static readonly InputState None = new() { KeysDown = new HashSet<string>() };
 }

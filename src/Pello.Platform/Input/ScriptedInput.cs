@@ -15,30 +15,33 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The state the next scripted change builds on.</summary>
     public InputState Latest => _queued.Count > 0 ? _queued.Last() : _last;
 
-    public void PointerDown(Vector2 position) => Push(Latest with { PointerPosition = position, PointerDown = true, Wheel = 0 });
+    public void PointerDown(Vector2 position) => Push(Latest with { PointerPosition = position, PointerDown = true, Wheel = 0, TypedText = null });
 
-    public void PointerMove(Vector2 position) => Push(Latest with { PointerPosition = position, Wheel = 0 });
+    public void PointerMove(Vector2 position) => Push(Latest with { PointerPosition = position, Wheel = 0, TypedText = null });
 
     /// <summary>Releases the pointer where it is, or at <paramref name="position"/>.</summary>
     public void PointerUp(Vector2? position = null) =>
-        Push(Latest with { PointerPosition = position ?? Latest.PointerPosition, PointerDown = false, Wheel = 0 });
+        Push(Latest with { PointerPosition = position ?? Latest.PointerPosition, PointerDown = false, Wheel = 0, TypedText = null });
 
     /// <summary>One frame of wheel movement.</summary>
-    public void Scroll(float amount) => Push(Latest with { Wheel = amount });
+    public void Scroll(float amount) => Push(Latest with { Wheel = amount, TypedText = null });
 
-    public void KeyDown(string key) => Push(Latest with { KeysDown = new HashSet<string>(Latest.KeysDown ?? new HashSet<string>()) { key }, Wheel = 0 });
+    public void KeyDown(string key) => Push(Latest with { KeysDown = new HashSet<string>(Latest.KeysDown ?? new HashSet<string>()) { key }, Wheel = 0, TypedText = null });
 
     public void KeyUp(string key)
     {
         var keys = new HashSet<string>(Latest.KeysDown ?? new HashSet<string>());
         keys.Remove(key);
-        Push(Latest with { KeysDown = keys, Wheel = 0 });
+        Push(Latest with { KeysDown = keys, Wheel = 0, TypedText = null });
     }
+
+    /// <summary>One frame in which <paramref name="text"/> is typed.</summary>
+    public void Type(string text) => Push(Latest with { TypedText = text, Wheel = 0 });
 
     public InputState Poll()
     {
         if (_queued.Count > 0) _last = _queued.Dequeue();
-        else if (_last.Wheel != 0) _last = _last with { Wheel = 0 };
+        else if (_last.Wheel != 0 || _last.TypedText is not null) _last = _last with { Wheel = 0, TypedText = null };
         return _last;
     }
 

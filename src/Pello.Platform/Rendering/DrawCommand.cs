@@ -41,6 +41,30 @@ public readonly record struct DrawCommand
     /// <summary>Draw order: lower first. Commands with equal keys keep submission order.</summary>
     public long SortKey { get; init; }
 
+    /// <summary>For sprites: the part of the texture shown, (u0, v0, u1, v1) with v down; null shows all of it.
+    /// The texture is rasterized at the size the whole sprite would have at this scale.</summary>
+    public Vector4? UvRect { get; init; }
+
+    /// <summary>For a 9-sliced sprite: the borders as drawn, in quad units (left, top, right, bottom); null draws
+    /// the sprite stretched.</summary>
+    public Vector4? Slice { get; init; }
+
+    /// <summary>For a 9-sliced sprite: the same borders as fractions of the texture (left, top, right, bottom).</summary>
+    public Vector4 SliceUv { get; init; }
+
+    /// <summary>For a 9-sliced sprite: leave the centre patch out.</summary>
+    public bool SliceHollow { get; init; }
+
+    /// <summary>For <see cref="DrawKind.Mesh"/>: triangles (three vertices each) in quad space, textured by
+    /// <see cref="SpriteKey"/> (rasterized at <see cref="Size"/>) or plain; each vertex colour is tinted by <see cref="Color"/>.</summary>
+    public ReadOnlyMemory<MeshVertex> Vertices { get; init; }
+
+    /// <summary>Saturation multiplier (0 grey, 1 unchanged); null leaves the colours alone.</summary>
+    public float? HsvSaturation { get; init; }
+
+    /// <summary>Hue shift as a fraction of the colour wheel (0..1); null leaves the hue alone.</summary>
+    public float? HsvShift { get; init; }
+
     /// <summary>Name of the scene object that produced the command (for tests and debugging).</summary>
     public string? Source { get; init; }
 }

@@ -20,4 +20,7 @@ public enum DrawKind
 
     /// <summary>A texture made at run time (a capture, or one loaded from PNG bytes) named by <see cref="DrawCommand.SpriteKey"/>.</summary>
     Texture,
+
+    /// <summary>Triangles with vertex colours (<see cref="DrawCommand.Vertices"/>), optionally textured.</summary>
+    Mesh,
 }
