@@ -1,11 +1,13 @@
+using Pello.Platform.Core;
+
 namespace Pello;
 
 /// <summary>
 /// The hub registry as far as the core needs it: the game state, the lucky-box cadence and activity progress. Screens,
 /// popups and the main interface come with the hub.
 /// </summary>
-/// <remarks>Main thread.</remarks>
-public class ReferenceHolder : IHubRegistry
+/// <remarks>Main thread. In the game it sits on a persistent object of the boot scene; tests may also make one bare.</remarks>
+public partial class ReferenceHolder : Component, IHubRegistry
 {
     /// <summary>The live registry, or null while there is none.</summary>
     public static ReferenceHolder? Instance { get; private set; }
@@ -18,6 +20,16 @@ public class ReferenceHolder : IHubRegistry
 
     /// <summary>The activity progress entries the popup queue would show, in order.</summary>
     public List<(ActivityData Activity, ActivityStep Step, ActivityReward Reward, bool IsLastStep, int StarsBefore)> ProgressQueue { get; } = new();
+
+    protected override void Awake()
+    {
+        MakeCurrent();
+        SceneObject.Root.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy() => Release();
+
+    protected override void OnApplicationQuit() => isQuitting = true;
 
     /// <summary>Makes this the registry the core reaches (<see cref="Instance"/> and <see cref="HubRegistry.Current"/>).</summary>
     public void MakeCurrent()
