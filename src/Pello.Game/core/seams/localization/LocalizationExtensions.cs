@@ -24,4 +24,11 @@ public static class LocalizationExtensions
             return text;
         }
     }
+
+    /// <summary>Sets the text component to the key's text with the parameters filled.</summary>
+    public static void SetLocalizedText(this Pello.Platform.UI.Text text, string key, params object?[] parameters)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        text.Value = GetLocalizedText(key, parameters);
+    }
 }
