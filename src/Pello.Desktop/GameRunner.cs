@@ -21,10 +21,25 @@ public sealed class GameRunner
         _engine = new Engine(_capture, loop.Input, SystemClock.Instance, catalog);
         // Unloading a scene frees what nothing holds any more.
         _engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
+        Pello.AppServices.ReleaseUnusedAssets = () => assets.ReleaseUnused();
+        _started = _engine.Time.UnscaledTotalTimeAsDouble;
+        LoadLanguageInitially.HubUncovered += ReportBootTime;
         _engine.Scenes.LoadSceneAsync(firstScene);
     }
 
     public Engine Engine => _engine;
+
+    private readonly double _started;
+
+    // Launch to the first frame the hub can be played in, on the frame clock.
+    private void ReportBootTime()
+    {
+        LoadLanguageInitially.HubUncovered -= ReportBootTime;
+        double seconds = _engine.Time.UnscaledTotalTimeAsDouble - _started;
+        double process = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Console.Error.WriteLine($"[Boot] Hub interactive {seconds:0.00} s of frame time after the first scene was asked for " +
+            $"(frame {_engine.Time.FrameCount}); {process:0.00} s since the process started.");
+    }
 
     /// <summary>One window frame: focus changes reach the game, then the engine steps and hands back its draw list.</summary>
     public DrawList Frame(float dt)

@@ -1,4 +1,6 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Device;
+using Pello.Platform.Timing;
 using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Logging;
@@ -50,6 +52,7 @@ public static class Program
             return ExitError;
         }
         var assets = new AssetStore(assetRoot);
+        Pello.Platform.UI.SpriteMetrics.UseFolder(assetRoot);
 
         RaylibWindow window;
         try
@@ -63,6 +66,9 @@ public static class Program
         }
 
         Clipboard.Current = new RaylibClipboard();
+        GameSettings gameSettings = settings.Settings!;
+        GameComposition.Connect(dirs, gameSettings, options.Offline, SystemClock.Instance,
+            new UrlOpener(new ProcessLauncher(), gameSettings.SupportEmail), new DesktopDeviceInfo(gameSettings.DeviceId));
         using (window)
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
         {
@@ -70,7 +76,7 @@ public static class Program
             bool saved;
             try
             {
-                var game = new GameRunner(window, loop, assets, PlaceholderScene.Register(new SceneCatalog()), PlaceholderScene.Name);
+                var game = new GameRunner(window, loop, assets, GameComposition.BuildCatalog(), BootSceneBuilder.SceneName);
                 saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath);
                 game.Close();
             }

@@ -72,7 +72,7 @@ public class SvgArtTests
     {
         var root = Pello.Platform.Assets.AssetRoot.Locate();
         Assert.NotNull(root);
-        var text = Pello.Desktop.GameRunner.SvgReader(new Pello.Platform.Assets.AssetStore(root, loadInBackground: false))(PlaceholderScene.SpriteKey);
+        var text = Pello.Desktop.GameRunner.SvgReader(new Pello.Platform.Assets.AssetStore(root, loadInBackground: false))("art/characters/pello_placeholder");
         Assert.NotNull(text);
 
         using var art = SvgArt.TryParse(text, out var error);

@@ -83,6 +83,44 @@ public class LocalizationManager
         return true;
     }
 
+    /// <summary>The fallback font handed over at start-up.</summary>
+    public string? FallbackFont { get; private set; }
+
+    /// <summary>
+    /// Stores the language table and the fallback font and loads the profile's language (or the device's); true when
+    /// that worked, false after an exception.
+    /// </summary>
+    public Task<bool> Initialize(IEnumerable<LocalizationData> languages, string? fallbackFont)
+    {
+        try
+        {
+            SetLanguageTable(languages);
+            FallbackFont = fallbackFont;
+            Language wanted = Pello.App.m_PlayerProfile?._GameLanguage ?? Language.undefined;
+            if (wanted == Language.undefined || !HasLanguage(wanted)) wanted = GetDefaultDeviceLanguage();
+            return ChangeLanguageAsync(wanted, firstLoad: true, null);
+        }
+        catch (Exception e)
+        {
+            PPLogger.Error("[LocalizationManager] Initialization failed: " + e.Message);
+            return Task.FromResult(false);
+        }
+    }
+
+    /// <summary>
+    /// Loads a language of the table, falling back to English when it is missing; announces the change with
+    /// "OnUpdateLocale" and <see cref="OnLanguageChanged"/>. True when the asked language was loaded.
+    /// </summary>
+    public Task<bool> ChangeLanguageAsync(Language language, bool firstLoad, Action<bool>? onComplete)
+    {
+        _ = firstLoad;
+        bool found = HasLanguage(language);
+        SetCurrentLanguage(found ? language : Language.en);
+        PP.EventManager.Publish("OnUpdateLocale", currentLanguage.ToString());
+        onComplete?.Invoke(found);
+        return Task.FromResult(found);
+    }
+
     /// <summary>Forgets the table and the current language (tests; a fresh run).</summary>
     internal static void ResetForTests() => _instance = null;
 }

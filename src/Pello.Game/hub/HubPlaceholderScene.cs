@@ -1,0 +1,43 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>
+/// The hub scene "Decoration" until the world map is built: the garden with Pello and a line that says the hub is
+/// on its way, under the cover that waits for the language, the background and the set-up.
+/// </summary>
+/// <remarks>Main thread, while the scene builds.</remarks>
+public static class HubPlaceholderScene
+{
+    public static void Build(Scene scene)
+    {
+        SceneArt.MainCamera(scene);
+        Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0);
+        SceneArt.FullScreen(canvas.SceneObject, "Background", "art/title/background");
+        var pello = SceneArt.Picture(canvas.SceneObject, "Pello", "art/characters/pello_placeholder", new Vector2(400, 400),
+            new Vector2(0.5f, 0f), new Vector2(0, 330));
+        pello.PreserveAspect = true;
+        Image note = SceneArt.Picture(canvas.SceneObject, "Notice", "art/ui/panel", new Vector2(1100, 220), new Vector2(0.5f, 1f), new Vector2(0, -230));
+        note.Type = ImageType.Sliced;
+        SceneArt.Label(note.SceneObject, "HubComing", StartupTexts.Get(StartupTexts.HubComingKey), 72, new Vector2(0.5f), Vector2.Zero,
+            new Vector2(1000, 150), SceneArt.TitleFont, SceneArt.Brown);
+
+        // What the hub's start-up reaches for: the main interface root, the map, the walking character and the backgrounds.
+        SceneObject mainUi = Ui.CreateChild(canvas.SceneObject, "MainUI").Stretch().SceneObject;
+        mainUi.AddComponent<CanvasGroup>();
+        if (ReferenceHolder.Instance is { } registry) registry._Safe = mainUi;
+        scene.CreateObject("Map").AddComponent<MapController>();
+        scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
+        SceneObject walker = scene.CreateObject("PelloDecorationManager");
+        walker.AddComponent<PelloDecorationManager>();
+        walker.SetActive(false);
+        scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
+
+        Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
+        Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
+        cover.RaycastTarget = true;
+        cover.SceneObject.AddComponent<LoadLanguageInitially>();
+    }
+}

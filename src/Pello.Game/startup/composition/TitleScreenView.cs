@@ -1,0 +1,50 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>The title screen's picture: the garden, Pello, the name, the loading bar and the pre-prompt panel.</summary>
+/// <remarks>Main thread, while the boot scene builds.</remarks>
+public static class TitleScreenView
+{
+    public static void Build(SceneObject canvas, out Image bar, out SceneObject prePrompt, out Button prePromptOk)
+    {
+        SceneArt.FullScreen(canvas, "Background", "art/title/background");
+        var pello = SceneArt.Picture(canvas, "Pello", "art/characters/pello_placeholder", new Vector2(400, 400),
+            new Vector2(0.5f, 0f), new Vector2(0, 330));
+        pello.PreserveAspect = true;
+        SceneArt.Label(canvas, "Title", "Pello", 190, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(1200, 240),
+            SceneArt.TitleFont, SceneArt.Brown);
+
+        SceneArt.Picture(canvas, "LoadingBar", "art/title/loading_bar_frame", new Vector2(900, 72), new Vector2(0.5f, 0f), new Vector2(0, 170));
+        bar = SceneArt.Picture(canvas, "LoadingFill", "art/title/loading_bar_fill", new Vector2(872, 44), new Vector2(0.5f, 0f), new Vector2(0, 170));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+
+        Text label = SceneArt.Label(canvas, "LoadingLabel", StartupTexts.Get(StartupTexts.LoadingKey), 44, new Vector2(0.5f, 0f),
+            new Vector2(-20, 90), new Vector2(400, 70), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleRight);
+        Text dots = SceneArt.Label(canvas, "LoadingDots", "", 44, new Vector2(0.5f, 0f), new Vector2(220, 90), new Vector2(80, 70),
+            SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
+        _ = label;
+        dots.SceneObject.AddComponent<LoadingDots>().loadingText = dots;
+
+        prePrompt = BuildPrePrompt(canvas, out prePromptOk);
+    }
+
+    private static SceneObject BuildPrePrompt(SceneObject canvas, out Button ok)
+    {
+        Image shade = SceneArt.FullScreen(canvas, "NotificationPrePrompt", null, SceneArt.Brown.WithAlpha(0.4f));
+        shade.RaycastTarget = true;
+        Image panel = SceneArt.Picture(shade.SceneObject, "Panel", "art/ui/panel", new Vector2(1100, 620));
+        panel.Type = ImageType.Sliced;
+        SceneArt.Label(panel.SceneObject, "Title", StartupTexts.Get(StartupTexts.PrePromptTitleKey), 64, new Vector2(0.5f, 1f),
+            new Vector2(0, -110), new Vector2(960, 100), SceneArt.TitleFont, SceneArt.Brown);
+        SceneArt.Label(panel.SceneObject, "Body", StartupTexts.Get(StartupTexts.PrePromptBodyKey), 42, new Vector2(0.5f),
+            new Vector2(0, 10), new Vector2(900, 200));
+        ok = SceneArt.PrimaryButton(panel.SceneObject, "PrePromptOk", StartupTexts.Get(StartupTexts.OkKey), new Vector2(0.5f, 0f), new Vector2(0, 110));
+        shade.SceneObject.SetActive(false);
+        return shade.SceneObject;
+    }
+}
