@@ -76,6 +76,8 @@ public static class GameComposition
     private static void ConnectSaving(GameStandIns s)
     {
         LocalSaveFunctions.Configure(s.SaveStore);
+        // The registry of saveable progress: the games register with it when they are built.
+        WGK.SaveManager.Instance ??= new WGK.SaveManager();
         CloudSaveFunctions.Configure(new BackendCloudSession(s.Backend), s.Cloud, seconds => FrameDelay.RealSeconds(seconds));
         AppServices.LocalStore = new LocalSaveFunctionsStore();
         AppServices.CloudSave = CloudSaveFunctions.SavePlayerData;

@@ -41,7 +41,7 @@ public static class TitleScreenView
         panel.Type = ImageType.Sliced;
         SceneArt.Label(panel.SceneObject, "Title", StartupTexts.Get(StartupTexts.PrePromptTitleKey), 64, new Vector2(0.5f, 1f),
             new Vector2(0, -110), new Vector2(960, 100), SceneArt.TitleFont, SceneArt.Brown);
-        SceneArt.Label(panel.SceneObject, "Body", StartupTexts.Get(StartupTexts.PrePromptBodyKey), 42, new Vector2(0.5f),
+        SceneArt.Label(panel.SceneObject, "Body", StartupTexts.Get(StartupTexts.PrePromptBodyKey), 40, new Vector2(0.5f),
             new Vector2(0, 10), new Vector2(900, 200));
         ok = SceneArt.PrimaryButton(panel.SceneObject, "PrePromptOk", StartupTexts.Get(StartupTexts.OkKey), new Vector2(0.5f, 0f), new Vector2(0, 110));
         shade.SceneObject.SetActive(false);
