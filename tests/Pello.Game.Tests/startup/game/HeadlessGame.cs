@@ -1,0 +1,116 @@
+using Pello.Game.Tests.Core;
+using Pello.Platform.Device;
+using Pello.Platform.Hosting;
+using Pello.Platform.Services;
+using Pello.Platform.Storage;
+using Services.RemoteConfig;
+
+namespace Pello.Game.Tests.Startup.Game;
+
+/// <summary>
+/// The whole game headless: the real scene catalog and composition over the local stand-ins, in a temp installation
+/// folder on the host's manual clock. A second game over the same folder is the same installation started again.
+/// </summary>
+internal sealed class HeadlessGame : IDisposable
+{
+    private readonly CoreScope _core = new();
+    private readonly bool _ownsFolder;
+
+    public HeadlessGame(bool offline = false, string? folder = null)
+    {
+        ResetStatics();
+        _ownsFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("pello-game-").FullName;
+        Dirs = new DataDirectories(Folder);
+        var loaded = SettingsStore.Load(Dirs);
+        Settings = loaded.Settings ?? throw new InvalidOperationException(loaded.Error);
+        Host = new HeadlessHost(GameComposition.BuildCatalog());
+        Services = GameComposition.Connect(Dirs, Settings, offline, Host.Clock, Links, new FakeDeviceInfo(Settings.DeviceId));
+        App.OnPlayerDataLoaded += () => PlayerDataLoads++;
+        AccountConflictManager.reloadAllItems += () => Reloads++;
+        InitializeServices.OnContinue += () => HandedOverAt = Now;
+        LoadLanguageInitially.HubUncovered += () => HubInteractiveAt = Now;
+    }
+
+    public string Folder { get; }
+    public DataDirectories Dirs { get; }
+    public GameSettings Settings { get; }
+    public HeadlessHost Host { get; }
+    public GameStandIns Services { get; }
+    public RecordingLinks Links { get; } = new();
+    public Pello.Platform.Logging.MemoryLogSink Logs => _core.Logs;
+
+    public int PlayerDataLoads { get; private set; }
+    public int Reloads { get; private set; }
+    public double? HandedOverAt { get; private set; }
+    public double? HubInteractiveAt { get; private set; }
+
+    /// <summary>Real seconds on the frame clock since the host started.</summary>
+    public double Now => Host.Engine.Time.UnscaledTotalTimeAsDouble;
+
+    public string ActiveScene => Host.Engine.Scenes.ActiveSceneName;
+
+    public HeadlessGame Boot()
+    {
+        Host.Boot();
+        return this;
+    }
+
+    /// <summary>Steps frames until the condition holds; false when it did not within the time.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds = 30f)
+    {
+        int frames = (int)(seconds / HeadlessHost.FrameSeconds);
+        for (int i = 0; i < frames && !condition(); i++) Host.Step();
+        return condition();
+    }
+
+    /// <summary>Answers the pre-prompt with its button when it shows, then runs until the hub can be played.</summary>
+    public bool PlayToHub(float seconds = 30f)
+    {
+        RunUntil(() => Host.Find("PrePromptOk") is not null || HandedOverAt is not null, 2f);
+        if (Host.Find("PrePromptOk") is not null && !Host.Click("PrePromptOk")) return false;
+        return RunUntil(() => HubInteractiveAt is not null, seconds);
+    }
+
+    /// <summary>Closes the game the way the window does: focus lost, then quit.</summary>
+    public void Quit()
+    {
+        Host.Engine.NotifyApplicationFocus(false);
+        Host.Engine.NotifyApplicationQuit();
+    }
+
+    public void Dispose()
+    {
+        ResetStatics();
+        _core.Dispose();
+        if (_ownsFolder) DeleteFolder(Folder);
+    }
+
+    public static void DeleteFolder(string folder)
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    private static void ResetStatics()
+    {
+        App.ResetStateForTests();
+        AccountController.ResetForTests();
+        InitializeServices.ResetEventsForTests();
+        AccountConflictManager.ResetForTests();
+        CrashReporting.ResetForTests();
+        FacebookManager.ResetForTests();
+        FacebookAuth.ResetForTests();
+        GPGSAuthenticator.ResetForTests();
+        LoadingUIManager.ResetForTests();
+        LoadLanguageInitially.ResetForTests();
+        LocalizationManager.ResetForTests();
+        AppServices.Clear();
+        BootServices.Current = new BootServices();
+        PlatformServices.Device = null;
+        PlatformServices.UrlOpener = null;
+        ForcedUpdatePopup.Preferences = null;
+        WGK.SaveManager.Instance = null;
+        PlayerLevels._PlayerLevelsData = string.Empty;
+        RemoteConfigValues.RestoreBuiltInDefaults();
+    }
+}
