@@ -31,7 +31,8 @@ public static class HubPlaceholderScene
         scene.CreateObject("Map").AddComponent<MapController>();
         scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         SceneObject walker = scene.CreateObject("PelloDecorationManager");
-        walker.AddComponent<PelloDecorationManager>();
+        var walk = walker.AddComponent<PelloDecorationManager>();
+        walk.startWaypoint = scene.CreateObject("StartWaypoint");
         walker.SetActive(false);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 

@@ -87,7 +87,7 @@ public static class FacebookAuth
     }
 
     // Saving is off while the account changes; whatever the switch ends in, the flag is put back afterwards, so a
-    // failed sign-in or conflict check cannot leave saving off for the rest of the run.
+    // failed sign-in or conflict check cannot leave saving off for the rest of the run (nor the overlay up).
     private static async Task SwitchToOwningAccount(IBackendAuthentication auth)
     {
         Log.Error("FacebookAuth: This user is already linked with another account. Log in instead.");
@@ -112,6 +112,7 @@ public static class FacebookAuth
         finally
         {
             if (!App.isLoggedIn) App.isLoggedIn = wasLoggedIn;
+            LoadingUIManager.Close();
         }
     }
 

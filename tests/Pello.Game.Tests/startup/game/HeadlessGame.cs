@@ -72,6 +72,28 @@ internal sealed class HeadlessGame : IDisposable
         return RunUntil(() => HubInteractiveAt is not null, seconds);
     }
 
+    /// <summary>
+    /// Starts async game code on the engine's main-thread context (as a button press would), so its awaits come back
+    /// inside frames; the returned task ends with it.
+    /// </summary>
+    public Task OnMainThread(Func<Task> start)
+    {
+        var done = new TaskCompletionSource();
+        Host.Engine.MainThread.Post(async () =>
+        {
+            try
+            {
+                await start();
+                done.TrySetResult();
+            }
+            catch (Exception e)
+            {
+                done.TrySetException(e);
+            }
+        });
+        return done.Task;
+    }
+
     /// <summary>Closes the game the way the window does: focus lost, then quit.</summary>
     public void Quit()
     {
