@@ -103,6 +103,11 @@ internal sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
+        // Components leave their static events when their objects go; a game left standing would hear later tests.
+        var engine = Host.Engine;
+        foreach (var scene in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene).ToList())
+            foreach (var root in scene.RootObjects.ToList()) root.Destroy();
+        Host.Step();
         ResetStatics();
         _core.Dispose();
         if (_ownsFolder) DeleteFolder(Folder);
