@@ -11,39 +11,63 @@ public sealed class DesktopWindowTests : IDisposable
     public DesktopWindowTests(XvfbDisplay display) => _display = display;
 
     [WindowFact]
-    public void Draws_the_placeholder_scene_into_a_1280_by_720_window()
+    public void The_first_launch_draws_the_title_screen_with_the_notification_pre_prompt()
     {
         var shot = Path.Combine(_dir, "shots", "frame.png");
 
         var run = DesktopProcess.Run(_display.Display, "--frames", "30", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.ToString());
+        using var image = Load(shot, run);
+        AssertNotBlank(image);
+        // The title is drawn in the outline brown near the top.
+        Assert.True(Count(image, 0, 200, 400, 880, new SKColor(0x5B, 0x3A, 0x29), 30) > 1000, "no title ink at the top");
+        // The pre-prompt's paper panel covers the middle of the screen.
+        Assert.True(Count(image, 300, 420, 400, 880, new SKColor(0xFF, 0xF6, 0xE5), 20) > 20000, "no panel in the middle");
+    }
+
+    [WindowFact]
+    public void A_second_launch_goes_on_to_the_hub_and_says_when_it_can_be_played()
+    {
+        var data = Path.Combine(_dir, "data");
+        var shot = Path.Combine(_dir, "shots", "hub.png");
+        Assert.Equal(0, DesktopProcess.Run(_display.Display, "--frames", "5", "--data-dir", data).ExitCode);
+
+        var run = DesktopProcess.Run(_display.Display, "--frames", "420", "--screenshot", shot, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("[Boot] Hub interactive", run.Errors);
+        using var image = Load(shot, run);
+        AssertNotBlank(image);
+        // The placeholder's notice: paper panel with brown text in the upper half.
+        Assert.True(Count(image, 90, 210, 300, 980, new SKColor(0x5B, 0x3A, 0x29), 30) > 1500, "no notice text");
+    }
+
+    private static SKBitmap Load(string shot, DesktopProcess.Outcome run)
+    {
         Assert.True(File.Exists(shot), run.ToString());
-        using var image = SKBitmap.Decode(shot);
+        var image = SKBitmap.Decode(shot);
         Assert.NotNull(image);
         Assert.Equal((1280, 720), (image.Width, image.Height));
+        return image;
+    }
 
+    private static void AssertNotBlank(SKBitmap image)
+    {
         var colours = new HashSet<SKColor>();
         for (var y = 0; y < image.Height; y += 2)
         for (var x = 0; x < image.Width; x += 2)
             colours.Add(image.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame looks blank");
+    }
 
-        // Pello stands in the middle: most of the centre differs from the sky at the edge at the same height.
-        var background = image.GetPixel(4, 330);
-        var differing = 0;
-        for (var y = 280; y < 380; y++)
-        for (var x = 590; x < 690; x++)
-            if (Distance(image.GetPixel(x, y), background) > 40) differing++;
-        Assert.True(differing > 5000, $"only {differing} of 10000 centre pixels differ from the background");
-
-        // The title is drawn in the outline brown near the top.
-        var brown = new SKColor(0x5B, 0x3A, 0x29);
-        var titleInk = 0;
-        for (var y = 0; y < 200; y++)
-        for (var x = 400; x < 880; x++)
-            if (Distance(image.GetPixel(x, y), brown) < 30) titleInk++;
-        Assert.True(titleInk > 1000, $"only {titleInk} brown pixels where the title is");
+    private static int Count(SKBitmap image, int top, int bottom, int left, int right, SKColor colour, int tolerance)
+    {
+        var n = 0;
+        for (var y = top; y < bottom; y++)
+        for (var x = left; x < right; x++)
+            if (Distance(image.GetPixel(x, y), colour) < tolerance) n++;
+        return n;
     }
 
     [WindowFact]
