@@ -17,7 +17,7 @@ public static class HubPlaceholderScene
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0);
         SceneArt.FullScreen(canvas.SceneObject, "Background", "art/title/background");
         var pello = SceneArt.Picture(canvas.SceneObject, "Pello", "art/characters/pello_placeholder", new Vector2(400, 400),
-            new Vector2(0.5f, 0f), new Vector2(0, 330));
+            new Vector2(0.5f, 0f), new Vector2(0, 440));
         pello.PreserveAspect = true;
         Image note = SceneArt.Picture(canvas.SceneObject, "Notice", "art/ui/panel", new Vector2(1100, 220), new Vector2(0.5f, 1f), new Vector2(0, -230));
         note.Type = ImageType.Sliced;

@@ -12,7 +12,7 @@ public static class TitleScreenView
     {
         SceneArt.FullScreen(canvas, "Background", "art/title/background");
         var pello = SceneArt.Picture(canvas, "Pello", "art/characters/pello_placeholder", new Vector2(400, 400),
-            new Vector2(0.5f, 0f), new Vector2(0, 330));
+            new Vector2(0.5f, 0f), new Vector2(0, 440));
         pello.PreserveAspect = true;
         SceneArt.Label(canvas, "Title", "Pello", 190, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(1200, 240),
             SceneArt.TitleFont, SceneArt.Brown);
@@ -24,8 +24,8 @@ public static class TitleScreenView
         bar.FillAmount = 0f;
 
         Text label = SceneArt.Label(canvas, "LoadingLabel", StartupTexts.Get(StartupTexts.LoadingKey), 44, new Vector2(0.5f, 0f),
-            new Vector2(-20, 90), new Vector2(400, 70), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleRight);
-        Text dots = SceneArt.Label(canvas, "LoadingDots", "", 44, new Vector2(0.5f, 0f), new Vector2(220, 90), new Vector2(80, 70),
+            new Vector2(-140, 90), new Vector2(400, 70), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleRight);
+        Text dots = SceneArt.Label(canvas, "LoadingDots", "", 44, new Vector2(0.5f, 0f), new Vector2(100, 90), new Vector2(80, 70),
             SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
         _ = label;
         dots.SceneObject.AddComponent<LoadingDots>().loadingText = dots;
