@@ -116,7 +116,8 @@ public static class GameComposition
             AdManager = () => s.Ads.InitializeAsync(App.GetPlayerIDUnique() ?? string.Empty),
             Connectivity = s.Connectivity,
             Preferences = s.Preferences,
-            SetAnalyticsUserId = () => s.Analytics.SetUserId(App.GetPlayerIDUnique() ?? string.Empty),
+            SetAnalyticsUserId = () => AnalyticsUser.SetUserId(s.Analytics),
+            SetAnalyticsUserProperties = () => AnalyticsUser.SetUserProperties(s.Analytics),
             ShouldShowForcedUpdate = ForcedUpdatePopup.ShouldShow,
             PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.ForcedVersionPopup),
         }.UseNotificationPermission(s.Notifications);

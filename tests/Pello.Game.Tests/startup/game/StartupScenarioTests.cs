@@ -22,6 +22,10 @@ public class StartupScenarioTests
         Assert.True(App.isLoggedIn);
         // The silent game-services sign-in linked this machine's game-services player to the new account.
         Assert.True(AccountController.Instance.HasLinkedGooglePlayGames());
+        // Once every service is up, analytics hears the player id and the user properties.
+        string analytics = File.ReadAllText(game.Services.Analytics.FilePath);
+        Assert.Contains(player!, analytics);
+        Assert.Contains("games_to_delay_ads", analytics);
 
         // The first timed save writes the three documents locally and the two shared ones to the cloud.
         game.RunUntil(() => false, App.SaveInterval + 1f);

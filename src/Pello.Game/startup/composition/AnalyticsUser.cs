@@ -1,0 +1,34 @@
+using Services.RemoteConfig;
+using FileAnalytics = Services.Analytics.FileAnalyticsBackend;
+
+namespace Pello;
+
+/// <summary>What start-up tells product analytics about the player: the user id and one set of user properties.</summary>
+/// <remarks>Main thread.</remarks>
+public static class AnalyticsUser
+{
+    /// <summary>Sets the analytics user id to the player id when there is one.</summary>
+    public static void SetUserId(FileAnalytics analytics)
+    {
+        if (App.GetPlayerID() is { Length: > 0 } id) analytics.SetUserId(id);
+    }
+
+    /// <summary>Sends the remote settings that shape play, the languages, the handle and the sign-up date; nothing before the back end is up.</summary>
+    public static void SetUserProperties(FileAnalytics analytics)
+    {
+        if (!analytics.IsInitialized) return;
+        PlayerProfile? profile = App.m_PlayerProfile;
+        analytics.SetUserProperties(new Dictionary<string, object?>
+        {
+            [RemoteConfig.NumberOfGamesToDelayAdsForNewUsers] = RemoteConfigValues.NumberOfGamesToDelayAdsForNewUsers,
+            [RemoteConfig.GoldNotesRewardedVideoWorth] = RemoteConfigValues.GoldNotesRewardedVideoWorth,
+            [RemoteConfig.NumberOfSecondsToDelayInterstitialAd] = RemoteConfigValues.NumberOfSecondsToDelayInterstitialAd,
+            [RemoteConfig.RewardShareAmount] = RemoteConfigValues.RewardShareAmount,
+            [RemoteConfig.ClosetSetDiscountPercent] = RemoteConfigValues.ClosetSetDiscountPercent,
+            ["language"] = LocalizationManager.Instance.currentLanguage.ToString(),
+            ["device_language"] = LocalizationManager.Instance.GetDefaultDeviceLanguage().ToString(),
+            ["handle"] = profile?._User?.Username ?? string.Empty,
+            ["sign_up_date"] = profile?._DateFirstPlayed.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
+        });
+    }
+}
