@@ -1,0 +1,24 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+/// <summary>Sets the element's size for the screen's class each time it is enabled, and when the window is resized.</summary>
+public class AspectRectTransformSizing : Component
+{
+    public AspectValues<Vector2> values = new();
+
+    protected override void OnEnable()
+    {
+        Apply();
+        DeviceChange.OnResolutionChange += OnResolution;
+    }
+
+    protected override void OnDisable() => DeviceChange.OnResolutionChange -= OnResolution;
+
+    public void Apply()
+    {
+        if (values.For(CameraLookup.MainAspect(), false) is { } size && GetComponent<RectTransform>() is { } rect) rect.SizeDelta = size;
+    }
+
+    private void OnResolution(Vector2 size) => Apply();
+}
