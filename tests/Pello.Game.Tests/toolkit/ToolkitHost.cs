@@ -42,6 +42,8 @@ internal sealed class ToolkitHost : IDisposable
         return component;
     }
 
+    public Platform.UI.CanvasScaler FindScaler(string name) => Engine.Find(name)!.GetComponent<Platform.UI.CanvasScaler>()!;
+
     public void Dispose()
     {
         ResetStatics();
