@@ -143,4 +143,19 @@ public class AspectFittingTests
         var fit = host.Add<CameraAspectRatio>("Camera", c => c.SceneObject.AddComponent<Platform.Core.Camera>());
         Assert.Equal(1.125f, fit.GetComponent<Platform.Core.Camera>()!.OrthographicSize, 4);
     }
+
+    [Fact]
+    public void On_an_extra_wide_screen_a_2d_positioner_keeps_its_place_and_a_3d_one_takes_its_value()
+    {
+        using var host = new ToolkitHost(2400, 1080);
+        var canvas = Ui.CreateCanvas(host.Scene, "Canvas");
+        var placed = host.Add<AspectPositioning>("Badge", p =>
+        {
+            p.SceneObject.AddComponent<RectTransform>().AnchoredPosition = new Vector2(7, 8);
+            p.Sixteen9 = new Vector2(1, 1);
+        }, canvas.SceneObject);
+        var scaled = host.Add<AspectPositioningScale>("Logo", p => p.ExtraWide = new Vector3(0.8f, 0.8f, 1f));
+        Assert.Equal(new Vector2(7, 8), placed.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Equal(new Vector2(0.8f, 0.8f), scaled.Transform.LocalScale);
+    }
 }

@@ -107,7 +107,7 @@ public class ScrollAndResizeTests
         var placed = host.Add<AspectPositioning>("Badge", p =>
         {
             p.SceneObject.AddComponent<RectTransform>();
-            (p.values.Sixteen9, p.values.Four3) = (new Vector2(10, 10), new Vector2(40, 40));
+            (p.Sixteen9, p.Four3) = (new Vector2(10, 10), new Vector2(40, 40));
         }, canvas.SceneObject);
         host.Host.Step();
         Assert.Equal((1f, 10f, new Vector2(10, 10)), (fixedScaler.MatchWidthOrHeight, camera.GetComponent<Camera>()!.OrthographicSize,

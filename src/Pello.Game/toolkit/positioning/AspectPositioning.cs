@@ -3,10 +3,8 @@ using Pello.Platform.Core;
 using Pello.Platform.UI;
 
 /// <summary>Sets the element's anchored position for the screen's class when created, and again when the window is resized.</summary>
-public class AspectPositioning : Component
+public class AspectPositioning : AspectValueComponent<Vector2>
 {
-    public AspectValues<Vector2> values = new();
-
     protected override void Awake()
     {
         Do();
@@ -17,7 +15,7 @@ public class AspectPositioning : Component
 
     public void Do()
     {
-        if (values.For(CameraLookup.MainAspect(), false) is { } p && GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = p;
+        if (For(CameraLookup.MainAspect(), false) is { } p && GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = p;
     }
 
     private void OnResolution(Vector2 size) => Do();

@@ -2,9 +2,8 @@ using System.Numerics;
 using Pello.Platform.Core;
 
 /// <summary>Sets the object's local scale for the screen's class (when created and enabled, if instant; on resize).</summary>
-public class AspectPositioningScale : Component
+public class AspectPositioningScale : AspectValueComponent<Vector3>
 {
-    public AspectValues<Vector3> values = new();
     public bool _DoInstant = true;
 
     protected override void Awake()
@@ -23,7 +22,7 @@ public class AspectPositioningScale : Component
     /// <summary>Applies the class's scale and returns the resulting local scale.</summary>
     public Vector3 Set()
     {
-        if (values.For(CameraLookup.MainAspect(), true) is { } s) Transform.LocalScale = new Vector2(s.X, s.Y);
+        if (For(CameraLookup.MainAspect(), true) is { } s) Transform.LocalScale = new Vector2(s.X, s.Y);
         Vector2 now = Transform.LocalScale;
         return new Vector3(now, 1f);
     }

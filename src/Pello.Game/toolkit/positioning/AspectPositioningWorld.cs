@@ -2,9 +2,8 @@ using System.Numerics;
 using Pello.Platform.Core;
 
 /// <summary>Sets the object's world position for the screen's class (when created and enabled, if instant; on resize).</summary>
-public class AspectPositioningWorld : Component
+public class AspectPositioningWorld : AspectValueComponent<Vector3>
 {
-    public AspectValues<Vector3> values = new();
     public bool _DoInstant = true;
 
     protected override void Awake()
@@ -23,7 +22,7 @@ public class AspectPositioningWorld : Component
     /// <summary>Applies the class's position and returns the resulting world position.</summary>
     public Vector3 Set()
     {
-        if (values.For(CameraLookup.MainAspect(), true) is { } p) Transform.Position = p;
+        if (For(CameraLookup.MainAspect(), true) is { } p) Transform.Position = p;
         return Transform.Position;
     }
 

@@ -3,10 +3,8 @@ using Pello.Platform.Core;
 using Pello.Platform.UI;
 
 /// <summary>Sets the element's size for the screen's class each time it is enabled, and when the window is resized.</summary>
-public class AspectRectTransformSizing : Component
+public class AspectRectTransformSizing : AspectValueComponent<Vector2>
 {
-    public AspectValues<Vector2> values = new();
-
     protected override void OnEnable()
     {
         Apply();
@@ -17,7 +15,7 @@ public class AspectRectTransformSizing : Component
 
     public void Apply()
     {
-        if (values.For(CameraLookup.MainAspect(), false) is { } size && GetComponent<RectTransform>() is { } rect) rect.SizeDelta = size;
+        if (For(CameraLookup.MainAspect(), false) is { } size && GetComponent<RectTransform>() is { } rect) rect.SizeDelta = size;
     }
 
     private void OnResolution(Vector2 size) => Apply();

@@ -1,8 +1,10 @@
+using Pello.Platform.Core;
+
 /// <summary>
-/// One authored value per screen class, as the aspect positioners hold them. <see cref="ExtraWide"/> is used only by
+/// The base of the aspect positioners: one authored value per screen class. <see cref="ExtraWide"/> is used only by
 /// the positioners with 3D values; the others keep their value on extra-wide screens.
 /// </summary>
-public sealed class AspectValues<T> where T : struct
+public abstract class AspectValueComponent<T> : Component where T : struct
 {
     public T Sixteen9;
     public T Four3;
