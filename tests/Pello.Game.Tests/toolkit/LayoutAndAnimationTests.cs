@@ -187,4 +187,21 @@ public class LayoutAndAnimationTests
         theme.ApplyToText(text);
         Assert.Equal("maroon", text.GetSharedMaterial()!.Name);
     }
+
+    [Theory]
+    [InlineData(-5f, 0f)]
+    [InlineData(30f, 30f)]
+    [InlineData(500f, 40f)]
+    public void A_circular_text_radius_stays_within_half_the_smaller_side(float set, float stored)
+    {
+        using var host = new ToolkitHost();
+        var canvas = Ui.CreateCanvas(host.Scene, "Canvas");
+        var circle = host.Add<CircularText>("Arc", c =>
+        {
+            c.SceneObject.AddComponent<RectTransform>().SizeDelta = new Vector2(80, 200);
+            c.SceneObject.AddComponent<Text>();
+        }, canvas.SceneObject);
+        circle.Radius = set;
+        Assert.Equal(stored, circle.m_radius);
+    }
 }

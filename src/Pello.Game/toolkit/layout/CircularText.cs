@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pello.Platform.Core;
+using Pello.Platform.Text;
 using Pello.Platform.UI;
 
 /// <summary>
@@ -39,10 +40,24 @@ public class CircularText : Component
     /// <summary>Asks the text to be drawn again with the current curve.</summary>
     public void OnCurvePropertyChanged() => m_TextComponent?.SetLayoutDirty();
 
+    /// <summary>Bends the laid-out characters: each moves by minus its mid-baseline point, then onto the circle.</summary>
+    public void UpdateTextCurve(Span<CharQuad> quads)
+    {
+        float max = GetMaxRadius();
+        foreach (ref CharQuad q in quads)
+        {
+            var m = new Vector2((q.BottomLeft.X + q.TopRight.X) / 2f, q.Baseline);
+            Matrix4x4 placement = ComputeTransformationMatrix(m, q.Baseline, max);
+            q.Translate(-m);
+            q.Transform(new Matrix3x2(placement.M11, placement.M12, placement.M21, placement.M22, placement.M41, placement.M42));
+        }
+    }
+
     /// <summary>The placement of a character whose mid-baseline point is m, on a line with the given baseline.</summary>
     public Matrix4x4 ComputeTransformationMatrix(Vector2 m, float lineBaseline, float maxRadius)
     {
         float r = MathF.Min(m_radius + lineBaseline, maxRadius);
+        if (r <= 0f) return Matrix4x4.Identity;
         float angle = (m.X / (2f * 3.1415927f * r) - 0.5f) * 360f + 90f;
         float rad = angle * MathF.PI / 180f;
         float turn = -(MathF.Atan2(MathF.Sin(rad), MathF.Cos(rad)) * 180f / MathF.PI) - 90f;
