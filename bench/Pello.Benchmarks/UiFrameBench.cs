@@ -10,6 +10,8 @@ namespace Pello.Benchmarks;
 /// <summary>
 /// Frame cost of a UI screen of 500 elements (250 images and 250 texts in 25 laid-out rows of a scroll view),
 /// laid out and drawn headless with the recording renderer, while one label changes and one row moves each frame.
+/// Texts go through the real text layout (with the monospace measurer); it also counts text layouts and text
+/// blocks whose raster key changed, to show that the unchanged texts are neither laid out nor rasterized again.
 /// </summary>
 public static class UiFrameBench
 {
@@ -64,6 +66,7 @@ public static class UiFrameBench
         host.Step(120);
 
         const int frames = 2_000;
+        long layouts = TextServices.Layouts;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         int gc = GC.CollectionCount(0);
         var watch = Stopwatch.StartNew();
@@ -75,12 +78,35 @@ public static class UiFrameBench
         }
         watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        layouts = TextServices.Layouts - layouts;
+        int rerasters = ChangedTextRasters(host, 50);
 
         Console.WriteLine($"UI frame, {elements} elements (images and texts) laid out and drawn, {frames} frames, " +
                           $"{host.Renderer.LastFrame.Commands.Count} draw commands");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {watch.Elapsed.TotalMilliseconds / frames:F3} ms/frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {bytes / (double)frames:F1} bytes allocated/frame; gen0 GCs: {GC.CollectionCount(0) - gc}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  text layouts: {layouts / (double)frames:F2}/frame (one label changes each frame; {elements / 2} texts on screen)"));
+        Console.WriteLine($"  text blocks whose raster key changed over 50 quiet frames: {rerasters}");
         return 0;
+    }
+
+    // A renderer rasterizes a text block again only when its content key changes; count those changes while nothing moves.
+    private static int ChangedTextRasters(HeadlessHost host, int frames)
+    {
+        var keys = new Dictionary<string, string>();
+        int changed = 0;
+        for (int f = 0; f <= frames; f++)
+        {
+            host.Step();
+            foreach (var c in host.Renderer.LastFrame.Commands)
+            {
+                if (c.TextBlock is not { } block || c.Source is null) continue;
+                if (keys.TryGetValue(c.Source, out var old) && !ReferenceEquals(old, block.ContentKey) && old != block.ContentKey) changed++;
+                keys[c.Source] = block.ContentKey;
+            }
+        }
+        return changed;
     }
 }
