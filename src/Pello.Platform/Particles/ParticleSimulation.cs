@@ -40,7 +40,7 @@ public sealed class ParticleSimulation
     /// <summary>Raised as each particle finishes: on reaching the target, or at the end of its lifetime.</summary>
     public event Action<Particle>? ParticleFinished;
 
-    /// <summary>Raised once per play when the play is over and its last particle has finished.</summary>
+    /// <summary>Raised once per play when nothing more is due to be emitted and its last particle has finished.</summary>
     public event Action? LastParticleFinished;
 
     /// <summary>Starts a play from its beginning (particles already flying stay).</summary>
@@ -101,11 +101,21 @@ public sealed class ParticleSimulation
             }
         }
         Move(dt);
-        if (!IsPlaying && _particles.Count == 0 && _emitted && !_finishRaised)
+        if (_particles.Count == 0 && _emitted && !_finishRaised && !MoreToCome())
         {
             _finishRaised = true;
             LastParticleFinished?.Invoke();
         }
+    }
+
+    // True while the play may still emit: a rate, a loop, or a burst not yet fired.
+    private bool MoreToCome()
+    {
+        if (!IsPlaying) return false;
+        if (Settings.Rate > 0f || Settings.Loop) return true;
+        for (int b = 0; b < Settings.Bursts.Count; b++)
+            if (b >= _burstsFired.Length || _burstsFired[b] < Math.Max(1, Settings.Bursts[b].Cycles)) return true;
+        return false;
     }
 
     private void EmitDue(float dt)

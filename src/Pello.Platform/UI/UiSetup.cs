@@ -14,16 +14,29 @@ public static class UiSetup
     /// <summary>The inline sprite set: a JSON object whose "sprites" array holds sprite keys by index.</summary>
     public const string InlineSpritesFile = "art/ui/inline_sprites.json";
 
+    private static readonly ITextMeasurer Headless = new MonospaceTextMeasurer();
+    private static readonly object Gate = new();
+    private static bool _configured;
+    private static string? _root;
+    private static ITextMeasurer? _measurer;
+
     /// <summary>
     /// Reads sprite metrics, font themes and the inline sprite set from <paramref name="assetsRoot"/> (null reads
     /// nothing) and lays texts out with <paramref name="measurer"/> (the renderer's; null keeps the monospace one).
     /// </summary>
+    /// <remarks>Calling it again with the same folder and measurer changes nothing, so texts are not laid out again.</remarks>
     public static void Configure(string? assetsRoot, ITextMeasurer? measurer = null)
     {
-        SpriteMetrics.UseFolder(assetsRoot);
-        TextServices.Measurer = measurer ?? new MonospaceTextMeasurer();
-        TextServices.Themes = assetsRoot is null ? FontThemeTable.Empty : ReadThemes(Path.Combine(assetsRoot, "fonts", "themes.json"));
-        TextServices.InlineSprites = assetsRoot is null ? [] : ReadSprites(Path.Combine(assetsRoot, InlineSpritesFile));
+        measurer ??= Headless;
+        lock (Gate)
+        {
+            if (_configured && _root == assetsRoot && ReferenceEquals(_measurer, measurer)) return;
+            (_configured, _root, _measurer) = (true, assetsRoot, measurer);
+            SpriteMetrics.UseFolder(assetsRoot);
+            TextServices.Measurer = measurer;
+            TextServices.Themes = assetsRoot is null ? FontThemeTable.Empty : ReadThemes(Path.Combine(assetsRoot, "fonts", "themes.json"));
+            TextServices.InlineSprites = assetsRoot is null ? [] : ReadSprites(Path.Combine(assetsRoot, InlineSpritesFile));
+        }
     }
 
     private static FontThemeTable ReadThemes(string path)
