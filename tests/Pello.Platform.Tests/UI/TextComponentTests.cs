@@ -146,4 +146,19 @@ public class TextComponentTests
         Assert.Equal(new[] { 80f, 60f }, layout.Lines.Select(l => l.X)); // right edges at 100
         Assert.Equal(100f, layout.Lines[^1].Top + layout.Lines[^1].Height);
     }
+
+    [Theory]
+    [InlineData(null, null, null)]
+    [InlineData("maroon", "ja", "#5B3A29")]
+    [InlineData("white-dilate", "th", "#FFFFFF")]
+    public void FontThemesAndMaterialPresetsReachTheDrawnBlock(string? preset, string? theme, string? outline)
+    {
+        var (host, text) = Label("Hi", new Vector2(300, 60));
+        text.MaterialPreset = preset;
+        text.FontTheme = theme;
+        host.Step();
+        var block = host.Renderer.LastFrame.Commands.Single(c => c.Kind == DrawKind.TextBlock && c.Source == "Label");
+        Assert.Equal(theme ?? TextServices.Language, block.TextBlock!.Characters[0].Font.Theme);
+        Assert.Equal(outline is null ? null : Color.FromHex(outline), block.Material?.Outline);
+    }
 }
