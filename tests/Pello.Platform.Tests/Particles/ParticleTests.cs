@@ -121,4 +121,33 @@ public class ParticleTests
         Assert.All(sparks, c => Assert.NotNull(c.Clip));
         Assert.All(sparks, c => Assert.Equal(0.5f, c.Color.A, 3));
     }
+
+    [Fact]
+    public void WorldParticlesDrawThroughTheCameraLikeSprites()
+    {
+        var (host, _) = UiTestHost.Create();
+        var scene = host.Engine.Scenes.ActiveScene!;
+        scene.CreateObject("Cam").AddComponent<Camera>();
+        var obj = scene.CreateObject("Sparks");
+        obj.Transform.LocalPosition2D = new Vector2(2, 1);
+        var emitter = obj.AddComponent<ParticleEmitter2D>();
+        emitter.Seed = 2;
+        emitter.SortingOrder = 4;
+        emitter.Settings.Bursts.Add(new ParticleBurst(0, 5));
+        emitter.Settings.StartSpeed = new(0f, 0f);
+        emitter.Settings.Texture = "art/ui/icon_coin";
+        int last = 0;
+        emitter.LastParticleFinished += () => last++;
+        host.Step();
+        var sparks = host.Renderer.LastFrame.Commands.Where(c => c.Source == "Sparks").ToList();
+        Assert.Equal(5, sparks.Count);
+        var cam = host.Engine.FindObjectsByType<Camera>()[0];
+        var expected = cam.WorldToScreen(new Vector2(2, 1));
+        // Motionless particles sit on the emitter: each quad's centre is the emitter's place on screen.
+        Assert.All(sparks, c => Assert.True(Vector2.Distance(expected, Vector2.Transform(c.Size / 2, c.Transform)) < 0.01f));
+        Assert.All(sparks, c => Assert.Equal(SortKeys.For(0, 0, 4, 0), c.SortKey));
+        host.StepSeconds(1.1f);
+        Assert.Equal(1, last);
+        Assert.DoesNotContain(host.Renderer.LastFrame.Commands, c => c.Source == "Sparks");
+    }
 }
