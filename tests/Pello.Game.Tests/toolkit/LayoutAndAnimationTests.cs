@@ -204,4 +204,28 @@ public class LayoutAndAnimationTests
         circle.Radius = set;
         Assert.Equal(stored, circle.m_radius);
     }
+
+    [Fact]
+    public void A_circular_text_bends_its_characters_onto_the_circle_before_drawing()
+    {
+        using var host = new ToolkitHost();
+        var canvas = Ui.CreateCanvas(host.Scene, "Canvas");
+        TextLayoutResult? drawn = null;
+        var circle = host.Add<CircularText>("Arc", c =>
+        {
+            c.SceneObject.AddComponent<RectTransform>().SizeDelta = new Vector2(400, 400);
+            var text = c.SceneObject.AddComponent<Text>();
+            text.Value = "ROUND AND ROUND";
+            text.OnPreRenderText += (_, layout) => drawn = layout;
+        }, canvas.SceneObject);
+        circle.Radius = 150f;
+        host.Host.Step(2);
+
+        Assert.NotNull(drawn);
+        Assert.True(drawn!.QuadsChanged);
+        // On a circle every character's foot is about as far from the centre; a straight line would spread widely.
+        var distances = drawn.Quads.ToArray().Select(q => ((q.BottomLeft + q.BottomRight) / 2f).Length()).ToArray();
+        Assert.True(distances.Min() > 140f, $"nearest {distances.Min()}");
+        Assert.True(distances.Max() - distances.Min() < 20f, $"spread {distances.Max() - distances.Min()}");
+    }
 }

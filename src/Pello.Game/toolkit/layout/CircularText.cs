@@ -19,7 +19,18 @@ public class CircularText : Component
         m_RectTransform = GetComponent<RectTransform>();
     }
 
-    protected override void OnEnable() => OnCurvePropertyChanged();
+    protected override void OnEnable()
+    {
+        if (m_TextComponent is not null) m_TextComponent.OnPreRenderText += Bend;
+        OnCurvePropertyChanged();
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_TextComponent is null) return;
+        m_TextComponent.OnPreRenderText -= Bend;
+        m_TextComponent.RebuildQuads(); // back to a straight line
+    }
 
     public float Radius
     {
@@ -38,7 +49,13 @@ public class CircularText : Component
     }
 
     /// <summary>Asks the text to be drawn again with the current curve.</summary>
-    public void OnCurvePropertyChanged() => m_TextComponent?.SetLayoutDirty();
+    public void OnCurvePropertyChanged() => m_TextComponent?.RebuildQuads();
+
+    private void Bend(Text text, TextLayoutResult layout)
+    {
+        UpdateTextCurve(layout.Quads);
+        layout.MarkQuadsChanged();
+    }
 
     /// <summary>Bends the laid-out characters: each moves by minus its mid-baseline point, then onto the circle.</summary>
     public void UpdateTextCurve(Span<CharQuad> quads)
