@@ -3,7 +3,7 @@ namespace Pello.Benchmarks;
 /// <summary>Run by hand: dotnet run -c Release --project bench/Pello.Benchmarks -- MODE.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N]";
+    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window]";
 
     public static int Main(string[] args)
     {

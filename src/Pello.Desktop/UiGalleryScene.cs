@@ -29,8 +29,27 @@ public static class UiGalleryScene
         title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 100));
 
         Controls(Column(root, "Controls", 60));
-        Pictures(Column(root, "Pictures", 680));
+        var pictures = Column(root, "Pictures", 680);
+        Pictures(pictures);
         Scrolling(Column(root, "Scrolling", 1300));
+        Effects(root, pictures);
+    }
+
+    // In the band above the columns: circular text on the left, a coin counter on the right that a burst flies to.
+    private static void Effects(SceneObject root, SceneObject pictures)
+    {
+        var ring = UiGalleryEffects.CircularText(root, "RingText", "PELLO • UI • GALLERY •", 24);
+        ring.RectTransform.Place(new Vector2(0, 1), new Vector2(190, -78), new Vector2(150, 150));
+        Picture(ring.SceneObject, "RingCoin", "art/ui/icon_coin", new Vector2(64, 64));
+
+        var counter = Ui.CreateChild(root, "CoinCounter", new Vector2(260, 90));
+        counter.Place(new Vector2(1, 1), new Vector2(-190, -75), new Vector2(260, 90));
+        var icon = Picture(counter.SceneObject, "CounterCoin", "art/ui/icon_coin", new Vector2(80, 80));
+        icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(45, 0), new Vector2(80, 80));
+        var count = Label(counter.SceneObject, "CounterText", "× 120", 44, TextAnchor.MiddleLeft, TitleFont, Brown);
+        count.RectTransform.Stretch(95, 0, 0, 0);
+        var burst = UiGalleryEffects.CoinBurst(pictures, "CoinBurst", icon.RectTransform, count);
+        burst.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(10, 10));
     }
 
     private static SceneObject Column(SceneObject root, string name, float x)
@@ -77,7 +96,12 @@ public static class UiGalleryScene
         grey.Material = UiMaterial.Desaturate();
         var hue = Picture(g, "HueCoin", "art/ui/icon_coin", Vector2.Zero);
         hue.Material = UiMaterial.HueShifted(0.55f);
-        var radial = Picture(g, "RadialCoin", "art/ui/icon_coin", Vector2.Zero);
+        // A radial fill over a faded copy, as a timer would show it.
+        var track = Picture(g, "RadialTrack", "art/ui/icon_coin", Vector2.Zero);
+        track.Material = UiMaterial.Desaturate();
+        track.Color = Color.White.WithAlpha(0.35f);
+        var radial = Picture(track.SceneObject, "RadialCoin", "art/ui/icon_coin", Vector2.Zero);
+        radial.RectTransform.Stretch();
         radial.Type = ImageType.Filled;
         radial.FillAmount = 0.7f;
         var pello = Picture(g, "Pello", "art/characters/pello_placeholder", Vector2.Zero);
@@ -96,21 +120,23 @@ public static class UiGalleryScene
         lines.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(460, 360), new Vector2(0.5f, 0));
         var stack = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
         stack.ChildForceExpandHeight = false;
-        stack.Spacing = 6;
+        stack.Spacing = 0;
         Label(lines.SceneObject, "Latin", "Hello, café friends!", 34);
-        Label(lines.SceneObject, "Russian", "Привет, друзья!", 34);
-        Label(lines.SceneObject, "Thai", "สวัสดีเพื่อน ๆ", 34, font: "Noto Sans Thai");
-        Label(lines.SceneObject, "Hindi", "नमस्ते दोस्तों", 34, font: "Noto Sans Devanagari");
-        Label(lines.SceneObject, "Japanese", "こんにちは、友だち", 34, font: "Noto Sans CJK JP");
+        Label(lines.SceneObject, "Russian", "Привет, друзья!", 34, font: "ru");
+        Label(lines.SceneObject, "Thai", "สวัสดีเพื่อน ๆ", 34, font: "th");
+        Label(lines.SceneObject, "Hindi", "नमस्ते दोस्तों", 34, font: "hi");
+        Label(lines.SceneObject, "Japanese", "こんにちは、友だち", 34, font: "ja");
         var rich = Label(lines.SceneObject, "Rich", "<color=#E86A7E>Rich</color> text, CAPS: ", 34);
-        rich.Value += "yes";
+        rich.Value += "yes <sprite=0>";
         rich.UpperCase = true;
+        UiGalleryEffects.TypedLine(lines.SceneObject, "Typed", "Typed out letter by letter, like a note…", 30);
     }
 
     private static void Scrolling(SceneObject column)
     {
-        Label(column, "ScrollTitle", "Scroll, groups, canvases", 40, TextAnchor.MiddleLeft, TitleFont, Brown)
-            .RectTransform.Place(new Vector2(0, 1), new Vector2(50, -60), new Vector2(480, 60), new Vector2(0, 0.5f));
+        var scrollTitle = Label(column, "ScrollTitle", "Scroll, groups, canvases", 38, TextAnchor.MiddleLeft, TitleFont, Brown);
+        scrollTitle.WordWrap = false;
+        scrollTitle.RectTransform.Place(new Vector2(0, 1), new Vector2(50, -60), new Vector2(480, 60), new Vector2(0, 0.5f));
         var view = Picture(column, "ScrollView", null, new Vector2(460, 430), Sand);
         view.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(460, 430), new Vector2(0.5f, 1));
         view.SceneObject.AddComponent<RectMask2D>();
@@ -158,9 +184,10 @@ public static class UiGalleryScene
         nested.SortingOrder = 5;
 
         var sliced = Panel(column, "SlicedWide", new Vector2(220, 160));
+        sliced.Sprite = "art/ui/frame";
         sliced.RectTransform.Place(new Vector2(1, 0), new Vector2(-50, 60), new Vector2(220, 160), new Vector2(1, 0));
         sliced.FillCenter = false;
-        sliced.Color = Sky;
+        sliced.Color = Color.FromHex("#4FA3C7")!.Value;
         Label(sliced.SceneObject, "HollowLabel", "Hollow", 30, TextAnchor.MiddleCenter, color: Brown).RectTransform.Stretch();
     }
 }

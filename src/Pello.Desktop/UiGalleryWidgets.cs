@@ -17,8 +17,9 @@ internal static class UiGalleryWidgets
     public static readonly Color Disabled = Color.FromHex("#C9C2B8")!.Value;
     public static readonly Color Sky = Color.FromHex("#8FD0EC")!.Value;
 
-    public const string Font = "Comfortaa";
-    public const string TitleFont = "Comfortaa:bold";
+    /// <summary>Font theme keys; ":bold" asks for the bold faces.</summary>
+    public const string Font = "en";
+    public const string TitleFont = "en:bold";
 
     public static Image Picture(SceneObject parent, string name, string? sprite, Vector2 size, Color? color = null)
     {
@@ -44,7 +45,9 @@ internal static class UiGalleryWidgets
         label.Value = text;
         label.FontSize = size;
         label.Alignment = align;
-        label.FontTheme = font;
+        var bold = font?.EndsWith(":bold", StringComparison.Ordinal) == true;
+        label.FontTheme = bold ? font![..^5] : font;
+        label.Bold = bold;
         label.Color = color ?? Ink;
         label.RaycastTarget = false;
         return label;

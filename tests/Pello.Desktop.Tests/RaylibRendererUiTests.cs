@@ -1,9 +1,13 @@
 using System.Numerics;
+using Pello.Platform.Core;
 using Pello.Platform.Desktop;
+using Pello.Platform.Hosting;
+using Pello.Platform.UI;
 using Pello.Platform.Rendering;
 using Raylib_cs;
 using SkiaSharp;
 using Color = Pello.Platform.Rendering.Color;
+using Image = Pello.Platform.UI.Image;
 
 namespace Pello.Desktop.Tests;
 
@@ -64,6 +68,38 @@ public sealed class RaylibRendererUiTests : IDisposable
         var grey = image.GetPixel(170, 120);
         Assert.True(Math.Abs(grey.Red - grey.Green) < 4 && Math.Abs(grey.Green - grey.Blue) < 4, $"not grey: {grey}");
         AssertNear(new SKColor(0, 255, 0), image.GetPixel(230, 120));
+    }
+
+    [WindowFact]
+    public void EmptyPartsOfARadialFillAndAHollowSliceShowWhatIsBehind()
+    {
+        SpriteMetrics.Register("framed", new Vector2(20, 20), new Vector4(5, 5, 5, 5));
+        var host = new HeadlessHost(new SceneCatalog().Register("Main", scene =>
+        {
+            var canvas = Ui.CreateCanvas(scene, "Canvas", match: 0f); // 320 wide: a sixth of the reference
+            var radial = Ui.CreateChild(canvas.SceneObject, "Radial", new Vector2(720, 720)).SceneObject.AddComponent<Image>();
+            radial.RectTransform.AnchoredPosition = new Vector2(-450, 0);
+            radial.Sprite = "red";
+            radial.Type = ImageType.Filled;
+            radial.FillAmount = 0.7f; // from the bottom, clockwise: the lower-right quarter stays empty
+            var hollow = Ui.CreateChild(canvas.SceneObject, "Hollow", new Vector2(720, 540)).SceneObject.AddComponent<Image>();
+            hollow.RectTransform.AnchoredPosition = new Vector2(450, 0);
+            hollow.Sprite = "framed";
+            hollow.Type = ImageType.Sliced;
+            hollow.FillCenter = false;
+            hollow.PixelsPerUnitMultiplier = 1f / 12f; // borders of 60 reference units, 10 pixels
+        }), screenSize: new Vector2(320, 240));
+        host.Boot();
+        host.Step();
+        var list = host.Renderer.LastFrame;
+        list.ClearColor = new Color(0.2f, 0.6f, 0.2f);
+
+        using var image = DrawAndCapture(list, k => k == "red" ? Red : k == "framed" ? Framed : null);
+        var behind = new SKColor(51, 153, 51);
+        AssertNear(new SKColor(255, 0, 0), image.GetPixel(85 - 30, 120 - 30)); // upper left: filled
+        AssertNear(behind, image.GetPixel(85 + 30, 120 + 30));                // lower right: empty
+        AssertNear(new SKColor(255, 0, 0), image.GetPixel(235 - 55, 120));   // the frame's left edge
+        AssertNear(behind, image.GetPixel(235, 120));                         // no centre
     }
 
     private static DrawCommand Sprite(string key, Vector2 size, Vector2 at) => new()

@@ -23,10 +23,10 @@ public sealed class UiGalleryWindowTests
     {
         TestDisplay.Use(_display.Display!);
         var root = Pello.Platform.Assets.AssetRoot.Locate()!;
-        SpriteMetrics.UseFolder(root);
         using (var window = new RaylibWindow(new WindowOptions { VSync = false, TargetFps = 0 }))
         using (var renderer = new RaylibRenderer(Pello.Desktop.GameRunner.SvgReader(new Pello.Platform.Assets.AssetStore(root, loadInBackground: false))))
         {
+            UiSetup.Configure(root, renderer.TextMeasurer);
             var engine = new Engine(renderer, new ScriptedInput(), new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
                 UiGalleryScene.Register(new SceneCatalog()));
             var load = engine.Scenes.LoadSceneAsync(UiGalleryScene.Name);
@@ -39,6 +39,7 @@ public sealed class UiGalleryWindowTests
             }
             Assert.True(load.IsDone);
             Assert.True(engine.LastDrawList.Commands.Count > 50, $"{engine.LastDrawList.Commands.Count} commands");
+            UiSetup.Configure(root); // the renderer's measurer goes with the window
         }
         using var shot = SKBitmap.Decode(ShotPath);
         Assert.Equal(1280, shot.Width);

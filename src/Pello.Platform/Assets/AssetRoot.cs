@@ -12,9 +12,9 @@ public static class AssetRoot
     /// <summary>
     /// The assets folder, or null (logged) when there is none. Without an explicit path the search starts at
     /// <paramref name="startDirectory"/> (default: the program's folder), so <c>dotnet run</c> and <c>dotnet test</c>
-    /// work from a clone.
+    /// work from a clone. With <paramref name="quiet"/> a missing folder is not logged.
     /// </summary>
-    public static string? Locate(string? explicitPath = null, string? startDirectory = null)
+    public static string? Locate(string? explicitPath = null, string? startDirectory = null, bool quiet = false)
     {
         if (!string.IsNullOrWhiteSpace(explicitPath))
         {
@@ -33,7 +33,7 @@ public static class AssetRoot
             string candidate = Path.Combine(dir.FullName, FolderName);
             if (File.Exists(Path.Combine(dir.FullName, SolutionFile)) && Directory.Exists(candidate)) return candidate;
         }
-        Log.Error($"[AssetRoot] No \"{FolderName}\" folder beside {start} or beside {SolutionFile} above it.");
+        if (!quiet) Log.Error($"[AssetRoot] No \"{FolderName}\" folder beside {start} or beside {SolutionFile} above it.");
         return null;
     }
 }

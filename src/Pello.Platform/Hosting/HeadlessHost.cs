@@ -29,6 +29,8 @@ public sealed class HeadlessHost
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         Input = new ScriptedInput();
         GameRandom.Shared = new GameRandom(seed);
+        // Texts measure with round monospace numbers; sprite sizes and font presets come from the assets when there are any.
+        UI.UiSetup.Configure(Assets.AssetRoot.Locate(quiet: true));
         Engine = new Engine(Renderer, Input, Clock, catalog);
         Locators.Add(LocateRect);
     }

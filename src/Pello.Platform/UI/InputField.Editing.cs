@@ -93,9 +93,7 @@ public sealed partial class InputField
         var rt = text.RectTransform;
         float left = rt.Transform.LocalPosition.X + rt.Rect.X + text.Margins.X;
         var prefix = _text[..Math.Clamp(index, 0, _text.Length)];
-        float w = prefix.Length == 0 ? 0f
-            : Text.Measure?.Invoke(prefix, text.FontTheme, text.FontSize, float.PositiveInfinity).X ?? prefix.Length * text.FontSize * 0.55f;
-        return left + w;
+        return left + text.PrefixWidth(prefix);
     }
 
     private void Place(RectTransform rt, float x, float width)

@@ -19,6 +19,9 @@ public static class SpriteMetrics
     /// <summary>Reads unregistered sprites from this assets folder; null reads nothing.</summary>
     public static void UseFolder(string? assetsFolder) => _folder = assetsFolder;
 
+    /// <summary>The assets folder unregistered sprites are read from, or null.</summary>
+    public static string? Folder => _folder;
+
     /// <summary>Sets a sprite's size and border in code (wins over the files).</summary>
     public static void Register(string key, Vector2 size, Vector4 border = default) => Known[key] = new SpriteInfo(size, border);
 

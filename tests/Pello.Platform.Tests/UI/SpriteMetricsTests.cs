@@ -3,6 +3,7 @@ using Pello.Platform.UI;
 
 namespace Pello.Platform.Tests.UI;
 
+[Collection(nameof(SpriteMetricsTests))]
 public sealed class SpriteMetricsTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("pello-sprites-").FullName;
@@ -16,6 +17,7 @@ public sealed class SpriteMetricsTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, "ui", key + ".json"), "{ \"border\": [10, 20, 30, 40] }");
         File.WriteAllText(Path.Combine(_dir, "ui", key + "_bad.svg"), "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 32'/>");
         File.WriteAllText(Path.Combine(_dir, "ui", key + "_bad.json"), "{ border: oops");
+        var before = SpriteMetrics.Folder;
         SpriteMetrics.UseFolder(_dir);
         try
         {
@@ -28,7 +30,7 @@ public sealed class SpriteMetricsTests : IDisposable
         }
         finally
         {
-            SpriteMetrics.UseFolder(null);
+            SpriteMetrics.UseFolder(before);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Pello.Platform.Core;
+using Pello.Platform.UI;
 
 namespace Pello;
 
@@ -54,6 +55,42 @@ public static class SceneObjectExtensions
         var list = new List<Transform>();
         foreach (Transform root in roots) Collect(root.SceneObject, list);
         return list;
+    }
+
+    /// <summary>
+    /// Lays out now every layout group on <paramref name="root"/> and below, inactive ones included, root first and
+    /// depth first; then the root's own group once more, so it sees its children's new sizes.
+    /// </summary>
+    public static void RefreshLayoutGroupsImmediateAndRecursive(this LayoutGroup? unused, SceneObject root)
+    {
+        _ = unused;
+        var groups = root.GetComponentsInChildren<LayoutGroup>(includeInactive: true);
+        foreach (var group in groups) Rebuild(group);
+        if (root.GetComponent<LayoutGroup>() is { } own) Rebuild(own);
+    }
+
+    /// <summary>Pivot and both anchors at the centre, anchored position zero; the size stays.</summary>
+    public static void SetCenter(this RectTransform rect)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        rect.Pivot = centre;
+        rect.AnchorMin = centre;
+        rect.AnchorMax = centre;
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    // The engine's pass skips inactive objects; an inactive group is asked to lay its children out directly.
+    private static void Rebuild(LayoutGroup group)
+    {
+        if (group.IsActiveAndEnabled)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(group.GetOrAddComponent<RectTransform>());
+            return;
+        }
+        group.CalculateLayoutInputHorizontal();
+        group.SetLayoutHorizontal();
+        group.CalculateLayoutInputVertical();
+        group.SetLayoutVertical();
     }
 
     public static void SetLocalPosXY(this Transform t, Vector2 xy) => t.LocalPosition2D = xy;

@@ -45,11 +45,12 @@ public partial class ReferenceHolder : Component, IHubRegistry
         if (HubRegistry.Current == this) HubRegistry.Current = null;
     }
 
-    /// <summary>Stores a new state; the same state again does nothing.</summary>
+    /// <summary>Stores a new state, then tells the canvas scalers; the same state again does nothing.</summary>
     public void SetGameState(Enums.GameState state)
     {
         if (state == _GameState) return;
         _GameState = state;
+        if (UIScaler.HasListeners) UIScaler.RaiseChanged();
     }
 
     /// <summary>Wins that fill a lucky box: 5 while fewer than 4 boxes were opened, 10 afterwards.</summary>

@@ -20,6 +20,30 @@ public class LocalizationManager
     /// <summary>Raised after a language's texts have been loaded.</summary>
     public event Action? OnLanguageChanged;
 
+    private FontTheme? _fontTheme;
+
+    /// <summary>The current language's font theme; none until the first language has loaded.</summary>
+    public FontTheme? GetCurrentFontTheme() => _fontTheme;
+
+    /// <summary>Makes a loaded theme current; a theme that failed to load (null) leaves the previous one.</summary>
+    public void SetCurrentFontTheme(FontTheme? theme)
+    {
+        if (theme is null)
+        {
+            PPLogger.Error(string.Format(CultureInfo.InvariantCulture, "Failed to load FontTheme for language: {0}", currentLanguage));
+            return;
+        }
+        _fontTheme = theme;
+    }
+
+    /// <summary>Applies the current theme to every text of the loaded scenes, active or not.</summary>
+    public void UpdateAllTextComponentsWithTheme()
+    {
+        if (_fontTheme is null || Pello.Platform.Core.Engine.Current is not { } engine) return;
+        foreach (Pello.Platform.UI.Text text in engine.FindObjectsByType<Pello.Platform.UI.Text>(includeInactive: true))
+            _fontTheme.ApplyToText(text);
+    }
+
     /// <summary>Replaces the language table.</summary>
     public void SetLanguageTable(IEnumerable<LocalizationData> languages)
     {

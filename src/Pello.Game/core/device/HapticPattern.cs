@@ -1,0 +1,9 @@
+/// <summary>The preset vibration patterns the game plays.</summary>
+public enum HapticPattern
+{
+    SoftImpact,
+    Selection,
+    MediumImpact,
+    Success,
+    HeavyImpact,
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Pello.Platform.Core;
+
+/// <summary>Destroys its object once its sprite is seen by no camera.</summary>
+public class DestroyOnInvisible : Component
+{
+    protected override void LateUpdate()
+    {
+        if (GetComponent<SpriteRenderer>() is not { } sprite) return;
+        Vector2 half = sprite.Size * Transform.LossyScale / 2f;
+        Vector2 c = Transform.Position2D;
+        foreach (Camera camera in Engine.FindObjectsByType<Camera>())
+        {
+            Vector2 min = camera.WorldToScreen(c - half), max = camera.WorldToScreen(c + half);
+            float left = MathF.Min(min.X, max.X), right = MathF.Max(min.X, max.X);
+            float top = MathF.Min(min.Y, max.Y), bottom = MathF.Max(min.Y, max.Y);
+            if (right >= 0f && left <= ScreenInfo.Width && bottom >= 0f && top <= ScreenInfo.Height) return;
+        }
+        SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,4 @@
+using Pello.Platform.Core;
+
+/// <summary>A marker without behaviour of its own.</summary>
+public class RaycastPaddingHelper : Component { }

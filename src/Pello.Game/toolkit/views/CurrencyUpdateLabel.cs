@@ -1,0 +1,33 @@
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>The balance label: shows <see cref="CurrencyUpdate"/>'s text on the text element of its object.</summary>
+public class CurrencyUpdateLabel : Component
+{
+    public CurrencyUpdate Logic { get; } = new();
+
+    public Text? text;
+
+    protected override void Awake() => text ??= GetComponent<Text>();
+
+    protected override void OnEnable()
+    {
+        Logic.OnEnable();
+        EconomyFunctionsLocal.CurrencyChanged += Show;
+        Show(Logic._Type, true);
+    }
+
+    protected override void OnDisable()
+    {
+        Logic.OnDisable();
+        EconomyFunctionsLocal.CurrencyChanged -= Show;
+    }
+
+    // Runs after the logic's own listener, so its text is already fresh.
+    private void Show(Enums.Currency changed, bool shouldUpdateUI)
+    {
+        if (text is not null && Logic.Text.Length > 0) text.Value = Logic.Text;
+    }
+}
