@@ -52,7 +52,6 @@ public static class Program
             return ExitError;
         }
         var assets = new AssetStore(assetRoot);
-        Pello.Platform.UI.SpriteMetrics.UseFolder(assetRoot);
 
         RaylibWindow window;
         try
@@ -72,6 +71,8 @@ public static class Program
         using (window)
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
         {
+            // Texts are laid out with the renderer's own measurer, so they wrap where they are drawn.
+            Pello.Platform.UI.UiSetup.Configure(assetRoot, renderer.TextMeasurer);
             var loop = new DesktopLoop(window, renderer);
             bool saved;
             try

@@ -19,10 +19,10 @@ public static class HubPlaceholderScene
         var pello = SceneArt.Picture(canvas.SceneObject, "Pello", "art/characters/pello_placeholder", new Vector2(400, 400),
             new Vector2(0.5f, 0f), new Vector2(0, 440));
         pello.PreserveAspect = true;
-        Image note = SceneArt.Picture(canvas.SceneObject, "Notice", "art/ui/panel", new Vector2(1100, 220), new Vector2(0.5f, 1f), new Vector2(0, -230));
+        Image note = SceneArt.Picture(canvas.SceneObject, "Notice", "art/ui/panel", new Vector2(900, 170), new Vector2(0.5f, 1f), new Vector2(0, -300));
         note.Type = ImageType.Sliced;
-        SceneArt.Label(note.SceneObject, "HubComing", StartupTexts.Get(StartupTexts.HubComingKey), 72, new Vector2(0.5f), Vector2.Zero,
-            new Vector2(1000, 150), SceneArt.TitleFont, SceneArt.Brown);
+        SceneArt.Label(note.SceneObject, "HubComing", StartupTexts.Get(StartupTexts.HubComingKey), 66, new Vector2(0.5f), Vector2.Zero,
+            new Vector2(840, 140), SceneArt.TitleFont, SceneArt.Brown);
 
         // What the hub's start-up reaches for: the main interface root, the map, the walking character and the backgrounds.
         SceneObject mainUi = Ui.CreateChild(canvas.SceneObject, "MainUI").Stretch().SceneObject;

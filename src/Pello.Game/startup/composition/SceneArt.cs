@@ -9,8 +9,11 @@ namespace Pello;
 /// <remarks>Main thread, while a scene builds.</remarks>
 public static class SceneArt
 {
-    public const string TitleFont = "Comfortaa:bold";
-    public const string BodyFont = "Comfortaa";
+    /// <summary>The title face: the language's theme, bold.</summary>
+    public const string TitleFont = "en" + BoldSuffix;
+
+    private const string BoldSuffix = ":bold";
+    public const string BodyFont = "en";
 
     public static readonly Color Brown = Color.FromHex("#5B3A29")!.Value;
     public static readonly Color Ink = Color.FromHex("#3E2A1F")!.Value;
@@ -44,7 +47,9 @@ public static class SceneArt
         var label = rt.SceneObject.AddComponent<Text>();
         label.Value = text;
         label.FontSize = size;
-        label.FontTheme = font;
+        bool bold = font.EndsWith(BoldSuffix, StringComparison.Ordinal);
+        label.FontTheme = bold ? font[..^BoldSuffix.Length] : font;
+        label.Bold = bold;
         label.Alignment = align;
         label.Color = color ?? Ink;
         label.RaycastTarget = false;
@@ -57,7 +62,8 @@ public static class SceneArt
         image.Type = ImageType.Sliced;
         image.RaycastTarget = true;
         var button = image.SceneObject.AddComponent<Button>();
-        Label(image.SceneObject, "Caption", caption, 44, new Vector2(0.5f), Vector2.Zero, new Vector2(300, 90), TitleFont, Color.White);
+        Label(image.SceneObject, "Caption", caption, 44, new Vector2(0.5f), Vector2.Zero, new Vector2(300, 90), TitleFont, Color.White)
+            .MaterialPreset = "maroon";
         return button;
     }
 

@@ -14,7 +14,7 @@ public static class StartupTexts
         ["generic_loading"] = "Loading",
         [LoadingKey] = "Loading",
         [PrePromptTitleKey] = "Never miss a gift",
-        [PrePromptBodyKey] = "Get a reminder when your daily gift is ready.",
+        [PrePromptBodyKey] = "Pello can tell you when your daily gift is ready. Allow notifications on the next step?",
         [OkKey] = "OK",
         [HubComingKey] = "The hub is on its way",
         ["title_forced_upsell"] = "A new version is here",
