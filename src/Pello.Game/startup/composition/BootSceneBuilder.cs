@@ -27,8 +27,11 @@ public static class BootSceneBuilder
         TitleScreenView.Build(canvas.SceneObject, out Image bar, out SceneObject prePrompt, out Button prePromptOk);
         canvas.SceneObject.AddComponent<TitleAnimation>()._Slider = bar;
 
-        var boot = scene.CreateObject("Boot").AddComponent<InitializeServices>();
+        // The boot component outlives the title screen, so connectivity coming back still re-runs what failed.
+        SceneObject bootObject = scene.CreateObject("Boot");
+        var boot = bootObject.AddComponent<InitializeServices>();
         boot.att = prePrompt;
+        bootObject.DontDestroyOnLoad();
         prePromptOk.OnClick.AddListener(boot.OnPrePromptConfirmed);
     }
 

@@ -77,4 +77,46 @@ public class AccountFlowTests
         Assert.Equal(signInFails ? null : owner, auth.PlayerId);
         Assert.Contains("FacebookAuth: This user is already linked with another account. Log in instead.", game.Logs.Lines);
     }
+
+    [Fact]
+    public async Task GameServicesIdentityOwnedByAnotherAccount_SwitchesToThatAccount_AndMergesItsCloudProfile()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        IBackendAuthentication auth = game.Services.Backend.Authentication;
+        string owner = auth.PlayerId!; // start-up linked this machine's game-services player to it
+        auth.SignOut(clearCredentials: true);
+        Task fresh = game.OnMainThread(auth.SignInAnonymouslyAsync);
+        game.RunUntil(() => fresh.IsCompleted, 1f);
+        await fresh;
+        Assert.NotEqual(owner, auth.PlayerId);
+        int reloads = game.Reloads;
+        await WriteCloudProfile(game.Folder, owner, new PlayerProfile { _TotalGamesWon = 7 }.Serialize().ToJsonString());
+
+        Task link = game.OnMainThread(AccountController.Instance.LinkGPGSAccount);
+        Assert.True(game.RunUntil(() => link.IsCompleted && game.Reloads > reloads, 5f));
+        await link;
+
+        Assert.Equal(owner, auth.PlayerId);
+        Assert.Equal(7, App.m_PlayerProfile!._TotalGamesWon);
+        Assert.Equal(2, game.PlayerDataLoads); // start-up, then the merge after the switch
+    }
+
+    [Fact]
+    public async Task AnOfflineStart_SignsInWhenTheNetworkComesBack_WithoutReadingTheLocalProfileAgain()
+    {
+        using var game = new HeadlessGame(offline: true).Boot();
+        Assert.True(game.PlayToHub());
+        PlayerProfile played = App.m_PlayerProfile!;
+        played._TotalGamesWon = 3; // play since the hand-over
+
+        game.Services.Connectivity.NetworkDown = false;
+        Assert.True(game.RunUntil(() => AccountController.WaitForInitialization().IsCompleted, 5f));
+
+        Assert.True(await AccountController.WaitForInitialization());
+        Assert.Equal(1, game.PlayerDataLoads);
+        Assert.Same(played, App.m_PlayerProfile);
+        Assert.Equal(3, played._TotalGamesWon);
+        Assert.False(string.IsNullOrEmpty(game.Services.Backend.Authentication.PlayerId));
+    }
 }
