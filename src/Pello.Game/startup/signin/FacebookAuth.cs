@@ -23,20 +23,29 @@ public static class FacebookAuth
         (AccountController.Backend ?? throw new InvalidOperationException("no game backend is connected")).Authentication;
 
     /// <summary>The social login (when no valid token is held) and the link; ends when the link attempt is over.</summary>
+    /// <remarks>A failure other than a refused request faults the task, with the overlay closed.</remarks>
     public static async Task Login()
     {
         LoadingUIManager.Open("generic_loading");
-        ISocialNetwork sdk = Sdk ?? throw new InvalidOperationException("no social network SDK is connected");
-        if (sdk.IsLoggedIn && TokenIsValid())
+        try
         {
-            Token = sdk.CurrentAccessToken!.TokenString;
-            await LinkWithFacebookAsync(Token);
-            return;
+            ISocialNetwork sdk = Sdk ?? throw new InvalidOperationException("no social network SDK is connected");
+            if (sdk.IsLoggedIn && TokenIsValid())
+            {
+                Token = sdk.CurrentAccessToken!.TokenString;
+                await LinkWithFacebookAsync(Token);
+                return;
+            }
+            var tcs = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            global::Services.Analytics.Analytics.LoginToSocial("facebook", "loading");
+            sdk.LogInWithReadPermissions(["public_profile"], result => _ = OnLoggedIn(sdk, result, tcs));
+            await tcs.Task;
         }
-        var tcs = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        global::Services.Analytics.Analytics.LoginToSocial("facebook", "loading");
-        sdk.LogInWithReadPermissions(["public_profile"], result => _ = OnLoggedIn(sdk, result, tcs));
-        await tcs.Task;
+        catch
+        {
+            LoadingUIManager.Close();
+            throw;
+        }
     }
 
     private static async Task OnLoggedIn(ISocialNetwork sdk, SocialLoginResult result, TaskCompletionSource<bool> tcs)

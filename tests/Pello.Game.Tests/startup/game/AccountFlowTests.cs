@@ -119,4 +119,25 @@ public class AccountFlowTests
         Assert.Equal(3, played._TotalGamesWon);
         Assert.False(string.IsNullOrEmpty(game.Services.Backend.Authentication.PlayerId));
     }
+
+    [Fact]
+    public async Task ACancelledSocialLogin_ClosesTheOverlay_AndLeavesTheAccountAsItWas()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        IBackendAuthentication auth = game.Services.Backend.Authentication;
+        string player = auth.PlayerId!;
+        game.Services.Social.NextLoginOutcome = Pello.Platform.Services.Social.SocialLoginOutcome.Cancelled;
+
+        Task login = game.OnMainThread(FacebookAuth.Login);
+        Assert.True(game.RunUntil(() => login.IsCompleted, 2f));
+        await login;
+
+        Assert.False(LoadingUIManager.IsOpen);
+        Assert.Equal(player, auth.PlayerId);
+        Task<BackendPlayerInfo> info = auth.GetPlayerInfoAsync();
+        game.RunUntil(() => info.IsCompleted, 1f);
+        Assert.Equal("", (await info).SocialId);
+        Assert.True(App.isLoggedIn);
+    }
 }
