@@ -40,10 +40,10 @@ public sealed class FileRemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "No configuration file")]
+    [InlineData(null, null)] // no file is normal: nothing to report
     [InlineData("{ not json", "is not a JSON object")]
     [InlineData("[1, 2]", "is not a JSON object")]
-    public async Task AMissingOrMalformedFileCompletesTheFetchWithNoKeysAndLogsWhy(string? text, string logged)
+    public async Task AMissingOrMalformedFileCompletesTheFetchWithNoKeys_AndAMalformedOneIsLogged(string? text, string? logged)
     {
         if (text is not null) _m.WriteRemoteConfig(text);
         await _m.Backend.InitializeAsync("production");
@@ -54,7 +54,8 @@ public sealed class FileRemoteConfigTests : IDisposable
 
         Assert.Equal((RemoteConfigFetchStatus.Completed, RemoteConfigOrigin.Defaults, 1), (response.Status, response.Origin, completions));
         Assert.Empty(Config.Config.Keys);
-        Assert.Contains(logged, Assert.Single(_log.Lines));
+        if (logged is null) Assert.Empty(_log.Lines);
+        else Assert.Contains(logged, Assert.Single(_log.Lines));
     }
 
     [Theory]

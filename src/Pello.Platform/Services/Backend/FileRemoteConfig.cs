@@ -43,11 +43,8 @@ public sealed class FileRemoteConfig : IRemoteConfigService
 
     private (RemoteConfigSnapshot, RemoteConfigOrigin) Read()
     {
-        if (!File.Exists(FilePath))
-        {
-            Log.Error($"[RemoteConfig] No configuration file at {FilePath}; using the built-in defaults.");
-            return (RemoteConfigSnapshot.Empty, RemoteConfigOrigin.Defaults);
-        }
+        // No file is the normal state of an installation nobody has tuned: the built-in values apply, quietly.
+        if (!File.Exists(FilePath)) return (RemoteConfigSnapshot.Empty, RemoteConfigOrigin.Defaults);
         string text;
         try { text = File.ReadAllText(FilePath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
