@@ -29,7 +29,8 @@ public sealed class RemoteConfigApplyTests : IDisposable
             RemoteConfigValues.StartingGoldNotes, RemoteConfigValues.NewFuteStatus));
         Assert.Equal((100, 49, 20, "0.17.52", 3), (RemoteConfigValues.SingleHintSilverNoteCost, RemoteConfigValues.LevelToRevealMultiHint,
             RemoteConfigValues.ClosetSetDiscountPercent, RemoteConfigValues.REQUIRED_MINIMUM_VERSION, Config.Constants.CozyFuteGames));
-        Assert.Equal(file is null or "{ broken" ? 1 : 0, _rc.Core.Logs.Lines.Count);
+        // A broken file is reported; no file at all is the normal, quiet case.
+        Assert.Equal(file is "{ broken" ? 1 : 0, _rc.Core.Logs.Lines.Count);
     }
 
     [Fact]
