@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Pello.Platform.Desktop;
 using Pello.Platform.Rendering;
 using Raylib_cs;
@@ -70,7 +69,7 @@ public sealed class RaylibRendererTests : IDisposable
 
     private SKBitmap DrawAndCapture(DrawList list, Func<string, string?> svg)
     {
-        UseDisplay(_display.Display!);
+        TestDisplay.Use(_display.Display!);
         var shot = Path.Combine(_dir, "frame.png");
         using (var window = new RaylibWindow(new WindowOptions { Width = 320, Height = 240, VSync = false, TargetFps = 0, Msaa = false }))
         using (var renderer = new RaylibRenderer(svg))
@@ -89,20 +88,6 @@ public sealed class RaylibRendererTests : IDisposable
         var d = Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue);
         Assert.True(d <= 6, $"expected about {expected}, got {actual}");
     }
-
-    // The window library reads DISPLAY from the C environment, which Environment.SetEnvironmentVariable does not touch.
-    private static void UseDisplay(string display)
-    {
-        Environment.SetEnvironmentVariable("DISPLAY", display);
-        Environment.SetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE", "1");
-        Assert.Equal(0, SetEnv("DISPLAY", display, 1));
-        Assert.Equal(0, SetEnv("LIBGL_ALWAYS_SOFTWARE", "1", 1));
-    }
-
-#pragma warning disable SYSLIB1054 // a source-generated import would need unsafe code in the test project
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
-#pragma warning restore SYSLIB1054
 
     public void Dispose() => Directory.Delete(_dir, true);
 }

@@ -22,7 +22,7 @@ public sealed class TextGalleryWindowTests
     [WindowFact]
     public void Draws_every_script_with_fallback_rich_text_clipping_and_quads_and_caches_unchanged_text()
     {
-        DisplayEnvironment.Use(_display.Display!);
+        TestDisplay.Use(_display.Display!);
         using var window = new RaylibWindow(new WindowOptions { Width = 1280, Height = 720, VSync = false, TargetFps = 0, Msaa = false });
         using var renderer = new RaylibRenderer(k => k == "ui/coin" ? Coin : null);
         var gallery = new TextGallery(new TextLayout(renderer.TextMeasurer), renderer.TextMeasurer);
@@ -56,7 +56,7 @@ public sealed class TextGalleryWindowTests
     [WindowFact]
     public void Renders_off_screen_with_a_transparent_clear_and_round_trips_through_png()
     {
-        DisplayEnvironment.Use(_display.Display!);
+        TestDisplay.Use(_display.Display!);
         using var window = new RaylibWindow(new WindowOptions { Width = 320, Height = 240, VSync = false, TargetFps = 0, Msaa = false });
         using var renderer = new RaylibRenderer(_ => null);
         var capture = new RaylibScreenCapture(renderer);
