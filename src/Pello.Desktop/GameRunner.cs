@@ -13,6 +13,7 @@ public sealed class GameRunner
     private readonly FrameCapture _capture;
     private readonly RaylibWindow _window;
     private bool _focused = true;
+    private bool _closed;
 
     public GameRunner(RaylibWindow window, DesktopLoop loop, AssetStore assets, SceneCatalog catalog, string firstScene)
     {
@@ -57,6 +58,8 @@ public sealed class GameRunner
     /// <summary>The window is closing: on the desktop that is quitting, so the game hears it as losing focus first.</summary>
     public void Close()
     {
+        if (_closed) return;
+        _closed = true;
         if (_focused) _engine.NotifyApplicationFocus(false);
         _engine.NotifyApplicationQuit();
     }

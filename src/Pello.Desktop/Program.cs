@@ -40,6 +40,8 @@ public static class Program
             return ExitError;
         }
 
+        // From here on Ctrl+C, logout and a closed terminal quit like the window's close button: with a save.
+        using var signals = new QuitSignals();
         if (!DisplayCheck.IsAvailable())
         {
             Console.Error.WriteLine("Pello needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are unset).");
@@ -78,7 +80,8 @@ public static class Program
             try
             {
                 var game = new GameRunner(window, loop, assets, GameComposition.BuildCatalog(), BootSceneBuilder.SceneName);
-                saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath);
+                DisplayLoss.Install(game.Close);
+                saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath, () => signals.Requested);
                 game.Close();
             }
             catch (Exception e)
@@ -92,6 +95,6 @@ public static class Program
                 return ExitError;
             }
         }
-        return ExitOk;
+        return signals.ExitCode ?? ExitOk;
     }
 }

@@ -31,12 +31,13 @@ public sealed class DesktopLoop
 
     /// <summary>
     /// Runs until the window is closed or <paramref name="maxFrames"/> frames are drawn. With a screenshot path, the
-    /// last frame drawn is saved there as PNG. Returns false only when that screenshot could not be written.
+    /// last frame drawn is saved there as PNG. <paramref name="stop"/>, asked before each frame, ends it like the
+    /// window's close button. Returns false only when that screenshot could not be written.
     /// </summary>
-    public bool Run(Func<float, DrawList> frame, long? maxFrames = null, string? screenshotPath = null)
+    public bool Run(Func<float, DrawList> frame, long? maxFrames = null, string? screenshotPath = null, Func<bool>? stop = null)
     {
         DrawList? last = null;
-        while (!_window.CloseRequested)
+        while (!_window.CloseRequested && stop?.Invoke() != true)
         {
             last = frame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
