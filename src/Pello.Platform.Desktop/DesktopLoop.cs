@@ -18,7 +18,7 @@ public sealed class DesktopLoop
     {
         _window = window;
         _renderer = renderer;
-        Input = input ?? new RaylibInput();
+        Input = input ?? new RaylibInput { ToScreen = renderer.WindowToScreen };
     }
 
     /// <summary>The window's input, for whoever owns the frame function.</summary>

@@ -21,6 +21,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly TextRasterizer _text;
     private readonly Dictionary<string, Texture2D> _runtime = new(StringComparer.Ordinal);
     private Vector4? _clip;
+    private (int X, int Y, int Width, int Height)? _view;
     private bool _disposed;
 
     /// <param name="svgSource">Gives the SVG text of a sprite key, or null when there is no such sprite.</param>
@@ -35,8 +36,18 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _textTextures = new LruCache<TextureKey, (Texture2D, Vector2)>(limits.MaxTextures, limits.MaxBytes, (_, t) => Raylib.UnloadTexture(t.Item1));
     }
 
-    /// <inheritdoc />
-    public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The game's screen: the window, or the part of it the picture is letterboxed into.</summary>
+    public Vector2 ScreenSize => new(Viewport.Width, Viewport.Height);
+
+    /// <summary>Where the picture sits in the window now (see <see cref="Letterbox"/>).</summary>
+    public (int X, int Y, int Width, int Height) Viewport => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>A window position (the mouse) in the game's screen pixels.</summary>
+    public Vector2 WindowToScreen(Vector2 window)
+    {
+        var v = Viewport;
+        return window - new Vector2(v.X, v.Y);
+    }
 
     /// <summary>Textures held on the GPU now.</summary>
     public int CachedTextures => _textures.Count + _textTextures.Count;
@@ -53,7 +64,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _textTextures.Trim();
 
         var c = frame.ClearColor;
+        // Beside a letterboxed picture the window shows the scene's own clear colour.
         Raylib.ClearBackground(transparent ? new Raylib_cs.Color(0, 0, 0, 0) : new Raylib_cs.Color(Byte(c.R), Byte(c.G), Byte(c.B), (byte)255));
+        _view = transparent ? null : Viewport;
+        if (_view is { X: 0, Y: 0 }) _view = null;
+        if (_view is { } v)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(v.X, v.Y, 0f);
+        }
+        _clip = null;
+        ApplyScissor();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var command in frame.Commands)
         {
@@ -85,6 +106,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
         SetClip(null);
         Raylib.EndBlendMode();
+        if (_view is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndScissorMode();
+            Rlgl.PopMatrix();
+            _view = null;
+        }
     }
 
     private void DrawText(in DrawCommand command)
@@ -130,14 +158,25 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private void SetClip(Vector4? clip)
     {
         if (clip == _clip) return;
-        if (_clip is not null) Raylib.EndScissorMode();
+        if (_clip is not null || _view is not null) Raylib.EndScissorMode();
         _clip = clip;
-        if (clip is not { } r) return;
-        var x = (int)MathF.Floor(r.X);
-        var y = (int)MathF.Floor(r.Y);
-        var w = Math.Max(0, (int)MathF.Ceiling(r.X + r.Z) - x);
-        var h = Math.Max(0, (int)MathF.Ceiling(r.Y + r.W) - y);
-        Raylib.BeginScissorMode(x, y, w, h);
+        ApplyScissor();
+    }
+
+    // The command's clip in window pixels, inside the letterboxed picture when there is one.
+    private void ApplyScissor()
+    {
+        if (_clip is null && _view is null) return;
+        var (ox, oy) = _view is { } v ? (v.X, v.Y) : (0, 0);
+        int x = ox, y = oy, right = ox + (_view?.Width ?? 0), bottom = oy + (_view?.Height ?? 0);
+        if (_clip is { } r)
+        {
+            int cx = (int)MathF.Floor(r.X) + ox, cy = (int)MathF.Floor(r.Y) + oy;
+            int cr = (int)MathF.Ceiling(r.X + r.Z) + ox, cb = (int)MathF.Ceiling(r.Y + r.W) + oy;
+            if (_view is null) (x, y, right, bottom) = (cx, cy, cr, cb);
+            else (x, y, right, bottom) = (Math.Max(x, cx), Math.Max(y, cy), Math.Min(right, cr), Math.Min(bottom, cb));
+        }
+        Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
     private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);

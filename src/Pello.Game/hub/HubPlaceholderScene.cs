@@ -15,6 +15,7 @@ public static class HubPlaceholderScene
     {
         SceneArt.MainCamera(scene);
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0);
+        canvas.SceneObject.AddComponent<CanvasScalerController>();
         SceneArt.FullScreen(canvas.SceneObject, "Background", "art/title/background");
         var pello = SceneArt.Picture(canvas.SceneObject, "Pello", "art/characters/pello_placeholder", new Vector2(400, 400),
             new Vector2(0.5f, 0f), new Vector2(0, 440));
