@@ -14,6 +14,7 @@ public sealed class GameRunner
     private readonly RaylibWindow _window;
     private bool _focused = true;
     private bool _closed;
+    private bool _presented;
 
     public GameRunner(RaylibWindow window, DesktopLoop loop, AssetStore assets, SceneCatalog catalog, string firstScene)
     {
@@ -25,8 +26,13 @@ public sealed class GameRunner
         Pello.AppServices.ReleaseUnusedAssets = () => assets.ReleaseUnused();
         _started = _engine.Time.UnscaledTotalTimeAsDouble;
         LoadLanguageInitially.HubUncovered += ReportBootTime;
-        _engine.Scenes.LoadSceneAsync(firstScene);
+        // The first scene is built before the window's first frame, so that frame already shows it.
+        var load = _engine.Scenes.LoadSceneAsync(firstScene);
+        for (int i = 0; i < FirstSceneFrames && !load.IsDone; i++) _engine.Step(0f);
     }
+
+    // Steps (without time passing) the first scene may take to load before the window shows anything.
+    private const int FirstSceneFrames = 10;
 
     public Engine Engine => _engine;
 
@@ -45,6 +51,13 @@ public sealed class GameRunner
     /// <summary>One window frame: focus changes reach the game, then the engine steps and hands back its draw list.</summary>
     public DrawList Frame(float dt)
     {
+        // The first window frame shows the first scene as built; its start-up runs from the next frame on.
+        if (!_presented)
+        {
+            _presented = true;
+            _engine.Present();
+            return _capture.Last;
+        }
         bool focused = _window.IsFocused;
         if (focused != _focused)
         {

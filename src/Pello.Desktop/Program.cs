@@ -55,6 +55,8 @@ public static class Program
         }
         var assets = new AssetStore(assetRoot);
 
+        // Fonts and text code get ready on another thread while this one opens the window.
+        var warmText = StartupWarmUp.Start([SceneArt.BodyFont, SceneArt.TitleFont]);
         RaylibWindow window;
         try
         {
@@ -71,11 +73,12 @@ public static class Program
         GameComposition.Connect(dirs, gameSettings, options.Offline, SystemClock.Instance,
             new UrlOpener(new ProcessLauncher(), gameSettings.SupportEmail), new DesktopDeviceInfo(gameSettings.DeviceId));
         using (window)
-        using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
+        using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets),
+            diskCache: new RasterDiskCache(RasterDiskCache.DefaultFolder()), text: warmText.GetAwaiter().GetResult()))
         {
             // Texts are laid out with the renderer's own measurer, so they wrap where they are drawn.
             Pello.Platform.UI.UiSetup.Configure(assetRoot, renderer.TextMeasurer);
-            var loop = new DesktopLoop(window, renderer);
+            var loop = new DesktopLoop(window, renderer) { FirstFrameShown = ReportFirstFrame };
             bool saved;
             try
             {
@@ -97,4 +100,13 @@ public static class Program
         }
         return signals.ExitCode ?? ExitOk;
     }
+
+    /// <summary>The line the first-frame benchmark waits for.</summary>
+    public const string FirstFrameLine = "[Boot] First frame";
+
+    private static void ReportFirstFrame() =>
+        Console.Error.WriteLine($"{FirstFrameLine} on screen {ProcessSeconds():0.000} s since the process started.");
+
+    /// <summary>Seconds since this process started, by the wall clock.</summary>
+    public static double ProcessSeconds() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
 }

@@ -26,6 +26,9 @@ public sealed class DesktopLoop
 
     public IRenderer Renderer => _renderer;
 
+    /// <summary>Called once, right after the first frame is on screen.</summary>
+    public Action? FirstFrameShown { get; set; }
+
     /// <summary>Frames drawn so far.</summary>
     public long FrameCount { get; private set; }
 
@@ -46,6 +49,7 @@ public sealed class DesktopLoop
             var final = maxFrames is { } max && FrameCount >= max;
             var saved = !final || screenshotPath is null || ScreenCapture.SavePng(screenshotPath);
             Raylib.EndDrawing();
+            if (FrameCount == 1) FirstFrameShown?.Invoke();
             if (final) return saved;
         }
 

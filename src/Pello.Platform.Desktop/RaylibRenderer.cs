@@ -16,6 +16,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Func<string, string?> _svgSource;
     private readonly Dictionary<string, SvgArt?> _art = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string?> _svgText = new(StringComparer.Ordinal);
+    private readonly RasterDiskCache? _diskCache;
     private readonly LruCache<TextureKey, Texture2D> _textures;
     private readonly LruCache<TextureKey, (Texture2D Texture, Vector2 Origin)> _textTextures;
     private readonly TextRasterizer _text;
@@ -27,10 +29,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <param name="svgSource">Gives the SVG text of a sprite key, or null when there is no such sprite.</param>
     /// <param name="limits">Texture cache limits; <see cref="TextureCacheLimits.Default"/> when null.</param>
     /// <param name="fonts">The fonts text is drawn with; null loads assets/fonts found near the program.</param>
-    public RaylibRenderer(Func<string, string?> svgSource, TextureCacheLimits? limits = null, FontLibrary? fonts = null)
+    /// <param name="diskCache">Keeps rasterized art between launches; null rasterizes everything anew.</param>
+    /// <param name="text">A text rasterizer made beforehand (see <see cref="StartupWarmUp"/>), which the renderer then
+    /// owns; null makes one from <paramref name="fonts"/>.</param>
+    public RaylibRenderer(Func<string, string?> svgSource, TextureCacheLimits? limits = null, FontLibrary? fonts = null,
+        RasterDiskCache? diskCache = null, TextRasterizer? text = null)
     {
         _svgSource = svgSource;
-        _text = new TextRasterizer(fonts);
+        _diskCache = diskCache;
+        _text = text ?? new TextRasterizer(fonts);
         limits ??= TextureCacheLimits.Default;
         _textures = new LruCache<TextureKey, Texture2D>(limits.MaxTextures, limits.MaxBytes, (_, t) => Raylib.UnloadTexture(t));
         _textTextures = new LruCache<TextureKey, (Texture2D, Vector2)>(limits.MaxTextures, limits.MaxBytes, (_, t) => Raylib.UnloadTexture(t.Item1));
@@ -138,19 +145,20 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         QuadDrawer.Draw(texture.Id, m, offset, size, QuadDrawer.Premultiply(command.Color));
     }
 
-    private SvgArt? ArtFor(string key)
+    private string? SvgText(string key)
+    {
+        if (_svgText.TryGetValue(key, out var text)) return text;
+        text = _svgSource(key);
+        if (text is null) Log.Error($"[RaylibRenderer] No sprite '{key}'; it is not drawn.");
+        _svgText[key] = text; // a missing sprite is remembered, so it is logged once
+        return text;
+    }
+
+    private SvgArt? ArtFor(string key, string text)
     {
         if (_art.TryGetValue(key, out var art)) return art;
-        var text = _svgSource(key);
-        if (text is null)
-        {
-            Log.Error($"[RaylibRenderer] No sprite '{key}'; it is not drawn.");
-        }
-        else
-        {
-            art = SvgArt.TryParse(text, out var error);
-            if (art is null) Log.Error($"[RaylibRenderer] Sprite '{key}' is not a drawable SVG ({error}); it is not drawn.");
-        }
+        art = SvgArt.TryParse(text, out var error);
+        if (art is null) Log.Error($"[RaylibRenderer] Sprite '{key}' is not a drawable SVG ({error}); it is not drawn.");
         _art[key] = art; // a failure is remembered, so it is logged once
         return art;
     }

@@ -46,7 +46,9 @@ public static class DesktopProcess
         if (workingFolder is not null) start.WorkingDirectory = workingFolder;
         foreach (var a in args) start.ArgumentList.Add(a);
         // Each run gets its own data folder, so tests never touch a player's saves or each other's settings.
-        start.Environment["PELLO_DATA_DIR"] = Directory.CreateTempSubdirectory("pello-desktop-").FullName;
+        var own = Directory.CreateTempSubdirectory("pello-desktop-").FullName;
+        start.Environment["PELLO_DATA_DIR"] = own;
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(own, "cache"); // rasters kept between launches stay here too
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
