@@ -8,5 +8,8 @@ public sealed class LocalSaveFunctionsStore : ISaveStore
 
     public Dictionary<string, string> Load(IEnumerable<string> keys) => LocalSaveFunctions.Load(keys);
 
+    public Dictionary<string, string> Load(IEnumerable<string> keys, Func<string, string, bool> isUsable) =>
+        LocalSaveFunctions.Store.Load(keys, isUsable);
+
     public string? KeepBackup(string key) => LocalSaveFunctions.KeepBackup(key);
 }
