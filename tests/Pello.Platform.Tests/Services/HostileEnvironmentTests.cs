@@ -102,4 +102,31 @@ public sealed class HostileEnvironmentTests : IDisposable
 
         Assert.Equal(NotificationPermissionStatus.NeverRequested, permission.Status);
     }
+
+    [Theory]
+    [InlineData("pello.log")]
+    [InlineData("crash.log")]
+    public void ALogThatReachesItsCap_IsRotated_SoTwoFilesAtMostStay(string name)
+    {
+        string path = _tmp.Combine(name);
+        const long cap = 2_000;
+        Action<string> write;
+        if (name == "pello.log")
+        {
+            var sink = new Pello.Platform.Logging.FileLogSink(path, new Pello.Platform.Timing.ManualClock(DateTime.UnixEpoch), new Pello.Platform.Logging.MemoryLogSink()) { MaxFileBytes = cap };
+            write = sink.Error;
+        }
+        else
+        {
+            var reporter = new Pello.Platform.Services.CrashReporting.FileCrashReporter(path, new Pello.Platform.Timing.ManualClock(DateTime.UnixEpoch)) { MaxFileBytes = cap };
+            write = reporter.Log;
+        }
+
+        for (int i = 0; i < 500; i++) write($"line {i} of a game that runs for weeks");
+
+        Assert.InRange(new FileInfo(path).Length, 1, cap);
+        Assert.InRange(new FileInfo(path + ".1").Length, 1, cap);
+        Assert.Equal(2, Directory.GetFiles(_tmp.Path, name + "*").Length);
+        Assert.Contains("line 499 ", File.ReadAllText(path)); // the newest lines are in the current file
+    }
 }
