@@ -129,4 +129,28 @@ public sealed class HostileEnvironmentTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(_tmp.Path, name + "*").Length);
         Assert.Contains("line 499 ", File.ReadAllText(path)); // the newest lines are in the current file
     }
+
+    [Theory]
+    // file, its text with a key given twice; what the player keeps: the same machine identity and a working sign-in
+    [InlineData("backend/accounts.json", "{\"accounts\":[],\"accounts\":[]}")]
+    [InlineData("backend/session.json", "{\"player_id\":\"a\",\"player_id\":\"b\"}")]
+    [InlineData("gameservices/player.json", "{\"id\":\"a\",\"id\":\"b\"}")]
+    public async Task AServiceFileWithARepeatedKey_IsMovedAside_AndSignInStartsFresh(string file, string hostile)
+    {
+        using var m = new BackendFixture();
+        await m.SignedInAsync();
+        m.GameServicesCode();
+        string path = m.PathOf(file.Split('/'));
+        Assert.True(File.Exists(path));
+        File.WriteAllText(path, hostile);
+        m.Restart();
+
+        string player = await m.SignedInAsync();
+        string code = m.GameServicesCode();
+
+        Assert.False(string.IsNullOrEmpty(player));
+        Assert.False(string.IsNullOrEmpty(code));
+        Assert.Equal(hostile, File.ReadAllText(path + ".corrupt-1"));
+        Assert.Contains(_log.Lines, l => l.Contains(path));
+    }
 }
