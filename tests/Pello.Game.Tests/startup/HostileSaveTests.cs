@@ -111,6 +111,68 @@ public sealed class HostileSaveTests : IDisposable
         Assert.DoesNotContain("_FieldOfTheFuture", _fx.Store.Load([App.ProfileKey])[App.ProfileKey]);
     }
 
+    [Theory]
+    [InlineData(false)] // a copy of the file, as the start-up load makes of a profile it cannot read
+    [InlineData(true)]  // the decrypted text of an unreadable encrypted copy
+    public void ABackup_IsAsPrivateAsTheSaveItCopies(bool ofTheMirror)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        SaveGoodProfile(gamesWon: 9);
+        string? backup;
+        if (ofTheMirror)
+        {
+            File.Delete(_fx.FileOf(App.ProfileKey));
+            _fx.Encrypted.SetString(App.ProfileKey, "\u0007 no save");
+            _fx.Encrypted.Save();
+            _fx.Restart();
+            Assert.Empty(_fx.Store.Load([App.ProfileKey]));
+            backup = Assert.Single(_fx.BackupsIn(_fx.FilesFolder));
+        }
+        else backup = _fx.Store.KeepBackup(App.ProfileKey);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(backup!));
+    }
+
+    [Fact]
+    public void EmptyBackupsLeftByAFullDisk_DoNotUseUpTheNames()
+    {
+        SaveGoodProfile(gamesWon: 9);
+        string file = _fx.FileOf(App.ProfileKey);
+        for (int n = 1; n < 10_000; n++)
+        {
+            File.WriteAllBytes($"{file}.corrupt-{n}", []);
+            File.WriteAllBytes($"{file}.mirror.corrupt-{n}", []);
+        }
+        string hostile = Stored("null");
+        File.WriteAllText(file, hostile);
+        _fx.Encrypted.SetString(App.ProfileKey, hostile);
+        _fx.Encrypted.Save();
+        _fx.Restart();
+
+        AccountController.Instance.SetLocal();
+
+        // Both unreadable copies are still kept; the player starts fresh.
+        Assert.Equal(hostile, File.ReadAllText(file + ".corrupt-1"));
+        Assert.Equal(hostile, File.ReadAllText(file + ".mirror.corrupt-1"));
+        Assert.True(App.m_PlayerProfile!._IsNewAccount);
+    }
+
+    [Fact]
+    public void ASaveThatReachesNowhere_SaysSoOncePerSession_AndNeverClaimsTheMirrorHoldsIt()
+    {
+        SaveGoodProfile(gamesWon: 9);
+        File.Delete(_fx.Dirs.EncryptedPreferencesPath);
+        Directory.CreateDirectory(_fx.Dirs.EncryptedPreferencesPath); // the mirror's file can no longer be replaced
+        _fx.Store.BeforeFileReplace = _ => throw new IOException("disk full");
+
+        for (int attempt = 0; attempt < 5; attempt++)
+            Assert.False(_fx.Store.Save([new(App.ProfileKey, "{\"_TotalGamesWon\":" + attempt + "}")]));
+
+        Assert.DoesNotContain(_fx.Errors, e => e.Contains("holds the new save"));
+        Assert.Single(_fx.Errors, e => e.Contains("could not be stored anywhere"));
+        Assert.Single(_fx.Errors, e => e.Contains(_fx.Dirs.EncryptedPreferencesPath));
+    }
+
     private void SaveGoodProfile(int gamesWon)
     {
         _fx.Store.Save([
