@@ -61,6 +61,10 @@ public static class GameComposition
         ConnectBoot(s, settings);
         ForcedUpdatePopup.AppVersion = settings.AppVersion;
         ForcedUpdatePopup.Preferences = plain;
+        // Level readers and activity steps look for these; until the activity content ships the list is empty.
+        GameLevelController.Instance = new GameLevelController();
+        ActivityService.Current = new SimpleActivityManager([]);
+        CoreHooks.UseProfile();
         return s;
     }
 

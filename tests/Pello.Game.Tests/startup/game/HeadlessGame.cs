@@ -138,6 +138,8 @@ internal sealed class HeadlessGame : IDisposable
         ForcedUpdatePopup.Preferences = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
+        GameLevelController.Instance = null;
+        ActivityService.Current = null;
         RemoteConfigValues.RestoreBuiltInDefaults();
     }
 }
