@@ -52,6 +52,7 @@ public static class Program
             return ExitError;
         }
         var assets = new AssetStore(assetRoot);
+        Pello.Platform.Skeletal.SkeletalAssets.AddRigs(assets);
 
         RaylibWindow window;
         try
