@@ -53,21 +53,21 @@ public sealed partial class AnimationState
             if (from < d && to >= d || fresh && to >= d) Completed(entry);
             return;
         }
-        // Walk each loop the frame touched: events in it, then the completion at its end.
-        float start = from;
-        bool first = fresh;
-        while (true)
+        // Walk each loop the frame touched (by whole loop counts, so rounding cannot stall it): events in it, then
+        // the completion at its end. A frame longer than many loops raises the last few only.
+        long first = (long)MathF.Floor(from / d), last = (long)MathF.Floor(to / d);
+        if (last - first > MaxLoopsPerUpdate) first = last - MaxLoopsPerUpdate;
+        for (long k = first; k <= last; k++)
         {
-            float loopEnd = (MathF.Floor(start / d) + 1f) * d;
-            float stop = MathF.Min(to, loopEnd);
-            KeyedEvents(entry, start % d, stop - (loopEnd - d), first);
-            if (to < loopEnd) break;
-            Completed(entry);
-            start = loopEnd;
-            first = true;
-            if (start >= to) break;
+            float loopStart = k * d;
+            float lo = k == first ? MathF.Max(0f, from - loopStart) : 0f;
+            float hi = k == last ? to - loopStart : d;
+            KeyedEvents(entry, lo, hi, k != first || fresh);
+            if (k < last) Completed(entry);
         }
     }
+
+    private const long MaxLoopsPerUpdate = 16;
 
     private void Completed(TrackEntry entry)
     {
@@ -78,8 +78,10 @@ public sealed partial class AnimationState
     // Events with from < time <= to (and at from itself at the start of a run).
     private void KeyedEvents(TrackEntry entry, float from, float to, bool includeFrom)
     {
-        foreach (var e in entry.Animation.Events)
+        var events = entry.Animation.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Time > to) break;
             if (e.Time > from || includeFrom && e.Time >= from) Notify(RigNotice.Kind.Event, entry, e);
         }

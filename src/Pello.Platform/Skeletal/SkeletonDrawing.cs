@@ -12,8 +12,10 @@ public static class SkeletonDrawing
     /// </summary>
     public static void Add(DrawList list, Skeleton skeleton, in Matrix3x2 skeletonToScreen, Color tint, Vector4? clip, long sortKey, string? source)
     {
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (int i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             if (slot.Attachment is not { } a) continue;
             var color = slot.Color * tint;
             if (color.A <= 0f) continue;

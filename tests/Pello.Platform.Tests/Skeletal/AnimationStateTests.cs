@@ -62,12 +62,33 @@ public class AnimationStateTests
         Assert.Equal(7, loops);
     }
 
+    [Theory]
+    [InlineData(1.2f, 1f / 60f)]
+    [InlineData(0.7f, 0.1f)]
+    [InlineData(0.3f, 1000f)] // one huge frame raises a bounded number of completions
+    public void A_looping_animation_whose_length_floats_cannot_hold_exactly_still_completes_once_per_loop(float duration, float step)
+    {
+        var state = State();
+        var odd = new RigAnimation("odd", duration, Array.Empty<BoneTimeline>(), Array.Empty<AttachmentTimeline>(), Array.Empty<RigEvent>());
+        int loops = 0;
+        state.SetAnimation(0, odd, loop: true).Complete += _ => loops++;
+        double total = 0;
+        while (total < 100.0)
+        {
+            state.Update(step);
+            total += step;
+        }
+        int updates = (int)Math.Ceiling(100.0 / step);
+        int expected = (int)Math.Min(total / duration, updates * 16.0);
+        Assert.InRange(loops, expected - 1, expected + 1);
+    }
+
     [Fact]
     public void Events_of_a_looping_animation_are_raised_again_each_loop()
     {
         var state = State();
         state.SetAnimation(0, "hop", loop: true);
-        for (int i = 0; i < 10; i++) state.Update(0.1f); // two loops of 0.5 s
+        for (int i = 0; i < 7; i++) state.Update(0.125f); // into the second loop of 0.5 s, past its "land"
         Assert.Equal(2, _heard.Count(h => h == "land hop"));
         Assert.Equal(2, _heard.Count(h => h == "jump hop"));
     }
