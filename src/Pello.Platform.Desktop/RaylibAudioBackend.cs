@@ -33,7 +33,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             ready = false;
         }
         if (ready) return new RaylibAudioBackend();
-        Log.Warning("[Audio] No sound device could be opened; the game runs without sound.");
+        Log.Error("[Audio] No sound device could be opened; the game runs without sound.");
         return new SilentAudioBackend();
     }
 
