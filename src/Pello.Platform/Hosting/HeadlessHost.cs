@@ -76,6 +76,14 @@ public sealed class HeadlessHost
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
 
+    /// <summary>Steps frames until the condition holds; false when it still does not after <paramref name="seconds"/> of frames.</summary>
+    public bool StepUntil(Func<bool> condition, float seconds = 30f)
+    {
+        int frames = (int)(seconds / FrameSeconds);
+        for (int i = 0; i < frames && !condition(); i++) Step();
+        return condition();
+    }
+
     /// <summary>An object by name or "Root/Child" path; active ones unless <paramref name="includeInactive"/>.</summary>
     public SceneObject? Find(string nameOrPath, bool includeInactive = false) => Engine.Find(nameOrPath, includeInactive);
 
