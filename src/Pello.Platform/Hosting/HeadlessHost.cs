@@ -27,13 +27,13 @@ public sealed class HeadlessHost
     public HeadlessHost(SceneCatalog catalog, int seed = 1, Vector2? screenSize = null, DateTime? startUtc = null,
         IRenderer? display = null)
     {
-        Renderer = new RecordingRenderer(display?.ScreenSize ?? screenSize ?? new Vector2(1920, 1080));
+        Renderer = new RecordingRenderer(screenSize ?? new Vector2(1920, 1080)) { Screen = display };
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         Input = new ScriptedInput();
         GameRandom.Shared = new GameRandom(seed);
         // Texts measure with round monospace numbers; sprite sizes and font presets come from the assets when there are any.
         UI.UiSetup.Configure(Assets.AssetRoot.Locate(quiet: true));
-        Engine = new Engine(display is null ? Renderer : new MirroredRenderer(Renderer, display), Input, Clock, catalog);
+        Engine = new Engine(Renderer, Input, Clock, catalog);
         Locators.Add(LocateRect);
     }
 
