@@ -125,9 +125,6 @@ public static partial class AccountConflictManager
         reloadAllItems = null;
         reloadedDuringGame = null;
         _lastMerge = Task.CompletedTask;
-        QueueFirst = null;
-        RetrievePlayerLevels = null;
-        CloseLoadingOverlay = null;
         ResetLevelFields();
     }
 }
