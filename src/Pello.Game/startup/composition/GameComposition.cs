@@ -105,7 +105,7 @@ public static class GameComposition
         root.LocalStore = s.SaveStore;
         root.CloudSession = new BackendCloudSession(s.Backend);
         root.Cloud = s.Cloud;
-        root.CloudRetryDelay = seconds => FrameDelay.RealSeconds(seconds);
+        root.CloudRetryDelay = seconds => RunLifetime.Owner.DelayRealtime(seconds);
         root.CloudSave = CloudSaveFunctions.SavePlayerData;
         root.BackendIdentity = new GameBackendIdentity(s.Backend);
         root.HasVerifiedConnection = () => s.Connectivity.IsVerified;
