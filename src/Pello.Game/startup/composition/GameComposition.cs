@@ -95,7 +95,7 @@ public static class GameComposition
     /// <summary>The game's features, the title screen's first (its scene is build index 0).</summary>
     private static void BuildCatalog(FeatureRegistration registration)
     {
-        StartupFeature.Register(registration);
+        TitleFeature.Register(registration);
         HubFeature.Register(registration);
     }
 
