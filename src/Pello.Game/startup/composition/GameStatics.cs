@@ -1,3 +1,4 @@
+using System.Reflection;
 using Services.RemoteConfig;
 
 namespace Pello;
@@ -8,6 +9,7 @@ internal static class GameStatics
 {
     public static void Reset()
     {
+        ClearStaticEvents();
         ServiceRoot.Install(new ServiceRoot());
         App.ResetStateForTests();
         PlayerProfile.ResetEventsForTests();
@@ -38,5 +40,18 @@ internal static class GameStatics
         Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
         Config.Constants.safeAreaFullscreen = default;
         RemoteConfigValues.RestoreBuiltInDefaults();
+    }
+
+    // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.
+    private static void ClearStaticEvents()
+    {
+        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(GameStatics).Assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var e in type.GetEvents(statics))
+                if (type.GetField(e.Name, statics) is { } backing && typeof(Delegate).IsAssignableFrom(backing.FieldType))
+                    backing.SetValue(null, null);
+        }
     }
 }
