@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Rendering;

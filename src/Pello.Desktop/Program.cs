@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Device;
 using Pello.Platform.Timing;
 using Pello.Platform.Core;
@@ -52,6 +53,7 @@ public static class Program
             return ExitError;
         }
         var assets = new AssetStore(assetRoot);
+        Pello.Platform.Skeletal.SkeletalAssets.AddRigs(assets);
 
         RaylibWindow window;
         try
@@ -66,10 +68,11 @@ public static class Program
 
         GameSettings gameSettings = settings.Settings!;
         using (window)
+        using (var audio = RaylibAudioBackend.OpenOrSilent())
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
         {
             // Texts are laid out with the renderer's own measurer, so they wrap where they are drawn.
-            GameComposition.Connect(dirs, gameSettings, options.Offline, DesktopBackEnds(gameSettings, assets, renderer));
+            GameComposition.Connect(dirs, gameSettings, options.Offline, DesktopBackEnds(gameSettings, assets, renderer, audio));
             var loop = new DesktopLoop(window, renderer);
             bool saved;
             try
@@ -93,7 +96,9 @@ public static class Program
     }
 
     /// <summary>The desktop's own back ends for the composition.</summary>
-    public static HostBackEnds DesktopBackEnds(GameSettings settings, AssetStore assets, RaylibRenderer? renderer) => new()
+    /// <param name="audio">The sound device's back end, owned by the caller; silent when null.</param>
+    public static HostBackEnds DesktopBackEnds(GameSettings settings, AssetStore assets, RaylibRenderer? renderer,
+        IAudioBackend? audio = null) => new()
     {
         Clock = SystemClock.Instance,
         UrlOpener = new UrlOpener(new ProcessLauncher(), settings.SupportEmail),
@@ -101,5 +106,6 @@ public static class Program
         Assets = assets,
         Clipboard = new RaylibClipboard(),
         TextMeasurer = renderer?.TextMeasurer ?? new Pello.Platform.Text.MonospaceTextMeasurer(),
+        Audio = audio ?? new SilentAudioBackend(),
     };
 }

@@ -63,6 +63,7 @@ public static class GameComposition
             Assets = host.Assets,
             Clipboard = host.Clipboard,
             TextMeasurer = host.TextMeasurer,
+            Audio = host.Audio,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,
@@ -78,8 +79,8 @@ public static class GameComposition
 
     /// <summary>
     /// The registration step both hosts run once their engine exists and before its first scene loads: every feature
-    /// registers its scenes and templates, leaving a scene frees the assets nothing holds, and the UI gets its
-    /// measurer, assets and clipboard. Needs <see cref="Connect"/> first.
+    /// registers its scenes and templates, leaving a scene frees the assets nothing holds, the engine plays through
+    /// the host's sound back end, and the UI gets its measurer, assets and clipboard. Needs <see cref="Connect"/> first.
     /// </summary>
     public static void Register(Engine engine)
     {
@@ -88,6 +89,7 @@ public static class GameComposition
         var assets = root.Assets ?? throw new InvalidOperationException("Connect must run before the features register");
         BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
         engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
+        if (root.Audio is { } audio) engine.Audio = audio;
         UiSetup.Configure(assets.RootPath, root.TextMeasurer);
         Clipboard.Current = root.Clipboard ?? new MemoryClipboard();
     }

@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Device;
 using Pello.Platform.Services;
 using Pello.Platform.Text;
@@ -8,7 +9,7 @@ namespace Pello;
 
 /// <summary>
 /// What the host (the desktop window or a headless test) brings to the composition: its clock, device, link opener,
-/// asset store, clipboard and text measurer. Back ends still to come (audio, HTTP, screen capture) join here, one
+/// asset store, clipboard, text measurer and sound. Back ends still to come (HTTP, screen capture) join here, one
 /// property each, and <see cref="GameComposition.Connect"/> hands them to the <see cref="ServiceRoot"/>.
 /// </summary>
 public sealed class HostBackEnds
@@ -27,4 +28,7 @@ public sealed class HostBackEnds
 
     /// <summary>Measures texts the way the renderer draws them; headless hosts keep the monospace metrics.</summary>
     public ITextMeasurer TextMeasurer { get; init; } = new MonospaceTextMeasurer();
+
+    /// <summary>What plays sound, owned by the host; silent (and keeping time) when the host has no device.</summary>
+    public IAudioBackend Audio { get; init; } = new SilentAudioBackend();
 }

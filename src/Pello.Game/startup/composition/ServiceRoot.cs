@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Device;
 using Pello.Platform.Services;
 using Pello.Platform.Services.Backend;
@@ -38,7 +39,8 @@ public sealed class ServiceRoot
     public AssetStore? Assets { get; set; }
     public IClipboard? Clipboard { get; set; }
     public ITextMeasurer? TextMeasurer { get; set; }
-    // Audio, HTTP and screen-capture back ends get their slots here as they are built.
+    public IAudioBackend? Audio { get; set; }
+    // HTTP and screen-capture back ends get their slots here as they are built.
 
     // Saving.
     public LocalSaveStore? SaveStore { get; set; }
