@@ -27,6 +27,7 @@ public sealed class PlayWindow : IDisposable
         bool offline = false, DateTime? startUtc = null)
     {
         TestDisplay.Use(display.Display ?? throw new InvalidOperationException("no X display"));
+        GameStatics.Reset();
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pello-play-").FullName;
         var dirs = new DataDirectories(DataFolder);
@@ -41,12 +42,17 @@ public sealed class PlayWindow : IDisposable
         try
         {
             // The same wiring as the program's, on the host's manual clock and without a browser.
-            Host = new HeadlessHost(GameComposition.BuildCatalog(), startUtc: startUtc, display: _screen);
-            Pello.Platform.UI.UiSetup.Configure(assetRoot, _renderer.TextMeasurer);
-            Clipboard.Current = new RaylibClipboard();
-            Services = GameComposition.Connect(dirs, settings, offline, Host.Clock, Links, new DesktopDeviceInfo(settings.DeviceId));
-            Host.Engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
-            AppServices.ReleaseUnusedAssets = () => assets.ReleaseUnused();
+            Host = new HeadlessHost(new Pello.Platform.Core.SceneCatalog(), startUtc: startUtc, display: _screen);
+            Services = GameComposition.Connect(dirs, settings, offline, new HostBackEnds
+            {
+                Clock = Host.Clock,
+                UrlOpener = Links,
+                Device = new DesktopDeviceInfo(settings.DeviceId),
+                Assets = assets,
+                Clipboard = new RaylibClipboard(),
+                TextMeasurer = _renderer.TextMeasurer,
+            });
+            GameComposition.Register(Host.Engine);
             LoadLanguageInitially.HubUncovered += OnHubUncovered;
         }
         catch
@@ -108,6 +114,7 @@ public sealed class PlayWindow : IDisposable
         foreach (var scene in scenes.LoadedScenes.Append(scenes.PersistentScene).ToList())
             foreach (var root in scene.RootObjects.ToList()) root.Destroy();
         Host.Step();
+        GameStatics.Reset();
         _renderer.Dispose();
         _window.Dispose();
         if (_ownsFolder)

@@ -14,7 +14,7 @@ public sealed class HostileSaveTests : IDisposable
 
     public HostileSaveTests()
     {
-        AppServices.Clear();
+        AppServices.LocalStore = null; // the real store serves the save path
         _fx.Restart();
     }
 
