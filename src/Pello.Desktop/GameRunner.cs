@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Rendering;
@@ -16,14 +17,13 @@ public sealed class GameRunner
     private bool _closed;
     private bool _presented;
 
-    public GameRunner(RaylibWindow window, DesktopLoop loop, AssetStore assets, SceneCatalog catalog, string firstScene)
+    /// <summary>Needs <see cref="GameComposition.Connect"/> first; the features register with the new engine.</summary>
+    public GameRunner(RaylibWindow window, DesktopLoop loop, string firstScene)
     {
         _window = window;
         _capture = new FrameCapture(loop.Renderer);
-        _engine = new Engine(_capture, loop.Input, SystemClock.Instance, catalog);
-        // Unloading a scene frees what nothing holds any more.
-        _engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
-        Pello.AppServices.ReleaseUnusedAssets = () => assets.ReleaseUnused();
+        _engine = new Engine(_capture, loop.Input, SystemClock.Instance, new SceneCatalog());
+        GameComposition.Register(_engine);
         _started = _engine.Time.UnscaledTotalTimeAsDouble;
         LoadLanguageInitially.HubUncovered += ReportBootTime;
         // The first scene is built before the window's first frame, so that frame already shows it.
@@ -43,7 +43,7 @@ public sealed class GameRunner
     {
         LoadLanguageInitially.HubUncovered -= ReportBootTime;
         double seconds = _engine.Time.UnscaledTotalTimeAsDouble - _started;
-        double process = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        double process = Program.ProcessSeconds();
         Console.Error.WriteLine($"[Boot] Hub interactive {seconds:0.00} s of frame time after the first scene was asked for " +
             $"(frame {_engine.Time.FrameCount}); {process:0.00} s since the process started.");
     }
