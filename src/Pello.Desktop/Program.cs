@@ -30,45 +30,44 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return ExitOk;
         }
-        // The data folder, its log and the per-installation settings come first: a bad settings file stops the
-        // launch before anything could write over saves that need its keys.
+        // The data folder and its log come first. The settings and the assets folder are read on another thread
+        // while this one opens the window, the slowest step of a launch; a bad settings file still stops the launch
+        // before anything could write over saves that need its keys.
         var dirs = DataDirectories.FromEnvironment(args);
         Log.Sink = new FileLogSink(dirs.LogPath);
-        var settings = SettingsStore.Load(dirs);
-        if (!settings.Succeeded)
-        {
-            Console.Error.WriteLine($"Pello cannot start: {settings.Error}");
-            return ExitError;
-        }
+        var prepared = Task.Run(() => (Settings: SettingsStore.Load(dirs), Assets: AssetRoot.Locate()));
+        // Fonts and text code get ready on another thread too.
+        var warmText = StartupWarmUp.Start([SceneArt.BodyFont, SceneArt.TitleFont]);
 
         // From here on Ctrl+C, logout and a closed terminal quit like the window's close button: with a save.
         using var signals = new QuitSignals();
-        if (!DisplayCheck.IsAvailable())
+        RaylibWindow? window = null;
+        string noWindow = "Pello needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are unset).";
+        if (DisplayCheck.IsAvailable())
         {
-            Console.Error.WriteLine("Pello needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are unset).");
+            try { window = new RaylibWindow(); }
+            catch (WindowUnavailableException e) { noWindow = $"Pello could not open its window: {e.Message}"; }
+        }
+        var (settings, assetRoot) = prepared.GetAwaiter().GetResult();
+        if (!settings.Succeeded)
+        {
+            window?.Dispose();
+            Console.Error.WriteLine($"Pello cannot start: {settings.Error}");
+            return ExitError;
+        }
+        if (window is null)
+        {
+            Console.Error.WriteLine(noWindow);
             return ExitNoDisplay;
         }
-        var assetRoot = AssetRoot.Locate();
         if (assetRoot is null)
         {
+            window.Dispose();
             Console.Error.WriteLine("Pello could not find its assets folder next to the program.");
             return ExitError;
         }
         var assets = new AssetStore(assetRoot);
         Pello.Platform.Skeletal.SkeletalAssets.AddRigs(assets);
-
-        // Fonts and text code get ready on another thread while this one opens the window.
-        var warmText = StartupWarmUp.Start([SceneArt.BodyFont, SceneArt.TitleFont]);
-        RaylibWindow window;
-        try
-        {
-            window = new RaylibWindow();
-        }
-        catch (WindowUnavailableException e)
-        {
-            Console.Error.WriteLine($"Pello could not open its window: {e.Message}");
-            return ExitNoDisplay;
-        }
 
         GameSettings gameSettings = settings.Settings!;
         using (window)
