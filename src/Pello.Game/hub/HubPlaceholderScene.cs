@@ -21,8 +21,8 @@ public static class HubPlaceholderScene
         pello.PreserveAspect = true;
         Image note = SceneArt.Picture(canvas.SceneObject, "Notice", "art/ui/panel", new Vector2(900, 170), new Vector2(0.5f, 1f), new Vector2(0, -300));
         note.Type = ImageType.Sliced;
-        SceneArt.Label(note.SceneObject, "HubComing", StartupTexts.Get(StartupTexts.HubComingKey), 66, new Vector2(0.5f), Vector2.Zero,
-            new Vector2(840, 140), SceneArt.TitleFont, SceneArt.Brown);
+        SceneArt.Label(note.SceneObject, "HubComing", "", 66, new Vector2(0.5f), Vector2.Zero, new Vector2(840, 140),
+            SceneArt.TitleFont, SceneArt.Brown).Localize("hub_placeholder");
 
         // What the hub's start-up reaches for: the main interface root, the map, the walking character and the backgrounds.
         SceneObject mainUi = Ui.CreateChild(canvas.SceneObject, "MainUI").Stretch().SceneObject;
