@@ -1,6 +1,5 @@
 using Pello.Game.Tests.Profile;
 using Pello.Platform.Assets;
-using Pello.Platform.UI;
 
 namespace Pello.Game.Tests.Localization;
 
@@ -15,11 +14,9 @@ internal sealed class LanguageRig : IDisposable
     public LanguageRig(string culture = "en-US")
     {
         Scope = new ProfileScope(culture);
-        TextServices.Language = "en";
         Store = new AssetStore(_root, loadInBackground: false);
         Store.RegisterLoader(new FontThemeLoader());
-        LocalizationManager.AssetSource = () => Store;
-        PP.EventManager.ClearForTests();
+        ServiceRoot.Current.Assets = Store;
         PP.EventManager.Subscribe("OnUpdateLocale", (string code) => Published.Add(code));
         LocalizationManager.Instance.OnLanguageChanged += () => Changes++;
     }
@@ -63,9 +60,6 @@ internal sealed class LanguageRig : IDisposable
 
     public void Dispose()
     {
-        LocalizationManager.AssetSource = () => null;
-        PP.EventManager.ClearForTests();
-        TextServices.Language = "en";
         Scope.Dispose();
         try { Directory.Delete(_root, true); } catch (IOException) { }
     }
