@@ -10,10 +10,13 @@ namespace Pello.Game.Tests.Localization;
 internal sealed class LanguageRig : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("pello-lang-").FullName;
+    private readonly bool _ownsScope;
 
-    public LanguageRig(string culture = "en-US")
+    /// <param name="scope">The scope of a host the rig joins; null makes one of its own with the culture.</param>
+    public LanguageRig(string culture = "en-US", ProfileScope? scope = null)
     {
-        Scope = new ProfileScope(culture);
+        _ownsScope = scope is null;
+        Scope = scope ?? new ProfileScope(culture);
         Store = new AssetStore(_root, loadInBackground: false);
         Store.RegisterLoader(new FontThemeLoader());
         ServiceRoot.Current.Assets = Store;
@@ -60,7 +63,7 @@ internal sealed class LanguageRig : IDisposable
 
     public void Dispose()
     {
-        Scope.Dispose();
+        if (_ownsScope) Scope.Dispose();
         try { Directory.Delete(_root, true); } catch (IOException) { }
     }
 }

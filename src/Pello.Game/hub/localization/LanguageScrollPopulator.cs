@@ -51,6 +51,7 @@ public class LanguageScrollPopulator : Component
         foreach (string code in _codes)
         {
             if (languageItemTemplate?.Invoke() is not { } item) continue;
+            item.Name = "Language_" + code;
             if (contentPanel is not null) item.SetParent(contentPanel.SceneObject, false);
             item.SetActive(true);
             if (item.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.SetLocalizedText("language_" + code);
