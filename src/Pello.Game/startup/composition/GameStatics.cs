@@ -35,6 +35,7 @@ internal static class GameStatics
         ReferenceHolder.isQuitting = false;
         HubRegistry.Current = null;
         ActivityService.Current = null;
+        GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
         PPLogger.FilterLevel = global::LogLevel.Info;
