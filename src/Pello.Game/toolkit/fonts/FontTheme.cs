@@ -8,17 +8,12 @@ public sealed class FontTheme
 
     public FontMaterialSet materials = new();
 
-    /// <summary>
-    /// Switches the text to this font and the material of its current style (its own material, else its preset); a text
-    /// already on this font is left alone.
-    /// </summary>
+    /// <summary>Switches the text to this font and the material of its current style; a text already on it is left alone.</summary>
     public void ApplyToText(Text? text)
     {
         if (text is null || fontAsset is null || text.FontTheme == fontAsset) return;
-        var current = text.GetSharedMaterial() ?? (text.MaterialPreset is { } preset ? TextServices.Themes.Material(preset) with { Name = preset } : null);
-        var material = materials.GetMatchingMaterial(current);
+        var material = materials.GetMatchingMaterial(text.GetSharedMaterial());
         text.FontTheme = fontAsset;
         text.SetSharedMaterial(material);
-        if (material is not null) text.MaterialPreset = material.Name;
     }
 }
