@@ -54,7 +54,7 @@ public static class HubPlaceholderScene
     private static Button LanguageButton(SceneObject canvas)
     {
         Image globe = SceneArt.Picture(canvas, "LanguageButton", "art/localization/language_button", new Vector2(140, 140), new Vector2(1f, 1f),
-            new Vector2(-120, -110));
+            new Vector2(-150, -110));
         globe.RaycastTarget = true;
         var button = globe.SceneObject.AddComponent<Button>();
         globe.SceneObject.AddComponent<ButtonClickSound>();
