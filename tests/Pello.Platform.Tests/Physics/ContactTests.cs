@@ -48,11 +48,13 @@ public class ContactTests
     [Theory]
     [InlineData(RigidbodyType2D.Kinematic, RigidbodyType2D.Kinematic)]
     [InlineData(RigidbodyType2D.Kinematic, RigidbodyType2D.Static)]
-    public void TriggersBetweenBodiesThatAreNotDynamicReportEnterAndExit(RigidbodyType2D tileType, RigidbodyType2D lineType)
+    [InlineData(RigidbodyType2D.Dynamic, RigidbodyType2D.Kinematic)]
+    public void TriggersReportEnterStayAndExit_AlsoBetweenBodiesThatAreNotDynamic(RigidbodyType2D tileType, RigidbodyType2D lineType)
     {
         var s = new PhysicsScene();
         var line = s.Box("Line", new Vector2(0f, -4f), new Vector2(20f, 0.2f), lineType, trigger: true);
         var tile = s.Box("Tile", new Vector2(0f, 0f), type: tileType, trigger: true);
+        tile.GravityScale = 0f;
         var tileLog = tile.SceneObject.AddComponent<ContactLog>();
         var lineLog = line.SceneObject.AddComponent<ContactLog>();
         s.Steps(2);
