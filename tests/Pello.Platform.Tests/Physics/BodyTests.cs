@@ -100,4 +100,27 @@ public class BodyTests
         s.Steps(1);
         Assert.Equal(1, s.World.BodyCount);
     }
+
+    [Fact]
+    public void ABodyAddedAtRunTimeTakesOverTheCollidersOfItsObject_AndGivesThemBackWhenRemoved()
+    {
+        var s = new PhysicsScene();
+        var o = s.Object("Ladybug", new Vector2(0f, 5f));
+        var collider = o.AddComponent<CircleCollider2D>();
+        s.Steps(5);
+        Assert.Same(collider, s.World.OverlapCircle(new Vector2(0f, 5f), 0.1f)); // standing still on its own
+        var rb = o.AddComponent<Rigidbody2D>();
+        rb.GravityScale = 10f;
+        s.Steps(20);
+        Assert.Same(rb, collider.AttachedRigidbody);
+        Assert.True(o.Transform.Position.Y < 3f);
+        Assert.Same(collider, s.World.OverlapCircle(o.Transform.Position2D, 0.1f));
+        rb.SceneObject.RemoveComponent<Rigidbody2D>();
+        s.Steps(2);
+        var y = o.Transform.Position.Y;
+        s.Steps(10);
+        Assert.Null(collider.AttachedRigidbody);
+        Assert.Equal(y, o.Transform.Position.Y);
+        Assert.Same(collider, s.World.OverlapCircle(o.Transform.Position2D, 0.1f));
+    }
 }
