@@ -4,7 +4,7 @@ using Pello.Platform.Physics;
 using Pello.Platform.Rendering;
 using Pello.Platform.UI;
 
-namespace Pello.Desktop;
+namespace Pello.Desktop.Tests;
 
 /// <summary>
 /// A garden corner for looking at the physics and off-screen drawing by eye: crates fall into a stack, a berry swings
