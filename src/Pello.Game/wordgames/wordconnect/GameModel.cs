@@ -72,7 +72,7 @@ public sealed class GameModel : WGK.ISaveable
         if (!LevelSaveDatas.TryGetValue(level.Id, out LevelSaveData? record) || !record.Fits(level))
         {
             if (record is not null)
-                PPLogger.Warning($"[WordConnect] The saved progress of {level} does not match the level any more; it starts over");
+                Pello.Platform.Logging.Log.Warning($"[WordConnect] The saved progress of {level} does not match the level any more; it starts over");
             record = new LevelSaveData(level);
             LevelSaveDatas[level.Id] = record;
         }
