@@ -107,4 +107,18 @@ public class GameModelTests
         Assert.Null(scope.Game.StartLevel(index));
         Assert.Contains(scope.Logs.Lines, l => l.Contains("outside"));
     }
+
+    [Fact]
+    public void The_found_words_list_holds_the_answers_of_the_completed_levels_only()
+    {
+        var files = Enumerable.Range(0, 14)
+            .Select(i => LevelFiles.Json($"l{i}", "CATS", 1, 4, (i == 13 ? "SCAT" : i % 2 == 0 ? "CAT" : "ACTS", false, 0, 0)))
+            .ToArray();
+        using var scope = new WordConnectScope(files);
+        var fill = new CompletedWordsFill(LevelFiles.Library(files), completedLevels: 12);
+
+        Assert.False(fill.Step());
+        Assert.True(fill.Step());
+        Assert.Equal(new[] { "CAT", "ACTS" }, Config.Dictionary.completedWords);
+    }
 }
