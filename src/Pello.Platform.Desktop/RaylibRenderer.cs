@@ -51,6 +51,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // The previous frame's batch is flushed, so nothing evicted here is still waiting to be drawn.
         _textures.Trim();
         _textTextures.Trim();
+        if (!transparent) DrawTargets(frame);
 
         var c = frame.ClearColor;
         Raylib.ClearBackground(transparent ? new Raylib_cs.Color(0, 0, 0, 0) : new Raylib_cs.Color(Byte(c.R), Byte(c.G), Byte(c.B), (byte)255));
@@ -78,8 +79,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                     DrawTextBlock(command);
                     break;
                 case DrawKind.Texture:
-                    if (command.SpriteKey is not null && _runtime.TryGetValue(command.SpriteKey, out var t))
-                        QuadDrawer.Draw(t.Id, command.Transform, Vector2.Zero, command.Size, QuadDrawer.Premultiply(command.Color));
+                    DrawRuntimeTexture(command);
                     break;
             }
         }
@@ -151,6 +151,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _textTextures.Clear();
         foreach (var t in _runtime.Values) Raylib.UnloadTexture(t);
         _runtime.Clear();
+        DisposeTargets();
         foreach (var art in _art.Values) art?.Dispose();
         _art.Clear();
         _text.Dispose();

@@ -108,7 +108,7 @@ public sealed class RaylibScreenCapture : IScreenCapture
         return SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha));
     }
 
-    private static unsafe CapturedImage ToCaptured(ref Image image, bool premultiplied)
+    internal static unsafe CapturedImage ToCaptured(ref Image image, bool premultiplied)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();

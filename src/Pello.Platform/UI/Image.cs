@@ -20,6 +20,10 @@ public sealed partial class Image : Graphic, IHasFillAmount, ILayoutElement
         set { if (_sprite != value) { _sprite = value; SetLayoutDirty(); } }
     }
 
+    /// <summary>A run-time texture key (a render texture's key, or one loaded by the screen capture); when set it is
+    /// drawn instead of the sprite.</summary>
+    public string? Texture { get; set; }
+
     public ImageType Type { get; set; } = ImageType.Simple;
 
     /// <summary>Fit the sprite's proportions inside the rectangle (simple and filled images).</summary>
@@ -89,11 +93,11 @@ public sealed partial class Image : Graphic, IHasFillAmount, ILayoutElement
         ctx.List.Add(Finish(ctx.Command(Kind, rect, Color)));
     }
 
-    private DrawKind Kind => _sprite is null ? DrawKind.Rect : DrawKind.Sprite;
+    private DrawKind Kind => Texture is not null ? DrawKind.Texture : _sprite is null ? DrawKind.Rect : DrawKind.Sprite;
 
     private DrawCommand Finish(DrawCommand c) => c with
     {
-        SpriteKey = _sprite,
+        SpriteKey = Texture ?? _sprite,
         HsvSaturation = Material?.Get(UiMaterial.Saturation),
         HsvShift = Material?.Get(UiMaterial.HueShift),
     };

@@ -24,6 +24,7 @@ internal static class GameStatics
         LoadingUIManager.ResetForTests();
         LoadLanguageInitially.ResetForTests();
         LocalizationManager.ResetForTests();
+        Pello.Platform.UI.TextServices.Language = nameof(Language.en);
         PP.EventManager.ClearForTests();
         DeviceChange.ResetForTests();
         UIScaler.ResetForTests();
@@ -34,6 +35,7 @@ internal static class GameStatics
         ReferenceHolder.isQuitting = false;
         HubRegistry.Current = null;
         ActivityService.Current = null;
+        GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
         WordManager.ResetForTests();

@@ -19,8 +19,8 @@ public static class BootSceneBuilder
         BuildPersistent(scene);
 
         var localization = scene.CreateObject("Localization").AddComponent<LocalizationInitializer>();
-        localization.localizationDataList = [StartupTexts.English()];
-        localization.bestSchoolFont = SceneArt.BodyFont;
+        localization.localizationDataList = LocalizationData.Shipped();
+        localization.bestSchoolFont = nameof(Language.en);
         scene.CreateObject("Facebook").AddComponent<FacebookManager>();
 
         Canvas canvas = Ui.CreateCanvas(scene, "TitleCanvas", sortingOrder: 0);
