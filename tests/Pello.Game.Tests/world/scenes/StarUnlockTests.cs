@@ -24,11 +24,7 @@ public class StarUnlockTests
 
         public DecorationSceneUnlocker Unlocker() => World.Toolkit.Add<DecorationSceneUnlocker>("Unlocker", u => u.Catalogue = Catalogue);
 
-        public void Dispose()
-        {
-            DecorationSceneUnlocker.ResetForTests();
-            World.Dispose();
-        }
+        public void Dispose() => World.Dispose();
     }
 
     [Theory]
