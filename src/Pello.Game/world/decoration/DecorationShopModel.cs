@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pello;
+using Pello.Platform.Tweens;
 using Services.Analytics;
 
 /// <summary>
@@ -23,6 +24,11 @@ public sealed class DecorationShopModel(DecorationController controller, Enums.W
     public Decoration? previewingDecoration { get; private set; }
 
     public string guidPrePreview { get; private set; } = string.Empty;
+
+    /// <summary>The spot that last received an option through its appear effect (the share button frames it).</summary>
+    public Decoration? selectedDecoration { get; private set; }
+
+    private Tween? _scale, _jump;
 
     /// <summary>The spots the shop lists: those with a catalogue record, in order.</summary>
     public IEnumerable<Decoration> Sets => Controller._Decorations.Where(d => d.decorationItem is not null);
@@ -57,7 +63,7 @@ public sealed class DecorationShopModel(DecorationController controller, Enums.W
         ClearPreview();
         previewingDecoration = spot;
         guidPrePreview = spot.GetActiveOptionGuid();
-        spot.SetOption(variation.guid);
+        ItemAppearEffect(spot, variation);
         Controller.SetAllMaterialsToSelectable();
     }
 
@@ -72,8 +78,28 @@ public sealed class DecorationShopModel(DecorationController controller, Enums.W
     public void SelectOwned(Decoration spot, DecorationItem.VariationInfo variation)
     {
         ClearPreview();
-        spot.SetOption(variation.guid);
+        ItemAppearEffect(spot, variation);
         Controller.SetAllMaterialsToSelectable();
+    }
+
+    /// <summary>Shows the variation on its spot with the spot's entrance: none, a punch and hop, or the custom effects.</summary>
+    public void ItemAppearEffect(Decoration spot, DecorationItem.VariationInfo variation)
+    {
+        selectedDecoration = spot;
+        spot.SetOption(variation.guid);
+        switch (spot.appearEffect)
+        {
+            case Enums.DecorationAppearEffect.PunchScale when spot.activeOption is { } shown:
+                _scale?.Complete();
+                _jump?.Complete();
+                _scale = shown.Transform.TweenPunchScale(new System.Numerics.Vector3(0.15f, 0f, 0f), 0.5f, 3, 1f);
+                _jump = shown.Transform.TweenLocalJump(shown.Transform.LocalPosition, 0.5f, 1, 0.5f);
+                break;
+            case Enums.DecorationAppearEffect.Custom:
+                foreach (var effect in Pello.Platform.Core.Engine.Current?.FindObjectsByType<CustomDecorationEffect>() ?? [])
+                    effect.Run();
+                break;
+        }
     }
 
     /// <summary>Leaves the variation page: the preview is undone and the highlight dropped.</summary>
@@ -110,7 +136,7 @@ public sealed class DecorationShopModel(DecorationController controller, Enums.W
         LogBuy(item, variation);
         IncreaseBuyStat(profile, item.scene);
         profile._TotalDecorationsUnlocked++;
-        spot.SetOption(variation.guid);
+        ItemAppearEffect(spot, variation);
         if (variation.purchaseType == Enums.ItemPurchaseType.BuyClover && !force)
             EconomyFunctionsLocal.DecrementPlayerCurrency(Enums.Currency.CLOVER, price, true);
         BadgesMayHaveChanged?.Invoke();

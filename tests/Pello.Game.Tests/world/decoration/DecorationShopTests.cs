@@ -114,4 +114,27 @@ public class DecorationShopTests
         Assert.Equal(100, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
         Assert.Contains("gift", f.Rig.Profile._ItemsOwned);
     }
+
+    [Theory]
+    [InlineData(Enums.DecorationAppearEffect.PunchScale)]
+    [InlineData(Enums.DecorationAppearEffect.Custom)]
+    public void The_entrance_of_a_chosen_option_plays_and_leaves_it_at_its_own_scale_and_place(Enums.DecorationAppearEffect effect)
+    {
+        using var f = new Fixture();
+        f.Rig.Profile._ItemsOwned.Add("sky");
+        f.Spot.appearEffect = effect;
+        var sky = f.Spot.options[1].SceneObject;
+        sky.Transform.LocalPosition2D = new System.Numerics.Vector2(1, 2);
+        var grow = sky.AddComponent<CustomDecorationScale>();
+
+        f.Shop.SelectOwned(f.Spot, f.Item.variations[1]);
+        f.Rig.Toolkit.Host.Step(6);
+        Assert.NotEqual(System.Numerics.Vector2.One, sky.Transform.LocalScale);
+        f.Rig.Toolkit.Host.StepSeconds(0.7f);
+
+        Assert.Same(f.Spot, f.Shop.selectedDecoration);
+        Assert.Equal("sky", WorldRig.Shown(f.Spot));
+        Assert.Equal(System.Numerics.Vector2.One, sky.Transform.LocalScale);
+        Assert.Equal(new System.Numerics.Vector2(1, 2), sky.Transform.LocalPosition2D);
+    }
 }

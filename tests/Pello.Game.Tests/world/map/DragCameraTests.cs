@@ -93,6 +93,14 @@ public class DragCameraTests
         Assert.True(rig.Drag.isDragging);
         rig.Host.StepSeconds(0.1f);
         Assert.False(rig.Drag.isDragging);
+
+        // A new press within a tenth of a second of the release keeps the new press's drag state.
+        rig.Host.Drag(new Vector2(800, 400), new Vector2(1000, 500), frames: 10);
+        rig.Host.Step(2);
+        rig.Host.PointerDown(new Vector2(1000, 500));
+        rig.Host.StepSeconds(0.2f);
+        Assert.True(rig.Drag.startedDragging);
+        rig.Host.PointerUp();
     }
 
     [Fact]
