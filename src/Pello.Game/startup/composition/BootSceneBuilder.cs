@@ -55,10 +55,6 @@ public static class BootSceneBuilder
 
         Canvas fadeCanvas = Ui.CreateCanvas(scene, "Transition", sortingOrder: 1000);
         var transition = fadeCanvas.SceneObject.AddComponent<TransitionController>();
-        Image fade = SceneArt.FullScreen(fadeCanvas.SceneObject, "Fade", null, SceneArt.Paper);
-        fade.RaycastTarget = true;
-        fade.Alpha = 0f;
-        fade.SceneObject.SetActive(false);
-        transition.fade = fade;
+        transition._Fade = TransitionCoverView.Build(fadeCanvas.SceneObject);
     }
 }
