@@ -119,7 +119,7 @@ public static class GameComposition
             SetAnalyticsUserId = () => AnalyticsUser.SetUserId(s.Analytics),
             SetAnalyticsUserProperties = () => AnalyticsUser.SetUserProperties(s.Analytics),
             ShouldShowForcedUpdate = ForcedUpdatePopup.ShouldShow,
-            PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.ForcedVersionPopup),
+            PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.Instance?._ForcedVersionPopup),
         }.UseNotificationPermission(s.Notifications);
     }
 
