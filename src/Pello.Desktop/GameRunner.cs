@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Rendering;
@@ -14,11 +15,14 @@ public sealed class GameRunner
     private readonly RaylibWindow _window;
     private bool _focused = true;
 
-    public GameRunner(RaylibWindow window, DesktopLoop loop, AssetStore assets, SceneCatalog catalog, string firstScene)
+    /// <param name="audio">What plays sound; silent when not given. The caller owns it.</param>
+    public GameRunner(RaylibWindow window, DesktopLoop loop, AssetStore assets, SceneCatalog catalog, string firstScene,
+        IAudioBackend? audio = null)
     {
         _window = window;
         _capture = new FrameCapture(loop.Renderer);
         _engine = new Engine(_capture, loop.Input, SystemClock.Instance, catalog);
+        if (audio is not null) _engine.Audio = audio;
         // Unloading a scene frees what nothing holds any more.
         _engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
         Pello.AppServices.ReleaseUnusedAssets = () => assets.ReleaseUnused();

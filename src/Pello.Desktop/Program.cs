@@ -69,6 +69,7 @@ public static class Program
         GameComposition.Connect(dirs, gameSettings, options.Offline, SystemClock.Instance,
             new UrlOpener(new ProcessLauncher(), gameSettings.SupportEmail), new DesktopDeviceInfo(gameSettings.DeviceId));
         using (window)
+        using (var audio = RaylibAudioBackend.OpenOrSilent())
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
         {
             // Texts are laid out with the renderer's own measurer, so they wrap where they are drawn.
@@ -77,7 +78,7 @@ public static class Program
             bool saved;
             try
             {
-                var game = new GameRunner(window, loop, assets, GameComposition.BuildCatalog(), BootSceneBuilder.SceneName);
+                var game = new GameRunner(window, loop, assets, GameComposition.BuildCatalog(), BootSceneBuilder.SceneName, audio);
                 saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath);
                 game.Close();
             }

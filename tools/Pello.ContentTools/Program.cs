@@ -3,8 +3,9 @@ namespace Pello.ContentTools;
 public static class Program
 {
     private const string Usage =
-        "usage: Pello.ContentTools generate [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR]\n" +
+        "usage: Pello.ContentTools generate [--out DIR] | generate-audio [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR]\n" +
         "  generate      writes every word-game asset (default DIR: assets)\n" +
+        "  generate-audio writes the sound effects and starter songs as OGG (needs oggenc/oggdec; default DIR: assets)\n" +
         "  validate      checks the shipped assets (default DIR: assets)\n" +
         "  import-scowl  refreshes words/ from an installed SCOWL (default DIR: /usr/share/dict/scowl)\n" +
         "  show          draws shipped levels or boards as text";
@@ -27,6 +28,12 @@ public static class Program
                     var inputs = ContentInputs.Load(root);
                     var summary = new ContentGenerator(inputs).GenerateAll(outDir);
                     Console.WriteLine(summary);
+                    return 0;
+                }
+                case "generate-audio":
+                {
+                    string outDir = Option(args, "--out") ?? Path.Combine(root, "assets");
+                    foreach (string line in Audio.AudioGenerator.GenerateAll(outDir)) Console.WriteLine(line);
                     return 0;
                 }
                 case "validate":

@@ -28,6 +28,7 @@ public sealed partial class AssetStore
         RegisterLoader(new TextAssetLoader());
         RegisterLoader(new JsonAssetLoader());
         RegisterLoader(new SpriteAssetLoader());
+        RegisterLoader(new Audio.AudioClipLoader());
         if (!Directory.Exists(RootPath)) Log.Error($"[AssetStore] The assets folder {RootPath} does not exist; every load will fail.");
     }
 

@@ -1,0 +1,9 @@
+namespace Pello.ContentTools.Audio;
+
+public enum Instrument
+{
+    MusicBox,
+    Marimba,
+    Flute,
+    Pluck,
+}
