@@ -67,7 +67,7 @@ public static class Program
         Clipboard.Current = new RaylibClipboard();
         GameSettings gameSettings = settings.Settings!;
         GameComposition.Connect(dirs, gameSettings, options.Offline, SystemClock.Instance,
-            new UrlOpener(new ProcessLauncher(), gameSettings.SupportEmail), new DesktopDeviceInfo(gameSettings.DeviceId));
+            new UrlOpener(new ProcessLauncher(), gameSettings.SupportEmail), new DesktopDeviceInfo(gameSettings.DeviceId), assets);
         using (window)
         using (var audio = RaylibAudioBackend.OpenOrSilent())
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))

@@ -16,6 +16,7 @@ public static class BootSceneBuilder
     public static void Build(Scene scene)
     {
         SceneArt.MainCamera(scene);
+        HubTemplates.Register(scene.Engine.Templates);
         BuildPersistent(scene);
 
         var localization = scene.CreateObject("Localization").AddComponent<LocalizationInitializer>();

@@ -1,4 +1,5 @@
 using System.Collections;
+using Pello.Platform.Assets;
 using Pello.Platform.Core;
 using Pello.Platform.Device;
 using Pello.Platform.Services;
@@ -27,7 +28,7 @@ public static class GameComposition
     /// <summary>Builds the stand-ins and connects the game to them.</summary>
     /// <param name="offline">Start with the network down (the launcher's --offline or the setting).</param>
     public static GameStandIns Connect(DataDirectories dirs, GameSettings settings, bool offline, IClock clock,
-        IUrlOpener urlOpener, IDeviceInfo device)
+        IUrlOpener urlOpener, IDeviceInfo device, AssetStore? assets = null)
     {
         ArgumentNullException.ThrowIfNull(dirs);
         ArgumentNullException.ThrowIfNull(settings);
@@ -54,6 +55,7 @@ public static class GameComposition
             SaveStore = LocalSaveStore.Create(settings, dirs, encrypted, plain),
         };
         GameClock.Current = clock;
+        if (assets is not null) HubAssets.Install(assets);
         PlatformServices.Device = device;
         PlatformServices.UrlOpener = urlOpener;
         ConnectSaving(s);
@@ -69,7 +71,7 @@ public static class GameComposition
     {
         catalog ??= new SceneCatalog();
         catalog.Register(BootSceneBuilder.SceneName, BootSceneBuilder.Build);
-        catalog.Register(Config.Scenes.menuScene, HubPlaceholderScene.Build);
+        catalog.Register(Config.Scenes.menuScene, DecorationSceneBuilder.Build);
         return catalog;
     }
 

@@ -25,7 +25,8 @@ internal sealed class HeadlessGame : IDisposable
         var loaded = SettingsStore.Load(Dirs);
         Settings = loaded.Settings ?? throw new InvalidOperationException(loaded.Error);
         Host = new HeadlessHost(GameComposition.BuildCatalog());
-        Services = GameComposition.Connect(Dirs, Settings, offline, Host.Clock, Links, new FakeDeviceInfo(Settings.DeviceId));
+        Assets = new Pello.Platform.Assets.AssetStore(Pello.Platform.Assets.AssetRoot.Locate()!, loadInBackground: false);
+        Services = GameComposition.Connect(Dirs, Settings, offline, Host.Clock, Links, new FakeDeviceInfo(Settings.DeviceId), Assets);
         App.OnPlayerDataLoaded += () => PlayerDataLoads++;
         AccountConflictManager.reloadAllItems += () => Reloads++;
         InitializeServices.OnContinue += () => HandedOverAt = Now;
@@ -37,6 +38,7 @@ internal sealed class HeadlessGame : IDisposable
     public GameSettings Settings { get; }
     public HeadlessHost Host { get; }
     public GameStandIns Services { get; }
+    public Pello.Platform.Assets.AssetStore Assets { get; }
     public RecordingLinks Links { get; } = new();
     public Pello.Platform.Logging.MemoryLogSink Logs => _core.Logs;
 
@@ -134,6 +136,9 @@ internal sealed class HeadlessGame : IDisposable
         AppServices.Clear();
         BootServices.Current = new BootServices();
         PlatformServices.Device = null;
+        HubAssets.Store = null;
+        SongsManager.ResetForTests();
+        UIController.ResetForTests();
         PlatformServices.UrlOpener = null;
         ForcedUpdatePopup.Preferences = null;
         WGK.SaveManager.Instance = null;
