@@ -195,7 +195,7 @@ public partial class TransitionController : SingletonComponent<TransitionControl
 
     private void SceneUnloaded(Scene scene)
     {
-        HubAssets.Store?.ReleaseUnused();
+        AppServices.ReleaseUnusedAssets?.Invoke();
         GC.Collect();
     }
 

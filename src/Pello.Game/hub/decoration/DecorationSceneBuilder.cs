@@ -25,7 +25,7 @@ public static class DecorationSceneBuilder
         map.AddComponent<MapController>();
         Image garden = SceneArt.Picture(map, "Garden", "art/hub/garden_background", new Vector2(1920, 1080));
         garden.SceneObject.AddComponent<EnvelopeFit>();
-        Image pello = SceneArt.Picture(map, "Pello", "art/characters/pello_placeholder", new Vector2(260, 260), new Vector2(0.5f), new Vector2(-40, -170));
+        Image pello = SceneArt.Picture(map, "Pello", "art/characters/pello_placeholder", new Vector2(260, 260), new Vector2(0.5f), new Vector2(-40, -80));
         pello.PreserveAspect = true;
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
