@@ -3,7 +3,7 @@ namespace Pello.Benchmarks;
 /// <summary>Run by hand: dotnet run -c Release --project bench/Pello.Benchmarks -- MODE.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window]";
+    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window] | --rigs [--count N]";
 
     public static int Main(string[] args)
     {
@@ -23,6 +23,7 @@ public static class Program
             case "--text":
                 return TextFrameBench.Run(args[1..]);
             case "--ui": return UiFrameBench.Run(args[1..]);
+            case "--rigs": return RigFrameBench.Run(args[1..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 1;

@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Device;
 using Pello.Platform.Timing;
 using Pello.Platform.Core;
@@ -52,6 +53,7 @@ public static class Program
             return ExitError;
         }
         var assets = new AssetStore(assetRoot);
+        Pello.Platform.Skeletal.SkeletalAssets.AddRigs(assets);
 
         RaylibWindow window;
         try
@@ -64,21 +66,18 @@ public static class Program
             return ExitNoDisplay;
         }
 
-        Clipboard.Current = new RaylibClipboard();
         GameSettings gameSettings = settings.Settings!;
-        GameComposition.Connect(dirs, gameSettings, options.Offline, SystemClock.Instance,
-            new UrlOpener(new ProcessLauncher(), gameSettings.SupportEmail), new DesktopDeviceInfo(gameSettings.DeviceId), assets);
         using (window)
         using (var audio = RaylibAudioBackend.OpenOrSilent())
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
         {
             // Texts are laid out with the renderer's own measurer, so they wrap where they are drawn.
-            Pello.Platform.UI.UiSetup.Configure(assetRoot, renderer.TextMeasurer);
+            GameComposition.Connect(dirs, gameSettings, options.Offline, DesktopBackEnds(gameSettings, assets, renderer, audio));
             var loop = new DesktopLoop(window, renderer);
             bool saved;
             try
             {
-                var game = new GameRunner(window, loop, assets, GameComposition.BuildCatalog(), BootSceneBuilder.SceneName, audio);
+                var game = new GameRunner(window, loop, BootSceneBuilder.SceneName);
                 saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath);
                 game.Close();
             }
@@ -95,4 +94,18 @@ public static class Program
         }
         return ExitOk;
     }
+
+    /// <summary>The desktop's own back ends for the composition.</summary>
+    /// <param name="audio">The sound device's back end, owned by the caller; silent when null.</param>
+    public static HostBackEnds DesktopBackEnds(GameSettings settings, AssetStore assets, RaylibRenderer? renderer,
+        IAudioBackend? audio = null) => new()
+    {
+        Clock = SystemClock.Instance,
+        UrlOpener = new UrlOpener(new ProcessLauncher(), settings.SupportEmail),
+        Device = new DesktopDeviceInfo(settings.DeviceId),
+        Assets = assets,
+        Clipboard = new RaylibClipboard(),
+        TextMeasurer = renderer?.TextMeasurer ?? new Pello.Platform.Text.MonospaceTextMeasurer(),
+        Audio = audio ?? new SilentAudioBackend(),
+    };
 }

@@ -69,6 +69,10 @@ public partial class TransitionController
             RunPendingCallback();
             return true;
         }
+        catch (OperationCanceledException)
+        {
+            return false; // the controller went away mid-load
+        }
         catch (Exception e)
         {
             PPLogger.Error("Error during scene load or fade: " + e.Message);
@@ -140,7 +144,7 @@ public partial class TransitionController
     // Built and waiting for activation, or finished (failed loads finish at once).
     private async Task Built(SceneHandle handle)
     {
-        while (!handle.IsDone && handle.Progress < 0.9f) await FrameDelay.NextFrame();
+        while (!handle.IsDone && handle.Progress < 0.9f) await NextFrame();
     }
 
     /// <summary>Clears the cover after a failed load so the caller's fallback screen can be seen.</summary>

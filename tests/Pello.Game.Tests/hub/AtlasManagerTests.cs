@@ -13,15 +13,15 @@ public class AtlasManagerTests
         }
     }
 
+    // Runs on a worker thread; its result reaches the main thread only at a later frame, so requests made meanwhile
+    // find the load still running.
     private sealed class CountingLoader : IAssetLoader<SpriteAtlas>
     {
-        public readonly ManualResetEventSlim Gate = new(false);
         public int Loads;
 
         public SpriteAtlas Load(AssetRequest request)
         {
             Interlocked.Increment(ref Loads);
-            Gate.Wait(TimeSpan.FromSeconds(10));
             return new SpriteAtlasLoader().Load(request);
         }
     }
@@ -34,13 +34,8 @@ public class AtlasManagerTests
         var loader = new CountingLoader();
         hub.Store.RegisterLoader(loader);
         var tasks = new List<Task<SpriteAsset?>>();
-        hub.Engine.MainThread.Post(() =>
-        {
-            for (int i = 0; i < 10; i++) tasks.Add(AtlasManager.Instance.GetSpriteFromAtlas(new Icon("art/icons/songs", $"song_{i}")));
-        });
-        hub.Host.Step();
+        for (int i = 0; i < 10; i++) tasks.Add(AtlasManager.Instance.GetSpriteFromAtlas(new Icon("art/icons/songs", $"song_{i}")));
         Assert.False(AtlasManager.Instance.IsAtlasLoaded("art/icons/songs"));
-        loader.Gate.Set();
         for (int i = 0; i < 600 && !tasks.All(t => t.IsCompleted); i++) hub.Host.Step();
 
         Assert.Equal(1, loader.Loads);

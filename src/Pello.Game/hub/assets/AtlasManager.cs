@@ -93,6 +93,8 @@ public class AtlasManager : Component
         if (instance == this) instance = null;
     }
 
+    internal static void ResetForTests() => instance = null;
+
     private async Task<SpriteAtlas?> Load(string address)
     {
         AssetHandle<SpriteAtlas> handle = HubAssets.RequireStore().LoadAsync<SpriteAtlas>(address);

@@ -5,11 +5,15 @@ using Pello.Platform.Core;
 /// Where the hub's asset services find the asset store, and the one step that teaches the store the hub's asset kinds
 /// (templates and sprite atlases).
 /// </summary>
-/// <remarks>Main thread. Set once by the composition; tests set their own store.</remarks>
+/// <remarks>Main thread. Installed once by the composition; tests install their own store.</remarks>
 public static class HubAssets
 {
-    /// <summary>The store every asset reference and the atlas cache load through; null until connected.</summary>
-    public static AssetStore? Store { get; set; }
+    /// <summary>The store every asset reference and the atlas cache load through (the service root's); null until connected.</summary>
+    public static AssetStore? Store
+    {
+        get => Pello.ServiceRoot.Current.Assets;
+        set => Pello.ServiceRoot.Current.Assets = value;
+    }
 
     /// <summary>Registers the template and atlas loaders on the store and makes it the hub's store.</summary>
     public static void Install(AssetStore store)

@@ -63,7 +63,7 @@ public static partial class AccountConflictManager
             isCheckLevelsComplete = false;
             await CheckLevels();
             isCheckLevelsComplete = true;
-            await Pello.Platform.Core.FrameDelay.Seconds(MergeDelaySeconds);
+            await RunLifetime.Owner.Delay(MergeDelaySeconds);
             GetBetterAccount();
         }
         catch (Exception e)
@@ -83,7 +83,8 @@ public static partial class AccountConflictManager
 
     private static void Finish(Action? onComplete)
     {
-        PlayerLevels._PlayerLevelsData = ChooseLevelData(PlayerLevels._PlayerLevelsData, remoteLevelsStr);
+        Try(() => PlayerLevels._PlayerLevelsData = ChooseLevelData(PlayerLevels._PlayerLevelsData, remoteLevelsStr),
+            "choosing the level data");
         // The cloud read marked the activity definitions from the cloud copy; put them in step with what was kept.
         ReapplyActivityCompletion();
         Try(CloseLoadingOverlay, "closing the loading overlay");
@@ -125,9 +126,6 @@ public static partial class AccountConflictManager
         reloadAllItems = null;
         reloadedDuringGame = null;
         _lastMerge = Task.CompletedTask;
-        QueueFirst = null;
-        RetrievePlayerLevels = null;
-        CloseLoadingOverlay = null;
         ResetLevelFields();
     }
 }

@@ -1,9 +1,10 @@
 using Pello.Game.Tests.Core;
+using Pello.Platform.Assets;
+using Pello.Platform.Core;
 using Pello.Platform.Device;
 using Pello.Platform.Hosting;
 using Pello.Platform.Services;
 using Pello.Platform.Storage;
-using Services.RemoteConfig;
 
 namespace Pello.Game.Tests.Startup.Game;
 
@@ -18,15 +19,21 @@ internal sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(bool offline = false, string? folder = null)
     {
-        ResetStatics();
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("pello-game-").FullName;
         Dirs = new DataDirectories(Folder);
         var loaded = SettingsStore.Load(Dirs);
         Settings = loaded.Settings ?? throw new InvalidOperationException(loaded.Error);
-        Host = new HeadlessHost(GameComposition.BuildCatalog());
-        Assets = new Pello.Platform.Assets.AssetStore(Pello.Platform.Assets.AssetRoot.Locate()!, loadInBackground: false);
-        Services = GameComposition.Connect(Dirs, Settings, offline, Host.Clock, Links, new FakeDeviceInfo(Settings.DeviceId), Assets);
+        Host = new HeadlessHost(new SceneCatalog());
+        Assets = new AssetStore(AssetRoot.Locate() ?? throw new InvalidOperationException("no assets folder"), loadInBackground: false);
+        Services = GameComposition.Connect(Dirs, Settings, offline, new HostBackEnds
+        {
+            Clock = Host.Clock,
+            UrlOpener = Links,
+            Device = new FakeDeviceInfo(Settings.DeviceId),
+            Assets = Assets,
+        });
+        GameComposition.Register(Host.Engine);
         App.OnPlayerDataLoaded += () => PlayerDataLoads++;
         AccountConflictManager.reloadAllItems += () => Reloads++;
         InitializeServices.OnContinue += () => HandedOverAt = Now;
@@ -38,7 +45,7 @@ internal sealed class HeadlessGame : IDisposable
     public GameSettings Settings { get; }
     public HeadlessHost Host { get; }
     public GameStandIns Services { get; }
-    public Pello.Platform.Assets.AssetStore Assets { get; }
+    public AssetStore Assets { get; }
     public RecordingLinks Links { get; } = new();
     public Pello.Platform.Logging.MemoryLogSink Logs => _core.Logs;
 
@@ -59,12 +66,7 @@ internal sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds; false when it did not within the time.</summary>
-    public bool RunUntil(Func<bool> condition, float seconds = 30f)
-    {
-        int frames = (int)(seconds / HeadlessHost.FrameSeconds);
-        for (int i = 0; i < frames && !condition(); i++) Host.Step();
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float seconds = 30f) => Host.StepUntil(condition, seconds);
 
     /// <summary>Answers the pre-prompt with its button when it shows, then runs until the hub can be played.</summary>
     public bool PlayToHub(float seconds = 30f)
@@ -110,7 +112,6 @@ internal sealed class HeadlessGame : IDisposable
         foreach (var scene in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene).ToList())
             foreach (var root in scene.RootObjects.ToList()) root.Destroy();
         Host.Step();
-        ResetStatics();
         _core.Dispose();
         if (_ownsFolder) DeleteFolder(Folder);
     }
@@ -118,31 +119,5 @@ internal sealed class HeadlessGame : IDisposable
     public static void DeleteFolder(string folder)
     {
         try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
-    private static void ResetStatics()
-    {
-        App.ResetStateForTests();
-        AccountController.ResetForTests();
-        InitializeServices.ResetEventsForTests();
-        AccountConflictManager.ResetForTests();
-        CrashReporting.ResetForTests();
-        FacebookManager.ResetForTests();
-        FacebookAuth.ResetForTests();
-        GPGSAuthenticator.ResetForTests();
-        LoadingUIManager.ResetForTests();
-        LoadLanguageInitially.ResetForTests();
-        LocalizationManager.ResetForTests();
-        AppServices.Clear();
-        BootServices.Current = new BootServices();
-        PlatformServices.Device = null;
-        HubAssets.Store = null;
-        SongsManager.ResetForTests();
-        UIController.ResetForTests();
-        PlatformServices.UrlOpener = null;
-        ForcedUpdatePopup.Preferences = null;
-        WGK.SaveManager.Instance = null;
-        PlayerLevels._PlayerLevelsData = string.Empty;
-        RemoteConfigValues.RestoreBuiltInDefaults();
     }
 }
