@@ -5,5 +5,6 @@ public static class HubFeature
 {
     public static void Register(FeatureRegistration registration) => registration
         .Scene(Config.Scenes.menuScene, DecorationSceneBuilder.Build)
-        .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build);
+        .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build)
+        .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build);
 }

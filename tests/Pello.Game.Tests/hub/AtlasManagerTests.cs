@@ -36,10 +36,13 @@ public class AtlasManagerTests
         var tasks = new List<Task<SpriteAsset?>>();
         for (int i = 0; i < 10; i++) tasks.Add(AtlasManager.Instance.GetSpriteFromAtlas(new Icon("art/icons/songs", $"song_{i}")));
         Assert.False(AtlasManager.Instance.IsAtlasLoaded("art/icons/songs"));
-        for (int i = 0; i < 600 && !tasks.All(t => t.IsCompleted); i++) hub.Host.Step();
+        // The worker thread runs on the wall clock, not the frame clock: keep stepping until it has reported back.
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (!tasks.All(t => t.IsCompleted) && wall.Elapsed < TimeSpan.FromSeconds(20)) hub.Host.Step();
+        Assert.All(tasks, t => Assert.True(t.IsCompletedSuccessfully));
 
         Assert.Equal(1, loader.Loads);
-        Assert.Equal(Enumerable.Range(0, 10).Select(i => $"art/icons/songs/song_{i}"), tasks.Select(t => t.Result!.Key));
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => $"art/icons/songs/song_{i}"), tasks.Select(t => t.GetAwaiter().GetResult()!.Key));
         Assert.True(AtlasManager.Instance.IsAtlasLoaded("art/icons/songs"));
     }
 

@@ -21,6 +21,7 @@ public static class DecorationSceneBuilder
         BuildAudio(scene);
 
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0, match: CanvasMatch);
+        canvas.SceneObject.AddComponent<CanvasScalerController>();
         SceneObject map = Ui.CreateChild(canvas.SceneObject, "Map").Stretch().SceneObject;
         map.AddComponent<MapController>();
         Image garden = SceneArt.Picture(map, "Garden", "art/hub/garden_background", new Vector2(1920, 1080));
@@ -43,10 +44,28 @@ public static class DecorationSceneBuilder
         walker.SetActive(false);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
+        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
+        var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
+        LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
+
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
         cover.RaycastTarget = true;
         cover.SceneObject.AddComponent<LoadLanguageInitially>();
+    }
+
+    // Outside the main interface, so a new player can change the language before the interface first shows.
+    private static Button LanguageButton(SceneObject canvas)
+    {
+        Image globe = SceneArt.Picture(canvas, "LanguageButton", "art/localization/language_button", new Vector2(130, 130), new Vector2(1f, 1f),
+            new Vector2(-270, -90));
+        globe.RaycastTarget = true;
+        var button = globe.SceneObject.AddComponent<Button>();
+        globe.SceneObject.AddComponent<ButtonClickSound>();
+        Text caption = SceneArt.Label(globe.SceneObject, "Caption", "", 34, new Vector2(0.5f, 0f), new Vector2(0, -20), new Vector2(240, 56),
+            SceneArt.TitleFont, Pello.Platform.Rendering.Color.White).Localize("language_title");
+        caption.MaterialPreset = "maroon";
+        return button;
     }
 
     // The effects play on the object tagged "Audio"; the music controller keeps its own source for the songs.

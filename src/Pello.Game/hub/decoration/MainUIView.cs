@@ -36,11 +36,11 @@ public static class MainUIView
         Image bar = SceneArt.Picture(safe, "BottomBar", "art/ui/panel", new Vector2(1240, 170), new Vector2(0.5f, 0f), new Vector2(0, 140));
         bar.Type = ImageType.Sliced;
         SceneObject row = bar.SceneObject;
-        HubArt.CaptionedButton(row, "Shop", "art/hub/icons/shop", StartupTexts.Get("hub_shop"), new Vector2(0.5f), new Vector2(-470, 20));
-        HubArt.CaptionedButton(row, "Closet", "art/hub/icons/closet", StartupTexts.Get("hub_closet"), new Vector2(0.5f), new Vector2(-250, 20));
-        HubArt.CaptionedButton(row, "Play", "art/hub/icons/play", StartupTexts.Get("hub_play"), new Vector2(0.5f), new Vector2(0, 60), 220f,
+        HubArt.CaptionedButton(row, "Shop", "art/hub/icons/shop", "hub_shop", new Vector2(0.5f), new Vector2(-470, 20));
+        HubArt.CaptionedButton(row, "Closet", "art/hub/icons/closet", "hub_closet", new Vector2(0.5f), new Vector2(-250, 20));
+        HubArt.CaptionedButton(row, "Play", "art/hub/icons/play", "hub_play", new Vector2(0.5f), new Vector2(0, 60), 220f,
             HubArt.BigRoundButtonSprite);
-        HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", StartupTexts.Get("hub_music"), new Vector2(0.5f), new Vector2(250, 20));
-        HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", StartupTexts.Get("hub_decorate"), new Vector2(0.5f), new Vector2(470, 20));
+        HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", "hub_music", new Vector2(0.5f), new Vector2(250, 20));
+        HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(470, 20));
     }
 }

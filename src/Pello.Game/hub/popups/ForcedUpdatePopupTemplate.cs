@@ -26,7 +26,8 @@ public static class ForcedUpdatePopupTemplate
         Text title = SceneArt.Label(panel.SceneObject, "Title", "", 72, new Vector2(0.5f, 1f), new Vector2(0, -310), new Vector2(960, 100),
             SceneArt.TitleFont, SceneArt.Brown);
         Text desc = SceneArt.Label(panel.SceneObject, "Desc", "", 46, new Vector2(0.5f), new Vector2(0, -20), new Vector2(900, 170));
-        Button update = SceneArt.PrimaryButton(panel.SceneObject, "Update", StartupTexts.Get("update"), new Vector2(0.5f, 0f), new Vector2(0, 110));
+        Button update = SceneArt.PrimaryButton(panel.SceneObject, "Update", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
+        update.SceneObject.GetComponentInChildren<Text>()?.Localize("update");
         Button close = HubArt.RoundButton(panel.SceneObject, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-40, -40));
 
         var popup = root.AddComponent<ForcedUpdatePopup>();

@@ -93,6 +93,7 @@ public static class GameComposition
         var assets = root.Assets ?? throw new InvalidOperationException("Connect must run before the features register");
         BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
         engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
+        assets.RegisterLoader(new FontThemeLoader());
         if (root.Audio is { } audio) engine.Audio = audio;
         UiSetup.Configure(assets.RootPath, root.TextMeasurer);
         Clipboard.Current = root.Clipboard ?? new MemoryClipboard();

@@ -24,6 +24,7 @@ internal static class GameStatics
         LoadingUIManager.ResetForTests();
         LoadLanguageInitially.ResetForTests();
         LocalizationManager.ResetForTests();
+        Pello.Platform.UI.TextServices.Language = nameof(Language.en);
         PP.EventManager.ClearForTests();
         DeviceChange.ResetForTests();
         UIScaler.ResetForTests();
