@@ -92,4 +92,26 @@ public class AtlasManagerTests
         hub.WriteSprite("art/icons/later/star");
         Assert.NotNull(hub.Run(() => AtlasManager.Instance.LoadAtlasAsync("art/icons/later")));
     }
+
+    [Fact]
+    public void TheOutfitIcon_FadesIn_AndGivesItsAtlasBackOnEveryDisable()
+    {
+        using var hub = new HubHost();
+        hub.WriteSprite("art/icons/outfits/teddy");
+        var obj = new Pello.Platform.Core.SceneObject("Icon");
+        obj.SetActive(false);
+        obj.SetParent(hub.Canvas.SceneObject, false);
+        var image = obj.AddComponent<Pello.Platform.UI.Image>();
+        image.Alpha = 0f;
+        var icon = obj.AddComponent<LoadOutfitSetIcon>();
+        icon._Outfit = new Icon("art/icons/outfits", "teddy");
+        icon._ReleaseAtlasOnDisable = true;
+        obj.SetActive(true);
+        hub.Host.StepSeconds(0.2f);
+        Assert.Equal("art/icons/outfits/teddy", image.Sprite);
+        Assert.Equal(1f, image.Alpha);
+
+        obj.SetActive(false);
+        Assert.False(AtlasManager.Instance.IsAtlasLoaded("art/icons/outfits"));
+    }
 }
