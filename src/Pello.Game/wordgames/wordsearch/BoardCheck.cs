@@ -17,7 +17,7 @@ public static class BoardCheck
         if (b.words.Count == 0) return "no words";
         foreach (string w in b.words)
         {
-            if (w.Length == 0) return "an empty word";
+            if (w.Replace(" ", "", StringComparison.Ordinal).Length == 0) return "an empty word";
             if (b.PlacementOf(w) is null) return $"the word {w} has no placement";
         }
         foreach (Board.WordPlacement p in b.wordPlacements)
@@ -30,12 +30,13 @@ public static class BoardCheck
     private static string? PlacementProblem(Board b, Board.WordPlacement p)
     {
         if (Math.Abs(p.verticalDirection) > 1 || Math.Abs(p.horizontalDirection) > 1
-            || (p.verticalDirection == 0 && p.horizontalDirection == 0 && p.word.Length > 1))
+            || (p.verticalDirection == 0 && p.horizontalDirection == 0 && p.Letters.Length > 1))
             return $"the word {p.word} has the step ({p.verticalDirection},{p.horizontalDirection})";
         if (!b.InGrid(p.startingPosition) || !b.InGrid(p.EndCell)) return $"the word {p.word} leaves the grid";
-        for (int k = 0; k < p.word.Length; k++)
+        string letters = p.Letters;
+        for (int k = 0; k < letters.Length; k++)
         {
-            if (char.ToUpperInvariant(b.LetterAt(p.CellAt(k))) != char.ToUpperInvariant(p.word[k]))
+            if (char.ToUpperInvariant(b.LetterAt(p.CellAt(k))) != char.ToUpperInvariant(letters[k]))
                 return $"the word {p.word} is not spelt at {p.startingPosition}";
         }
         return null;
