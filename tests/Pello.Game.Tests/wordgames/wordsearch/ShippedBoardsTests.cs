@@ -40,4 +40,15 @@ public class ShippedBoardsTests
         Board first = BoardLibrary.FromAssets(Store()).Load(0)!;
         Assert.Equal(["BROWN", "PINK", "RED", "TEAL"], first.words);
     }
+
+    [Fact]
+    public void The_art_is_shipped_and_the_palettes_hold_five_distinct_colours_each()
+    {
+        string root = AssetRoot.Locate() ?? throw new InvalidOperationException("no assets folder");
+        Assert.All(SearchArt.Sprites, key => Assert.True(File.Exists(Path.Combine(root, key + ".svg")), key));
+        Assert.True(File.Exists(Path.Combine(root, SearchArt.HighlightCapsule + ".json")));
+        Assert.Equal(3, SearchArt.Palettes.Count);
+        Assert.All(SearchArt.Palettes, p => Assert.Equal(5, p.Distinct().Count()));
+        Assert.DoesNotContain(SearchArt.Palettes.SelectMany(p => p), c => c == Pello.Platform.Rendering.Color.White);
+    }
 }
