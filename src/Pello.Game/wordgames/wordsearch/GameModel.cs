@@ -19,17 +19,17 @@ public sealed class GameModel : ISaveable
 
     /// <param name="boards">The shipped boards.</param>
     /// <param name="prefs">The preferences holding the guide step; null reads step 0.</param>
-    /// <param name="isValidWord">The extra-word list's look-up (lower case); null while it is not loaded.</param>
+    /// <param name="isValidWord">The extra-word look-up (lower case); by default the run's extra-word list.</param>
     public GameModel(BoardLibrary boards, IPreferences? prefs = null, Func<string, bool>? isValidWord = null)
     {
         Boards = boards ?? throw new ArgumentNullException(nameof(boards));
         this.prefs = prefs;
-        IsValidWord = isValidWord;
+        IsValidWord = isValidWord ?? WordManager.Contains;
     }
 
     public BoardLibrary Boards { get; }
 
-    /// <summary>The extra-word list's look-up; null (or a list not loaded) lets no extra word through.</summary>
+    /// <summary>The extra-word look-up; while the run's list is not loaded it lets no extra word through.</summary>
     public Func<string, bool>? IsValidWord { get; set; }
 
     /// <summary>The garden-words activity; while it is not completed, garden words raise their stat.</summary>

@@ -12,11 +12,9 @@ public static class SearchGardenWords
     /// <summary>The words the backfill looks for in the completed words, upper case.</summary>
     public static readonly IReadOnlyList<string> Backfill = ["PLUM", "MANGO", "CAT", "GUST", "JAM", "BEET", "WOOD"];
 
-    public const int Target = 9;
-
     public static bool Counts(string word) => Found.Contains(word.ToLowerInvariant());
 
     /// <summary>What the backfill adds to the stat: the words present, capped so the stat stays at most 9.</summary>
     public static int BackfillIncrement(IReadOnlyCollection<string> completedWords, int currentStat) =>
-        Math.Max(0, Math.Min(Backfill.Count(completedWords.Contains), Target - currentStat));
+        GardenWords.BackfillIncrement(Backfill, completedWords, currentStat);
 }
