@@ -57,7 +57,8 @@ public sealed class HintActions
     /// <summary>The multi hint: reveals <see cref="SearchHints.RevealCount"/> random letters of unfound words.</summary>
     public HintOutcome HintTwoRandom(int costMode)
     {
-        if (game.ActiveBoard is not { } board) return HintOutcome.Ignored;
+        // Nothing left to reveal costs nothing.
+        if (game.ActiveBoard is not { } board || !LetterHints.CanRevealRandom(board)) return HintOutcome.Ignored;
         if (!Pay(costMode, Enums.Hint.Multi)) return HintOutcome.NeedsClovers;
         HintUsed?.Invoke();
         ShowTwoRandomLetters(board);

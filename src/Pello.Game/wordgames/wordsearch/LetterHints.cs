@@ -31,4 +31,15 @@ public static class LetterHints
     /// <summary>The cells of the word's first placement that no hint has marked yet.</summary>
     public static List<Cell> FreeCells(Board board, string word) =>
         board.PlacementOf(word) is { } p ? p.Cells().Where(c => !board.highlightedLetters.ContainsKey(c)).ToList() : [];
+
+    /// <summary>Whether the multi hint has a letter left to reveal: an unfound word with a cell no hint marks.</summary>
+    public static bool CanRevealRandom(Board board) => board.UnfoundWords().Any(w => FreeCells(board, w).Count > 0);
+
+    /// <summary>The letter hints to show when a board is set up: those of words not found yet.</summary>
+    public static IEnumerable<KeyValuePair<Cell, Board.HighlightData>> Pending(Board board) =>
+        board.highlightedLetters.Where(h => !board.foundWords.Contains(h.Value.Word));
+
+    /// <summary>The letter hints whose word is found: their marks go when the word's highlight is drawn.</summary>
+    public static IEnumerable<KeyValuePair<Cell, Board.HighlightData>> OfFoundWords(Board board) =>
+        board.highlightedLetters.Where(h => board.foundWords.Contains(h.Value.Word));
 }

@@ -91,6 +91,23 @@ public class HintTests
     }
 
     [Fact]
+    public void A_multi_hint_with_every_letter_left_already_marked_takes_nothing()
+    {
+        var (s, hints, used) = Rig(25, Boards.Two());
+        using var _ = s;
+        Board b = s.Game.ActiveBoard!;
+        s.Game.OnWordSelected("RED");
+        foreach (Cell c in b.PlacementOf("SKY")!.Cells()) b.highlightedLetters[c] = new Board.HighlightData("SKY");
+        s.Clovers = 500;
+        Assert.Equal(HintOutcome.Ignored, hints.HintTwoRandom(0));
+        Assert.Equal(500, s.Clovers);
+        Assert.Empty(used);
+        Assert.Equal(3, LetterHints.Pending(b).Count());
+        s.Game.OnWordSelected("SKY");
+        Assert.Equal(3, LetterHints.OfFoundWords(b).Count());
+    }
+
+    [Fact]
     public void The_bullseye_finds_the_last_word_and_completes_the_level_as_a_drag_would()
     {
         var (s, hints, used) = Rig(60, Boards.Two());
