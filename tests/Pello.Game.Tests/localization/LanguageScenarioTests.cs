@@ -22,9 +22,10 @@ public class LanguageScenarioTests
             Assert.True(game.PlayToHub());
 
             Assert.Equal(Language.de, App.m_PlayerProfile!._GameLanguage);
-            Assert.Equal("Die Spielwelt ist unterwegs", game.Host.Find("HubComing")!.GetComponent<Text>()!.Value);
+            Text play = game.Host.FindAll<LocalizedText>().Single(t => t.key == "hub_play").textComponent!;
+            Assert.Equal("Spielen", play.Value);
             Assert.Equal("de", TextServices.Language);
-            Assert.Equal("de", game.Host.Find("HubComing")!.GetComponent<Text>()!.FontTheme);
+            Assert.Equal("de", play.FontTheme);
         }
         finally
         {
