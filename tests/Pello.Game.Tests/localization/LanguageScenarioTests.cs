@@ -22,7 +22,9 @@ public class LanguageScenarioTests
             Assert.True(game.PlayToHub());
 
             Assert.Equal(Language.de, App.m_PlayerProfile!._GameLanguage);
-            Text play = game.Host.FindAll<LocalizedText>().Single(t => t.key == "hub_play").textComponent!;
+            Text play = game.Host.FindAll<LocalizedText>(includeInactive: true).Single(t => t.key == "hub_play").textComponent!;
+            // The interface is still hidden here; it speaks German as it comes on.
+            ReferenceHolder.Instance!.OpenMainUIInstant();
             Assert.Equal("Spielen", play.Value);
             Assert.Equal("de", TextServices.Language);
             Assert.Equal("de", play.FontTheme);

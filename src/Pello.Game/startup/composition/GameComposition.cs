@@ -67,6 +67,7 @@ public static class GameComposition
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,
+            SupportAddress = settings.SupportEmail,
         };
         ConnectSaving(root, s);
         ConnectAccount(root, s);
@@ -104,6 +105,7 @@ public static class GameComposition
     {
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
+        WordFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
@@ -122,6 +124,8 @@ public static class GameComposition
     {
         root.GameBackend = s.Backend;
         root.AreNotificationsApproved = () => s.Notifications.Status == NotificationPermissionStatus.Granted;
+        root.NotificationPermission = s.Notifications;
+        root.Notifications = new NotificationWrapper(s.Notifications);
         root.GameServices = s.GameServices;
         root.Social = s.Social;
         root.SocialLogin = FacebookAuth.Login;
