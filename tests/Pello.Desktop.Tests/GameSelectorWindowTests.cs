@@ -20,11 +20,29 @@ public sealed class GameSelectorWindowTests
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        // A named player: the main interface shows once the profile is known.
+        App.m_PlayerProfile!._User.Username = "Mo";
+        var named = new PlayerProfile();
+        named._User.Username = "Mo";
+        _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true, 5f), "the main interface never showed");
+        play.DrawFrames = true;
 
         // First opening: the casual games.
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && Uncovered(), 5f), "no selector:\n" + host.DumpUi());
         Assert.True(play.Screenshot(Path.Combine(shots, "casual.png")));
+        // A game that is not in yet says so, and the message goes with its button.
+        Assert.True(host.Click("KitchenPlay"));
+        Assert.True(host.StepUntil(() => Shown("GenericPopup"), 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "coming-soon.png")));
+        Assert.True(host.Click("CTA"));
+        Assert.True(host.StepUntil(() => !Shown("GenericPopup"), 2f));
+        Assert.True(host.Click("CozyTab"));
+        Assert.True(host.StepUntil(() => Shown("ChopPlay"), 2f));
+        host.Step(5);
+        Assert.True(play.Screenshot(Path.Combine(shots, "cozy-games.png")));
         Assert.True(host.Click("WordTab"));
         Assert.True(host.StepUntil(() => Shown("WordPuzzlesPlay"), 2f));
         Assert.True(play.Screenshot(Path.Combine(shots, "word-games.png")));
@@ -57,9 +75,17 @@ public sealed class GameSelectorWindowTests
         Assert.True(host.StepUntil(() => host.Find("GameSelector") is null && Shown("Map") && Shown("Play"), 3f), host.DumpUi());
         Assert.True(play.Screenshot(Path.Combine(shots, "hub-again.png")));
 
+        // The settings panel over the hub.
+        Assert.True(host.Click("Settings"));
+        Assert.True(host.StepUntil(() => Shown("PlayerID"), 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "settings.png")));
+        Assert.StartsWith("Player ID: ", host.Find("PlayerID")!.GetComponent<Pello.Platform.UI.Text>()!.Value);
+
         bool Shown(string name) => host.Find(name) is not null;
         bool WordLoaded() => host.Engine.Scenes.LoadedScenes.Any(s => s.Name == Config.Scenes.wordScene);
         float CoverAlpha() => TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f;
-        bool Uncovered() => CoverAlpha() == 0f;
+        // Neither the scene cover nor the white fade of a panel's opening is up.
+        bool Uncovered() => CoverAlpha() == 0f && host.Find("FadeCanvas") is null;
     }
 }

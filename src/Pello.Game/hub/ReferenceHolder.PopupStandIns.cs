@@ -14,8 +14,15 @@ public partial class ReferenceHolder
     public void OpenPopupByTemplate(AssetReference? reference, bool showFade, float fadeAmount, float scaler,
         Action<SceneObject?>? onCreated, bool smoothFade)
     {
-        SceneObject? popup = reference is null ? null : Engine.Templates.Instantiate(reference.RuntimeKey, PopupLayer());
-        if (popup is null) PPLogger.Error("Failed to instantiate popup.");
+        SceneObject? holder = reference is null ? null : Dimmed(showFade ? fadeAmount : 0f);
+        SceneObject? popup = holder is null ? null : Engine.Templates.Instantiate(reference!.RuntimeKey, holder);
+        if (popup is null)
+        {
+            PPLogger.Error("Failed to instantiate popup.");
+            holder?.Destroy();
+        }
+        // The dim goes with the popup, however it closes.
+        else popup.AddComponent<PopupDimLink>();
         onCreated?.Invoke(popup);
     }
 
@@ -25,10 +32,8 @@ public partial class ReferenceHolder
     public void OpenGenericPopup(string title, string desc, string ctaText, string analyticevent, Action? onClick, bool closeVisible)
     {
         Services.Analytics.Analytics.LogEvent("screen_" + analyticevent);
-        SceneObject root = Ui.CreateChild(PopupLayer() ?? SceneObject, "GenericPopup").Stretch().SceneObject;
-        Image dim = root.AddComponent<Image>();
-        dim.Color = Palette.Brown.WithAlpha(0.5f);
-        dim.RaycastTarget = true;
+        SceneObject root = Dimmed(0.5f);
+        root.Name = "GenericPopup";
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(1100, 640));
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;
@@ -47,5 +52,12 @@ public partial class ReferenceHolder
         _ = closeVisible;
     }
 
-    private SceneObject? PopupLayer() => Engine.Find("HubPopups");
+    private SceneObject Dimmed(float amount)
+    {
+        SceneObject root = Ui.CreateChild(Engine.Find("HubPopups") ?? SceneObject, "PopupDim").Stretch().SceneObject;
+        Image dim = root.AddComponent<Image>();
+        dim.Color = Palette.Brown.WithAlpha(amount * 0.6f);
+        dim.RaycastTarget = true;
+        return root;
+    }
 }

@@ -21,13 +21,16 @@ public static class GameCardView
         card._Icon = SceneArt.Picture(back.SceneObject, "Picture", picture, new Vector2(260, 260), new Vector2(0.5f, 1f), new Vector2(0, -170));
         card._Icon.PreserveAspect = true;
         card._IconRect = card._Icon.RectTransform;
-        card._Title = SceneArt.Label(back.SceneObject, "Title", "", 50, new Vector2(0.5f), new Vector2(0, -70), new Vector2(360, 120),
+        card._Title = SceneArt.Label(back.SceneObject, "Title", "", 50, new Vector2(0.5f, 1f), new Vector2(0, -345), new Vector2(360, 80),
             SceneArt.TitleFont, Palette.Brown).Localize(titleKey);
+        // Longer names shrink onto one line rather than run into the button.
+        card._Title.WordWrap = false;
         card._Title.AutoSize = true;
-        card._Title.FontSizeMin = 30;
+        card._Title.FontSizeMax = 50;
+        card._Title.FontSizeMin = 26;
         card._Sparkle = SceneArt.Picture(back.SceneObject, "Sparkle", null, Vector2.Zero).SceneObject;
         card._Sparkle.SetActive(false);
-        card._PlayBtn = SceneArt.PrimaryButton(back.SceneObject, name + "Play", "", new Vector2(0.5f, 0f), new Vector2(0, 100));
+        card._PlayBtn = SceneArt.PrimaryButton(back.SceneObject, name + "Play", "", new Vector2(0.5f, 0f), new Vector2(0, 90));
         card._PlayBtn.Caption().Localize("generic_play");
         return card;
     }

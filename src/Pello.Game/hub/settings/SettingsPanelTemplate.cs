@@ -61,8 +61,12 @@ public static class SettingsPanelTemplate
         back.RaycastTarget = true;
         Image on = SceneArt.Picture(back.SceneObject, "On", "art/hub/selector/tab_selected", new Vector2(190, 84));
         on.Type = ImageType.Sliced;
-        SceneArt.Label(back.SceneObject, "Caption", "", 36, new Vector2(0.5f), new Vector2(0, 4), new Vector2(170, 70), SceneArt.TitleFont,
-            Palette.Brown).Localize(captionKey).AutoSize = true;
+        Text caption = SceneArt.Label(back.SceneObject, "Caption", "", 34, new Vector2(0.5f), new Vector2(0, 4), new Vector2(160, 64),
+            SceneArt.TitleFont, Palette.Brown).Localize(captionKey);
+        caption.WordWrap = false;
+        caption.AutoSize = true;
+        caption.FontSizeMax = 34;
+        caption.FontSizeMin = 20;
         var toggle = back.SceneObject.AddComponent<Toggle>();
         toggle.Graphic = on;
         toggle.Group = group;
@@ -80,17 +84,20 @@ public static class SettingsPanelTemplate
         signIn.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420, 110);
         settings._Signin = signIn;
         settings._PlatformSignIn = signIn.Caption();
+        settings._PlatformSignIn.WordWrap = false;
         settings._PlatformSignIn.AutoSize = true;
+        settings._PlatformSignIn.FontSizeMax = 44;
+        settings._PlatformSignIn.FontSizeMin = 24;
         settings._GameServiceIcons = ["art/hub/settings/game_services", "art/hub/settings/game_services"];
         settings._GameCenterIcon = SceneArt.Picture(p, "GameServices", null, new Vector2(96, 96), new Vector2(0.5f, 1f), new Vector2(Right - 230, -330));
         settings._GameCenterIcon.PreserveAspect = true;
 
-        settings._HelpBtn = SettingsRowView.IconButton(p, "Help", "art/hub/settings/help", "settings_help", new Vector2(Right - 200, 390));
-        settings._RateGame = SettingsRowView.IconButton(p, "Rate", "art/hub/settings/rate", "settings_rate", new Vector2(Right, 390));
-        SettingsRowView.IconButton(p, "Credits", "art/hub/settings/credits", "settings_credits", new Vector2(Right + 200, 390)).OnClick
+        settings._HelpBtn = SettingsRowView.IconButton(p, "Help", "art/hub/settings/help", "settings_help", new Vector2(Right - 200, 440));
+        settings._RateGame = SettingsRowView.IconButton(p, "Rate", "art/hub/settings/rate", "settings_rate", new Vector2(Right, 440));
+        SettingsRowView.IconButton(p, "Credits", "art/hub/settings/credits", "settings_credits", new Vector2(Right + 200, 440)).OnClick
             .AddListener(settings.OpenCredit);
 
-        SceneArt.Label(p, "Follow", "", 40, new Vector2(0.5f, 0f), new Vector2(Right, 250), new Vector2(600, 60), SceneArt.TitleFont, Palette.Brown)
+        SceneArt.Label(p, "Follow", "", 40, new Vector2(0.5f, 0f), new Vector2(Right, 255), new Vector2(600, 60), SceneArt.TitleFont, Palette.Brown)
             .Localize("settings_follow");
         settings._Discord = Social(p, "Community", "art/hub/settings/community", Right - 240);
         settings._Instagram = Social(p, "Photos", "art/hub/settings/photos", Right - 80);
@@ -99,5 +106,5 @@ public static class SettingsPanelTemplate
     }
 
     private static Button Social(SceneObject panel, string name, string icon, float x) =>
-        HubArt.RoundButton(panel, name, icon, new Vector2(0.5f, 0f), new Vector2(x, 140), 120f);
+        HubArt.RoundButton(panel, name, icon, new Vector2(0.5f, 0f), new Vector2(x, 130), 120f);
 }

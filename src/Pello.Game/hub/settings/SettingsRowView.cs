@@ -21,17 +21,19 @@ public static class SettingsRowView
         RectTransform row = Ui.CreateChild(parent, name).Place(new Vector2(0.5f, 1f), position, new Vector2(RowWidth, 100));
         iconImage = SceneArt.Picture(row.SceneObject, "Icon", icon, new Vector2(76, 76), new Vector2(0f, 0.5f), new Vector2(40, 0));
         iconImage.PreserveAspect = true;
-        Text caption = SceneArt.Label(row.SceneObject, "Caption", "", 44, new Vector2(0f, 0.5f), new Vector2(222, 0), new Vector2(236, 80),
+        Text caption = SceneArt.Label(row.SceneObject, "Caption", "", 40, new Vector2(0f, 0.5f), new Vector2(212, 0), new Vector2(224, 80),
             SceneArt.TitleFont, Palette.Brown, TextAnchor.MiddleLeft).Localize(captionKey);
+        caption.WordWrap = false;
         caption.AutoSize = true;
-        caption.FontSizeMin = 26;
+        caption.FontSizeMax = 40;
+        caption.FontSizeMin = 22;
         return row.SceneObject;
     }
 
     /// <summary>A 0-to-1 slider with a filled track and a round knob on the row's right side.</summary>
     public static Slider Slider(SceneObject row)
     {
-        Image track = SceneArt.Picture(row, "Slider", "art/hub/settings/slider_track", new Vector2(340, 48), new Vector2(1f, 0.5f), new Vector2(-190, 0));
+        Image track = SceneArt.Picture(row, "Slider", "art/hub/settings/slider_track", new Vector2(320, 48), new Vector2(1f, 0.5f), new Vector2(-180, 0));
         track.Type = ImageType.Sliced;
         track.RaycastTarget = true;
         RectTransform fillArea = Ui.CreateChild(track.SceneObject, "FillArea").Stretch();
@@ -73,7 +75,9 @@ public static class SettingsRowView
         Button button = HubArt.RoundButton(parent, name, icon, new Vector2(0.5f, 0f), position, 110f);
         Text caption = SceneArt.Label(button.SceneObject, "Caption", "", 32, new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(200, 50),
             SceneArt.TitleFont, Palette.Brown).Localize(captionKey);
+        caption.WordWrap = false;
         caption.AutoSize = true;
+        caption.FontSizeMax = 32;
         caption.FontSizeMin = 20;
         return button;
     }
