@@ -1,6 +1,6 @@
 namespace Pello.Desktop.Tests;
 
-/// <summary>A table of window cases; skipped, with the reason, only where neither a display nor Xvfb exists.</summary>
+/// <summary>A table of cases that needs an X display; skipped, with the reason, only where neither a display nor Xvfb exists.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()

@@ -31,12 +31,13 @@ public static class SceneArt
         return image;
     }
 
-    /// <summary>A picture stretched over its whole parent.</summary>
+    /// <summary>A picture over its whole parent: art covers it keeping its proportions, a flat colour fills it.</summary>
     public static Image FullScreen(SceneObject parent, string name, string? sprite, Color? color = null)
     {
         var rt = Ui.CreateChild(parent, name).Stretch();
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = sprite;
+        image.CoverRect = sprite is not null;
         if (color is { } c) image.Color = c;
         image.RaycastTarget = false;
         return image;

@@ -29,6 +29,10 @@ public sealed partial class Image : Graphic, IHasFillAmount, ILayoutElement
     /// <summary>Fit the sprite's proportions inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Cover the whole rectangle keeping the sprite's proportions (simple images); what reaches past the
+    /// rectangle is drawn there, so use it for art that fills the screen.</summary>
+    public bool CoverRect { get; set; }
+
     /// <summary>For sliced images: draw the centre patch.</summary>
     public bool FillCenter { get; set; } = true;
 
@@ -82,7 +86,8 @@ public sealed partial class Image : Graphic, IHasFillAmount, ILayoutElement
             AddSliced(ctx, rect, native);
             return;
         }
-        if (PreserveAspect && Type != ImageType.Sliced) rect = Fit(rect);
+        if (CoverRect && Type == ImageType.Simple) rect = Fit(rect, cover: true);
+        else if (PreserveAspect && Type != ImageType.Sliced) rect = Fit(rect, cover: false);
         if (Type == ImageType.Filled)
         {
             if (_fillAmount <= 0f) return;
@@ -102,11 +107,11 @@ public sealed partial class Image : Graphic, IHasFillAmount, ILayoutElement
         HsvShift = Material?.Get(UiMaterial.HueShift),
     };
 
-    private Rect Fit(Rect rect)
+    private Rect Fit(Rect rect, bool cover)
     {
         if (NativeSize is not { X: > 0f, Y: > 0f } n) return rect;
         float aspect = n.X / n.Y;
-        if (rect.Width / rect.Height > aspect)
+        if (rect.Width / rect.Height > aspect != cover)
         {
             float w = rect.Height * aspect;
             return rect with { X = rect.X + (rect.Width - w) * RectTransform.Pivot.X, Width = w };

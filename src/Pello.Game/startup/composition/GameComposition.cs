@@ -64,6 +64,8 @@ public static class GameComposition
             Clipboard = host.Clipboard,
             TextMeasurer = host.TextMeasurer,
             Audio = host.Audio,
+            Http = host.Http,
+            DictionaryBaseAddress = settings.DictionaryBaseAddress,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,

@@ -42,6 +42,8 @@ internal static class GameStatics
         GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
+        WordManager.ResetForTests();
+        Config.Dictionary.completedWords.Clear();
         PPLogger.FilterLevel = global::LogLevel.Info;
         Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
         Config.Constants.safeAreaFullscreen = default;

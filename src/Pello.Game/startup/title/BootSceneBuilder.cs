@@ -24,6 +24,7 @@ public static class BootSceneBuilder
         scene.CreateObject("Facebook").AddComponent<FacebookManager>();
 
         Canvas canvas = Ui.CreateCanvas(scene, "TitleCanvas", sortingOrder: 0);
+        canvas.SceneObject.AddComponent<CanvasScalerController>();
         TitleScreenView.Build(canvas.SceneObject, out Image bar, out SceneObject prePrompt, out Button prePromptOk);
         canvas.SceneObject.AddComponent<TitleAnimation>()._Slider = bar;
 
@@ -42,6 +43,7 @@ public static class BootSceneBuilder
         app.AddComponent<MainThreadDispatcher>();
         app.AddComponent<AddressablePreloader>();
         app.AddComponent<AddressableReferenceHolder>();
+        app.AddComponent<DeviceChange>(); // a resized window refits the screens
         scene.CreateObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         scene.CreateObject("ReferenceHolder").AddComponent<ReferenceHolder>();
 

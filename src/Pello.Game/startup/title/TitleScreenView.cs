@@ -36,7 +36,8 @@ public static class TitleScreenView
     {
         Image shade = SceneArt.FullScreen(canvas, "NotificationPrePrompt", null, SceneArt.Brown.WithAlpha(0.4f));
         shade.RaycastTarget = true;
-        Image panel = SceneArt.Picture(shade.SceneObject, "Panel", "art/ui/panel", new Vector2(1100, 620));
+        // Below the logo, which stays in sight above the prompt.
+        Image panel = SceneArt.Picture(shade.SceneObject, "Panel", "art/ui/panel", new Vector2(1100, 540), position: new Vector2(0, -60));
         panel.Type = ImageType.Sliced;
         SceneArt.Label(panel.SceneObject, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(960, 100),
             SceneArt.TitleFont, SceneArt.Brown).Localize("notification_preprompt_title");
