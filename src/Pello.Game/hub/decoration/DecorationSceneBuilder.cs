@@ -40,7 +40,7 @@ public static class DecorationSceneBuilder
 
         Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100, match: CanvasMatch);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
-        HubNavigationView.LanguageButton(safe).OnClick.AddListener(picker.Open);
+        HubNavigationView.LanguageButton(map).OnClick.AddListener(picker.Open);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);

@@ -32,10 +32,10 @@ public static class HubNavigationView
         registry._DecorationController = Host(scene, "DecorationController");
     }
 
-    /// <summary>The globe that opens the language picker, left of the settings button.</summary>
-    public static Button LanguageButton(SceneObject safe)
+    /// <summary>The globe that opens the language picker, on the map left of the settings button; it goes with the map.</summary>
+    public static Button LanguageButton(SceneObject map)
     {
-        Image globe = SceneArt.Picture(safe, "LanguageButton", "art/localization/language_button", new Vector2(130, 130), new Vector2(1f, 1f),
+        Image globe = SceneArt.Picture(map, "LanguageButton", "art/localization/language_button", new Vector2(130, 130), new Vector2(1f, 1f),
             new Vector2(-260, -90));
         globe.RaycastTarget = true;
         var button = globe.SceneObject.AddComponent<Button>();
