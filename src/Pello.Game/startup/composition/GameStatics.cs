@@ -48,6 +48,8 @@ internal static class GameStatics
         Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
         Config.Constants.safeAreaFullscreen = default;
         RemoteConfigValues.RestoreBuiltInDefaults();
+        DecorationSceneUnlocker.ResetForTests();
+        DecorationTemplate.inst = null;
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.
