@@ -65,6 +65,13 @@ public sealed class GameSelectorWindowTests
         Assert.True(coveredWhileLoading);
         Assert.Null(host.Find("GameSelector"));
         Assert.True(play.Screenshot(Path.Combine(shots, "word-scene.png")));
+        Assert.True(host.Click("WordSettings"));
+        Assert.True(host.StepUntil(() => Shown("WordSettings/Panel") || host.Find("Highlight", includeInactive: true) is not null, 2f), host.DumpUi());
+        host.Step(5);
+        Assert.False(Shown("Highlight")); // the highlight strength is for word search only
+        Assert.True(play.Screenshot(Path.Combine(shots, "word-settings.png")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => host.Find("Highlight", includeInactive: true) is null, 2f), host.DumpUi());
 
         // Its back button unloads it and reopens the selector on the word games.
         Assert.True(host.Click("WordBack"));

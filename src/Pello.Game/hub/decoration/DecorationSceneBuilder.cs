@@ -38,7 +38,8 @@ public static class DecorationSceneBuilder
         walker.SetActive(false);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
-        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100, match: CanvasMatch);
+        // Above the word scene's canvas, which opens its popups here.
+        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: WordSceneBuilder.SortingOrder + 100, match: CanvasMatch);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
         HubNavigationView.LanguageButton(map).OnClick.AddListener(picker.Open);
 

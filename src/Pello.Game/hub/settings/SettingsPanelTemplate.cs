@@ -18,15 +18,7 @@ public static class SettingsPanelTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("Settings");
-        root.AddComponent<RectTransform>().Stretch();
-        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(1560, 900));
-        panel.Type = ImageType.Sliced;
-        panel.RaycastTarget = true;
-        SceneObject p = panel.SceneObject;
-        SceneArt.Label(p, "Title", "", 72, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(900, 110), SceneArt.TitleFont, Palette.Brown)
-            .Localize("settings_title");
-        Button close = HubArt.RoundButton(p, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f);
+        (SceneObject root, SceneObject p, Button close) = SettingsRowView.Popup("Settings", new Vector2(1560, 900), "settings_title");
 
         var settings = root.AddComponent<SettingsAnimation>();
         close.OnClick.AddListener(settings.Close);

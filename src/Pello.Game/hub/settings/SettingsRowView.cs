@@ -15,6 +15,24 @@ public static class SettingsRowView
 
     public const float RowWidth = 700f;
 
+    /// <summary>A settings popup's root over the whole screen: a paper panel with its title and a close button.</summary>
+    public static (SceneObject Root, SceneObject Panel, Button Close) Popup(string name, Vector2 size, string titleKey)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<RectTransform>().Stretch();
+        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", size);
+        panel.Type = ImageType.Sliced;
+        panel.RaycastTarget = true;
+        Text title = SceneArt.Label(panel.SceneObject, "Title", "", 68, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(size.X - 300, 110),
+            SceneArt.TitleFont, Palette.Brown).Localize(titleKey);
+        title.WordWrap = false;
+        title.AutoSize = true;
+        title.FontSizeMax = 68;
+        title.FontSizeMin = 36;
+        Button close = HubArt.RoundButton(panel.SceneObject, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f);
+        return (root, panel.SceneObject, close);
+    }
+
     /// <summary>A row at a place below its parent's top centre, with its icon and caption.</summary>
     public static SceneObject Row(SceneObject parent, string name, string icon, string captionKey, Vector2 position, out Image iconImage)
     {
@@ -37,7 +55,8 @@ public static class SettingsRowView
         track.Type = ImageType.Sliced;
         track.RaycastTarget = true;
         RectTransform fillArea = Ui.CreateChild(track.SceneObject, "FillArea").Stretch();
-        Image fill = SceneArt.Picture(fillArea.SceneObject, "Fill", "art/hub/settings/slider_fill", Vector2.Zero);
+        // Stretched, so it keeps the track's height while the slider moves its right edge.
+        Image fill = SceneArt.FullScreen(fillArea.SceneObject, "Fill", "art/hub/settings/slider_fill");
         fill.Type = ImageType.Sliced;
         RectTransform handleArea = Ui.CreateChild(track.SceneObject, "HandleArea").Stretch(20, 0, 20, 0);
         Image knob = SceneArt.Picture(handleArea.SceneObject, "Knob", "art/ui/knob", new Vector2(76, 76));

@@ -15,15 +15,7 @@ public static class WordSettingsTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("WordSettings");
-        root.AddComponent<RectTransform>().Stretch();
-        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(940, 720));
-        panel.Type = ImageType.Sliced;
-        panel.RaycastTarget = true;
-        SceneObject p = panel.SceneObject;
-        SceneArt.Label(p, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(700, 100), SceneArt.TitleFont, Palette.Brown)
-            .Localize("word_settings_title");
-        Button close = HubArt.RoundButton(p, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f);
+        (SceneObject root, SceneObject p, Button close) = SettingsRowView.Popup("WordSettings", new Vector2(940, 580), "word_settings_title");
         close.OnClick.AddListener(() => root.SetActive(false));
 
         SettingsRowView.Volume(p, "Music", "settings_music", VolumeController.MusicType.Music, new Vector2(0, -230));
