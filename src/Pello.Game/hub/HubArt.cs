@@ -26,7 +26,7 @@ public static class HubArt
         return button;
     }
 
-    /// <summary>A round button with a caption (a text key) under it, as in the bottom bar.</summary>
+    /// <summary>A round button with the text of a key under it, as in the bottom bar.</summary>
     public static Button CaptionedButton(SceneObject parent, string name, string icon, string captionKey, Vector2 anchor, Vector2 position,
         float size = 140f, string sprite = RoundButtonSprite)
     {
@@ -34,6 +34,11 @@ public static class HubArt
         Text caption = SceneArt.Label(button.SceneObject, "Caption", "", 38, new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(260, 56),
             SceneArt.TitleFont, Platform.Rendering.Color.White).Localize(captionKey);
         caption.MaterialPreset = "maroon";
+        // Some languages say it in more words.
+        caption.AutoSize = true;
+        caption.WordWrap = false;
+        caption.FontSizeMax = 38;
+        caption.FontSizeMin = 24;
         return button;
     }
 

@@ -38,7 +38,7 @@ public class LoadingUIManager : SingletonComponent<LoadingUIManager>
         if (ui._Description is { } label)
         {
             label.SceneObject.SetActive(true);
-            label.Value = LocalizationManager.Instance.TryGetLocalizedValue(textKey, out string text) ? text : "…";
+            label.SetLocalizedText(textKey);
         }
         ui.overlay?.SetActive(true);
     }

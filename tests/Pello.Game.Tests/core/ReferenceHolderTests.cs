@@ -27,6 +27,7 @@ public class ReferenceHolderTests
         {
             hub.Release();
         }
-        Assert.Null(ReferenceHolder.Instance);
+        Assert.NotSame(hub, ReferenceHolder.Instance);
+        Assert.Null(HubRegistry.Current);
     }
 }

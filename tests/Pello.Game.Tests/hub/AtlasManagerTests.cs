@@ -36,10 +36,13 @@ public class AtlasManagerTests
         var tasks = new List<Task<SpriteAsset?>>();
         for (int i = 0; i < 10; i++) tasks.Add(AtlasManager.Instance.GetSpriteFromAtlas(new Icon("art/icons/songs", $"song_{i}")));
         Assert.False(AtlasManager.Instance.IsAtlasLoaded("art/icons/songs"));
-        for (int i = 0; i < 600 && !tasks.All(t => t.IsCompleted); i++) hub.Host.Step();
+        // The worker thread runs on the wall clock, not the frame clock: keep stepping until it has reported back.
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (!tasks.All(t => t.IsCompleted) && wall.Elapsed < TimeSpan.FromSeconds(20)) hub.Host.Step();
+        Assert.All(tasks, t => Assert.True(t.IsCompletedSuccessfully));
 
         Assert.Equal(1, loader.Loads);
-        Assert.Equal(Enumerable.Range(0, 10).Select(i => $"art/icons/songs/song_{i}"), tasks.Select(t => t.Result!.Key));
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => $"art/icons/songs/song_{i}"), tasks.Select(t => t.GetAwaiter().GetResult()!.Key));
         Assert.True(AtlasManager.Instance.IsAtlasLoaded("art/icons/songs"));
     }
 
@@ -88,5 +91,27 @@ public class AtlasManagerTests
         Assert.Contains(hub.Logs.Lines, l => l.Contains("Failed to load atlas: art/icons/later"));
         hub.WriteSprite("art/icons/later/star");
         Assert.NotNull(hub.Run(() => AtlasManager.Instance.LoadAtlasAsync("art/icons/later")));
+    }
+
+    [Fact]
+    public void TheOutfitIcon_FadesIn_AndGivesItsAtlasBackOnEveryDisable()
+    {
+        using var hub = new HubHost();
+        hub.WriteSprite("art/icons/outfits/teddy");
+        var obj = new Pello.Platform.Core.SceneObject("Icon");
+        obj.SetActive(false);
+        obj.SetParent(hub.Canvas.SceneObject, false);
+        var image = obj.AddComponent<Pello.Platform.UI.Image>();
+        image.Alpha = 0f;
+        var icon = obj.AddComponent<LoadOutfitSetIcon>();
+        icon._Outfit = new Icon("art/icons/outfits", "teddy");
+        icon._ReleaseAtlasOnDisable = true;
+        obj.SetActive(true);
+        hub.Host.StepSeconds(0.2f);
+        Assert.Equal("art/icons/outfits/teddy", image.Sprite);
+        Assert.Equal(1f, image.Alpha);
+
+        obj.SetActive(false);
+        Assert.False(AtlasManager.Instance.IsAtlasLoaded("art/icons/outfits"));
     }
 }

@@ -81,4 +81,22 @@ public class TemplateSlotTests
         Assert.Null(slot.instance);
         Assert.Null(hub.Host.Find("FadeCanvas"));
     }
+
+    [Fact]
+    public void TheCozyMoments_AnnounceTheGameSelector_AndHideTheMap()
+    {
+        using var hub = new HubHost();
+        var registry = hub.Engine.Scenes.ActiveScene!.CreateObject("Registry").AddComponent<ReferenceHolder>();
+        registry._Map = hub.Engine.Scenes.ActiveScene!.CreateObject("Map");
+        var templates = hub.Engine.Scenes.ActiveScene!.CreateObject("Templates").AddComponent<PP.Templates.UITemplates>();
+        templates._CozyMoments = Slot(hub);
+        var announced = new List<Enums.GameState>();
+        UIController.OnUITemplateCreated += (_, state) => announced.Add(state);
+        bool done = false;
+        templates.OpenCozyMoments(() => done = true);
+        hub.Host.StepSeconds(1.2f);
+        Assert.Equal([Enums.GameState.GameSelector], announced);
+        Assert.True(done);
+        Assert.False(registry._Map.ActiveSelf);
+    }
 }
