@@ -30,12 +30,6 @@ public static class DecorationSceneBuilder
         pello.PreserveAspect = true;
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
-        if (ReferenceHolder.Instance is { } registry)
-        {
-            registry._Safe = safe;
-            registry._MainGroup = mainGroup;
-            registry._Map = map;
-        }
 
         // What start-up reaches for: the backgrounds, the walking character and the first-login check.
         scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
@@ -44,9 +38,12 @@ public static class DecorationSceneBuilder
         walker.SetActive(false);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
-        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
+        // Above the word scene's canvas, which opens its popups here.
+        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: WordSceneBuilder.SortingOrder + 100, match: CanvasMatch);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
         LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
+        // After the globe, so the selector covers it.
+        HubNavigationView.Build(scene, canvas.SceneObject, map, mainGroup, safe);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
