@@ -29,6 +29,8 @@ public static class HubNavigationView
         registry._WordController = Host(scene, "WordController");
         registry._MinigameController = Host(scene, "MinigameController");
         registry._DecorationController = Host(scene, "DecorationController");
+        registry._DailyPhrase = new AssetReference(DailyPhrasePanelTemplate.Key);
+        registry._WordGuidesRef = [null, null, new AssetReference(PhraseGuideTemplate.Key)];
     }
 
     private static SceneObject Host(Scene scene, string name)
