@@ -56,7 +56,7 @@ public partial class DailyPhrase
 
     private SceneObject? Keyboard => _Letters.Length > 0 ? _Letters[0].SceneObject.Parent : null;
 
-    private const float PuzzleY = 150f;
+    private const float PuzzleY = 130f;
 
     private void BuildRows(PhrasePuzzle puzzle)
     {

@@ -29,10 +29,10 @@ public static class DailyPhrasePanelTemplate
         bullseye.SceneObject.AddComponent<Button>().Transition = Transition.None;
         game._BullseyeOverlayer = bullseye.SceneObject;
 
-        game._Definition = SceneArt.Label(main.SceneObject, "Definition", "", 40, new Vector2(0.5f, 1f), new Vector2(160, -70), new Vector2(1000, 120),
+        game._Definition = SceneArt.Label(main.SceneObject, "Definition", "", 40, new Vector2(0.5f, 1f), new Vector2(160, -60), new Vector2(1000, 110),
             SceneArt.BodyFont, Palette.Brown);
         game._Definition.RichText = true;
-        game._PhraseContainer = PhrasePanelsView.Container(main.SceneObject, new Vector2(160, 150), new Vector2(1000, 260));
+        game._PhraseContainer = PhrasePanelsView.Container(main.SceneObject, new Vector2(160, 130), new Vector2(1000, 330));
         game._LessonTag = LessonTag(game._CostHint!);
 
         PhrasePanelsView.Build(root, game);

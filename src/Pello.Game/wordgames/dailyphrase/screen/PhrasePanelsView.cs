@@ -11,7 +11,7 @@ namespace Pello;
 /// <remarks>Main thread, while the panel's template builds.</remarks>
 public static class PhrasePanelsView
 {
-    private static readonly Vector2 PanelSize = new(1100, 720);
+    private static readonly Vector2 PanelSize = new(968, 660);
 
     public static void Build(SceneObject root, DailyPhrase game)
     {
@@ -22,10 +22,10 @@ public static class PhrasePanelsView
 
         SceneObject win = Panel(root, "CompletePhrasePopup", "panel_win", fade, out SceneObject w);
         game._CompletePhrasePopup = win.GetComponent<DailyPhraseAnimation>();
-        SceneArt.Label(w, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(900, 90), SceneArt.TitleFont, Palette.Brown)
+        SceneArt.Label(w, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(800, 90), SceneArt.TitleFont, Palette.Brown)
             .Localize("daily_phrase_phrase");
-        game._CompletePhraseContainer = Container(w, new Vector2(0, 10), new Vector2(1000, 330));
-        game._WinDefinition = SceneArt.Label(w, "Definition", "", 36, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(940, 110), SceneArt.BodyFont,
+        game._CompletePhraseContainer = Container(w, new Vector2(0, 20), new Vector2(900, 300));
+        game._WinDefinition = SceneArt.Label(w, "Definition", "", 36, new Vector2(0.5f, 0f), new Vector2(0, 185), new Vector2(840, 100), SceneArt.BodyFont,
             Palette.Brown);
         game._WinDefinition.RichText = true;
         game._NextButton = SceneArt.PrimaryButton(w, "Next", "", new Vector2(0.5f, 0f), new Vector2(0, 80));
@@ -33,7 +33,7 @@ public static class PhrasePanelsView
 
         SceneObject lost = Panel(root, "DailyPhraseLost", "panel_lost", fade, out SceneObject l);
         game._DailyPhraseLost = lost.GetComponent<DailyPhraseAnimation>();
-        SceneArt.Label(l, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(900, 90), SceneArt.TitleFont, Palette.Brown)
+        SceneArt.Label(l, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(800, 90), SceneArt.TitleFont, Palette.Brown)
             .Localize("generic_ohno");
         game._LoseDescription = SceneArt.Label(l, "Description", "", 42, new Vector2(0.5f), new Vector2(0, 30), new Vector2(900, 220), SceneArt.BodyFont,
             Palette.Brown);
@@ -66,14 +66,16 @@ public static class PhrasePanelsView
         return panel.SceneObject;
     }
 
-    /// <summary>A rectangle whose rows stack from the middle.</summary>
+    /// <summary>
+    /// A rectangle whose rows share its height, tiles centred in each; the negative spacing of two rows draws them
+    /// together, so the container is tall enough that they still clear each other.
+    /// </summary>
     public static RectTransform Container(SceneObject parent, Vector2 position, Vector2 size)
     {
         RectTransform container = Ui.CreateChild(parent, "PhraseContainer").Place(new Vector2(0.5f), position, size);
         var layout = container.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandHeight = false;
+        layout.ChildControlHeight = layout.ChildForceExpandHeight = true;
         layout.ChildControlWidth = true;
         return container;
     }
@@ -83,7 +85,7 @@ public static class PhrasePanelsView
         Image dim = PhraseArt.Overlay(root, "Tutorial", 0.25f);
         Image card = SceneArt.Picture(dim.SceneObject, "Lesson", PhraseArt.Folder + "panel_lesson", PanelSize);
         card.RaycastTarget = true;
-        SceneArt.Label(card.SceneObject, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(900, 90), SceneArt.TitleFont,
+        SceneArt.Label(card.SceneObject, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(800, 90), SceneArt.TitleFont,
             Palette.Brown).Localize("daily_phrase_lesson_title");
         SceneArt.Label(card.SceneObject, "Description", "", 42, new Vector2(0.5f), new Vector2(0, 20), new Vector2(880, 260), SceneArt.BodyFont,
             Palette.Brown).Localize("daily_phrase_lesson_desc");
