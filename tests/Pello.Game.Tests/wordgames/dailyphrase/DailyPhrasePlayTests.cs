@@ -73,6 +73,15 @@ public class DailyPhrasePlayTests
                 Assert.Equal(0, panel.Puzzle!.Petal);
                 Assert.All("DFGJL", c => Assert.Null(game.Host.Find(c.ToString())));
                 Assert.Equal(["A", "D", "F", "G", "J", "L"], panel.Puzzle.Progress!.lettersPressed);
+
+                // The top bar's dictionary lists the one phrase solved, with its definition.
+                Assert.True(game.Host.Click("WordDictionary"));
+                Assert.True(game.RunUntil(() => Shown(game, "Phrase0"), 3f), game.Host.DumpUi());
+                Assert.False(Shown(game, "Phrase1"));
+                Assert.Equal("Home is best", game.Host.Find("Phrase0")!.GetComponentInChildren<Pello.Platform.UI.Text>()!.Value);
+                Assert.True(game.Host.Click("Phrase0"));
+                Assert.Contains("your own home is the nicest place to be",
+                    game.Host.Find("PhraseDictionary")!.GetComponent<PhraseDictionary>()!._DefinitionText!.Value);
             }
         }
         finally

@@ -46,6 +46,8 @@ public partial class DailyPhrase : Component
         Puzzle.LivesRestored += LivesRestored;
         Hints.SelectingChanged += SelectingChanged;
         Wire();
+        // The top bar's dictionary lists phrases while the daily phrase is played.
+        if (Engine.Current?.FindObjectByType<WordGameController>() is { } host) host.dictionaryTemplate = new AssetReference(PhraseDictionaryTemplate.Key);
         StartCurrentPhrase();
     }
 
