@@ -12,6 +12,9 @@ namespace Pello.Platform.Text;
 /// </summary>
 public static class RichTextParser
 {
+    private const string NoParse = "noparse";
+    private const string NoParseEnd = "</noparse>";
+
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.White, ["black"] = Color.Black, ["red"] = new(1, 0, 0), ["green"] = new(0, 1, 0),
@@ -66,6 +69,13 @@ public static class RichTextParser
 
             var tag = text.AsSpan(i + 1, end - i - 1).Trim();
             var known = true;
+            if (tag.Equals(NoParse, StringComparison.OrdinalIgnoreCase)
+                && text.IndexOf(NoParseEnd, end + 1, StringComparison.OrdinalIgnoreCase) is var close and >= 0)
+            {
+                pending.Append(text, end + 1, close - end - 1);
+                i = close + NoParseEnd.Length - 1;
+                continue;
+            }
             if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { bold++; Restyle(); }
             else if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase) && bold > 0) { bold--; Restyle(); }
             else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && colors.Count > 0) { colors.Pop(); Restyle(); }
@@ -90,6 +100,13 @@ public static class RichTextParser
         Flush();
         return runs;
     }
+
+    /// <summary>
+    /// Text from outside (a player's name) made safe to put into rich text: every "&lt;" is shown as written, so
+    /// nothing in it is read as a tag.
+    /// </summary>
+    public static string Escape(string? text) =>
+        string.IsNullOrEmpty(text) ? string.Empty : text.Replace("<", "<" + NoParse + "><" + NoParseEnd, StringComparison.Ordinal);
 
     /// <summary>The characters a text shows, tags removed and breaks as "\n" (sprites are left out).</summary>
     public static string PlainText(string? text, bool upperCase = false)

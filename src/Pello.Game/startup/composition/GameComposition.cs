@@ -64,6 +64,7 @@ public static class GameComposition
             Clipboard = host.Clipboard,
             TextMeasurer = host.TextMeasurer,
             Audio = host.Audio,
+            DataFolder = dirs.DataFolder,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,

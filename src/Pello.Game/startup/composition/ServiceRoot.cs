@@ -40,6 +40,9 @@ public sealed class ServiceRoot
     public IClipboard? Clipboard { get; set; }
     public ITextMeasurer? TextMeasurer { get; set; }
     public IAudioBackend? Audio { get; set; }
+
+    /// <summary>The installation's data folder (item flags); null until the composition connects.</summary>
+    public string? DataFolder { get; set; }
     // HTTP and screen-capture back ends get their slots here as they are built.
 
     // Saving.
