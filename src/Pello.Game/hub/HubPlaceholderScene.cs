@@ -17,9 +17,7 @@ public static class HubPlaceholderScene
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0);
         canvas.SceneObject.AddComponent<CanvasScalerController>();
         SceneArt.FullScreen(canvas.SceneObject, "Background", "art/title/background");
-        var pello = SceneArt.Picture(canvas.SceneObject, "Pello", "art/characters/pello_placeholder", new Vector2(400, 400),
-            new Vector2(0.5f, 0f), new Vector2(0, 440));
-        pello.PreserveAspect = true;
+        PelloFigure.CreateInterface(canvas.SceneObject, new Vector2(0.5f, 0f), new Vector2(0, 262));
         Image note = SceneArt.Picture(canvas.SceneObject, "Notice", "art/ui/panel", new Vector2(900, 170), new Vector2(0.5f, 1f), new Vector2(0, -300));
         note.Type = ImageType.Sliced;
         Text coming = SceneArt.Label(note.SceneObject, "HubComing", "", 66, new Vector2(0.5f), Vector2.Zero, new Vector2(840, 140),
@@ -35,6 +33,7 @@ public static class HubPlaceholderScene
         mainUi.AddComponent<CanvasGroup>();
         if (ReferenceHolder.Instance is { } registry) registry._Safe = mainUi;
         scene.CreateObject("Map").AddComponent<MapController>();
+        scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
         scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         SceneObject walker = scene.CreateObject("PelloDecorationManager");
         var walk = walker.AddComponent<PelloDecorationManager>();

@@ -9,6 +9,7 @@ using Pello.Platform.Services.Backend;
 using Pello.Platform.Services.Connectivity;
 using Pello.Platform.Services.CrashReporting;
 using Pello.Platform.Services.GameServices;
+using Pello.Platform.Skeletal;
 using Pello.Platform.Services.Notifications;
 using Pello.Platform.Services.Social;
 using Pello.Platform.Storage;
@@ -94,6 +95,7 @@ public static class GameComposition
         BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
         engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
         assets.RegisterLoader(new FontThemeLoader());
+        assets.AddRigs();
         if (root.Audio is { } audio) engine.Audio = audio;
         UiSetup.Configure(assets.RootPath, root.TextMeasurer);
         Clipboard.Current = root.Clipboard ?? new MemoryClipboard();
