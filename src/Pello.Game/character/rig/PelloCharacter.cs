@@ -26,6 +26,7 @@ public partial class PelloCharacter : Component
 
     private IRig? _rig;
     private Vector2 _initScale;
+    private bool _scaleRecorded;
 
     private static readonly Dictionary<Enums.PelloAnimation, string> animationDictionary = new()
     {
@@ -43,7 +44,7 @@ public partial class PelloCharacter : Component
     public IRig? Rig => FindRig();
 
     /// <summary>The x scale recorded at creation, the reference for facing.</summary>
-    public Vector2 InitialScale => _initScale;
+    public Vector2 InitialScale => RecordScale();
 
     /// <summary>The animation name of a value, or null.</summary>
     public static string? AnimationName(Enums.PelloAnimation animation) => animationDictionary.GetValueOrDefault(animation);
@@ -51,7 +52,7 @@ public partial class PelloCharacter : Component
     protected override void Awake()
     {
         FindRig();
-        _initScale = Transform.LocalScale;
+        RecordScale();
     }
 
     protected override void OnEnable()
@@ -115,14 +116,14 @@ public partial class PelloCharacter : Component
     public void FlipRight()
     {
         FindRig();
-        Transform.LocalScale = new Vector2(-_initScale.X, Transform.LocalScale.Y);
+        Transform.LocalScale = new Vector2(-RecordScale().X, Transform.LocalScale.Y);
     }
 
     /// <summary>Faces left, as drawn.</summary>
     public void FlipLeft()
     {
         FindRig();
-        Transform.LocalScale = new Vector2(_initScale.X, Transform.LocalScale.Y);
+        Transform.LocalScale = new Vector2(RecordScale().X, Transform.LocalScale.Y);
     }
 
     /// <summary>Draw order of the rig; the shadow gets one less.</summary>
@@ -138,6 +139,13 @@ public partial class PelloCharacter : Component
         if (FindRig()?.Skeleton is not { } skeleton) return;
         skeleton.PhysicsPositionInheritance = new Vector2(x, y);
         skeleton.PhysicsRotationInheritance = rotation;
+    }
+
+    // Creation records the scale; a caller that turns the character before its object was first active records it then.
+    private Vector2 RecordScale()
+    {
+        if (!_scaleRecorded) (_initScale, _scaleRecorded) = (Transform.LocalScale, true);
+        return _initScale;
     }
 
     private IRig? FindRig()
