@@ -63,6 +63,23 @@ public class RichTextParserTests
         Assert.Equal("Win 5\nnow <odd>", RichTextParser.PlainText("<b>Win</b> <color=#FF0000>5</color><br>now <odd>"));
     }
 
+    [Theory]
+    [InlineData("<b>Bobby</b>")]
+    [InlineData("<color=red>Rose<size=200>")]
+    [InlineData("<sprite=1><br>")]
+    [InlineData("<noparse>x</noparse>")]
+    [InlineData("a </noparse> b")]
+    [InlineData("<<<>>>")]
+    [InlineData("Plain Name")]
+    public void Escaped_outside_text_shows_exactly_as_typed_in_one_plain_run(string name)
+    {
+        var runs = RichTextParser.Parse("Hi <b>" + RichTextParser.Escape(name) + "</b>!");
+
+        Assert.Equal("Hi " + name + "!", string.Concat(runs.Select(r => r.Text)));
+        Assert.Equal(name, string.Concat(runs.Where(r => r.Style.Bold).Select(r => r.Text)));
+        Assert.All(runs, r => Assert.Equal(RichRunKind.Text, r.Kind));
+    }
+
     private static string Describe(IReadOnlyList<RichRun> runs) => string.Join(" ", runs.Select(r =>
     {
         var head = r.Kind switch { RichRunKind.Text => $"'{r.Text}'", RichRunKind.Sprite => $"sprite{r.SpriteIndex}", _ => "br" };
