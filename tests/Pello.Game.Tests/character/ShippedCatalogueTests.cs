@@ -23,6 +23,8 @@ public sealed class ShippedCatalogueTests
             pieces.Select(p => p.Category).ToHashSet());
         Assert.All(catalogue.Sets, s => Assert.NotEmpty(s.ItemsInSet));
         Assert.All(catalogue.Items.Cast<OutfitBase>().Concat(catalogue.Sets), i => Assert.Equal(OutfitBase.DefaultAtlas, i.AtlasAddress));
+        var english = File.ReadAllLines(Path.Combine(CharacterRig.Store.RootPath, "localization", "en.csv")).Select(l => l[..l.IndexOf(',')]).ToHashSet();
+        Assert.All(catalogue.Items.Concat(catalogue.Sets), i => Assert.Contains(i.LocalizationNameKey, english));
         Assert.Equal(catalogue.Items.Count + catalogue.Sets.Count, catalogue.Items.Select(i => i.Id).Concat(catalogue.Sets.Select(s => s.Id)).Distinct().Count());
     }
 
