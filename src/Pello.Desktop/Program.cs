@@ -121,5 +121,6 @@ public static class Program
         Clipboard = new RaylibClipboard(),
         TextMeasurer = renderer?.TextMeasurer ?? new Pello.Platform.Text.MonospaceTextMeasurer(),
         Audio = audio ?? new SilentAudioBackend(),
+        Http = new Pello.Platform.Net.HttpGetClient(),
     };
 }

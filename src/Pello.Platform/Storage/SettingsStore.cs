@@ -89,6 +89,7 @@ public static class SettingsStore
         json[GameSettings.AttributionDevKeyName] = "";
         json[GameSettings.AnalyticsApiKeyName] = "";
         json[GameSettings.StoreAppIdName] = "";
+        json[GameSettings.DictionaryBaseAddressName] = "";
         return json;
     }
 

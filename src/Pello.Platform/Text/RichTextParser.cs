@@ -6,15 +6,13 @@ namespace Pello.Platform.Text;
 
 /// <summary>
 /// Reads the game's rich-text tags: &lt;color=#RRGGBB(AA)&gt;, &lt;size=80%&gt; or &lt;size=NN&gt;, &lt;b&gt; with their
-/// closing tags, &lt;sprite=N&gt; and &lt;br&gt;; "\n" breaks a line too. Tag names ignore case. A tag that is
+/// closing tags, &lt;sprite=N&gt; and &lt;br&gt;; "\n" breaks a line too. Text between &lt;noparse&gt; and
+/// &lt;/noparse&gt; is shown as typed (<see cref="Escape"/> uses it for text from outside the game). Tag names ignore case. A tag that is
 /// malformed, unknown, or closes nothing stays in the text as typed, so a translator's stray "&lt;" is never lost.
 /// Pure; any thread.
 /// </summary>
 public static class RichTextParser
 {
-    private const string NoParse = "noparse";
-    private const string NoParseEnd = "</noparse>";
-
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.White, ["black"] = Color.Black, ["red"] = new(1, 0, 0), ["green"] = new(0, 1, 0),
@@ -69,11 +67,11 @@ public static class RichTextParser
 
             var tag = text.AsSpan(i + 1, end - i - 1).Trim();
             var known = true;
-            if (tag.Equals(NoParse, StringComparison.OrdinalIgnoreCase)
-                && text.IndexOf(NoParseEnd, end + 1, StringComparison.OrdinalIgnoreCase) is var close and >= 0)
+            if (tag.Equals("noparse", StringComparison.OrdinalIgnoreCase)
+                && text.IndexOf(NoParseClose, end + 1, StringComparison.OrdinalIgnoreCase) is var close and >= 0)
             {
                 pending.Append(text, end + 1, close - end - 1);
-                i = close + NoParseEnd.Length - 1;
+                i = close + NoParseClose.Length - 1;
                 continue;
             }
             if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { bold++; Restyle(); }
@@ -101,12 +99,11 @@ public static class RichTextParser
         return runs;
     }
 
-    /// <summary>
-    /// Text from outside (a player's name) made safe to put into rich text: every "&lt;" is shown as written, so
-    /// nothing in it is read as a tag.
-    /// </summary>
+    private const string NoParseClose = "</noparse>";
+
+    /// <summary>Text that shows exactly as given: every "&lt;" is kept from starting a tag.</summary>
     public static string Escape(string? text) =>
-        string.IsNullOrEmpty(text) ? string.Empty : text.Replace("<", "<" + NoParse + "><" + NoParseEnd, StringComparison.Ordinal);
+        string.IsNullOrEmpty(text) ? "" : text.Replace("<", "<noparse><" + NoParseClose, StringComparison.Ordinal);
 
     /// <summary>The characters a text shows, tags removed and breaks as "\n" (sprites are left out).</summary>
     public static string PlainText(string? text, bool upperCase = false)

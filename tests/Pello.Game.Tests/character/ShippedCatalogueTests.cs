@@ -32,24 +32,32 @@ public sealed class ShippedCatalogueTests
     public void A_broken_record_is_left_out_with_a_message_naming_it()
     {
         using var scope = new CoreScope();
-        var root = System.Text.Json.Nodes.JsonNode.Parse("""
-        { "records": [
-          { "id": "ok", "kind": "piece", "category": "Hair", "skin": "h_bun", "price": 10 },
-          { "id": "noslot", "kind": "piece", "category": "None", "skin": "h_bun" },
-          { "id": "badskin", "kind": "piece", "category": "Hair", "skin": "h_nothing" },
-          { "id": "ok", "kind": "piece", "category": "Hair", "skin": "h_bun" },
-          { "id": "set", "kind": "set", "items": ["ok", "later"] },
-          { "id": "later", "kind": "piece", "category": "Bag", "skin": "b_bunny_bag" }
-        ] }
-        """)!.AsObject();
+        var folder = Directory.CreateTempSubdirectory("pello-outfits-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "definitions"));
+            File.WriteAllText(Path.Combine(folder.FullName, "definitions", "outfits.json"), """
+            { "records": [
+              { "id": "ok", "kind": "piece", "category": "Hair", "skin": "h_bun", "price": 10 },
+              { "id": "noslot", "kind": "piece", "category": "None", "skin": "h_bun" },
+              { "id": "badskin", "kind": "piece", "category": "Hair", "skin": "h_nothing" },
+              { "id": "ok", "kind": "piece", "category": "Hair", "skin": "h_short_hair" },
+              { "id": "early", "kind": "set", "items": ["ok", "later"] },
+              { "id": "later", "kind": "piece", "category": "Bag", "skin": "b_bunny_bag" },
+              { "id": "set", "kind": "set", "items": ["ok", "later"] }
+            ] }
+            """);
 
-        var catalogue = OutfitCatalogueReader.Read(root, "test");
+            var catalogue = OutfitCatalogueReader.Load(new Pello.Platform.Assets.AssetStore(folder.FullName, loadInBackground: false));
 
-        Assert.Equal(["ok", "later"], catalogue.Items.Select(i => i.Id));
-        Assert.Equal("hair_h_bun_title", catalogue.Items[0].LocalizationNameKey);
-        Assert.Equal(["ok"], catalogue.Sets.Single().ItemsInSet.Select(p => p.Id));
-        Assert.Equal(4, catalogue.Errors.Count);
-        Assert.Contains(catalogue.Errors, e => e.Contains("record 2 (badskin)"));
-        Assert.Equal(catalogue.Errors.Select(e => "[Outfits] " + e), scope.Logs.Lines);
+            Assert.Equal(["ok", "later"], catalogue.Items.Select(i => i.Id));
+            var first = (OutfitSkeletal)catalogue.Items[0];
+            Assert.Equal((OutfitSkins.Skins.h_bun, "hair_h_bun_title"), (first.Skin, first.LocalizationNameKey));
+            Assert.Equal(["ok", "later"], catalogue.Sets.Single().ItemsInSet.Select(p => p.Id));
+            Assert.Equal(4, catalogue.Errors.Count);
+            Assert.Contains(catalogue.Errors, e => e.Contains("record 2 (badskin)"));
+            Assert.Equal(catalogue.Errors.Select(e => "[Definitions] " + e), scope.Logs.Lines);
+        }
+        finally { folder.Delete(recursive: true); }
     }
 }

@@ -23,6 +23,16 @@ public class RichTextParserTests
         Assert.Equal(expected, Describe(RichTextParser.Parse(text)));
     }
 
+    [Theory]
+    [InlineData("<color=#f00>x</color>")]
+    [InlineData("a < b > c <sprite=1> </noparse><b>")]
+    [InlineData("<noparse><b></noparse>")]
+    public void Escaped_text_shows_as_typed_and_sets_no_style(string outside)
+    {
+        var runs = RichTextParser.Parse("<b>" + RichTextParser.Escape(outside) + "</b>");
+        Assert.Equal("'" + outside + "'b", Describe(runs));
+    }
+
     [Fact]
     public void Nested_tags_close_innermost_first()
     {
@@ -61,23 +71,6 @@ public class RichTextParserTests
     public void Plain_text_drops_tags_and_keeps_breaks()
     {
         Assert.Equal("Win 5\nnow <odd>", RichTextParser.PlainText("<b>Win</b> <color=#FF0000>5</color><br>now <odd>"));
-    }
-
-    [Theory]
-    [InlineData("<b>Bobby</b>")]
-    [InlineData("<color=red>Rose<size=200>")]
-    [InlineData("<sprite=1><br>")]
-    [InlineData("<noparse>x</noparse>")]
-    [InlineData("a </noparse> b")]
-    [InlineData("<<<>>>")]
-    [InlineData("Plain Name")]
-    public void Escaped_outside_text_shows_exactly_as_typed_in_one_plain_run(string name)
-    {
-        var runs = RichTextParser.Parse("Hi <b>" + RichTextParser.Escape(name) + "</b>!");
-
-        Assert.Equal("Hi " + name + "!", string.Concat(runs.Select(r => r.Text)));
-        Assert.Equal(name, string.Concat(runs.Where(r => r.Style.Bold).Select(r => r.Text)));
-        Assert.All(runs, r => Assert.Equal(RichRunKind.Text, r.Kind));
     }
 
     private static string Describe(IReadOnlyList<RichRun> runs) => string.Join(" ", runs.Select(r =>

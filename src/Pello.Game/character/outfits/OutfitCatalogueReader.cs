@@ -1,105 +1,74 @@
-using System.Text.Json.Nodes;
 using Pello.Platform.Assets;
 using Pello.Platform.Json;
 
 namespace Pello;
 
 /// <summary>
-/// Reads the outfit catalogue, a JSON object whose "records" list holds pieces ("kind": "piece") and sets ("kind":
-/// "set", naming their pieces by id in "items"). A record that cannot be read is left out and logged with its
-/// place; a missing or broken file gives an empty catalogue. Nothing throws.
+/// Reads the outfit catalogue through the definitions loader: its records are pieces ("kind": "piece") and sets
+/// ("kind": "set", naming pieces listed before them by id in "items"). A record that cannot be read is left out and
+/// logged with its place; a missing or broken file gives an empty catalogue. Nothing throws.
 /// </summary>
 /// <remarks>Main thread; the store loads synchronously here.</remarks>
 public static class OutfitCatalogueReader
 {
     public const string Key = "definitions/outfits";
 
-    /// <summary>The catalogue's items in file order (pieces only; sets are listed apart).</summary>
+    /// <summary>The pieces and the sets, each in file order, and a message for every record refused.</summary>
     public sealed record Catalogue(IReadOnlyList<Item> Items, IReadOnlyList<OutfitSet> Sets, IReadOnlyList<string> Errors);
 
     public static Catalogue Load(AssetStore store, string key = Key)
     {
-        ArgumentNullException.ThrowIfNull(store);
-        var handle = store.LoadJson(key);
-        try
-        {
-            return handle.Result is JsonObject root
-                ? Read(root, key)
-                : Report(new Catalogue([], [], [$"{key}: the file does not load as a JSON object ({handle.Error ?? "no object"})"]));
-        }
-        finally { handle.Release(); }
+        var pieces = new Dictionary<string, OutfitSkeletal>(StringComparer.Ordinal);
+        var list = DefinitionLoader.Load<OutfitBase>(store, key, r => Read(r, pieces));
+        return new Catalogue([.. list.Items.OfType<OutfitSkeletal>()], [.. list.Items.OfType<OutfitSet>()], list.Errors);
     }
 
-    public static Catalogue Read(JsonObject root, string key = Key)
+    private static OutfitBase Read(DefinitionReader r, Dictionary<string, OutfitSkeletal> pieces)
     {
-        var errors = new List<string>();
-        var items = new List<Item>();
-        var sets = new List<OutfitSet>();
-        if (root.GetArray("records") is not { } records) return Report(new Catalogue([], [], [$"{key}: \"records\" must be a list"]));
-
-        var pieces = new Dictionary<string, OutfitSkeletal>(StringComparer.Ordinal);
-        var ids = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < records.Count; i++)
+        string id = r.Text("id");
+        switch (r.Text("kind"))
         {
-            var record = records[i] as JsonObject;
-            string id = record.GetString("id");
-            string where = $"{key}: record {i}{(id.Length > 0 ? " (" + id + ")" : "")}";
-            if (record is null || id.Length == 0) { errors.Add(where + ": needs an \"id\""); continue; }
-            if (!ids.Add(id)) { errors.Add(where + ": the id is used twice"); continue; }
-            string kind = record.GetString("kind");
-            if (kind == "piece")
-            {
-                if (ReadPiece(record, id) is { } piece) { items.Add(piece); pieces[id] = piece; }
-                else errors.Add(where + ": \"category\" and \"skin\" must name a category with a slot and a skin");
-            }
-            else if (kind == "set")
-            {
-                var set = Fill(new OutfitSet { Id = id }, record);
+            case "piece":
+                var category = r.Enum<Enums.OutfitCategory>("category");
+                if (category == Enums.OutfitCategory.None) throw new DefinitionException("\"category\" must name a slot");
+                var piece = Fill(new OutfitSkeletal
+                {
+                    Id = id,
+                    Category = category,
+                    Skin = r.Enum<OutfitSkins.Skins>("skin"),
+                    ParentCategory = r.OptionalText("parentCategory").Length > 0 ? r.Enum<Enums.OutfitCategory>("parentCategory") : Enums.OutfitCategory.None,
+                }, r);
+                if (piece.LocalizationNameKey.Length == 0) piece.SetKeys();
+                pieces.TryAdd(id, piece);
+                return piece;
+            case "set":
                 var members = new List<OutfitSkeletal>();
-                foreach (var member in record.GetArray("items") ?? [])
+                foreach (var member in r.Array("items"))
                 {
                     string memberId = JsonLenient.AsString(member);
-                    if (pieces.TryGetValue(memberId, out var p)) members.Add(p);
-                    else errors.Add(where + $": \"{memberId}\" is not a piece listed before it");
+                    members.Add(pieces.GetValueOrDefault(memberId)
+                        ?? throw new DefinitionException($"\"{memberId}\" is not a piece listed before the set"));
                 }
-                set.ItemsInSet = [.. members];
-                sets.Add(set);
-            }
-            else errors.Add(where + ": \"kind\" must be \"piece\" or \"set\"");
+                return Fill(new OutfitSet { Id = id, ItemsInSet = [.. members] }, r);
+            default:
+                throw new DefinitionException("\"kind\" must be \"piece\" or \"set\"");
         }
-        return Report(new Catalogue(items, sets, errors));
     }
 
-    private static OutfitSkeletal? ReadPiece(JsonObject record, string id)
+    private static T Fill<T>(T item, DefinitionReader r) where T : OutfitBase
     {
-        if (!Enums.TryParse(record.GetString("category"), out Enums.OutfitCategory category) || category == Enums.OutfitCategory.None) return null;
-        if (!Enum.TryParse(record.GetString("skin"), ignoreCase: false, out OutfitSkins.Skins skin) || !Enum.IsDefined(skin)) return null;
-        Enums.TryParse(record.GetString("parentCategory"), out Enums.OutfitCategory parent);
-        var piece = Fill(new OutfitSkeletal { Id = id, Category = category, Skin = skin, ParentCategory = parent }, record);
-        if (record.GetString("nameKey").Length == 0) piece.SetKeys();
-        return piece;
-    }
-
-    private static T Fill<T>(T item, JsonObject record) where T : OutfitBase
-    {
-        item.ItemName = record.GetString("name");
-        item.ItemDescription = record.GetString("description");
-        item.LocalizationNameKey = record.GetString("nameKey");
-        item.LocalizationDescriptionKey = record.GetString("descriptionKey");
-        item.Price = Math.Max(0, record.GetInt("price"));
-        item.PurchaseType = Enums.TryParse(record.GetString("purchaseType"), out Enums.ItemPurchaseType type) ? type : default;
-        item.IsNew = record.GetBool("isNew", true);
-        item.Visible = record.GetBool("visible", true);
-        item.StarAmount = Math.Max(0, record.GetInt("stars"));
-        item.atlasAddress = record.GetString("atlas");
-        item.spriteNameInAtlas = record.GetString("sprite");
+        item.ItemName = r.OptionalText("name");
+        item.ItemDescription = r.OptionalText("description");
+        item.LocalizationNameKey = r.OptionalText("nameKey");
+        item.LocalizationDescriptionKey = r.OptionalText("descriptionKey");
+        item.Price = Math.Max(0, r.Int("price", 0));
+        item.PurchaseType = r.OptionalText("purchaseType").Length > 0 ? r.Enum<Enums.ItemPurchaseType>("purchaseType") : Enums.ItemPurchaseType.BuyGoldNote;
+        item.IsNew = r.Record.GetBool("isNew", true);
+        item.Visible = r.Record.GetBool("visible", true);
+        item.StarAmount = Math.Max(0, r.Int("stars", 0));
+        item.atlasAddress = r.OptionalText("atlas");
+        item.spriteNameInAtlas = r.OptionalText("sprite");
         item.OnLoaded();
         return item;
-    }
-
-    private static Catalogue Report(Catalogue catalogue)
-    {
-        foreach (string error in catalogue.Errors) PPLogger.Error("[Outfits] " + error);
-        return catalogue;
     }
 }

@@ -68,6 +68,10 @@ public static class Analytics
 
     public static void LogEvent(string eventName) => LogEventWithParams(eventName, null);
 
+    /// <summary>A hint was used: the hint's event with {"free": whether it cost nothing}.</summary>
+    public static void FreeHintUsed(string eventName, bool free) =>
+        LogEventWithParams(eventName, new Dictionary<string, object?> { ["free"] = free });
+
     public static void LoginToSocial(string network, string status) =>
         LogEventWithParams("social_login", new Dictionary<string, object?> { ["network"] = network, ["status"] = status });
 

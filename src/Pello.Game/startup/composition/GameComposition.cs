@@ -9,9 +9,9 @@ using Pello.Platform.Services.Backend;
 using Pello.Platform.Services.Connectivity;
 using Pello.Platform.Services.CrashReporting;
 using Pello.Platform.Services.GameServices;
-using Pello.Platform.Skeletal;
 using Pello.Platform.Services.Notifications;
 using Pello.Platform.Services.Social;
+using Pello.Platform.Skeletal;
 using Pello.Platform.Storage;
 using Pello.Platform.Timing;
 using FileAnalytics = Services.Analytics.FileAnalyticsBackend;
@@ -66,6 +66,8 @@ public static class GameComposition
             TextMeasurer = host.TextMeasurer,
             Audio = host.Audio,
             DataFolder = dirs.DataFolder,
+            Http = host.Http,
+            DictionaryBaseAddress = settings.DictionaryBaseAddress,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,

@@ -38,10 +38,14 @@ internal static class GameStatics
         GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
+        WordManager.ResetForTests();
+        Config.Dictionary.completedWords.Clear();
         PPLogger.FilterLevel = global::LogLevel.Info;
         Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
         Config.Constants.safeAreaFullscreen = default;
         RemoteConfigValues.RestoreBuiltInDefaults();
+        DecorationSceneUnlocker.ResetForTests();
+        DecorationTemplate.inst = null;
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.

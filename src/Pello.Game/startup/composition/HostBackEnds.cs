@@ -1,6 +1,7 @@
 using Pello.Platform.Assets;
 using Pello.Platform.Audio;
 using Pello.Platform.Device;
+using Pello.Platform.Net;
 using Pello.Platform.Services;
 using Pello.Platform.Text;
 using Pello.Platform.Timing;
@@ -9,7 +10,7 @@ namespace Pello;
 
 /// <summary>
 /// What the host (the desktop window or a headless test) brings to the composition: its clock, device, link opener,
-/// asset store, clipboard, text measurer and sound. Back ends still to come (HTTP, screen capture) join here, one
+/// asset store, clipboard, text measurer, sound and HTTP. Back ends still to come (screen capture) join here, one
 /// property each, and <see cref="GameComposition.Connect"/> hands them to the <see cref="ServiceRoot"/>.
 /// </summary>
 public sealed class HostBackEnds
@@ -31,4 +32,7 @@ public sealed class HostBackEnds
 
     /// <summary>What plays sound, owned by the host; silent (and keeping time) when the host has no device.</summary>
     public IAudioBackend Audio { get; init; } = new SilentAudioBackend();
+
+    /// <summary>HTTP GET for outside services; one that reaches nothing when the host gives none (tests, headless).</summary>
+    public IHttpGetClient Http { get; init; } = UnreachableHttpGetClient.Instance;
 }

@@ -1,6 +1,7 @@
 using Pello.Platform.Assets;
 using Pello.Platform.Audio;
 using Pello.Platform.Device;
+using Pello.Platform.Net;
 using Pello.Platform.Services;
 using Pello.Platform.Services.Backend;
 using Pello.Platform.Services.Connectivity;
@@ -40,10 +41,12 @@ public sealed class ServiceRoot
     public IClipboard? Clipboard { get; set; }
     public ITextMeasurer? TextMeasurer { get; set; }
     public IAudioBackend? Audio { get; set; }
-
     /// <summary>The installation's data folder (item flags); null until the composition connects.</summary>
     public string? DataFolder { get; set; }
-    // HTTP and screen-capture back ends get their slots here as they are built.
+    public IHttpGetClient Http { get; set; } = UnreachableHttpGetClient.Instance;
+    /// <summary>The word-definition service's base address as configured; empty when there is none.</summary>
+    public string DictionaryBaseAddress { get; set; } = "";
+    // The screen-capture back end gets its slot here when it is built.
 
     // Saving.
     public LocalSaveStore? SaveStore { get; set; }

@@ -1,0 +1,57 @@
+using Pello;
+using Pello.Platform.Core;
+
+/// <summary>
+/// The root of a world-scene background: hands its boundary sprite to the hub camera, tells the walking character
+/// where to start and shows the scene's gift box when the day's box is ready.
+/// </summary>
+/// <remarks>Main thread.</remarks>
+public class DecorationTemplate : Component
+{
+    /// <summary>The most recently created root.</summary>
+    public static DecorationTemplate? inst;
+
+    public Waypoint? _StartingWaypoint;
+    public SpriteRenderer? _Boundary;
+    public SceneObject? _Giftbox;
+
+    protected override void Awake() => inst = this;
+
+    protected override void OnEnable()
+    {
+        Drovi.Touch.DroviDragCamera.Instance?.SetMinZoom();
+        ActivateGiftbox();
+    }
+
+    protected override void Start() => _ = ApplyBoundsAsync();
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(inst, this)) inst = null;
+    }
+
+    public void ActivateGiftbox()
+    {
+        if (_Giftbox is null) return;
+        var profile = App.m_PlayerProfile;
+        _Giftbox.SetActive(profile is not null && profile._OrdinaryBox.Available && profile._AdInformed);
+    }
+
+    public Waypoint? GetWaypoint() => _StartingWaypoint;
+
+    // After the first frame, once the camera has woken wherever it sits in the hub.
+    private async Task ApplyBoundsAsync()
+    {
+        try
+        {
+            await NextFrame();
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (Drovi.Touch.DroviDragCamera.Instance is not { } camera) return;
+        camera.SetRenderer(_Boundary);
+        camera.SetMinZoom();
+    }
+}
