@@ -10,7 +10,7 @@ public class ReferenceHolderTests
         using var scope = new ProfileScope();
         PlayerProfile profile = scope.NewCurrentProfile();
         profile._PlayerEconomy[Enums.Currency.STARS] = 4;
-        var hub = new ReferenceHolder();
+        var hub = HubRegistryFixture.Bare();
         hub.MakeCurrent();
         try
         {
@@ -27,6 +27,7 @@ public class ReferenceHolderTests
         {
             hub.Release();
         }
-        Assert.Null(ReferenceHolder.Instance);
+        Assert.NotSame(hub, ReferenceHolder.Instance);
+        Assert.Null(HubRegistry.Current);
     }
 }

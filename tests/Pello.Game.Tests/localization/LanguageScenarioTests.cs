@@ -22,9 +22,10 @@ public class LanguageScenarioTests
             Assert.True(game.PlayToHub());
 
             Assert.Equal(Language.de, App.m_PlayerProfile!._GameLanguage);
-            Assert.Equal("Die Spielwelt ist unterwegs", game.Host.Find("HubComing")!.GetComponent<Text>()!.Value);
+            Text caption = game.Host.Find("HubCanvas/LanguageButton/Caption")!.GetComponent<Text>()!;
+            Assert.Equal("Sprache", caption.Value);
             Assert.Equal("de", TextServices.Language);
-            Assert.Equal("de", game.Host.Find("HubComing")!.GetComponent<Text>()!.FontTheme);
+            Assert.Equal("de", caption.FontTheme);
         }
         finally
         {

@@ -76,6 +76,7 @@ public static class GameComposition
         ConnectAccount(root, s);
         root.Boot = BootFor(s, settings);
         ServiceRoot.Install(root);
+        HubAssets.Install(host.Assets);
         // The registry of saveable progress: the games register with it when they are built.
         WGK.SaveManager.Instance ??= new WGK.SaveManager();
         // Level readers and activity steps look for these; until the activity content ships the list is empty.
@@ -154,7 +155,7 @@ public static class GameComposition
         SetAnalyticsUserId = () => AnalyticsUser.SetUserId(s.Analytics),
         SetAnalyticsUserProperties = () => AnalyticsUser.SetUserProperties(s.Analytics),
         ShouldShowForcedUpdate = ForcedUpdatePopup.ShouldShow,
-        PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.ForcedVersionPopup),
+        PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.Instance?._ForcedVersionPopup),
     }.UseNotificationPermission(s.Notifications);
 
     // The merge goes to the front of the routine queue; without a queue it starts at once.

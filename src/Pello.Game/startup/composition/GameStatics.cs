@@ -32,6 +32,8 @@ internal static class GameStatics
         ScrollviewExtensions.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
+        SongsManager.ResetForTests();
+        AtlasManager.ResetForTests();
         ReferenceHolder.isQuitting = false;
         HubRegistry.Current = null;
         ActivityService.Current = null;
