@@ -50,10 +50,9 @@ public partial class PopupManager
         currentPopup = null;
         isPopupLoading = false;
         releasing = null;
-        bool hasNext = popupQueue.TryPeek(out PopupQueueEntry next);
-        bool nextWantsFade = hasNext && next.Info.ShowFade;
+        bool nextWantsFade = popupQueue.TryPeek(out PopupQueueEntry next) && next.Info.ShowFade;
 
-        if (_Fade is { } fade && currentShowFade && !nextWantsFade) FadeOut(fade, hideParent: !hasNext);
+        if (_Fade is { } fade && currentShowFade && !nextWantsFade) FadeOut(fade);
         if (previousScaler >= 0f)
         {
             if (_CanvasScaler is { } scaler) scaler.MatchWidthOrHeight = previousScaler;
@@ -89,13 +88,14 @@ public partial class PopupManager
         else Show(info.Popup!, info, isCopy: false);
     }
 
-    private void FadeOut(Pello.Platform.UI.Image fade, bool hideParent)
+    private void FadeOut(Pello.Platform.UI.Image fade)
     {
         Tween.KillTweensOf(fade);
         Tween tween = fade.TweenFade(0f, FadeSeconds).SetEase(Ease.InOutSine).SetUpdate(true).SetLink(this)
             .OnComplete(() =>
             {
-                if (hideParent) _PopupParent?.SetActive(false);
+                // Decided when the fade ends, not when it began: a popup shown meanwhile keeps its parent.
+                if (!IsBusy && popupQueue.Count == 0) _PopupParent?.SetActive(false);
                 fade.SceneObject.SetActive(false);
                 RemoveFadeCanvas(fade);
             });

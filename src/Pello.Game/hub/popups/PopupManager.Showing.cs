@@ -10,9 +10,6 @@ public partial class PopupManager
     private void Show(SceneObject popup, PopupInfo info, bool isCopy)
     {
         _PopupParent?.SetActive(true);
-        // A fade-out still running from the last popup would hide the parent under this one when it ends.
-        fadeOut?.Kill();
-        fadeOut = null;
         if (_Fade is { } fade && info.ShowFade) RaiseFade(fade, popup, info);
         if (info.UIScaler > -0.9f && _CanvasScaler is { } scaler)
         {
@@ -31,6 +28,7 @@ public partial class PopupManager
     private void RaiseFade(Image fade, SceneObject popup, PopupInfo info)
     {
         fade.SceneObject.SetActive(true);
+        // This also stops a fade-out still running from the last popup, which would switch the fade off under this one.
         Tween.KillTweensOf(fade);
         if (info.WasTemplate || info.SmoothFade)
             fade.TweenFade(info.FadeAmount, FadeSeconds).SetEase(Ease.InOutSine).SetUpdate(true).SetLink(this);

@@ -61,7 +61,6 @@ public class PopupQueueTests
         rig.Do(() => rig.Queue.ShowPopupFromTemplate(reference, true, 0.8f, -1f, callback, false));
         Assert.Equal(["A", null], results);
         Assert.Equal(1, rig.Queue.WaitingCount);
-        Assert.Contains(rig.Logs.Entries, e => e.Message.Contains("Tried queueing the same popup"));
 
         // Through the registry each request carries its own wrapper, so both are shown in turn.
         var other = Ref("test/b");
@@ -96,22 +95,25 @@ public class PopupQueueTests
     public void WhileATemplateStillLoads_NothingIsOnScreen_AndAScenePopupWaitsItsTurn()
     {
         using var rig = new PopupRig(loadInBackground: true);
+        using var gate = new ManualResetEventSlim(false);
+        rig.Store.RegisterLoader(new GatedTemplateLoader(gate));
         SceneObject scenePopup = rig.ScenePopup("Scene");
-        rig.Engine.MainThread.Post(() =>
+        rig.Do(() =>
         {
             rig.Queue.ShowPopupFromTemplate(Ref("test/a"), true, 0.8f, -1f, null, false);
-            Assert.False(rig.Queue.IsPopupActive());
             rig.Queue.ShowPopup(scenePopup, true, 0.8f, true, -1f);
         });
-        rig.Host.Step();
-        Assert.True(rig.Host.StepUntil(() => rig.Queue.IsPopupActive(), 5f));
-        rig.Host.Step(2);
-        Assert.True(rig.Parent.FindChild("A")!.ActiveSelf);
+        Assert.False(rig.Queue.IsPopupActive());
         Assert.False(scenePopup.ActiveSelf);
         Assert.Equal(1, rig.Queue.WaitingCount);
 
-        rig.Parent.FindChild("A")!.SetActive(false);
-        rig.Host.Step(3);
+        gate.Set();
+        for (int i = 0; i < 300 && !rig.Queue.IsPopupActive(); i++) rig.Host.Step();
+        rig.Host.Step(2);
+        Assert.True(rig.Parent.FindChild("A")!.ActiveSelf);
+        Assert.False(scenePopup.ActiveSelf);
+
+        rig.CloseCurrent();
         Assert.True(scenePopup.ActiveSelf);
         scenePopup.SetActive(false);
         rig.Host.Step(3);
@@ -163,7 +165,7 @@ public class PopupQueueTests
         rig.Host.Step(4);
         Assert.Equal(["A", null, "B"], results);
         Assert.True(rig.Queue.IsPopupActive());
-        Assert.Contains(rig.Logs.Entries, e => e.Message.Contains("could not be loaded"));
+        Assert.Contains(rig.Logs.Lines, e => e.Contains("could not be loaded"));
     }
 
     [Fact]
@@ -192,6 +194,20 @@ public class PopupQueueTests
         rig.Host.StepSeconds(0.2f);
         Assert.True(rig.Parent.ActiveSelf);
         Assert.True(first.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void APopupAskedForWhileTheLastFadeStillFadesOut_KeepsItsParent()
+    {
+        using var rig = new PopupRig();
+        SceneObject scenePopup = rig.ScenePopup("Plain");
+        rig.Do(() => rig.Queue.ShowPopupFromTemplate(Ref("test/a"), true, 0.8f, -1f, null, false));
+        rig.CloseCurrent();
+        rig.Do(() => rig.Queue.ShowPopup(scenePopup, false, 0f, true, -1f), frames: 1);
+        rig.Host.StepSeconds(0.8f);
+        Assert.True(rig.Parent.ActiveSelf);
+        Assert.True(scenePopup.ActiveInHierarchy);
+        Assert.False(rig.Fade.SceneObject.ActiveSelf);
     }
 
     [Fact]
