@@ -28,10 +28,7 @@ public static class GenericPopupTemplate
         pello.PreserveAspect = true;
         Text desc = PopupArt.Body(panel, "Desc", new Vector2(0, 30), new Vector2(900, 300));
         Button cta = SceneArt.PrimaryButton(panel, "CTA", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
-        Text ctaText = cta.SceneObject.FindChild("Caption")!.GetComponent<Text>()!;
-        ctaText.AutoSize = true;
-        ctaText.FontSizeMin = 26;
-        ctaText.FontSizeMax = 44;
+        Text ctaText = PopupArt.Shrink(cta.SceneObject.FindChild("Caption")!.GetComponent<Text>()!, 26, 44);
         Button close = PopupArt.CloseCross(panel);
 
         var popup = root.AddComponent<GenericPopup>();

@@ -19,11 +19,8 @@ public static class NotEnoughNotesTemplate
         purse.PreserveAspect = true;
         Image line = SceneArt.Picture(panel, "QuantityPill", HubArt.CounterSprite, new Vector2(520, 96), new Vector2(0.5f), new Vector2(0, -112));
         line.Type = ImageType.Sliced;
-        Text quantity = SceneArt.Label(line.SceneObject, "Quantity", "", 54, new Vector2(0.5f), new Vector2(0, 2), new Vector2(480, 80),
-            SceneArt.TitleFont, SceneArt.Brown);
-        quantity.AutoSize = true;
-        quantity.FontSizeMin = 30;
-        quantity.FontSizeMax = 54;
+        Text quantity = PopupArt.Shrink(SceneArt.Label(line.SceneObject, "Quantity", "", 54, new Vector2(0.5f), new Vector2(0, 2),
+            new Vector2(480, 80), SceneArt.TitleFont, SceneArt.Brown), 30, 54);
         Button ok = SceneArt.PrimaryButton(panel, "Ok", LocalizationManager.Instance.GetLocalizedValue("ok"), new Vector2(0.5f, 0f), new Vector2(0, 100));
         Button close = PopupArt.CloseCross(panel);
 

@@ -51,10 +51,7 @@ public static class PopupArt
         Text title = SceneArt.Label(ribbon.SceneObject, "Title", "", 60, new Vector2(0.5f), new Vector2(0, 14), new Vector2(width - 200, 84),
             SceneArt.TitleFont, Color.White);
         title.MaterialPreset = "maroon";
-        title.AutoSize = true;
-        title.FontSizeMin = 34;
-        title.FontSizeMax = 60;
-        return title;
+        return Shrink(title, 34, 60);
     }
 
     public static Button CloseCross(SceneObject banner) =>
@@ -65,9 +62,15 @@ public static class PopupArt
     {
         Text text = SceneArt.Label(parent, name, "", size, new Vector2(0.5f), position, box);
         text.WordWrap = true;
+        return Shrink(text, 28, size);
+    }
+
+    /// <summary>Lets a text shrink between the two sizes to fit its box, as longer translations need.</summary>
+    public static Text Shrink(Text text, float min, float max)
+    {
         text.AutoSize = true;
-        text.FontSizeMin = 28;
-        text.FontSizeMax = size;
+        text.FontSizeMin = min;
+        text.FontSizeMax = max;
         return text;
     }
 }
