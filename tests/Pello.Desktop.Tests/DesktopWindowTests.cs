@@ -39,8 +39,8 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Contains("[Boot] Hub interactive", run.Errors);
         using var image = Load(shot, run);
         AssertNotBlank(image);
-        // The placeholder's notice: paper panel with brown text in the upper half.
-        Assert.True(Count(image, 90, 210, 300, 980, new SKColor(0x5B, 0x3A, 0x29), 30) > 1500, "no notice text");
+        // The garden of the hub's map: grass green across the lower half.
+        Assert.True(Count(image, 400, 720, 0, 1280, new SKColor(0x9E, 0xD2, 0x7E), 30) > 20000, "no garden");
     }
 
     private static SKBitmap Load(string shot, DesktopProcess.Outcome run)

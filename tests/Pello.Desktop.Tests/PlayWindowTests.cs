@@ -25,11 +25,16 @@ public sealed class PlayWindowTests
         Assert.True(play.Screenshot(hub));
 
         Assert.Null(play.Host.Find("PrePromptOk"));
-        Assert.Contains("HubComing", play.Host.DumpUi(includeInactive: false));
+        Assert.Contains("Garden", play.Host.DumpUi(includeInactive: false));
         using var image = SKBitmap.Decode(hub);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        // The notice's paper, left of its text.
-        Assert.Equal(new SKColor(0xFF, 0xF6, 0xE5), Nearest(image.GetPixel(370, 200), new SKColor(0xFF, 0xF6, 0xE5)));
+        // The garden's grass across the lower half.
+        var grass = new SKColor(0x9E, 0xD2, 0x7E);
+        int green = 0;
+        for (int y = 440; y < 600; y += 2)
+        for (int x = 0; x < 1280; x += 2)
+            if (Nearest(image.GetPixel(x, y), grass) == grass) green++;
+        Assert.True(green > 5000, $"only {green} grass pixels");
     }
 
     // The colour itself when the pixel is within a small distance of it, so antialiasing and blending do not matter.

@@ -1,15 +1,22 @@
-/// <summary>Starts loading popup templates ahead of use, each once.</summary>
-/// <remarks>Main thread. Templates are built in code, so loading one is remembering it is wanted.</remarks>
+/// <summary>Starts loading templates ahead of use, so a screen can open them at once.</summary>
+/// <remarks>Main thread. The load handle stays in the reference; nothing here releases it.</remarks>
 public class AddressablePreloader : SingletonComponent<AddressablePreloader>
 {
-    private readonly HashSet<string> _loaded = new();
-
-    /// <summary>The template keys asked for so far.</summary>
-    public IReadOnlyCollection<string> Loaded => _loaded;
-
-    public void Preload(string? reference)
+    /// <summary>Starts the template's load; a missing reference, or one already loaded, only logs a warning.</summary>
+    public void Preload(AssetReference? reference)
     {
-        if (string.IsNullOrEmpty(reference) || !_loaded.Add(reference))
+        if (reference is null || reference.IsValid())
+        {
             PPLogger.Warning("Asset already loaded or reference is null.");
+            return;
+        }
+        var handle = reference.LoadAssetAsync<TemplateAsset>();
+        _ = Report();
+
+        async Task Report()
+        {
+            if (await handle is { } template) PPLogger.Debug("Preloaded " + template.Key);
+            else PPLogger.Error("[AddressablePreloader] Preloading " + reference.RuntimeKey + " failed.");
+        }
     }
 }

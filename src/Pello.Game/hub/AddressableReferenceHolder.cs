@@ -1,6 +1,13 @@
-/// <summary>The keys of the hub's popup templates.</summary>
-public static class AddressableReferenceHolder
+using Pello;
+using Pello.Platform.Core;
+
+/// <summary>The two templates start-up and the map reach for: the new player's details popup and the update popup.</summary>
+/// <remarks>Main thread; a scene singleton on the boot scene's persistent objects.</remarks>
+public class AddressableReferenceHolder : SingletonComponent<AddressableReferenceHolder>
 {
-    /// <summary>The forced-update popup's template.</summary>
-    public const string ForcedVersionPopup = "popups/forced_update";
+    /// <summary>The new player's details popup, as a template in memory; unset until that popup is built.</summary>
+    public SceneObject? _NewUserDetails;
+
+    /// <summary>The update popup's template, which start-up preloads when the update check says it will show.</summary>
+    public AssetReference _ForcedVersionPopup = new(ForcedUpdatePopupTemplate.Key);
 }

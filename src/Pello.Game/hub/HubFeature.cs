@@ -1,8 +1,9 @@
 namespace Pello;
 
-/// <summary>The hub feature: the menu scene the title screen hands over to.</summary>
+/// <summary>The hub feature: the "Decoration" scene the title screen hands over to, and the hub's interface templates.</summary>
 public static class HubFeature
 {
-    public static void Register(FeatureRegistration registration) =>
-        registration.Scene(Config.Scenes.menuScene, HubPlaceholderScene.Build);
+    public static void Register(FeatureRegistration registration) => registration
+        .Scene(Config.Scenes.menuScene, DecorationSceneBuilder.Build)
+        .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build);
 }

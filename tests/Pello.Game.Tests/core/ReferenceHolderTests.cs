@@ -10,7 +10,7 @@ public class ReferenceHolderTests
         using var scope = new ProfileScope();
         PlayerProfile profile = scope.NewCurrentProfile();
         profile._PlayerEconomy[Enums.Currency.STARS] = 4;
-        var hub = new ReferenceHolder();
+        var hub = HubRegistryFixture.Bare();
         hub.MakeCurrent();
         try
         {

@@ -142,7 +142,7 @@ public class StatsTests
         tracker.IncrementStatByValue(StatType.SuccessfulReferrals, 2);
         Assert.Equal([(Enums.Currency.STARS, 10, true)], paid);
 
-        var hub = new ReferenceHolder();
+        var hub = HubRegistryFixture.Bare();
         hub.MakeCurrent();
         tracker.IncrementStat(StatType.SuccessfulReferrals);
         hub.Release();

@@ -51,7 +51,7 @@ public class AspectFittingTests
     public void The_manager_picks_the_match_value_by_game_state_and_class(int w, int h, Enums.GameState state, bool useDefault, float expected)
     {
         using var host = new ToolkitHost(w, h);
-        var hub = new ReferenceHolder { _GameState = state };
+        var hub = HubRegistryFixture.Bare(state);
         hub.MakeCurrent();
         var manager = host.Add<AspectRatioManager>("Aspect", m =>
         {
@@ -65,7 +65,7 @@ public class AspectFittingTests
     public void A_game_state_change_reapplies_every_listening_scaler_with_the_new_state()
     {
         using var host = new ToolkitHost();
-        var hub = new ReferenceHolder();
+        var hub = HubRegistryFixture.Bare();
         hub.MakeCurrent();
         host.Add<AspectRatioManager>("Aspect", m => m.gameStatesAspectRatio = new[] { Record(0.1f), Record(0.2f) });
         var canvas = Ui.CreateCanvas(host.Scene, "Canvas");
@@ -73,7 +73,7 @@ public class AspectFittingTests
         var scaler = canvas.SceneObject.GetComponent<CanvasScaler>()!;
         Assert.Equal(0.11f, scaler.MatchWidthOrHeight, 4);
 
-        hub.SetGameState((Enums.GameState)1);
+        hub.SetState((Enums.GameState)1);
         Assert.Equal(0.21f, scaler.MatchWidthOrHeight, 4);
     }
 

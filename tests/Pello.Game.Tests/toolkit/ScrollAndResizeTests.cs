@@ -86,7 +86,7 @@ public class ScrollAndResizeTests
     public void Resizing_the_window_refits_the_fitting_components_also_while_paused()
     {
         using var host = new ToolkitHost(1920, 1080);
-        var hub = new ReferenceHolder();
+        var hub = HubRegistryFixture.Bare();
         hub.MakeCurrent();
         host.Add<DeviceChange>("Device");
         host.Add<AspectRatioManager>("Aspect", m => m.defaultAspectRatioSettings = new() { Sixteen9 = 0.2f, Four3 = 0.7f });

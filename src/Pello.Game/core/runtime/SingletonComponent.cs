@@ -34,9 +34,15 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
         return true;
     }
 
+    /// <summary>Drops the cached instance when it is <paramref name="which"/>, so the next lookup searches again.</summary>
+    protected static void ForgetInstance(T which)
+    {
+        if (ReferenceEquals(instance, which)) instance = null;
+    }
+
     private static bool IsStale(T cached)
     {
-        if (cached.IsDestroyed || cached.SceneObject.IsDestroyed) return true;
+        if (cached.IsDestroyed || cached.SceneObject is not { IsDestroyed: false }) return true;
         // Tests run one engine after another; a component of an engine that is gone is no instance of this one.
         return Engine.Current is { } current && cached.SceneObject.Engine is { } own && !ReferenceEquals(own, current);
     }

@@ -36,6 +36,9 @@ public sealed class FileAnalyticsBackend : IAnalyticsBackend
 
     public string FilePath { get; }
 
+    /// <summary>The size at which the file is rotated to "analytics.log.1".</summary>
+    public long MaxFileBytes { get; set; } = Pello.Platform.Logging.RotatingFile.DefaultMaxBytes;
+
     public bool IsInitialized { get; private set; }
 
     /// <summary>Starts the session; the key stays in memory and is never written. Completes true.</summary>
@@ -79,9 +82,7 @@ public sealed class FileAnalyticsBackend : IAnalyticsBackend
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-                stream.Write(bytes);
+                Pello.Platform.Logging.RotatingFile.Append(FilePath, bytes, MaxFileBytes);
                 _writeFailed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

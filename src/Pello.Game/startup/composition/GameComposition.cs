@@ -72,8 +72,12 @@ public static class GameComposition
         ConnectAccount(root, s);
         root.Boot = BootFor(s, settings);
         ServiceRoot.Install(root);
+        HubAssets.Install(host.Assets);
         // The registry of saveable progress: the games register with it when they are built.
         WGK.SaveManager.Instance ??= new WGK.SaveManager();
+        // Level readers and activity steps look for these; until the activity content ships the list is empty.
+        GameLevelController.Instance = new GameLevelController();
+        ActivityService.Current = new SimpleActivityManager([]);
         return s;
     }
 
@@ -145,19 +149,28 @@ public static class GameComposition
         SetAnalyticsUserId = () => AnalyticsUser.SetUserId(s.Analytics),
         SetAnalyticsUserProperties = () => AnalyticsUser.SetUserProperties(s.Analytics),
         ShouldShowForcedUpdate = ForcedUpdatePopup.ShouldShow,
-        PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.ForcedVersionPopup),
+        PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.Instance?._ForcedVersionPopup),
     }.UseNotificationPermission(s.Notifications);
 
     // The merge goes to the front of the routine queue; without a queue it starts at once.
     private static void QueueFirst(Func<Task> routine, float timeLimit)
     {
         if (CoroutineRunner.Instance is { IsDestroyed: false } runner) runner.AddQueue(RunTask(routine), end: false, timeLimit);
-        else _ = routine();
+        else LogFault(routine());
     }
 
     private static IEnumerator RunTask(Func<Task> routine)
     {
-        Task task = routine();
+        Task task = LogFault(routine());
         while (!task.IsCompleted) yield return null;
+    }
+
+    // The queue only waits for a routine; what it ran into must still reach the log, also after the queue moved on.
+    private static Task LogFault(Task task)
+    {
+        _ = task.ContinueWith(static t => PPLogger.Error("[GameComposition] A queued routine failed: " + t.Exception!.GetBaseException()),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return task;
     }
 }

@@ -31,9 +31,12 @@ internal static class GameStatics
         ScrollviewExtensions.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
+        SongsManager.ResetForTests();
+        AtlasManager.ResetForTests();
         ReferenceHolder.isQuitting = false;
         HubRegistry.Current = null;
         ActivityService.Current = null;
+        GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
         PPLogger.FilterLevel = global::LogLevel.Info;

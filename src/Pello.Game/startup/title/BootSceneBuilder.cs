@@ -41,24 +41,14 @@ public static class BootSceneBuilder
         app.AddComponent<App>();
         app.AddComponent<MainThreadDispatcher>();
         app.AddComponent<AddressablePreloader>();
+        app.AddComponent<AddressableReferenceHolder>();
         scene.CreateObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         scene.CreateObject("ReferenceHolder").AddComponent<ReferenceHolder>();
 
-        Canvas overlay = Ui.CreateCanvas(scene, "LoadingOverlay", sortingOrder: 900);
-        var loading = overlay.SceneObject.AddComponent<LoadingUIManager>();
-        Image dim = SceneArt.FullScreen(overlay.SceneObject, "Overlay", null, SceneArt.Brown.WithAlpha(0.55f));
-        dim.RaycastTarget = true;
-        loading.overlay = dim.SceneObject;
-        loading.label = SceneArt.Label(dim.SceneObject, "Label", "", 56, new Vector2(0.5f), Vector2.Zero, new Vector2(900, 100),
-            SceneArt.TitleFont, SceneArt.Paper);
-        dim.SceneObject.SetActive(false);
+        LoadingOverlayView.Build(scene);
 
         Canvas fadeCanvas = Ui.CreateCanvas(scene, "Transition", sortingOrder: 1000);
         var transition = fadeCanvas.SceneObject.AddComponent<TransitionController>();
-        Image fade = SceneArt.FullScreen(fadeCanvas.SceneObject, "Fade", null, SceneArt.Paper);
-        fade.RaycastTarget = true;
-        fade.Alpha = 0f;
-        fade.SceneObject.SetActive(false);
-        transition.fade = fade;
+        transition._Fade = TransitionCoverView.Build(fadeCanvas.SceneObject);
     }
 }

@@ -7,7 +7,6 @@ public static class StartupTexts
     public const string PrePromptTitleKey = "notification_preprompt_title";
     public const string PrePromptBodyKey = "notification_preprompt_desc";
     public const string OkKey = "ok";
-    public const string HubComingKey = "hub_placeholder";
 
     public static LocalizationData English() => new(Language.en, new Dictionary<string, string>
     {
@@ -16,7 +15,12 @@ public static class StartupTexts
         [PrePromptTitleKey] = "Never miss a gift",
         [PrePromptBodyKey] = "Pello can tell you when your daily gift is ready. Allow notifications on the next step?",
         [OkKey] = "OK",
-        [HubComingKey] = "The hub is on its way",
+        ["update"] = "Update",
+        ["hub_shop"] = "Shop",
+        ["hub_closet"] = "Closet",
+        ["hub_play"] = "Play",
+        ["hub_music"] = "Music",
+        ["hub_decorate"] = "Decorate",
         ["title_forced_upsell"] = "A new version is here",
         ["desc_forced_upsell"] = "Update Pello to get the newest things.",
         ["forced_update_title"] = "Time to update",

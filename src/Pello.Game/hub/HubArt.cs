@@ -1,0 +1,53 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>The hub's small building blocks in the 1920 × 1080 reference layout: round buttons and currency counters.</summary>
+/// <remarks>Main thread, while a scene or template builds.</remarks>
+public static class HubArt
+{
+    public const string RoundButtonSprite = "art/ui/button_round";
+    public const string BigRoundButtonSprite = "art/ui/button_round_primary";
+    public const string CounterSprite = "art/ui/counter_pill";
+
+    /// <summary>A round blue button with an icon; clicks sound once the music controller is there.</summary>
+    public static Button RoundButton(SceneObject parent, string name, string icon, Vector2 anchor, Vector2 position, float size = 140f,
+        string sprite = RoundButtonSprite)
+    {
+        Image back = SceneArt.Picture(parent, name, sprite, new Vector2(size, size), anchor, position);
+        back.RaycastTarget = true;
+        var button = back.SceneObject.AddComponent<Button>();
+        back.SceneObject.AddComponent<ButtonClickSound>();
+        Image glyph = SceneArt.Picture(back.SceneObject, "Icon", icon, new Vector2(size * 0.62f, size * 0.62f), new Vector2(0.5f),
+            new Vector2(0, size * 0.03f));
+        glyph.PreserveAspect = true;
+        return button;
+    }
+
+    /// <summary>A round button with a caption under it, as in the bottom bar.</summary>
+    public static Button CaptionedButton(SceneObject parent, string name, string icon, string caption, Vector2 anchor, Vector2 position,
+        float size = 140f, string sprite = RoundButtonSprite)
+    {
+        Button button = RoundButton(parent, name, icon, anchor, position, size, sprite);
+        SceneArt.Label(button.SceneObject, "Caption", caption, 38, new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(260, 56),
+            SceneArt.TitleFont, Platform.Rendering.Color.White).MaterialPreset = "maroon";
+        return button;
+    }
+
+    /// <summary>A paper pill with a currency icon on its left end and the balance, kept up to date.</summary>
+    public static CurrencyCounter Counter(SceneObject parent, string name, string icon, Enums.Currency currency, Vector2 anchor, Vector2 position)
+    {
+        Image pill = SceneArt.Picture(parent, name, CounterSprite, new Vector2(300, 88), anchor, position);
+        pill.Type = ImageType.Sliced;
+        Image glyph = SceneArt.Picture(pill.SceneObject, "Icon", icon, new Vector2(104, 104), new Vector2(0f, 0.5f), new Vector2(18, 4));
+        glyph.PreserveAspect = true;
+        Text amount = SceneArt.Label(pill.SceneObject, "Amount", "0", 50, new Vector2(0.5f), new Vector2(30, 2), new Vector2(190, 70),
+            SceneArt.TitleFont, SceneArt.Brown);
+        var counter = pill.SceneObject.AddComponent<CurrencyCounter>();
+        counter._Type = currency;
+        counter._Amount = amount;
+        return counter;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Pello.Platform.Audio;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>
+/// The hub scene "Decoration": the garden map with Pello, the main interface, the hub's services (assets, music) and
+/// the cover that waits for the language, the background and the set-up. Later features add their objects here.
+/// </summary>
+/// <remarks>Main thread, while the scene builds.</remarks>
+public static class DecorationSceneBuilder
+{
+    public const float CanvasMatch = 0.5f;
+
+    public static void Build(Scene scene)
+    {
+        SceneArt.MainCamera(scene);
+        scene.CreateObject("AssetManager").AddComponent<AssetManager>();
+        BuildAudio(scene);
+
+        Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0, match: CanvasMatch);
+        SceneObject map = Ui.CreateChild(canvas.SceneObject, "Map").Stretch().SceneObject;
+        map.AddComponent<MapController>();
+        Image garden = SceneArt.Picture(map, "Garden", "art/hub/garden_background", new Vector2(1920, 1080));
+        garden.SceneObject.AddComponent<EnvelopeFit>();
+        Image pello = SceneArt.Picture(map, "Pello", "art/characters/pello_placeholder", new Vector2(260, 260), new Vector2(0.5f), new Vector2(-40, -80));
+        pello.PreserveAspect = true;
+
+        (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._Safe = safe;
+            registry._MainGroup = mainGroup;
+            registry._Map = map;
+        }
+
+        // What start-up reaches for: the backgrounds, the walking character and the first-login check.
+        scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
+        SceneObject walker = scene.CreateObject("PelloDecorationManager");
+        walker.AddComponent<PelloDecorationManager>().startWaypoint = scene.CreateObject("StartWaypoint");
+        walker.SetActive(false);
+        scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
+
+        Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
+        Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
+        cover.RaycastTarget = true;
+        cover.SceneObject.AddComponent<LoadLanguageInitially>();
+    }
+
+    // The effects play on the object tagged "Audio"; the music controller keeps its own source for the songs.
+    private static void BuildAudio(Scene scene)
+    {
+        SceneObject effects = scene.CreateObject("SoundEffects");
+        effects.Tag = MusicController.AudioTag;
+        effects.AddComponent<AudioSource>();
+        scene.CreateObject("MusicController").AddComponent<MusicController>();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>
+/// The hub's main heads-up display under the main interface group: the balances along the top, settings in the
+/// corner, the gift icon on the left and the bottom bar with the big play button.
+/// </summary>
+/// <remarks>Main thread, while the hub scene builds.</remarks>
+public static class MainUIView
+{
+    /// <summary>Builds the main group and its HUD root (the one with the canvas group); returns both.</summary>
+    public static (SceneObject MainGroup, SceneObject Safe) Build(SceneObject canvas)
+    {
+        SceneObject mainGroup = Ui.CreateChild(canvas, "MainGroup").Stretch().SceneObject;
+        SceneObject safe = Ui.CreateChild(mainGroup, "MainUI").Stretch().SceneObject;
+        safe.AddComponent<CanvasGroup>();
+
+        HubArt.Counter(safe, "SilverNotes", "art/hub/icons/silver_note", Enums.Currency.SILVER_NOTES, new Vector2(0f, 1f), new Vector2(210, -84));
+        HubArt.Counter(safe, "GoldNotes", "art/hub/icons/gold_note", Enums.Currency.GOLD_NOTES, new Vector2(0f, 1f), new Vector2(540, -84));
+        HubArt.Counter(safe, "Clovers", "art/hub/icons/clover", Enums.Currency.CLOVER, new Vector2(0f, 1f), new Vector2(870, -84));
+        HubArt.RoundButton(safe, "Settings", "art/hub/icons/settings", new Vector2(1f, 1f), new Vector2(-100, -90), 130f);
+
+        Button gift = HubArt.RoundButton(safe, "PelloGift", "art/hub/icons/gift", new Vector2(0f, 0.5f), new Vector2(110, 80), 150f);
+        var offers = safe.AddComponent<PP.SpecialOffersController>();
+        offers._PelloGifts = gift.SceneObject.AddComponent<UIPelloGift>();
+
+        BottomBar(safe);
+        return (mainGroup, safe);
+    }
+
+    private static void BottomBar(SceneObject safe)
+    {
+        Image bar = SceneArt.Picture(safe, "BottomBar", "art/ui/panel", new Vector2(1240, 170), new Vector2(0.5f, 0f), new Vector2(0, 140));
+        bar.Type = ImageType.Sliced;
+        SceneObject row = bar.SceneObject;
+        HubArt.CaptionedButton(row, "Shop", "art/hub/icons/shop", StartupTexts.Get("hub_shop"), new Vector2(0.5f), new Vector2(-470, 20));
+        HubArt.CaptionedButton(row, "Closet", "art/hub/icons/closet", StartupTexts.Get("hub_closet"), new Vector2(0.5f), new Vector2(-250, 20));
+        HubArt.CaptionedButton(row, "Play", "art/hub/icons/play", StartupTexts.Get("hub_play"), new Vector2(0.5f), new Vector2(0, 60), 220f,
+            HubArt.BigRoundButtonSprite);
+        HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", StartupTexts.Get("hub_music"), new Vector2(0.5f), new Vector2(250, 20));
+        HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", StartupTexts.Get("hub_decorate"), new Vector2(0.5f), new Vector2(470, 20));
+    }
+}
