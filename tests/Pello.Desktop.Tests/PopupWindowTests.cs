@@ -48,7 +48,7 @@ public sealed class PopupWindowTests
         using var image = SKBitmap.Decode(generic);
         Assert.Equal((width, height), (image.Width, image.Height));
         // The paper banner fills the middle of the dimmed screen.
-        Assert.True(Near(image.GetPixel(width / 2 - 200, height / 2 - 60), new SKColor(0xFF, 0xF6, 0xE5)), "no paper banner in the middle");
+        Assert.True(Near(image.GetPixel(width / 2 - 250, height / 2 + 40), new SKColor(0xFF, 0xF6, 0xE5)), "no paper banner in the middle");
     }
 
     private static bool Near(SKColor pixel, SKColor colour) =>

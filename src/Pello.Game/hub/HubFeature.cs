@@ -5,5 +5,8 @@ public static class HubFeature
 {
     public static void Register(FeatureRegistration registration) => registration
         .Scene(Config.Scenes.menuScene, DecorationSceneBuilder.Build)
-        .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build);
+        .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build)
+        .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
+        .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
+        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build);
 }

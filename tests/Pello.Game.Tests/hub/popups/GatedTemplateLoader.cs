@@ -7,9 +7,13 @@ internal sealed class GatedTemplateLoader(ManualResetEventSlim gate) : IAssetLoa
 {
     public bool MainThreadOnly => false;
 
+    /// <summary>Set once a load has passed the gate.</summary>
+    public ManualResetEventSlim Passed { get; } = new(false);
+
     public TemplateAsset Load(AssetRequest request)
     {
         gate.Wait(TimeSpan.FromSeconds(10));
+        Passed.Set();
         return new TemplateAsset(request.Key);
     }
 }

@@ -96,7 +96,8 @@ public class PopupQueueTests
     {
         using var rig = new PopupRig(loadInBackground: true);
         using var gate = new ManualResetEventSlim(false);
-        rig.Store.RegisterLoader(new GatedTemplateLoader(gate));
+        var loader = new GatedTemplateLoader(gate);
+        rig.Store.RegisterLoader(loader);
         SceneObject scenePopup = rig.ScenePopup("Scene");
         rig.Do(() =>
         {
@@ -108,6 +109,7 @@ public class PopupQueueTests
         Assert.Equal(1, rig.Queue.WaitingCount);
 
         gate.Set();
+        Assert.True(loader.Passed.Wait(TimeSpan.FromSeconds(10)));
         for (int i = 0; i < 300 && !rig.Queue.IsPopupActive(); i++) rig.Host.Step();
         rig.Host.Step(2);
         Assert.True(rig.Parent.FindChild("A")!.ActiveSelf);
