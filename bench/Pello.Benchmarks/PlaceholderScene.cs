@@ -16,10 +16,10 @@ public static class PlaceholderScene
     /// <summary>World units per reference pixel: the camera shows 10.8 units over the 1080 reference rows.</summary>
     public const float UnitsPerPixel = 0.01f;
 
-    private static readonly Color Paper = Color.FromHex("#FFF6E5")!.Value;
-    private static readonly Color Sky = Color.FromHex("#BFE6F5")!.Value;
-    private static readonly Color Grass = Color.FromHex("#9ED27E")!.Value;
-    private static readonly Color GrassEdge = Color.FromHex("#6FB35A")!.Value;
+    private static readonly Color Paper = Palette.Paper;
+    private static readonly Color Sky = Palette.Sky;
+    private static readonly Color Grass = Palette.Grass;
+    private static readonly Color GrassEdge = Palette.GrassEdge;
 
     public static SceneCatalog Register(SceneCatalog catalog) => catalog.Register(Name, Build);
 

@@ -7,7 +7,7 @@ namespace Pello.Benchmarks;
 /// <summary>The big "Pello" title at the top of the screen, drawn in reference units scaled to the window.</summary>
 public sealed class PlaceholderTitle : Component, IDrawSource
 {
-    private static readonly Color Brown = Color.FromHex("#5B3A29")!.Value;
+    private static readonly Color Brown = Palette.Brown;
 
     protected override void OnEnable() => Engine.AddDrawSource(this);
 

@@ -15,17 +15,15 @@ public sealed class GameRunner
     private readonly RaylibWindow _window;
     private bool _focused = true;
 
+    /// <summary>Needs <see cref="GameComposition.Connect"/> first; the features register with the new engine.</summary>
     /// <param name="audio">What plays sound; silent when not given. The caller owns it.</param>
-    public GameRunner(RaylibWindow window, DesktopLoop loop, AssetStore assets, SceneCatalog catalog, string firstScene,
-        IAudioBackend? audio = null)
+    public GameRunner(RaylibWindow window, DesktopLoop loop, string firstScene, IAudioBackend? audio = null)
     {
         _window = window;
         _capture = new FrameCapture(loop.Renderer);
-        _engine = new Engine(_capture, loop.Input, SystemClock.Instance, catalog);
+        _engine = new Engine(_capture, loop.Input, SystemClock.Instance, new SceneCatalog());
         if (audio is not null) _engine.Audio = audio;
-        // Unloading a scene frees what nothing holds any more.
-        _engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
-        Pello.AppServices.ReleaseUnusedAssets = () => assets.ReleaseUnused();
+        GameComposition.Register(_engine);
         _started = _engine.Time.UnscaledTotalTimeAsDouble;
         LoadLanguageInitially.HubUncovered += ReportBootTime;
         _engine.Scenes.LoadSceneAsync(firstScene);

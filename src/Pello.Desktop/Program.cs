@@ -65,21 +65,18 @@ public static class Program
             return ExitNoDisplay;
         }
 
-        Clipboard.Current = new RaylibClipboard();
         GameSettings gameSettings = settings.Settings!;
-        GameComposition.Connect(dirs, gameSettings, options.Offline, SystemClock.Instance,
-            new UrlOpener(new ProcessLauncher(), gameSettings.SupportEmail), new DesktopDeviceInfo(gameSettings.DeviceId));
         using (window)
         using (var audio = RaylibAudioBackend.OpenOrSilent())
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(assets)))
         {
             // Texts are laid out with the renderer's own measurer, so they wrap where they are drawn.
-            Pello.Platform.UI.UiSetup.Configure(assetRoot, renderer.TextMeasurer);
+            GameComposition.Connect(dirs, gameSettings, options.Offline, DesktopBackEnds(gameSettings, assets, renderer));
             var loop = new DesktopLoop(window, renderer);
             bool saved;
             try
             {
-                var game = new GameRunner(window, loop, assets, GameComposition.BuildCatalog(), BootSceneBuilder.SceneName, audio);
+                var game = new GameRunner(window, loop, BootSceneBuilder.SceneName, audio);
                 saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath);
                 game.Close();
             }
@@ -96,4 +93,15 @@ public static class Program
         }
         return ExitOk;
     }
+
+    /// <summary>The desktop's own back ends for the composition.</summary>
+    public static HostBackEnds DesktopBackEnds(GameSettings settings, AssetStore assets, RaylibRenderer? renderer) => new()
+    {
+        Clock = SystemClock.Instance,
+        UrlOpener = new UrlOpener(new ProcessLauncher(), settings.SupportEmail),
+        Device = new DesktopDeviceInfo(settings.DeviceId),
+        Assets = assets,
+        Clipboard = new RaylibClipboard(),
+        TextMeasurer = renderer?.TextMeasurer ?? new Pello.Platform.Text.MonospaceTextMeasurer(),
+    };
 }

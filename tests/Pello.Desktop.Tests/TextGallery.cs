@@ -9,7 +9,7 @@ namespace Pello.Desktop.Tests;
 /// <summary>A screen of text samples: one row per script, rich text, a clipped paragraph, glow and circular text.</summary>
 internal sealed class TextGallery
 {
-    private static readonly Color Paper = Color.FromHex("#FFF6E5")!.Value;
+    private static readonly Color Paper = Palette.Paper;
     private static readonly TextMaterial Maroon = new("maroon", Color.FromHex("#5B3A29"), 0.14f);
     private static readonly TextMaterial Glow = new("white-dilate", Color.White, 0.18f, Color.White.WithAlpha(0.6f), 0.3f);
 
@@ -62,7 +62,7 @@ internal sealed class TextGallery
     private void AddClipped(DrawList list, Color body)
     {
         var box = new Vector4(20, 560, 380, 120);
-        list.Add(new DrawCommand { Kind = DrawKind.Rect, Size = new(box.Z, box.W), Transform = Matrix3x2.CreateTranslation(box.X, box.Y), Color = Color.FromHex("#FBE8C8")!.Value });
+        list.Add(new DrawCommand { Kind = DrawKind.Rect, Size = new(box.Z, box.W), Transform = Matrix3x2.CreateTranslation(box.X, box.Y), Color = Palette.Sand });
         var laid = _layout.Layout("A long paragraph that wraps inside its box and is clipped by the box below its third line, so the rest never shows on the paper under it.",
             new TextLayoutOptions { FontSize = 30, Size = new Vector2(box.Z, box.W), Margins = new TextMargins(8, 6, 8, 0), Color = body, AlignX = TextAlignX.Justified });
         TextDrawing.Add(list, laid, Matrix3x2.CreateTranslation(box.X, box.Y), Color.White, clip: box, source: "clipped");
@@ -72,14 +72,14 @@ internal sealed class TextGallery
 
     private void AddGlowAndCircle(DrawList list)
     {
-        list.Add(new DrawCommand { Kind = DrawKind.Rect, Size = new(380, 90), Transform = Matrix3x2.CreateTranslation(440, 575), Color = Color.FromHex("#8E7BD9")!.Value });
+        list.Add(new DrawCommand { Kind = DrawKind.Rect, Size = new(380, 90), Transform = Matrix3x2.CreateTranslation(440, 575), Color = Palette.Paintbrush });
         var glow = _layout.Layout("Glow ✦ ดี", new TextLayoutOptions { Font = new TextFont("en", true), FontSize = 44, Size = new Vector2(380, 90),
-            AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle, Color = Color.FromHex("#8E7BD9")!.Value });
+            AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle, Color = Palette.Paintbrush });
         TextDrawing.Add(list, glow, Matrix3x2.CreateTranslation(440, 575), Color.White, Glow, source: "glow");
         Rows["glow"] = new SKRectI(440, 575, 820, 665);
 
         // Circular text: each character's quad is turned onto a circle of radius 120 around the box's centre.
-        var circle = _layout.Layout("ROUND AND ROUND WE GO ·", new TextLayoutOptions { FontSize = 30, Color = Color.FromHex("#5B3A29")!.Value, Wrap = false });
+        var circle = _layout.Layout("ROUND AND ROUND WE GO ·", new TextLayoutOptions { FontSize = 30, Color = Palette.Brown, Wrap = false });
         var width = circle.ContentSize.X;
         const float radius = 120;
         for (var i = 0; i < circle.Characters.Count; i++)

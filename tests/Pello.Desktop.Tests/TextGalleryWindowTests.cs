@@ -13,7 +13,7 @@ namespace Pello.Desktop.Tests;
 public sealed class TextGalleryWindowTests
 {
     private const string Coin = "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><circle cx='5' cy='5' r='4.5' fill='#F5C04A' stroke='#5B3A29'/></svg>";
-    private static readonly Color Brown = Color.FromHex("#3E2A1F")!.Value;
+    private static readonly Color Brown = Palette.Ink;
 
     private readonly XvfbDisplay _display;
 

@@ -12,7 +12,7 @@ internal static class ToolkitShowcase
 {
     public const string Name = "toolkit-showcase";
     private const string Font = "Comfortaa:bold";
-    private static readonly Color Ink = Color.FromHex("#5B3A29")!.Value;
+    private static readonly Color Ink = Palette.Brown;
 
     public static SceneCatalog Register(SceneCatalog catalog) => catalog.Register(Name, Build);
 
@@ -21,7 +21,7 @@ internal static class ToolkitShowcase
         var canvas = Ui.CreateCanvas(scene, "ShowcaseCanvas", match: 0f);
         var root = canvas.SceneObject;
         var sky = Ui.CreateChild(root, "Sky").Stretch().SceneObject.AddComponent<Image>();
-        sky.Color = Color.FromHex("#BFE6F5")!.Value;
+        sky.Color = Palette.Sky;
         sky.RaycastTarget = false;
         Label(root, "Title", "Presentation toolkit", 64).RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(1200, 100));
 

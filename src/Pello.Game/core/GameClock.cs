@@ -6,12 +6,10 @@ namespace Pello;
 /// <remarks>Set once at start-up on the main thread; read from anywhere.</remarks>
 public static class GameClock
 {
-    private static IClock _current = SystemClock.Instance;
-
     public static IClock Current
     {
-        get => Volatile.Read(ref _current);
-        set => Volatile.Write(ref _current, value ?? SystemClock.Instance);
+        get => ServiceRoot.Current.Clock;
+        set => ServiceRoot.Current.Clock = value ?? SystemClock.Instance;
     }
 
     /// <summary>The device's local time.</summary>

@@ -8,8 +8,16 @@ namespace Pello;
 public static class PlatformServices
 {
     /// <summary>Screen, cutouts and the device's unique identifier.</summary>
-    public static IDeviceInfo? Device { get; set; }
+    public static IDeviceInfo? Device
+    {
+        get => ServiceRoot.Current.Device;
+        set => ServiceRoot.Current.Device = value;
+    }
 
     /// <summary>Opens outside links (mail included).</summary>
-    public static IUrlOpener? UrlOpener { get; set; }
+    public static IUrlOpener? UrlOpener
+    {
+        get => ServiceRoot.Current.UrlOpener;
+        set => ServiceRoot.Current.UrlOpener = value;
+    }
 }

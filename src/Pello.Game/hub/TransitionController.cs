@@ -40,13 +40,17 @@ public class TransitionController : SingletonComponent<TransitionController>
         try
         {
             await Fade(0f, 1f, FadeInSeconds);
-            await FrameDelay.Seconds(DelaySeconds);
-            await FrameDelay.Seconds(WaitSeconds);
+            await Delay(DelaySeconds);
+            await Delay(WaitSeconds);
             SceneHandle handle = Engine.Scenes.LoadSceneAsync(sceneName);
-            while (!handle.IsDone) await FrameDelay.NextFrame();
+            while (!handle.IsDone) await NextFrame();
             try { onComplete?.Invoke(); }
             catch (Exception e) { PPLogger.Error("[TransitionController] The load's callback failed: " + e.Message); }
             await Fade(1f, 0f, FadeOutSeconds);
+        }
+        catch (OperationCanceledException) when (IsDestroyed)
+        {
+            // Destroyed mid-transition: its waits ended with it, and nothing is loaded.
         }
         catch (Exception e)
         {
@@ -64,7 +68,7 @@ public class TransitionController : SingletonComponent<TransitionController>
         for (float t = 0f; t < seconds; t += Time.DeltaTime)
         {
             SetAlpha(from + (to - from) * (t / seconds));
-            await FrameDelay.NextFrame();
+            await NextFrame();
         }
         SetAlpha(to);
     }

@@ -18,9 +18,9 @@ public static class CloudSaveFunctions
     private const int KeyCheckAttempts = 3;
     private const float KeyCheckRetrySeconds = 1f;
 
-    private static ICloudSaveSession? _session;
-    private static ICloudSave? _cloud;
-    private static Func<float, Task> _realDelay = NoDelay;
+    private static ICloudSaveSession? Session => ServiceRoot.Current.CloudSession;
+    private static ICloudSave? CloudStore => ServiceRoot.Current.Cloud;
+    private static Func<float, Task> RealDelay => ServiceRoot.Current.CloudRetryDelay;
 
     /// <summary>
     /// Installs the backend's session and cloud save; <paramref name="realDelay"/> waits real seconds (the engine's
@@ -28,19 +28,20 @@ public static class CloudSaveFunctions
     /// </summary>
     public static void Configure(ICloudSaveSession? session, ICloudSave? cloud, Func<float, Task>? realDelay = null)
     {
-        _session = session;
-        _cloud = cloud;
-        _realDelay = realDelay ?? NoDelay;
+        var root = ServiceRoot.Current;
+        root.CloudSession = session;
+        root.Cloud = cloud;
+        root.CloudRetryDelay = realDelay ?? NoDelay;
     }
 
     /// <summary>True when the backend reports itself initialised or a player is signed in.</summary>
-    public static bool IsReachable => _cloud is not null && _session is { } s && (s.IsInitialized || s.IsSignedIn);
+    public static bool IsReachable => CloudStore is not null && Session is { } s && (s.IsInitialized || s.IsSignedIn);
 
     /// <summary>Initialises the backend and signs in anonymously when needed, then saves the map in one call.</summary>
     public static async Task SavePlayerData(IReadOnlyDictionary<string, string> data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (_session is not { } session || _cloud is null)
+        if (Session is not { } session || CloudStore is null)
         {
             PPLogger.Error(LogPrefix + "No cloud save is set up; nothing was saved.");
             return;
@@ -78,7 +79,7 @@ public static class CloudSaveFunctions
     public static async Task ForceSaveSingleData(IReadOnlyDictionary<string, string> data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (!IsReachable || _cloud is not { } cloud) return;
+        if (!IsReachable || CloudStore is not { } cloud) return;
         try
         {
             await cloud.SaveAsync(data);
@@ -93,7 +94,7 @@ public static class CloudSaveFunctions
     public static async Task<string?> RetrieveSpecificData(string key)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        if (!IsReachable || _cloud is not { } cloud) return null;
+        if (!IsReachable || CloudStore is not { } cloud) return null;
         try
         {
             var found = await cloud.LoadAsync([key]);
@@ -113,7 +114,7 @@ public static class CloudSaveFunctions
     public static async Task<bool> CheckForKey(string key)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        if (_cloud is not { } cloud) return false;
+        if (CloudStore is not { } cloud) return false;
         for (int attempt = 1; ; attempt++)
         {
             try
@@ -126,14 +127,14 @@ public static class CloudSaveFunctions
                 PPLogger.Error(LogPrefix + (e is CloudSaveException c ? Describe(c) : "An unexpected error occurred: " + e));
                 if (attempt >= KeyCheckAttempts) return false;
             }
-            await _realDelay(KeyCheckRetrySeconds);
+            await RealDelay(KeyCheckRetrySeconds);
         }
     }
 
     /// <summary>The cloud level data text, or null when it is not there or the cloud cannot be read.</summary>
     public static async Task<string?> RetrievePlayerLevels()
     {
-        if (!IsReachable || _cloud is not { } cloud)
+        if (!IsReachable || CloudStore is not { } cloud)
         {
             PPLogger.Log(LogPrefix + "Backend services are not initialized in RetrievePlayerLevels.");
             return null;

@@ -7,20 +7,18 @@ namespace Pello;
 /// <remarks>Main thread only.</remarks>
 public static class LocalSaveFunctions
 {
-    private static LocalSaveStore? _store;
-
     /// <summary>The installed store; throws before <see cref="Configure"/>.</summary>
-    public static LocalSaveStore Store => _store
+    public static LocalSaveStore Store => ServiceRoot.Current.SaveStore
         ?? throw new InvalidOperationException("LocalSaveFunctions has no store yet; start-up must call Configure first.");
 
     /// <summary>True once a store is installed.</summary>
-    public static bool IsConfigured => _store is not null;
+    public static bool IsConfigured => ServiceRoot.Current.SaveStore is not null;
 
     /// <summary>The private files folder that holds the save files.</summary>
     public static string dataFilePath => Store.FilesFolder;
 
     /// <summary>Installs the store of this run; called once at start-up before anything loads (tests install their own).</summary>
-    public static void Configure(LocalSaveStore? store) => _store = store;
+    public static void Configure(LocalSaveStore? store) => ServiceRoot.Current.SaveStore = store;
 
     /// <summary>Stores every document in the map's order. False when one could be stored nowhere (logged).</summary>
     public static bool Save(IEnumerable<KeyValuePair<string, string>> documents) => Store.Save(documents);

@@ -10,7 +10,7 @@ namespace Pello;
 /// <see cref="LocalSaveFunctions"/> is the static way in that the game uses.
 /// </summary>
 /// <remarks>Main thread only; every call works synchronously on the disk.</remarks>
-public sealed partial class LocalSaveStore
+public sealed partial class LocalSaveStore : ISaveStore
 {
     private const string LogPrefix = "[LocalSaveFunctions] ";
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);

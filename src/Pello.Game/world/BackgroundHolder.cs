@@ -16,7 +16,7 @@ public class BackgroundHolder : SingletonComponent<BackgroundHolder>
     /// <summary>Builds the background table and loads the current world scene's background.</summary>
     public async Task InitializeBackgroundsAsync()
     {
-        await FrameDelay.NextFrame();
+        await NextFrame();
         if (FailWith is { } e) throw e;
         BackgroundsReady = true;
     }
@@ -24,7 +24,7 @@ public class BackgroundHolder : SingletonComponent<BackgroundHolder>
     /// <summary>Sets up the shown world scene.</summary>
     public async Task SetupSceneAsync()
     {
-        await FrameDelay.NextFrame();
+        await NextFrame();
         SceneReady = true;
     }
 }

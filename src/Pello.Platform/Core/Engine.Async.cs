@@ -17,16 +17,21 @@ public sealed partial class Engine
     /// <summary>Completes at the continuation point <paramref name="frames"/> frames later (at least one). Main thread.</summary>
     public Task DelayFrames(int frames, CancellationToken cancellation = default) => Delays.Frames(frames, cancellation);
 
+    /// <summary>The main-thread context of this engine, pumped at each frame's continuation point.</summary>
+    public SynchronizationContext FrameContext => _context;
+
     /// <summary>
     /// Waits for <paramref name="task"/> at most <paramref name="seconds"/> (real seconds of the frame clock unless
-    /// <paramref name="realtime"/> is false). True when the task finished in time. Nothing moves to another thread;
-    /// the task is neither cancelled nor observed for errors. Main thread.
+    /// <paramref name="realtime"/> is false). True when the task finished in time; cancelled with
+    /// <paramref name="cancellation"/>. Nothing moves to another thread; the task is neither cancelled nor observed
+    /// for errors. Main thread.
     /// </summary>
-    public Task<bool> WaitAtMost(Task task, float seconds, bool realtime = true)
+    public Task<bool> WaitAtMost(Task task, float seconds, bool realtime = true, CancellationToken cancellation = default)
     {
         if (task.IsCompleted) return Task.FromResult(true);
+        if (cancellation.IsCancellationRequested) return Task.FromCanceled<bool>(cancellation);
         var result = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var cts = new CancellationTokenSource();
+        var cts = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         var timeout = realtime ? DelayRealtime(seconds, cts.Token) : Delay(seconds, cts.Token);
         // Both callbacks are bound to the main-thread context, so the outcome is decided at a frame's
         // continuation point and never on a pool thread.
@@ -41,6 +46,7 @@ public sealed partial class Engine
             timeout.ConfigureAwait(true).GetAwaiter().UnsafeOnCompleted(() =>
             {
                 if (!timeout.IsCanceled) result.TrySetResult(false);
+                else if (cancellation.IsCancellationRequested) result.TrySetCanceled(cancellation);
                 cts.Dispose();
             });
         }

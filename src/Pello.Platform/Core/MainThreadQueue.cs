@@ -42,6 +42,7 @@ public sealed class MainThreadQueue
             foreach (var (callback, state) in _running)
             {
                 try { callback(state); }
+                catch (OperationCanceledException) { } // an owned wait ended with its owner: nothing failed
                 catch (Exception e) { Logging.Log.Error($"[MainThread] Queued work threw: {e}"); }
             }
         }

@@ -32,6 +32,8 @@ public sealed class HeadlessHost
         // Texts measure with round monospace numbers; sprite sizes and font presets come from the assets when there are any.
         UI.UiSetup.Configure(Assets.AssetRoot.Locate(quiet: true));
         Engine = new Engine(Renderer, Input, Clock, catalog);
+        // Game code a test calls between frames resumes its awaits inside the next frame, as on the main thread.
+        SynchronizationContext.SetSynchronizationContext(Engine.FrameContext);
         Locators.Add(LocateRect);
     }
 
@@ -69,6 +71,7 @@ public sealed class HeadlessHost
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Engine.Step(FrameSeconds);
         }
+        SynchronizationContext.SetSynchronizationContext(Engine.FrameContext);
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>

@@ -4,16 +4,19 @@ using Pello.Platform.Timing;
 
 namespace Pello.Game.Tests.Core;
 
-/// <summary>Installs a fake clock, a memory log and empty seams for one test, and puts the previous ones back.</summary>
+/// <summary>
+/// Every static of the game as a fresh process has it, plus a fake clock and a memory log, for one test; the statics
+/// are fresh again and the log sink back afterwards.
+/// </summary>
 public sealed class CoreScope : IDisposable
 {
     private readonly ILogSink _previousSink = Log.Sink;
 
     public CoreScope()
     {
+        GameStatics.Reset();
         GameClock.Current = Clock;
         Log.Sink = Logs;
-        ClearSeams();
     }
 
     /// <summary>Local time 2026-03-14 10:00:00 (UTC+1).</summary>
@@ -23,24 +26,7 @@ public sealed class CoreScope : IDisposable
 
     public void Dispose()
     {
-        GameClock.Current = SystemClock.Instance;
+        GameStatics.Reset();
         Log.Sink = _previousSink;
-        PPLogger.FilterLevel = LogLevel.Info;
-        ClearSeams();
-        CoreHooks.UseProfile();
-    }
-
-    private static void ClearSeams()
-    {
-        CoreHooks.CurrentLuckyBox = null;
-        CoreHooks.IncrementPlayerCurrency = null;
-        CoreHooks.RecordActivityStep = null;
-        HubRegistry.Current = null;
-        ActivityService.Current = null;
-        Services.Analytics.Analytics.Backend = null;
-        Services.Analytics.Analytics.ContextProperties = null;
-        Services.Analytics.Analytics.ApplicationExists = null;
-        LocalSaveFunctions.Configure(null);
-        CloudSaveFunctions.Configure(null, null);
     }
 }

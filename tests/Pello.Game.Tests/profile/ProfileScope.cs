@@ -6,23 +6,17 @@ using Services.Analytics;
 namespace Pello.Game.Tests.Profile;
 
 /// <summary>
-/// A core scope plus a fixed culture, fresh application state, a fresh localization manager, built-in remote
-/// settings, seeded save ids and an in-memory analytics back end; all put back afterwards.
+/// A core scope (fresh statics) plus a fixed culture, seeded save ids and an in-memory analytics back end; all put
+/// back afterwards.
 /// </summary>
 public sealed class ProfileScope : IDisposable
 {
     private readonly CoreScope _core = new();
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
-    private readonly Func<Guid> _saveIds = PlayerProfile.NewSaveId;
 
     public ProfileScope(string culture = "en-US", int seed = 7)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-        App.ResetStateForTests();
-        LocalizationManager.ResetForTests();
-        Services.RemoteConfig.RemoteConfigValues.RestoreBuiltInDefaults();
-        PlayerLevels._PlayerLevelsData = string.Empty;
-        CoreHooks.UseProfile();
         var random = new GameRandom(seed);
         PlayerProfile.NewSaveId = () => SeededGuid(random);
         Analytics.Backend = Backend;
@@ -44,14 +38,8 @@ public sealed class ProfileScope : IDisposable
 
     public void Dispose()
     {
-        PlayerProfile.NewSaveId = _saveIds;
         CultureInfo.CurrentCulture = _culture;
-        App.ResetStateForTests();
-        LocalizationManager.ResetForTests();
-        Services.RemoteConfig.RemoteConfigValues.RestoreBuiltInDefaults();
-        PlayerLevels._PlayerLevelsData = string.Empty;
         _core.Dispose();
-        CoreHooks.UseProfile();
     }
 
     private static Guid SeededGuid(GameRandom random)

@@ -18,9 +18,6 @@ internal sealed class AppHarness : IDisposable
 
     public AppHarness(ISaveStore? store = null)
     {
-        AppServices.Clear();
-        UserDelegates.ResetForTests();
-        WGK.SaveManager.Instance = null;
         var catalog = new SceneCatalog()
             .Register(BootScene, s =>
             {
@@ -85,13 +82,6 @@ internal sealed class AppHarness : IDisposable
     {
         // The object outlives the test's engine; its static subscriptions must not.
         if (App.inst is { } app) app.Enabled = false;
-        WGK.SaveManager.Instance = null;
-        AppServices.Clear();
-        CrashReporting.ResetForTests();
-        PlatformServices.Device = null;
-        UserDelegates.ResetForTests();
-        App.inst = null;
-        Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYTop = Config.Screen.worldYBottom = 0f;
         _scope.Dispose();
     }
 }

@@ -6,8 +6,9 @@ public class AppRealStoreTests
     public void A_save_through_the_real_store_is_what_the_next_start_loads()
     {
         using var fx = new SaveFixture();
-        using var h = new AppHarness(new LocalSaveFunctionsStore());
+        using var h = new AppHarness();
         fx.Restart(); // the harness's scope took the store away
+        AppServices.LocalStore = null; // the application saves through the game's own store
         h.LogIn();
         h.EnterHub();
         App.m_PlayerProfile!._TotalGamesWon = 321;

@@ -14,7 +14,6 @@ public sealed class StartupLoadTests : IDisposable
 
     public StartupLoadTests()
     {
-        AppServices.Clear();
         _fx.Restart(); // the profile scope took the store away
     }
 
@@ -123,6 +122,7 @@ public sealed class StartupLoadTests : IDisposable
     public void Without_a_store_the_load_faults()
     {
         AppServices.LocalStore = null;
+        LocalSaveFunctions.Configure(null);
 
         var load = AccountController.Instance.SetLocal();
 

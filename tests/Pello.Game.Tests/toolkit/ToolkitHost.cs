@@ -12,7 +12,6 @@ internal sealed class ToolkitHost : IDisposable
 
     public ToolkitHost(float width = 1920, float height = 1080)
     {
-        ResetStatics();
         Host = new HeadlessHost(new SceneCatalog().Register("Main", _ => { }), screenSize: new Vector2(width, height));
         Host.Boot();
     }
@@ -44,21 +43,5 @@ internal sealed class ToolkitHost : IDisposable
 
     public Platform.UI.CanvasScaler FindScaler(string name) => Engine.Find(name)!.GetComponent<Platform.UI.CanvasScaler>()!;
 
-    public void Dispose()
-    {
-        ResetStatics();
-        _scope.Dispose();
-    }
-
-    private static void ResetStatics()
-    {
-        DeviceChange.ResetForTests();
-        UIScaler.ResetForTests();
-        UIScalerSimple.ResetForTests();
-        ScrollviewExtensions.ResetForTests();
-        ScreenInfo.OrientationOverride = null;
-        ReferenceHolder.Instance?.Release();
-        Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
-        Config.Constants.safeAreaFullscreen = default;
-    }
+    public void Dispose() => _scope.Dispose();
 }

@@ -9,7 +9,11 @@ using Pello.Platform.Logging;
 public class HapticController : SingletonComponent<HapticController>
 {
     /// <summary>The vibration platform; a no-op on the desktop.</summary>
-    public static IHaptics Platform { get; set; } = NoHaptics.Instance;
+    public static IHaptics Platform
+    {
+        get => ServiceRoot.Current.Haptics;
+        set => ServiceRoot.Current.Haptics = value;
+    }
 
     protected override void Awake()
     {

@@ -17,39 +17,10 @@ public partial class PlayerLocalProfile
             ["_SeenWheelBonusPopup"] = _SeenWheelBonusPopup,
             ["_LevelCompletesSinceWheelRV"] = _LevelCompletesSinceWheelRV,
             ["_OpenActivitiesOnce"] = _OpenActivitiesOnce,
-            ["_DoneWheelBonusPopupFree"] = _DoneWheelBonusPopupFree,
-            ["_StreakAwardPending"] = _StreakAwardPending,
-            ["checkWordSearchGardenWords"] = checkWordSearchGardenWords,
-            ["checkWordPuzzleGardenWords"] = checkWordPuzzleGardenWords,
-            ["dailyphraseTutClover"] = dailyphraseTutClover,
-            ["wordpuzzleTutClover"] = wordpuzzleTutClover,
-            ["wordsearchTutClover"] = wordsearchTutClover,
-            ["wordpuzzleTutClover1"] = wordpuzzleTutClover1,
-            ["wordsearchTutClover1"] = wordsearchTutClover1,
-            ["wordpuzzleTutClover2"] = wordpuzzleTutClover2,
-            ["wordsearchTutClover2"] = wordsearchTutClover2,
-            ["wheelBonusActivateInSession"] = wheelBonusActivateInSession,
-            ["_RightHanded"] = _RightHanded,
-            ["rateUsShown"] = rateUsShown,
-            ["freeBonusDone"] = freeBonusDone,
-            ["_WordSearchOpacity"] = ProfileJson.Num(_WordSearchOpacity),
-            ["studioMiniPlayerShuffle"] = studioMiniPlayerShuffle,
-            ["seenLumoInterstitial"] = seenLumoInterstitial,
-            ["seenQztInterstitial"] = seenQztInterstitial,
-            ["seenVantuInterstitial"] = seenVantuInterstitial,
-            ["seenDiscordInterstitial"] = seenDiscordInterstitial,
-            ["seenTiktokInterstitial"] = seenTiktokInterstitial,
-            ["_LastWorldScene"] = _LastWorldScene.ToString(),
-            ["_NextSpinCurrency"] = _NextSpinCurrency.ToString(),
-            ["interstitialQueueOrder"] = M.WriteNames(interstitialQueueOrder),
-            ["gachaQueueOrder"] = M.WriteNames(gachaQueueOrder),
-            ["_AdCounts"] = M.Write(_AdCounts, v => JsonValue.Create(v)),
-            ["_DiscountCounts"] = M.Write(_DiscountCounts, v => JsonValue.Create(v)),
-            ["_CozyMomentsPlayed"] = M.Write(_CozyMomentsPlayed, v => JsonValue.Create(v)),
-            ["_AdPrizeReceived"] = M.Write(_AdPrizeReceived, v => JsonValue.Create(v)),
-            ["_CookingUnlocksShown"] = M.Write(_CookingUnlocksShown, v => JsonValue.Create(v)),
-            ["_CustomerUnlocksShown"] = M.Write(_CustomerUnlocksShown, v => JsonValue.Create(v)),
         };
+        foreach (var (key, value) in SharedProfileFlags.InWriteOrder(f => f.Local(this), ProfileJson.Num(_WordSearchOpacity)))
+            o[key] = value;
+        foreach (var (key, value) in AfterTheFlags()) o[key] = value;
         M.WriteDate(o, "_RateUsShownTime", _RateUsShownTime);
         M.WriteDate(o, "_FortuneStackTimer", _FortuneStackTimer);
         M.WriteDate(o, "_DiscountClosetTimer", _DiscountClosetTimer);
@@ -58,6 +29,20 @@ public partial class PlayerLocalProfile
         M.WriteDate(o, "_DiscountKitchenTimer", _DiscountKitchenTimer);
         return o;
     }
+
+    private (string Key, JsonNode Value)[] AfterTheFlags() =>
+    [
+        ("_LastWorldScene", _LastWorldScene.ToString()),
+        ("_NextSpinCurrency", _NextSpinCurrency.ToString()),
+        ("interstitialQueueOrder", M.WriteNames(interstitialQueueOrder)),
+        ("gachaQueueOrder", M.WriteNames(gachaQueueOrder)),
+        ("_AdCounts", M.Write(_AdCounts, v => JsonValue.Create(v))),
+        ("_DiscountCounts", M.Write(_DiscountCounts, v => JsonValue.Create(v))),
+        ("_CozyMomentsPlayed", M.Write(_CozyMomentsPlayed, v => JsonValue.Create(v))),
+        ("_AdPrizeReceived", M.Write(_AdPrizeReceived, v => JsonValue.Create(v))),
+        ("_CookingUnlocksShown", M.Write(_CookingUnlocksShown, v => JsonValue.Create(v))),
+        ("_CustomerUnlocksShown", M.Write(_CustomerUnlocksShown, v => JsonValue.Create(v))),
+    ];
 
     /// <summary>Reads a saved record into this fresh one; a missing node, a JSON null or a blank text reads nothing.</summary>
     /// <exception cref="FormatException">The text is no object, or a member name or date that must be readable is not.</exception>
@@ -75,7 +60,6 @@ public partial class PlayerLocalProfile
         Int(doc, "_SeenWheelBonusPopup", ref _SeenWheelBonusPopup);
         Int(doc, "_LevelCompletesSinceWheelRV", ref _LevelCompletesSinceWheelRV);
         if (doc.TryGetPropertyValue("_WordSearchOpacity", out JsonNode? opacity)) _WordSearchOpacity = ProfileJson.Float(opacity);
-        Bool(doc, "_DoneWheelBonusPopupFree", ref _DoneWheelBonusPopupFree);
         if (doc.ContainsKey("_LastWorldScene")) _LastWorldScene = ProfileJson.StrictEnum<Enums.WorldScene>(doc["_LastWorldScene"], "_LastWorldScene");
         if (doc.ContainsKey("_NextSpinCurrency")) _NextSpinCurrency = ProfileJson.StrictEnum<Enums.Currency>(doc["_NextSpinCurrency"], "_NextSpinCurrency");
 
@@ -92,8 +76,8 @@ public partial class PlayerLocalProfile
         _CustomerUnlocksShown.Clear();
         M.ReadFlags(doc.Get("_CustomerUnlocksShown"), _CustomerUnlocksShown);
 
-        foreach (var (key, setter) in FlagSetters())
-            if (doc.TryGetPropertyValue(key, out JsonNode? flag)) setter(ProfileJson.Bool(flag));
+        Bool(doc, "_OpenActivitiesOnce", ref _OpenActivitiesOnce);
+        SharedProfileFlags.Read(doc, this);
 
         _RateUsShownTime = M.ReadDate(doc, "_RateUsShownTime", null);
         _FortuneStackTimer = M.ReadDate(doc, "_FortuneStackTimer", _FortuneStackTimer);
@@ -103,31 +87,6 @@ public partial class PlayerLocalProfile
         _DiscountKitchenTimer = M.ReadDate(doc, "_DiscountKitchenTimer", _DiscountKitchenTimer);
         wheelBonusActivateInSession = false;
     }
-
-    private (string Key, Action<bool> Set)[] FlagSetters() =>
-    [
-        ("_OpenActivitiesOnce", b => _OpenActivitiesOnce = b),
-        ("_StreakAwardPending", b => _StreakAwardPending = b),
-        ("checkWordSearchGardenWords", b => checkWordSearchGardenWords = b),
-        ("checkWordPuzzleGardenWords", b => checkWordPuzzleGardenWords = b),
-        ("dailyphraseTutClover", b => dailyphraseTutClover = b),
-        ("wordpuzzleTutClover", b => wordpuzzleTutClover = b),
-        ("wordsearchTutClover", b => wordsearchTutClover = b),
-        ("wordpuzzleTutClover1", b => wordpuzzleTutClover1 = b),
-        ("wordsearchTutClover1", b => wordsearchTutClover1 = b),
-        ("wordpuzzleTutClover2", b => wordpuzzleTutClover2 = b),
-        ("wordsearchTutClover2", b => wordsearchTutClover2 = b),
-        ("wheelBonusActivateInSession", b => wheelBonusActivateInSession = b),
-        ("_RightHanded", b => _RightHanded = b),
-        ("rateUsShown", b => rateUsShown = b),
-        ("freeBonusDone", b => freeBonusDone = b),
-        ("studioMiniPlayerShuffle", b => studioMiniPlayerShuffle = b),
-        ("seenLumoInterstitial", b => seenLumoInterstitial = b),
-        ("seenQztInterstitial", b => seenQztInterstitial = b),
-        ("seenVantuInterstitial", b => seenVantuInterstitial = b),
-        ("seenDiscordInterstitial", b => seenDiscordInterstitial = b),
-        ("seenTiktokInterstitial", b => seenTiktokInterstitial = b),
-    ];
 
     private static void Int(JsonObject doc, string key, ref int field)
     {

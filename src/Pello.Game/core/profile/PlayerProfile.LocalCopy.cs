@@ -28,17 +28,8 @@ public partial class PlayerProfile
         _DiscountKitchenTimer = local._DiscountKitchenTimer;
         _DiscountDecorationTimer = local._DiscountDecorationTimer;
         _WheelBonusTimer = local._WheelBonusTimer;
-        _StreakAwardPending = local._StreakAwardPending;
-        checkWordPuzzleGardenWords = local.checkWordPuzzleGardenWords;
-        checkWordSearchGardenWords = local.checkWordSearchGardenWords;
-        dailyphraseTutClover = local.dailyphraseTutClover;
-        wordpuzzleTutClover = local.wordpuzzleTutClover;
-        wordsearchTutClover = local.wordsearchTutClover;
-        wordpuzzleTutClover1 = local.wordpuzzleTutClover1;
-        wordsearchTutClover1 = local.wordsearchTutClover1;
-        wordpuzzleTutClover2 = local.wordpuzzleTutClover2;
-        wordsearchTutClover2 = local.wordsearchTutClover2;
-        wheelBonusActivateInSession = local.wheelBonusActivateInSession;
+        foreach (var flag in SharedProfileFlags.All)
+            if (flag.Key != "_RightHanded") flag.Profile(this) = flag.Local(local);
 
         _AdCounts = new Dictionary<string, int>(local._AdCounts);
         _AdPrizeReceived = new Dictionary<string, bool>(local._AdPrizeReceived);
@@ -50,15 +41,6 @@ public partial class PlayerProfile
         _CozyMomentsPlayed = new Dictionary<Enums.CozyMoments, bool>(local._CozyMomentsPlayed);
 
         _WordSearchOpacity = local._WordSearchOpacity;
-        rateUsShown = local.rateUsShown;
-        freeBonusDone = local.freeBonusDone;
-        studioMiniPlayerShuffle = local.studioMiniPlayerShuffle;
-        seenLumoInterstitial = local.seenLumoInterstitial;
-        seenQztInterstitial = local.seenQztInterstitial;
-        seenVantuInterstitial = local.seenVantuInterstitial;
-        seenDiscordInterstitial = local.seenDiscordInterstitial;
-        seenTiktokInterstitial = local.seenTiktokInterstitial;
-        _DoneWheelBonusPopupFree = local._DoneWheelBonusPopupFree;
         _AccumulatedGameplaySeconds = local._AccumulatedGameplaySeconds;
 
         RightHanded = local.RightHanded;

@@ -84,5 +84,9 @@ public partial class PlayerProfile
     ];
 
     /// <summary>Where new save ids come from; tests give a seeded source.</summary>
-    public static Func<Guid> NewSaveId { get; set; } = Guid.NewGuid;
+    public static Func<Guid> NewSaveId
+    {
+        get => ServiceRoot.Current.NewSaveId;
+        set => ServiceRoot.Current.NewSaveId = value;
+    }
 }

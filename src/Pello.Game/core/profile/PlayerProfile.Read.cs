@@ -30,7 +30,6 @@ public partial class PlayerProfile
         ReadInt(doc, "_FirstFuteIndex", ref _FirstFuteIndex);
         ReadInt(doc, "_SeenWheelBonusPopup", ref _SeenWheelBonusPopup);
         ReadInt(doc, "_LevelCompletesSinceWheelRV", ref _LevelCompletesSinceWheelRV);
-        ReadBool(doc, "_DoneWheelBonusPopupFree", ref _DoneWheelBonusPopupFree);
         if (doc.Has("_LastWorldScene")) _LastWorldScene = ProfileJson.StrictEnum<Enums.WorldScene>(doc["_LastWorldScene"], "_LastWorldScene");
         if (doc.Has("_NextSpinCurrency")) _NextSpinCurrency = ProfileJson.StrictEnum<Enums.Currency>(doc["_NextSpinCurrency"], "_NextSpinCurrency");
 

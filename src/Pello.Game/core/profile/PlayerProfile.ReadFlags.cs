@@ -4,29 +4,10 @@ public partial class PlayerProfile
 {
     private void ReadSessionFlags(JsonObject doc)
     {
-        ReadBool(doc, "rateUsShown", ref rateUsShown);
-        ReadBool(doc, "freeBonusDone", ref freeBonusDone);
-        // Straight into the field: reading a save is no change of handedness.
-        ReadBool(doc, "_RightHanded", ref _RightHanded);
+        // Straight into the fields: reading a save is no change of handedness.
+        SharedProfileFlags.Read(doc, this);
         ReadFloat(doc, "_WordSearchOpacity", ref _WordSearchOpacity);
-        ReadBool(doc, "studioMiniPlayerShuffle", ref studioMiniPlayerShuffle);
-        ReadBool(doc, "seenLumoInterstitial", ref seenLumoInterstitial);
-        ReadBool(doc, "seenQztInterstitial", ref seenQztInterstitial);
-        ReadBool(doc, "seenVantuInterstitial", ref seenVantuInterstitial);
-        ReadBool(doc, "seenTiktokInterstitial", ref seenTiktokInterstitial);
-        ReadBool(doc, "seenDiscordInterstitial", ref seenDiscordInterstitial);
         ReadBool(doc, "seenStarterEssentials", ref seenStarterEssentials);
-        ReadBool(doc, "_StreakAwardPending", ref _StreakAwardPending);
-        ReadBool(doc, "checkWordPuzzleGardenWords", ref checkWordPuzzleGardenWords);
-        ReadBool(doc, "checkWordSearchGardenWords", ref checkWordSearchGardenWords);
-        ReadBool(doc, "dailyphraseTutClover", ref dailyphraseTutClover);
-        ReadBool(doc, "wordpuzzleTutClover", ref wordpuzzleTutClover);
-        ReadBool(doc, "wordsearchTutClover", ref wordsearchTutClover);
-        ReadBool(doc, "wordpuzzleTutClover1", ref wordpuzzleTutClover1);
-        ReadBool(doc, "wordsearchTutClover1", ref wordsearchTutClover1);
-        ReadBool(doc, "wordpuzzleTutClover2", ref wordpuzzleTutClover2);
-        ReadBool(doc, "wordsearchTutClover2", ref wordsearchTutClover2);
-        ReadBool(doc, "wheelBonusActivateInSession", ref wheelBonusActivateInSession);
     }
 
     private void ReadSettingsAndMilestones(JsonObject doc)

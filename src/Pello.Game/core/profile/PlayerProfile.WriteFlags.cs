@@ -38,30 +38,7 @@ public partial class PlayerProfile
         ("_TotalMiniGamesWon", _TotalMiniGamesWon),
     ];
 
-    private (string Key, JsonNode Value)[] LateFlagsInWriteOrder() =>
-    [
-        ("_DoneWheelBonusPopupFree", _DoneWheelBonusPopupFree),
-        ("_StreakAwardPending", _StreakAwardPending),
-        ("checkWordSearchGardenWords", checkWordSearchGardenWords),
-        ("checkWordPuzzleGardenWords", checkWordPuzzleGardenWords),
-        ("dailyphraseTutClover", dailyphraseTutClover),
-        ("wordpuzzleTutClover", wordpuzzleTutClover),
-        ("wordsearchTutClover", wordsearchTutClover),
-        ("wordpuzzleTutClover1", wordpuzzleTutClover1),
-        ("wordsearchTutClover1", wordsearchTutClover1),
-        ("wordpuzzleTutClover2", wordpuzzleTutClover2),
-        ("wordsearchTutClover2", wordsearchTutClover2),
-        ("wheelBonusActivateInSession", wheelBonusActivateInSession),
-        ("_RightHanded", _RightHanded),
-        ("rateUsShown", rateUsShown),
-        ("freeBonusDone", freeBonusDone),
-        ("_WordSearchOpacity", ProfileJson.Num(_WordSearchOpacity)),
-        ("studioMiniPlayerShuffle", studioMiniPlayerShuffle),
-        ("seenLumoInterstitial", seenLumoInterstitial),
-        ("seenQztInterstitial", seenQztInterstitial),
-        ("seenVantuInterstitial", seenVantuInterstitial),
-        ("seenDiscordInterstitial", seenDiscordInterstitial),
-        ("seenTiktokInterstitial", seenTiktokInterstitial),
-        ("seenStarterEssentials", seenStarterEssentials),
-    ];
+    private IEnumerable<(string Key, JsonNode Value)> LateFlagsInWriteOrder() =>
+        SharedProfileFlags.InWriteOrder(f => f.Profile(this), ProfileJson.Num(_WordSearchOpacity))
+            .Append(("seenStarterEssentials", seenStarterEssentials));
 }

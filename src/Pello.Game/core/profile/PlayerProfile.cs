@@ -151,6 +151,8 @@ public partial class PlayerProfile
     /// <summary>Belongs to the class, so subscribers survive the profile being replaced.</summary>
     public static event RightHandedChanged? OnRightHandedChanged;
 
+    internal static void ResetEventsForTests() => OnRightHandedChanged = null;
+
     /// <summary>Handedness of the layout; setting a new value raises <see cref="OnRightHandedChanged"/>.</summary>
     public bool RightHanded
     {

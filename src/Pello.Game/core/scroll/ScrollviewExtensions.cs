@@ -97,5 +97,6 @@ public static class ScrollviewExtensions
     {
         runningLerpCoroutine = 0;
         cancelOutPreviousCoroutine = false;
+        latestScroll = 0;
     }
 }

@@ -5,10 +5,18 @@ namespace Pello;
 public partial class AccountController
 {
     /// <summary>The game-backend suite; set by the composition root before the boot scene starts.</summary>
-    public static IGameBackend? Backend { get; set; }
+    public static IGameBackend? Backend
+    {
+        get => ServiceRoot.Current.GameBackend;
+        set => ServiceRoot.Current.GameBackend = value;
+    }
 
     /// <summary>Whether the operating system allows notifications now; unset reads as not allowed.</summary>
-    public static Func<bool>? AreNotificationsApproved { get; set; }
+    public static Func<bool>? AreNotificationsApproved
+    {
+        get => ServiceRoot.Current.AreNotificationsApproved;
+        set => ServiceRoot.Current.AreNotificationsApproved = value;
+    }
 
     /// <summary>The environment the backend core is initialised with.</summary>
     public const string EnvironmentName = "production";
@@ -23,7 +31,5 @@ public partial class AccountController
     {
         _instance = null;
         _initializationTcs = NewInitializationSource();
-        Backend = null;
-        AreNotificationsApproved = null;
     }
 }

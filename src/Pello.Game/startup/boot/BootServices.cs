@@ -12,7 +12,11 @@ namespace Pello;
 public sealed class BootServices
 {
     /// <summary>The set the boot component uses unless it was given its own.</summary>
-    public static BootServices Current { get; set; } = new();
+    public static BootServices Current
+    {
+        get => ServiceRoot.Current.Boot;
+        set => ServiceRoot.Current.Boot = value;
+    }
 
     /// <summary>Loads the localization tables.</summary>
     public Func<Task<bool>>? Localization { get; set; }

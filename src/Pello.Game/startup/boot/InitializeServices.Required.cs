@@ -12,7 +12,7 @@ public partial class InitializeServices
             if (attempt < MAX_RETRIES)
             {
                 PPLogger.Debug(string.Format(Prefix + "Retrying {0}. Attempt {1}/{2}", service.Name, MAX_RETRIES, MAX_RETRIES));
-                await Engine.Delay(RETRY_DELAY);
+                await Delay(RETRY_DELAY);
             }
         }
         PPLogger.Error(string.Format(Prefix + "Service {0} failed after {1} attempts", service.Name, MAX_RETRIES));

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pello.Platform.Core;
+using Pello.Platform.UI;
 using Pello.Platform.Device;
 using Pello.Platform.Services;
 using Pello.Platform.Services.Ads;
@@ -12,7 +13,6 @@ using Pello.Platform.Services.Notifications;
 using Pello.Platform.Services.Social;
 using Pello.Platform.Storage;
 using Pello.Platform.Timing;
-using AnalyticsFacade = Services.Analytics.Analytics;
 using FileAnalytics = Services.Analytics.FileAnalyticsBackend;
 
 namespace Pello;
@@ -26,11 +26,13 @@ public static class GameComposition
 {
     /// <summary>Builds the stand-ins and connects the game to them.</summary>
     /// <param name="offline">Start with the network down (the launcher's --offline or the setting).</param>
-    public static GameStandIns Connect(DataDirectories dirs, GameSettings settings, bool offline, IClock clock,
-        IUrlOpener urlOpener, IDeviceInfo device)
+    /// <param name="host">The host's own back ends; they go into the root as they are.</param>
+    public static GameStandIns Connect(DataDirectories dirs, GameSettings settings, bool offline, HostBackEnds host)
     {
         ArgumentNullException.ThrowIfNull(dirs);
         ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(host);
+        IClock clock = host.Clock;
         var connectivity = new LocalConnectivity(offline || settings.Offline);
         var gameServices = new LocalGameServices(Path.Combine(dirs.DataFolder, LocalGameServices.FolderName));
         var social = new LocalSocialNetwork(Path.Combine(dirs.DataFolder, LocalSocialNetwork.FolderName), clock);
@@ -53,75 +55,96 @@ public static class GameComposition
             EncryptedPreferences = encrypted,
             SaveStore = LocalSaveStore.Create(settings, dirs, encrypted, plain),
         };
-        GameClock.Current = clock;
-        PlatformServices.Device = device;
-        PlatformServices.UrlOpener = urlOpener;
-        ConnectSaving(s);
-        ConnectAccount(s);
-        ConnectBoot(s, settings);
-        ForcedUpdatePopup.AppVersion = settings.AppVersion;
-        ForcedUpdatePopup.Preferences = plain;
+        var root = new ServiceRoot
+        {
+            Clock = clock,
+            Device = host.Device,
+            UrlOpener = host.UrlOpener,
+            Assets = host.Assets,
+            Clipboard = host.Clipboard,
+            TextMeasurer = host.TextMeasurer,
+            ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
+            AppVersion = settings.AppVersion,
+            Preferences = plain,
+        };
+        ConnectSaving(root, s);
+        ConnectAccount(root, s);
+        root.Boot = BootFor(s, settings);
+        ServiceRoot.Install(root);
+        // The registry of saveable progress: the games register with it when they are built.
+        WGK.SaveManager.Instance ??= new WGK.SaveManager();
         return s;
     }
 
-    /// <summary>The game's scenes: the title screen first (build index 0), then the hub.</summary>
-    public static SceneCatalog BuildCatalog(SceneCatalog? catalog = null)
+    /// <summary>
+    /// The registration step both hosts run once their engine exists and before its first scene loads: every feature
+    /// registers its scenes and templates, leaving a scene frees the assets nothing holds, and the UI gets its
+    /// measurer, assets and clipboard. Needs <see cref="Connect"/> first.
+    /// </summary>
+    public static void Register(Engine engine)
     {
-        catalog ??= new SceneCatalog();
-        catalog.Register(BootSceneBuilder.SceneName, BootSceneBuilder.Build);
-        catalog.Register(Config.Scenes.menuScene, HubPlaceholderScene.Build);
-        return catalog;
+        ArgumentNullException.ThrowIfNull(engine);
+        var root = ServiceRoot.Current;
+        var assets = root.Assets ?? throw new InvalidOperationException("Connect must run before the features register");
+        BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
+        engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
+        UiSetup.Configure(assets.RootPath, root.TextMeasurer);
+        Clipboard.Current = root.Clipboard ?? new MemoryClipboard();
     }
 
-    private static void ConnectSaving(GameStandIns s)
+    /// <summary>The game's features, the title screen's first (its scene is build index 0).</summary>
+    private static void BuildCatalog(FeatureRegistration registration)
     {
-        LocalSaveFunctions.Configure(s.SaveStore);
-        // The registry of saveable progress: the games register with it when they are built.
-        WGK.SaveManager.Instance ??= new WGK.SaveManager();
-        CloudSaveFunctions.Configure(new BackendCloudSession(s.Backend), s.Cloud, seconds => FrameDelay.RealSeconds(seconds));
-        AppServices.LocalStore = new LocalSaveFunctionsStore();
-        AppServices.CloudSave = CloudSaveFunctions.SavePlayerData;
-        AppServices.Backend = new GameBackendIdentity(s.Backend);
-        AppServices.HasVerifiedConnection = () => s.Connectivity.IsVerified;
+        TitleFeature.Register(registration);
+        HubFeature.Register(registration);
     }
 
-    private static void ConnectAccount(GameStandIns s)
+    private static void ConnectSaving(ServiceRoot root, GameStandIns s)
     {
-        AccountController.Backend = s.Backend;
-        AccountController.AreNotificationsApproved = () => s.Notifications.Status == NotificationPermissionStatus.Granted;
-        GPGSAuthenticator.Platform = s.GameServices;
-        FacebookManager.Sdk = s.Social;
-        FacebookLogin.Login = FacebookAuth.Login;
-        FacebookLogin.IsBackendSignedIn = () => s.Backend.Authentication.IsSignedIn;
-        CrashReporting.Reporter = s.CrashReporter;
-        AccountConflictManager.QueueFirst = QueueFirst;
-        AccountConflictManager.RetrievePlayerLevels = CloudSaveFunctions.RetrievePlayerLevels;
-        AccountConflictManager.CloseLoadingOverlay = LoadingUIManager.Close;
-        AnalyticsFacade.Backend = s.Analytics;
+        root.SaveStore = s.SaveStore;
+        root.LocalStore = s.SaveStore;
+        root.CloudSession = new BackendCloudSession(s.Backend);
+        root.Cloud = s.Cloud;
+        root.CloudRetryDelay = seconds => RunLifetime.Owner.DelayRealtime(seconds);
+        root.CloudSave = CloudSaveFunctions.SavePlayerData;
+        root.BackendIdentity = new GameBackendIdentity(s.Backend);
+        root.HasVerifiedConnection = () => s.Connectivity.IsVerified;
     }
 
-    private static void ConnectBoot(GameStandIns s, GameSettings settings)
+    private static void ConnectAccount(ServiceRoot root, GameStandIns s)
     {
-        BootServices.Current = new BootServices
-        {
-            Localization = () => LocalizationInitializer.Instance is { } init
-                ? init.Initialize()
-                : Task.FromException<bool>(new InvalidOperationException("the title screen has no localization initializer")),
-            LocalData = () => AccountController.Instance.SetLocal(),
-            ProductAnalytics = () => s.Analytics.InitializeAsync(settings.AnalyticsApiKey),
-            EngineServices = () => AccountController.Instance.Initialize(),
-            Attribution = () => s.Attribution.StartAsync(new AttributionStartOptions(settings.AttributionDevKey, settings.StoreAppId, false, true)),
-            CrashReports = CrashReporting.WaitForInitialization,
-            Facebook = FacebookManager.WaitForInitialization,
-            AdManager = () => s.Ads.InitializeAsync(App.GetPlayerIDUnique() ?? string.Empty),
-            Connectivity = s.Connectivity,
-            Preferences = s.Preferences,
-            SetAnalyticsUserId = () => AnalyticsUser.SetUserId(s.Analytics),
-            SetAnalyticsUserProperties = () => AnalyticsUser.SetUserProperties(s.Analytics),
-            ShouldShowForcedUpdate = ForcedUpdatePopup.ShouldShow,
-            PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.ForcedVersionPopup),
-        }.UseNotificationPermission(s.Notifications);
+        root.GameBackend = s.Backend;
+        root.AreNotificationsApproved = () => s.Notifications.Status == NotificationPermissionStatus.Granted;
+        root.GameServices = s.GameServices;
+        root.Social = s.Social;
+        root.SocialLogin = FacebookAuth.Login;
+        root.IsBackendSignedIn = () => s.Backend.Authentication.IsSignedIn;
+        root.CrashReporter = s.CrashReporter;
+        root.QueueFirst = QueueFirst;
+        root.RetrievePlayerLevels = CloudSaveFunctions.RetrievePlayerLevels;
+        root.CloseLoadingOverlay = LoadingUIManager.Close;
+        root.Analytics = s.Analytics;
     }
+
+    private static BootServices BootFor(GameStandIns s, GameSettings settings) => new BootServices
+    {
+        Localization = () => LocalizationInitializer.Instance is { } init
+            ? init.Initialize()
+            : Task.FromException<bool>(new InvalidOperationException("the title screen has no localization initializer")),
+        LocalData = () => AccountController.Instance.SetLocal(),
+        ProductAnalytics = () => s.Analytics.InitializeAsync(settings.AnalyticsApiKey),
+        EngineServices = () => AccountController.Instance.Initialize(),
+        Attribution = () => s.Attribution.StartAsync(new AttributionStartOptions(settings.AttributionDevKey, settings.StoreAppId, false, true)),
+        CrashReports = CrashReporting.WaitForInitialization,
+        Facebook = FacebookManager.WaitForInitialization,
+        AdManager = () => s.Ads.InitializeAsync(App.GetPlayerIDUnique() ?? string.Empty),
+        Connectivity = s.Connectivity,
+        Preferences = s.Preferences,
+        SetAnalyticsUserId = () => AnalyticsUser.SetUserId(s.Analytics),
+        SetAnalyticsUserProperties = () => AnalyticsUser.SetUserProperties(s.Analytics),
+        ShouldShowForcedUpdate = ForcedUpdatePopup.ShouldShow,
+        PreloadForcedUpdatePopup = () => AddressablePreloader.Instance?.Preload(AddressableReferenceHolder.ForcedVersionPopup),
+    }.UseNotificationPermission(s.Notifications);
 
     // The merge goes to the front of the routine queue; without a queue it starts at once.
     private static void QueueFirst(Func<Task> routine, float timeLimit)

@@ -15,7 +15,11 @@ public static class CrashReporting
     private static TaskCompletionSource<bool>? _initializationTcs;
 
     /// <summary>The SDK; set by the composition root before the boot's background services run.</summary>
-    public static ICrashReporter? Reporter { get; set; }
+    public static ICrashReporter? Reporter
+    {
+        get => ServiceRoot.Current.CrashReporter;
+        set => ServiceRoot.Current.CrashReporter = value;
+    }
 
     public static async Task<bool> WaitForInitialization()
     {
@@ -88,7 +92,5 @@ public static class CrashReporting
         _isInitializing = false;
         _isInitialized = false;
         _initializationTcs = null;
-        Reporter = null;
-        Services.Analytics.Analytics.EnableCrashReportingCollection = null;
     }
 }

@@ -63,7 +63,7 @@ public static partial class AccountConflictManager
             isCheckLevelsComplete = false;
             await CheckLevels();
             isCheckLevelsComplete = true;
-            await Pello.Platform.Core.FrameDelay.Seconds(MergeDelaySeconds);
+            await RunLifetime.Owner.Delay(MergeDelaySeconds);
             GetBetterAccount();
         }
         catch (Exception e)
@@ -125,9 +125,6 @@ public static partial class AccountConflictManager
         reloadAllItems = null;
         reloadedDuringGame = null;
         _lastMerge = Task.CompletedTask;
-        QueueFirst = null;
-        RetrievePlayerLevels = null;
-        CloseLoadingOverlay = null;
         ResetLevelFields();
     }
 }

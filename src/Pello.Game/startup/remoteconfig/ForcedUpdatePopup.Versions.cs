@@ -19,7 +19,11 @@ public partial class ForcedUpdatePopup
     }
 
     /// <summary>The app's own version; the launcher sets it from the settings.</summary>
-    public static string AppVersion { get; set; } = GameSettings.DefaultAppVersion;
+    public static string AppVersion
+    {
+        get => Pello.ServiceRoot.Current.AppVersion;
+        set => Pello.ServiceRoot.Current.AppVersion = value;
+    }
 
     /// <summary>Checks the three versions in a fixed order; the first failed check gives the error. Pure.</summary>
     public static VersionValidation CheckVersions(string? current, string? minimum, string? latest)

@@ -17,7 +17,11 @@ public partial class ForcedUpdatePopup : Component
     public Button? closeButton;
 
     /// <summary>The plain preferences store that remembers the last reminded version; set by the composition root.</summary>
-    public static IPreferences? Preferences { get; set; }
+    public static IPreferences? Preferences
+    {
+        get => Pello.ServiceRoot.Current.Preferences;
+        set => Pello.ServiceRoot.Current.Preferences = value;
+    }
 
     /// <summary>The type the popup last showed as; None while hidden.</summary>
     public UpdateType Shown { get; private set; }

@@ -105,7 +105,7 @@ public static class FacebookAuth
         try
         {
             auth.SignOut(clearCredentials: false);
-            await FrameDelay.RealSeconds(SwitchPauseSeconds);
+            await RunLifetime.Owner.DelayRealtime(SwitchPauseSeconds);
             try
             {
                 await auth.SignInWithSocialAsync(Token);

@@ -11,7 +11,11 @@ public static class GPGSAuthenticator
     private static bool _isInitialized;
 
     /// <summary>The platform; set by the composition root.</summary>
-    public static IGameServicesPlatform? Platform { get; set; }
+    public static IGameServicesPlatform? Platform
+    {
+        get => Pello.ServiceRoot.Current.GameServices;
+        set => Pello.ServiceRoot.Current.GameServices = value;
+    }
 
     /// <summary>Raised with each sign-in outcome, and with false on sign-out.</summary>
     public static event Action<bool>? OnAuthenticationStateChanged;
@@ -109,7 +113,6 @@ public static class GPGSAuthenticator
     internal static void ResetForTests()
     {
         _isInitialized = false;
-        Platform = null;
         OnAuthenticationStateChanged = null;
     }
 }

@@ -11,10 +11,18 @@ public class FacebookLogin : Component
     public const string NotSucceeded = "Facebook login was not successful or was canceled.";
 
     /// <summary>The social sign-in; set by the composition root.</summary>
-    public static Func<Task>? Login { get; set; }
+    public static Func<Task>? Login
+    {
+        get => Pello.ServiceRoot.Current.SocialLogin;
+        set => Pello.ServiceRoot.Current.SocialLogin = value;
+    }
 
     /// <summary>Whether the game backend has a signed-in account; set by the composition root.</summary>
-    public static Func<bool>? IsBackendSignedIn { get; set; }
+    public static Func<bool>? IsBackendSignedIn
+    {
+        get => Pello.ServiceRoot.Current.IsBackendSignedIn;
+        set => Pello.ServiceRoot.Current.IsBackendSignedIn = value;
+    }
 
     public IClickSource? facebookLoginButton;
 

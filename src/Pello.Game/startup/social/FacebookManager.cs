@@ -11,7 +11,11 @@ public class FacebookManager : Component
     private static TaskCompletionSource<bool> _initializationTcs = NewSource();
 
     /// <summary>The SDK; set by the composition root before the boot scene loads.</summary>
-    public static ISocialNetwork? Sdk { get; set; }
+    public static ISocialNetwork? Sdk
+    {
+        get => Pello.ServiceRoot.Current.Social;
+        set => Pello.ServiceRoot.Current.Social = value;
+    }
 
     /// <summary>True once the SDK is up, false when its start failed; pending until a manager was created.</summary>
     public static Task<bool> WaitForInitialization() => _initializationTcs.Task;
@@ -52,6 +56,5 @@ public class FacebookManager : Component
     internal static void ResetForTests()
     {
         _initializationTcs = NewSource();
-        Sdk = null;
     }
 }

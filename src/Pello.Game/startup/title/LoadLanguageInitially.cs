@@ -31,9 +31,13 @@ public class LoadLanguageInitially : Component
             await LocalizationManager.Instance.ChangeLanguageAsync(App.m_PlayerProfile?._GameLanguage ?? Language.en, true, null);
             BackgroundHolder holder = BackgroundHolder.Instance ?? throw new InvalidOperationException("the hub has no background holder");
             await holder.InitializeBackgroundsAsync();
-            await FrameDelay.Seconds(SettleSeconds);
+            await Delay(SettleSeconds);
             foreach (SceneObject o in _ObjsToEnable) o.SetActive(true);
             await holder.SetupSceneAsync();
+        }
+        catch (OperationCanceledException) when (IsDestroyed)
+        {
+            return; // the hub went before it was uncovered
         }
         catch (Exception e)
         {

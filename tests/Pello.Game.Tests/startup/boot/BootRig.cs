@@ -15,12 +15,9 @@ internal sealed class BootRig : IDisposable
     public const string EngineServices = "EngineServices";
 
     private readonly CoreScope _core = new();
-    private readonly BootServices _previous = BootServices.Current;
 
     public BootRig(bool online = true, IPreferences? preferences = null, bool neverAskedForNotifications = false)
     {
-        InitializeServices.ResetEventsForTests();
-        App.ResetStateForTests();
         Connectivity = new LocalConnectivity(startOffline: !online);
         Preferences = preferences ?? new InMemoryPreferences();
         NeverAsked = neverAskedForNotifications;
@@ -118,9 +115,6 @@ internal sealed class BootRig : IDisposable
 
     public void Dispose()
     {
-        BootServices.Current = _previous;
-        InitializeServices.ResetEventsForTests();
-        App.ResetStateForTests();
         _core.Dispose();
     }
 }

@@ -1,9 +1,10 @@
 using Pello.Game.Tests.Core;
+using Pello.Platform.Assets;
+using Pello.Platform.Core;
 using Pello.Platform.Device;
 using Pello.Platform.Hosting;
 using Pello.Platform.Services;
 using Pello.Platform.Storage;
-using Services.RemoteConfig;
 
 namespace Pello.Game.Tests.Startup.Game;
 
@@ -18,14 +19,21 @@ internal sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(bool offline = false, string? folder = null)
     {
-        ResetStatics();
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("pello-game-").FullName;
         Dirs = new DataDirectories(Folder);
         var loaded = SettingsStore.Load(Dirs);
         Settings = loaded.Settings ?? throw new InvalidOperationException(loaded.Error);
-        Host = new HeadlessHost(GameComposition.BuildCatalog());
-        Services = GameComposition.Connect(Dirs, Settings, offline, Host.Clock, Links, new FakeDeviceInfo(Settings.DeviceId));
+        Host = new HeadlessHost(new SceneCatalog());
+        Assets = new AssetStore(AssetRoot.Locate() ?? throw new InvalidOperationException("no assets folder"), loadInBackground: false);
+        Services = GameComposition.Connect(Dirs, Settings, offline, new HostBackEnds
+        {
+            Clock = Host.Clock,
+            UrlOpener = Links,
+            Device = new FakeDeviceInfo(Settings.DeviceId),
+            Assets = Assets,
+        });
+        GameComposition.Register(Host.Engine);
         App.OnPlayerDataLoaded += () => PlayerDataLoads++;
         AccountConflictManager.reloadAllItems += () => Reloads++;
         InitializeServices.OnContinue += () => HandedOverAt = Now;
@@ -37,6 +45,7 @@ internal sealed class HeadlessGame : IDisposable
     public GameSettings Settings { get; }
     public HeadlessHost Host { get; }
     public GameStandIns Services { get; }
+    public AssetStore Assets { get; }
     public RecordingLinks Links { get; } = new();
     public Pello.Platform.Logging.MemoryLogSink Logs => _core.Logs;
 
@@ -108,7 +117,6 @@ internal sealed class HeadlessGame : IDisposable
         foreach (var scene in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene).ToList())
             foreach (var root in scene.RootObjects.ToList()) root.Destroy();
         Host.Step();
-        ResetStatics();
         _core.Dispose();
         if (_ownsFolder) DeleteFolder(Folder);
     }
@@ -116,28 +124,5 @@ internal sealed class HeadlessGame : IDisposable
     public static void DeleteFolder(string folder)
     {
         try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
-    private static void ResetStatics()
-    {
-        App.ResetStateForTests();
-        AccountController.ResetForTests();
-        InitializeServices.ResetEventsForTests();
-        AccountConflictManager.ResetForTests();
-        CrashReporting.ResetForTests();
-        FacebookManager.ResetForTests();
-        FacebookAuth.ResetForTests();
-        GPGSAuthenticator.ResetForTests();
-        LoadingUIManager.ResetForTests();
-        LoadLanguageInitially.ResetForTests();
-        LocalizationManager.ResetForTests();
-        AppServices.Clear();
-        BootServices.Current = new BootServices();
-        PlatformServices.Device = null;
-        PlatformServices.UrlOpener = null;
-        ForcedUpdatePopup.Preferences = null;
-        WGK.SaveManager.Instance = null;
-        PlayerLevels._PlayerLevelsData = string.Empty;
-        RemoteConfigValues.RestoreBuiltInDefaults();
     }
 }

@@ -13,7 +13,6 @@ internal sealed class MergeRig : IDisposable
 
     public MergeRig()
     {
-        AccountConflictManager.ResetForTests();
         Host = new HeadlessHost(new SceneCatalog().Register("Empty", _ => { }));
         Host.Boot();
         Local = _scope.NewCurrentProfile();
@@ -58,9 +57,5 @@ internal sealed class MergeRig : IDisposable
 
     public List<double> Merge() => Merge(Text(Remote, SavedAt));
 
-    public void Dispose()
-    {
-        AccountConflictManager.ResetForTests();
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 }

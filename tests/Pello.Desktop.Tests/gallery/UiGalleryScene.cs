@@ -2,9 +2,9 @@ using System.Numerics;
 using Pello.Platform.Core;
 using Pello.Platform.Rendering;
 using Pello.Platform.UI;
-using static Pello.Desktop.UiGalleryWidgets;
+using static Pello.Desktop.Tests.UiGalleryWidgets;
 
-namespace Pello.Desktop;
+namespace Pello.Desktop.Tests;
 
 /// <summary>
 /// A screen with every UI widget, for looking at the UI by eye: controls on the left, images, mesh and text in
@@ -24,7 +24,7 @@ public static class UiGalleryScene
         // Fit the width, so narrower screens keep all three columns and get room above and below.
         var canvas = Ui.CreateCanvas(scene, "GalleryCanvas", match: 0f);
         var root = canvas.SceneObject;
-        Picture(root, "Background", null, Vector2.Zero, Color.FromHex("#BFE6F5")).RectTransform.Stretch();
+        Picture(root, "Background", null, Vector2.Zero, Palette.Sky).RectTransform.Stretch();
         var title = Label(root, "Title", "Pello UI gallery", 64, TextAnchor.MiddleCenter, TitleFont, Brown);
         title.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 100));
 
@@ -187,7 +187,7 @@ public static class UiGalleryScene
         sliced.Sprite = "art/ui/frame";
         sliced.RectTransform.Place(new Vector2(1, 0), new Vector2(-50, 60), new Vector2(220, 160), new Vector2(1, 0));
         sliced.FillCenter = false;
-        sliced.Color = Color.FromHex("#4FA3C7")!.Value;
+        sliced.Color = Palette.Lake;
         Label(sliced.SceneObject, "HollowLabel", "Hollow", 30, TextAnchor.MiddleCenter, color: Brown).RectTransform.Stretch();
     }
 }

@@ -3,19 +3,19 @@ using Pello.Platform.Core;
 using Pello.Platform.Rendering;
 using Pello.Platform.UI;
 
-namespace Pello.Desktop;
+namespace Pello.Desktop.Tests;
 
 /// <summary>Small builders for the gallery's widgets, in the 1920 × 1080 reference layout. Main thread only.</summary>
 internal static class UiGalleryWidgets
 {
-    public static readonly Color Brown = Color.FromHex("#5B3A29")!.Value;
-    public static readonly Color Ink = Color.FromHex("#3E2A1F")!.Value;
-    public static readonly Color Paper = Color.FromHex("#FFF6E5")!.Value;
-    public static readonly Color Sand = Color.FromHex("#FBE8C8")!.Value;
-    public static readonly Color Primary = Color.FromHex("#FF9F68")!.Value;
-    public static readonly Color Pressed = Color.FromHex("#E8824D")!.Value;
-    public static readonly Color Disabled = Color.FromHex("#C9C2B8")!.Value;
-    public static readonly Color Sky = Color.FromHex("#8FD0EC")!.Value;
+    public static readonly Color Brown = Palette.Brown;
+    public static readonly Color Ink = Palette.Ink;
+    public static readonly Color Paper = Palette.Paper;
+    public static readonly Color Sand = Palette.Sand;
+    public static readonly Color Primary = Palette.Primary;
+    public static readonly Color Pressed = Palette.Pressed;
+    public static readonly Color Disabled = Palette.Disabled;
+    public static readonly Color Sky = Palette.SkyDeep;
 
     /// <summary>Font theme keys; ":bold" asks for the bold faces.</summary>
     public const string Font = "en";
@@ -125,7 +125,7 @@ internal static class UiGalleryWidgets
         {
             var centre = rect.Center;
             var radius = MathF.Min(rect.Width, rect.Height) / 2f;
-            Color[] rim = [Sky, Color.FromHex("#8E7BD9")!.Value, Color.FromHex("#F07FA6")!.Value, Primary, Color.FromHex("#F5C04A")!.Value, Color.FromHex("#59B36B")!.Value];
+            Color[] rim = [Sky, Palette.Paintbrush, Palette.Ticket, Primary, Palette.Gold, Palette.Clover];
             for (int i = 0; i < 6; i++)
             {
                 float a0 = MathF.PI / 3f * i, a1 = MathF.PI / 3f * (i + 1);

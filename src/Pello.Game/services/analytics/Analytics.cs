@@ -8,16 +8,32 @@ namespace Services.Analytics;
 public static class Analytics
 {
     /// <summary>The product-analytics back end; events are dropped while none is set.</summary>
-    public static IAnalyticsBackend? Backend { get; set; }
+    public static IAnalyticsBackend? Backend
+    {
+        get => Pello.ServiceRoot.Current.Analytics;
+        set => Pello.ServiceRoot.Current.Analytics = value;
+    }
 
     /// <summary>Whether the application object exists; events are dropped while it says no. Null: always yes.</summary>
-    public static Func<bool>? ApplicationExists { get; set; }
+    public static Func<bool>? ApplicationExists
+    {
+        get => Pello.ServiceRoot.Current.AnalyticsApplicationExists;
+        set => Pello.ServiceRoot.Current.AnalyticsApplicationExists = value;
+    }
 
     /// <summary>The shared context properties added to every event.</summary>
-    public static Func<IReadOnlyDictionary<string, object?>>? ContextProperties { get; set; }
+    public static Func<IReadOnlyDictionary<string, object?>>? ContextProperties
+    {
+        get => Pello.ServiceRoot.Current.AnalyticsContext;
+        set => Pello.ServiceRoot.Current.AnalyticsContext = value;
+    }
 
     /// <summary>Switches the crash-reporting suite's analytics collection on; set by the crash-reporting start-up.</summary>
-    public static Action? EnableCrashReportingCollection { get; set; }
+    public static Action? EnableCrashReportingCollection
+    {
+        get => Pello.ServiceRoot.Current.EnableCrashReportingCollection;
+        set => Pello.ServiceRoot.Current.EnableCrashReportingCollection = value;
+    }
 
     public static void LogEventWithParams(string eventName, IDictionary<string, object?>? parameters)
     {

@@ -15,9 +15,9 @@ public static class SceneArt
     private const string BoldSuffix = ":bold";
     public const string BodyFont = "en";
 
-    public static readonly Color Brown = Color.FromHex("#5B3A29")!.Value;
-    public static readonly Color Ink = Color.FromHex("#3E2A1F")!.Value;
-    public static readonly Color Paper = Color.FromHex("#FFF6E5")!.Value;
+    public static readonly Color Brown = Palette.Brown;
+    public static readonly Color Ink = Palette.Ink;
+    public static readonly Color Paper = Palette.Paper;
 
     /// <summary>A picture of a sprite (or a flat colour without one) at a place in its parent.</summary>
     public static Image Picture(SceneObject parent, string name, string? sprite, Vector2 size, Vector2? anchor = null, Vector2? position = null)

@@ -3,9 +3,9 @@ using Pello.Platform.Core;
 using Pello.Platform.Particles;
 using Pello.Platform.Rendering;
 using Pello.Platform.UI;
-using static Pello.Desktop.UiGalleryWidgets;
+using static Pello.Desktop.Tests.UiGalleryWidgets;
 
-namespace Pello.Desktop;
+namespace Pello.Desktop.Tests;
 
 /// <summary>The gallery's moving parts: text bent round a circle, a typed line and coins flying to a counter.
 /// Main thread only.</summary>
@@ -60,7 +60,7 @@ internal static class UiGalleryEffects
         s.StartSize = new(36f, 56f);
         s.StartSpeed = new(250f, 450f);
         s.StartRotation = new(-30f, 30f);
-        s.StartColor = ColorGradient.Between(Color.White, Color.FromHex("#FFE9A8")!.Value);
+        s.StartColor = ColorGradient.Between(Color.White, Palette.Glow);
         s.Gravity = new Vector2(0, -700);
         s.AttractDelay = 0.35f;
         s.AttractDuration = 0.7f;

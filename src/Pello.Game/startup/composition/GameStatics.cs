@@ -1,0 +1,57 @@
+using System.Reflection;
+using Services.RemoteConfig;
+
+namespace Pello;
+
+/// <summary>Puts every static of the game back to what a fresh process holds (tests start and end with it).</summary>
+/// <remarks>Main thread, with no engine running the game's scenes.</remarks>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        ClearStaticEvents();
+        ServiceRoot.Install(new ServiceRoot());
+        App.ResetStateForTests();
+        PlayerProfile.ResetEventsForTests();
+        UserDelegates.ResetForTests();
+        AccountController.ResetForTests();
+        AccountConflictManager.ResetForTests();
+        InitializeServices.ResetEventsForTests();
+        CrashReporting.ResetForTests();
+        FacebookManager.ResetForTests();
+        FacebookAuth.ResetForTests();
+        GPGSAuthenticator.ResetForTests();
+        LoadingUIManager.ResetForTests();
+        LoadLanguageInitially.ResetForTests();
+        LocalizationManager.ResetForTests();
+        PP.EventManager.ClearForTests();
+        DeviceChange.ResetForTests();
+        UIScaler.ResetForTests();
+        UIScalerSimple.ResetForTests();
+        ScrollviewExtensions.ResetForTests();
+        ScreenInfo.OrientationOverride = null;
+        ReferenceHolder.Instance?.Release();
+        ReferenceHolder.isQuitting = false;
+        HubRegistry.Current = null;
+        ActivityService.Current = null;
+        WGK.SaveManager.Instance = null;
+        PlayerLevels._PlayerLevelsData = string.Empty;
+        PPLogger.FilterLevel = global::LogLevel.Info;
+        Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
+        Config.Constants.safeAreaFullscreen = default;
+        RemoteConfigValues.RestoreBuiltInDefaults();
+    }
+
+    // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.
+    private static void ClearStaticEvents()
+    {
+        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(GameStatics).Assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var e in type.GetEvents(statics))
+                if (type.GetField(e.Name, statics) is { } backing && typeof(Delegate).IsAssignableFrom(backing.FieldType))
+                    backing.SetValue(null, null);
+        }
+    }
+}

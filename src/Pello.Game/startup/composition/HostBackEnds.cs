@@ -1,0 +1,30 @@
+using Pello.Platform.Assets;
+using Pello.Platform.Device;
+using Pello.Platform.Services;
+using Pello.Platform.Text;
+using Pello.Platform.Timing;
+
+namespace Pello;
+
+/// <summary>
+/// What the host (the desktop window or a headless test) brings to the composition: its clock, device, link opener,
+/// asset store, clipboard and text measurer. Back ends still to come (audio, HTTP, screen capture) join here, one
+/// property each, and <see cref="GameComposition.Connect"/> hands them to the <see cref="ServiceRoot"/>.
+/// </summary>
+public sealed class HostBackEnds
+{
+    public required IClock Clock { get; init; }
+
+    public required IUrlOpener UrlOpener { get; init; }
+
+    public required IDeviceInfo Device { get; init; }
+
+    /// <summary>Content by key; headless hosts load on the main thread (<c>loadInBackground: false</c>).</summary>
+    public required AssetStore Assets { get; init; }
+
+    /// <summary>The system clipboard; an in-memory one when the host has none.</summary>
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    /// <summary>Measures texts the way the renderer draws them; headless hosts keep the monospace metrics.</summary>
+    public ITextMeasurer TextMeasurer { get; init; } = new MonospaceTextMeasurer();
+}

@@ -1,0 +1,88 @@
+using Pello.Platform.Assets;
+using Pello.Platform.Device;
+using Pello.Platform.Services;
+using Pello.Platform.Services.Backend;
+using Pello.Platform.Services.Connectivity;
+using Pello.Platform.Services.CrashReporting;
+using Pello.Platform.Services.GameServices;
+using Pello.Platform.Services.Social;
+using Pello.Platform.Storage;
+using Pello.Platform.Text;
+using Pello.Platform.Timing;
+using Services.Analytics;
+
+namespace Pello;
+
+/// <summary>
+/// Every outside service the game reaches, in one object. <see cref="GameComposition.Connect"/> builds it once per run
+/// and installs it; the static names the game's code uses (<see cref="AppServices"/>, <see cref="PlatformServices"/>,
+/// <see cref="CoreHooks"/>, <see cref="BootServices.Current"/>, ...) read and write through <see cref="Current"/>.
+/// A fresh root holds what a fresh process holds before start-up ran.
+/// </summary>
+/// <remarks>Main thread, except <see cref="Clock"/> which any thread may read.</remarks>
+public sealed class ServiceRoot
+{
+    private static ServiceRoot _current = new();
+
+    /// <summary>The installed root; a fresh one until the composition installs its own.</summary>
+    public static ServiceRoot Current => Volatile.Read(ref _current);
+
+    internal static void Install(ServiceRoot root) => Volatile.Write(ref _current, root ?? throw new ArgumentNullException(nameof(root)));
+
+    // The machine.
+    public IClock Clock { get; set; } = SystemClock.Instance;
+    public IDeviceInfo? Device { get; set; }
+    public IUrlOpener? UrlOpener { get; set; }
+    public IHaptics Haptics { get; set; } = NoHaptics.Instance;
+    public Action? ReleaseUnusedAssets { get; set; }
+    public AssetStore? Assets { get; set; }
+    public IClipboard? Clipboard { get; set; }
+    public ITextMeasurer? TextMeasurer { get; set; }
+    // Audio, HTTP and screen-capture back ends get their slots here as they are built.
+
+    // Saving.
+    public LocalSaveStore? SaveStore { get; set; }
+    public ISaveStore? LocalStore { get; set; }
+    public ICloudSaveSession? CloudSession { get; set; }
+    public ICloudSave? Cloud { get; set; }
+    public Func<float, Task> CloudRetryDelay { get; set; } = _ => Task.CompletedTask;
+    public Func<IReadOnlyDictionary<string, string>, Task>? CloudSave { get; set; } = CloudSaveFunctions.SavePlayerData;
+    public IGameBackendIdentity? BackendIdentity { get; set; }
+    public Func<bool>? HasVerifiedConnection { get; set; } = BootConnectionVerified;
+
+    // Accounts and sign-in.
+    public IGameBackend? GameBackend { get; set; }
+    public Func<bool>? AreNotificationsApproved { get; set; }
+    public IGameServicesPlatform? GameServices { get; set; }
+    public ISocialNetwork? Social { get; set; }
+    public Func<Task>? SocialLogin { get; set; }
+    public Func<bool>? IsBackendSignedIn { get; set; }
+    public ICrashReporter? CrashReporter { get; set; }
+    public Action<Func<Task>, float>? QueueFirst { get; set; }
+    public Func<Task<string?>>? RetrievePlayerLevels { get; set; }
+    public Action? CloseLoadingOverlay { get; set; }
+
+    // Analytics.
+    public IAnalyticsBackend? Analytics { get; set; }
+    public Func<bool>? AnalyticsApplicationExists { get; set; } = () => true;
+    public Func<IReadOnlyDictionary<string, object?>>? AnalyticsContext { get; set; } = NoContext;
+    public Action? EnableCrashReportingCollection { get; set; } = () => { };
+
+    // Boot and versions.
+    public BootServices Boot { get; set; } = new();
+    public string AppVersion { get; set; } = GameSettings.DefaultAppVersion;
+    public IPreferences? Preferences { get; set; }
+
+    // How shared records reach the profile and the currency functions above them.
+    public Func<Structs.LuckyBox?>? CurrentLuckyBox { get; set; } = () => App.m_PlayerProfile?._LuckyBox;
+    public Action<Enums.Currency, int, bool>? IncrementPlayerCurrency { get; set; } = EconomyFunctionsLocal.IncrementPlayerCurrency;
+    public Action<string, string>? RecordActivityStep { get; set; } =
+        (activityId, stepId) => App.m_PlayerProfile?.AddCompletedStep(activityId, stepId);
+    public Func<Guid> NewSaveId { get; set; } = Guid.NewGuid;
+
+    private static readonly IReadOnlyDictionary<string, object?> EmptyContext = new Dictionary<string, object?>();
+
+    private static IReadOnlyDictionary<string, object?> NoContext() => EmptyContext;
+
+    private static bool BootConnectionVerified() => Current.Boot.Connectivity?.Status == ConnectivityStatus.Verified;
+}
