@@ -23,9 +23,11 @@ public sealed class HeadlessHost
     /// <param name="seed">Seed for <see cref="GameRandom.Shared"/>.</param>
     /// <param name="screenSize">The pretend screen, 1920 × 1080 by default.</param>
     /// <param name="startUtc">Where the manual clock starts; 2026-01-01 00:00 UTC by default.</param>
-    public HeadlessHost(SceneCatalog catalog, int seed = 1, Vector2? screenSize = null, DateTime? startUtc = null)
+    /// <param name="display">A real screen that draws every frame too (a window); the pretend screen takes its size.</param>
+    public HeadlessHost(SceneCatalog catalog, int seed = 1, Vector2? screenSize = null, DateTime? startUtc = null,
+        IRenderer? display = null)
     {
-        Renderer = new RecordingRenderer(screenSize ?? new Vector2(1920, 1080));
+        Renderer = new RecordingRenderer(screenSize ?? new Vector2(1920, 1080)) { Screen = display };
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         Input = new ScriptedInput();
         GameRandom.Shared = new GameRandom(seed);
@@ -76,6 +78,14 @@ public sealed class HeadlessHost
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+
+    /// <summary>Steps frames until the condition holds; false when it still does not after <paramref name="seconds"/> of frames.</summary>
+    public bool StepUntil(Func<bool> condition, float seconds = 30f)
+    {
+        int frames = (int)(seconds / FrameSeconds);
+        for (int i = 0; i < frames && !condition(); i++) Step();
+        return condition();
+    }
 
     /// <summary>An object by name or "Root/Child" path; active ones unless <paramref name="includeInactive"/>.</summary>
     public SceneObject? Find(string nameOrPath, bool includeInactive = false) => Engine.Find(nameOrPath, includeInactive);
@@ -144,6 +154,45 @@ public sealed class HeadlessHost
         Click(at.Value);
         return true;
     }
+
+    /// <summary>
+    /// Drags the pointer: pressed at <paramref name="from"/> for a frame, moved in even steps over
+    /// <paramref name="frames"/> frames to <paramref name="to"/>, released there for a frame. A drag longer than the
+    /// event system's threshold begins, drags and ends as a player's would; a shorter one is a click.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        Input.PointerDown(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            Input.PointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        Input.PointerUp(to);
+        Step();
+    }
+
+    /// <summary>Drags from one named object to another where they appear on screen; false when either is not found or not seen.</summary>
+    public bool Drag(string fromName, string toName, int frames = 10)
+    {
+        if (PositionOfNamed(fromName) is not { } from || PositionOfNamed(toName) is not { } to) return false;
+        Drag(from, to, frames);
+        return true;
+    }
+
+    /// <summary>Taps a key ("Escape", "Space", "A" …): held for one frame, released the next.</summary>
+    public void PressKey(string key)
+    {
+        Input.KeyDown(key);
+        Step();
+        Input.KeyUp(key);
+        Step();
+    }
+
+    /// <summary>The UI as text (see <see cref="UiTreeDump"/>): names, screen rects, texts and switched-off objects.</summary>
+    public string DumpUi(bool includeInactive = true) => UiTreeDump.Write(Engine, includeInactive);
 
     private Vector2? PositionOfNamed(string name)
     {

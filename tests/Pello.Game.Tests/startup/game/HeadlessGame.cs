@@ -66,12 +66,7 @@ internal sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds; false when it did not within the time.</summary>
-    public bool RunUntil(Func<bool> condition, float seconds = 30f)
-    {
-        int frames = (int)(seconds / HeadlessHost.FrameSeconds);
-        for (int i = 0; i < frames && !condition(); i++) Host.Step();
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float seconds = 30f) => Host.StepUntil(condition, seconds);
 
     /// <summary>Answers the pre-prompt with its button when it shows, then runs until the hub can be played.</summary>
     public bool PlayToHub(float seconds = 30f)

@@ -1,0 +1,118 @@
+using Pello.Platform.Assets;
+using Pello.Platform.Desktop;
+using Pello.Platform.Device;
+using Pello.Platform.Hosting;
+using Pello.Platform.Services;
+using Pello.Platform.Storage;
+
+namespace Pello.Desktop.Tests;
+
+/// <summary>
+/// The whole game in a real window, played by a script: the game's composition over a data folder of its own, the
+/// Raylib renderer drawing every frame, and input scripted at the engine's input seam (see README.md). Steps are fixed
+/// 1/60 s frames on a manual clock, so a run is the same every time. Main thread only; one at a time, in the
+/// <see cref="WindowCollection"/>.
+/// </summary>
+public sealed class PlayWindow : IDisposable
+{
+    private readonly RaylibWindow _window;
+    private readonly RaylibRenderer _renderer;
+    private readonly WindowScreen _screen;
+    private readonly bool _ownsFolder;
+
+    /// <param name="display">The test's X display.</param>
+    /// <param name="dataFolder">The installation's data folder; null makes a fresh one, deleted afterwards.</param>
+    /// <param name="startUtc">Where the game's clock starts; the host's default when null.</param>
+    public PlayWindow(XvfbDisplay display, string? dataFolder = null, int width = 1280, int height = 720,
+        bool offline = false, DateTime? startUtc = null)
+    {
+        TestDisplay.Use(display.Display ?? throw new InvalidOperationException("no X display"));
+        _ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pello-play-").FullName;
+        var dirs = new DataDirectories(DataFolder);
+        var loaded = SettingsStore.Load(dirs);
+        var settings = loaded.Settings ?? throw new InvalidOperationException(loaded.Error);
+        var assetRoot = AssetRoot.Locate() ?? throw new InvalidOperationException("no assets folder next to the tests");
+        var assets = new AssetStore(assetRoot, loadInBackground: false);
+
+        _window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, TargetFps = 0 });
+        _renderer = new RaylibRenderer(GameRunner.SvgReader(assets));
+        _screen = new WindowScreen(_renderer);
+        try
+        {
+            // The same wiring as the program's, on the host's manual clock and without a browser.
+            Host = new HeadlessHost(GameComposition.BuildCatalog(), startUtc: startUtc, display: _screen);
+            Pello.Platform.UI.UiSetup.Configure(assetRoot, _renderer.TextMeasurer);
+            Clipboard.Current = new RaylibClipboard();
+            Services = GameComposition.Connect(dirs, settings, offline, Host.Clock, Links, new DesktopDeviceInfo(settings.DeviceId));
+            Host.Engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
+            AppServices.ReleaseUnusedAssets = () => assets.ReleaseUnused();
+            LoadLanguageInitially.HubUncovered += OnHubUncovered;
+        }
+        catch
+        {
+            _renderer.Dispose();
+            _window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The engine's host: Step, StepUntil, Click and Drag at named objects or points, PressKey, Input.Type, Find, DumpUi.</summary>
+    public HeadlessHost Host { get; }
+
+    public GameStandIns Services { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Links the game asked to open.</summary>
+    public OpenedLinks Links { get; } = new();
+
+    /// <summary>
+    /// Whether each frame is drawn in the window as it is stepped (on by default). Off, frames are stepped and
+    /// recorded but not drawn, several times faster under Xvfb: for waits nobody looks at. <see cref="Screenshot"/>
+    /// draws the last frame either way.
+    /// </summary>
+    public bool DrawFrames
+    {
+        get => _screen.Drawing;
+        set => _screen.Drawing = value;
+    }
+
+    /// <summary>True once the hub can be played (the title screen has faded away).</summary>
+    public bool HubReached { get; private set; }
+
+    /// <summary>Loads the title screen, as a launch does.</summary>
+    public PlayWindow Boot()
+    {
+        Host.Boot();
+        return this;
+    }
+
+    /// <summary>Saves the last frame drawn as PNG at <paramref name="path"/> (folders made as needed); false when it could not be written.</summary>
+    public bool Screenshot(string path) => _screen.Save(Host.Renderer.LastFrame, path);
+
+    /// <summary>Closes the game the way the window does: focus lost, then quit.</summary>
+    public void Quit()
+    {
+        Host.Engine.NotifyApplicationFocus(false);
+        Host.Engine.NotifyApplicationQuit();
+    }
+
+    private void OnHubUncovered() => HubReached = true;
+
+    public void Dispose()
+    {
+        LoadLanguageInitially.HubUncovered -= OnHubUncovered;
+        // Components leave their static events when their objects go; a game left standing would hear later tests.
+        var scenes = Host.Engine.Scenes;
+        foreach (var scene in scenes.LoadedScenes.Append(scenes.PersistentScene).ToList())
+            foreach (var root in scene.RootObjects.ToList()) root.Destroy();
+        Host.Step();
+        _renderer.Dispose();
+        _window.Dispose();
+        if (_ownsFolder)
+        {
+            try { Directory.Delete(DataFolder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}

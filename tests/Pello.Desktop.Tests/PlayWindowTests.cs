@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Pello.Desktop.Tests;
+
+/// <summary>Plays the game in a real window as a new player would.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class PlayWindowTests
+{
+    private readonly XvfbDisplay _display;
+
+    public PlayWindowTests(XvfbDisplay display) => _display = display;
+
+    [WindowFact]
+    public void A_new_player_answers_the_notification_prompt_with_a_click_and_reaches_the_hub()
+    {
+        var shots = Path.Combine(Path.GetTempPath(), "pello-play");
+        using var play = new PlayWindow(_display).Boot();
+
+        Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt:\n" + play.Host.DumpUi());
+        Assert.True(play.Screenshot(Path.Combine(shots, "first-launch.png")));
+        Assert.True(play.Host.Click("PrePromptOk"));
+        play.DrawFrames = false; // the fade to the hub is not looked at
+        Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
+        var hub = Path.Combine(shots, "hub.png");
+        Assert.True(play.Screenshot(hub));
+
+        Assert.Null(play.Host.Find("PrePromptOk"));
+        Assert.Contains("HubComing", play.Host.DumpUi(includeInactive: false));
+        using var image = SKBitmap.Decode(hub);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        // The notice's paper, left of its text.
+        Assert.Equal(new SKColor(0xFF, 0xF6, 0xE5), Nearest(image.GetPixel(370, 200), new SKColor(0xFF, 0xF6, 0xE5)));
+    }
+
+    // The colour itself when the pixel is within a small distance of it, so antialiasing and blending do not matter.
+    private static SKColor Nearest(SKColor pixel, SKColor colour) =>
+        Math.Abs(pixel.Red - colour.Red) + Math.Abs(pixel.Green - colour.Green) + Math.Abs(pixel.Blue - colour.Blue) < 30 ? colour : pixel;
+}
