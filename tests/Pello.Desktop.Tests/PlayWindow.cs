@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Device;
 using Pello.Platform.Hosting;
@@ -41,12 +42,17 @@ public sealed class PlayWindow : IDisposable
         try
         {
             // The same wiring as the program's, on the host's manual clock and without a browser.
-            Host = new HeadlessHost(GameComposition.BuildCatalog(), startUtc: startUtc, display: _screen);
-            Pello.Platform.UI.UiSetup.Configure(assetRoot, _renderer.TextMeasurer);
-            Clipboard.Current = new RaylibClipboard();
-            Services = GameComposition.Connect(dirs, settings, offline, Host.Clock, Links, new DesktopDeviceInfo(settings.DeviceId));
-            Host.Engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
-            AppServices.ReleaseUnusedAssets = () => assets.ReleaseUnused();
+            Host = new HeadlessHost(new SceneCatalog(), startUtc: startUtc, display: _screen);
+            Services = GameComposition.Connect(dirs, settings, offline, new HostBackEnds
+            {
+                Clock = Host.Clock,
+                UrlOpener = Links,
+                Device = new DesktopDeviceInfo(settings.DeviceId),
+                Assets = assets,
+                Clipboard = new RaylibClipboard(),
+                TextMeasurer = _renderer.TextMeasurer,
+            });
+            GameComposition.Register(Host.Engine);
             LoadLanguageInitially.HubUncovered += OnHubUncovered;
         }
         catch
