@@ -124,6 +124,10 @@ public static class GameComposition
         root.RetrievePlayerLevels = CloudSaveFunctions.RetrievePlayerLevels;
         root.CloseLoadingOverlay = LoadingUIManager.Close;
         root.Analytics = s.Analytics;
+        root.Attribution = s.Attribution;
+        // Events wait for the application object and carry the shared context from then on.
+        root.AnalyticsApplicationExists = () => App.inst is not null;
+        root.AnalyticsContext = Services.Analytics.AnalyticsContext.Build;
     }
 
     private static BootServices BootFor(GameStandIns s, GameSettings settings) => new BootServices

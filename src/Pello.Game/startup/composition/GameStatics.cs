@@ -29,6 +29,7 @@ internal static class GameStatics
         UIScaler.ResetForTests();
         UIScalerSimple.ResetForTests();
         ScrollviewExtensions.ResetForTests();
+        ActivePowerupsManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
         ReferenceHolder.isQuitting = false;

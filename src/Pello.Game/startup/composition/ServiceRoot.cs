@@ -9,6 +9,7 @@ using Pello.Platform.Services.Social;
 using Pello.Platform.Storage;
 using Pello.Platform.Text;
 using Pello.Platform.Timing;
+using Pello.Platform.Services.Attribution;
 using Services.Analytics;
 
 namespace Pello;
@@ -67,6 +68,7 @@ public sealed class ServiceRoot
     public Func<bool>? AnalyticsApplicationExists { get; set; } = () => true;
     public Func<IReadOnlyDictionary<string, object?>>? AnalyticsContext { get; set; } = NoContext;
     public Action? EnableCrashReportingCollection { get; set; } = () => { };
+    public IAttribution? Attribution { get; set; }
 
     // Boot and versions.
     public BootServices Boot { get; set; } = new();
