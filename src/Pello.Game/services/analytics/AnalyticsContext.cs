@@ -5,7 +5,7 @@ namespace Services.Analytics;
 
 /// <summary>
 /// The context properties added to every event: the game levels while a level controller is loaded, the profile's
-/// counters and settings while a profile is loaded (the collection counts only with a collections manager), and
+/// counters and settings while a profile is loaded, and
 /// always the screen orientation, whether the connection is verified and the pre-wheel ad experiment.
 /// </summary>
 /// <remarks>Main thread.</remarks>
@@ -13,12 +13,6 @@ public static class AnalyticsContext
 {
     public const string RewardAmountKey = "experiment_" + RemoteConfig.RemoteConfig.rv_inter_reward_amount;
     public const string AdsPreWheelKey = "experiment_" + RemoteConfig.RemoteConfig.AdsPreWheel;
-
-    /// <summary>The collection counts (completed collections, painted pages); null while no collections manager is loaded.</summary>
-    public static Func<(int Completed, int Pages)?> Collections { get; set; } = () => null;
-
-    /// <summary>The engine's name of the screen orientation; the desktop window is landscape.</summary>
-    public static Func<string> Orientation { get; set; } = () => "LandscapeLeft";
 
     public static IReadOnlyDictionary<string, object?> Build()
     {
@@ -43,13 +37,13 @@ public static class AnalyticsContext
             p["user_handle"] = profile._User?.Username ?? string.Empty;
             p[RemoteConfig.RemoteConfig.NumberOfGamesToDelayAdsForNewUsers] = RemoteConfigValues.NumberOfGamesToDelayAdsForNewUsers;
             p[RewardAmountKey] = RemoteConfigValues.rv_inter_reward_amount;
-            if (Collections() is { } c)
-            {
-                p["collections_completed"] = c.Completed;
-                p["collection_pages_completed"] = c.Pages;
-            }
+            // "collections_completed" and "collection_pages_completed" join with the collections manager.
         }
-        p["user_orientation"] = Orientation();
+        p["user_orientation"] = ScreenInfo.Orientation switch
+        {
+            DeviceOrientation.FaceUp or DeviceOrientation.FaceDown => "Unknown",
+            var o => o.ToString(),
+        };
         p["is_online"] = AppServices.HasVerifiedConnection?.Invoke() == true;
         p[AdsPreWheelKey] = RemoteConfigValues.AdsPreWheel;
         return p;

@@ -125,6 +125,7 @@ public static class GameComposition
         root.CloseLoadingOverlay = LoadingUIManager.Close;
         root.Analytics = s.Analytics;
         root.Attribution = s.Attribution;
+        root.RewardedAds = new Services.Ads.LocalRewardedAds();
         // Events wait for the application object and carry the shared context from then on.
         root.AnalyticsApplicationExists = () => App.inst is not null;
         root.AnalyticsContext = Services.Analytics.AnalyticsContext.Build;

@@ -70,6 +70,9 @@ public sealed class ServiceRoot
     public Action? EnableCrashReportingCollection { get; set; } = () => { };
     public IAttribution? Attribution { get; set; }
 
+    // Ads and screen captures.
+    public Services.Ads.IRewardedAdSource? RewardedAds { get; set; }
+
     // Boot and versions.
     public BootServices Boot { get; set; } = new();
     public string AppVersion { get; set; } = GameSettings.DefaultAppVersion;
