@@ -4,6 +4,7 @@ using Pello.Platform.Timing;
 using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Logging;
+using Pello.Platform.Rendering;
 using Pello.Platform.Services;
 using Pello.Platform.Storage;
 
@@ -77,7 +78,7 @@ public static class Program
             try
             {
                 var game = new GameRunner(window, loop, BootSceneBuilder.SceneName, audio);
-                saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath);
+                saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath, ServiceRoot.Current.ScreenGrabber.RunPending);
                 game.Close();
             }
             catch (Exception e)
@@ -103,5 +104,7 @@ public static class Program
         Assets = assets,
         Clipboard = new RaylibClipboard(),
         TextMeasurer = renderer?.TextMeasurer ?? new Pello.Platform.Text.MonospaceTextMeasurer(),
+        // The window draws after the engine's step: captures of the screen wait for the loop's post-render hook.
+        Capture = renderer is null ? ScreenGrabber.Headless() : new ScreenGrabber(new RaylibScreenCapture(renderer), drawsAfterStep: true),
     };
 }

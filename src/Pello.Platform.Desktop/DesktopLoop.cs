@@ -31,9 +31,10 @@ public sealed class DesktopLoop
 
     /// <summary>
     /// Runs until the window is closed or <paramref name="maxFrames"/> frames are drawn. With a screenshot path, the
-    /// last frame drawn is saved there as PNG. Returns false only when that screenshot could not be written.
+    /// last frame drawn is saved there as PNG. <paramref name="afterDraw"/> runs after each frame is drawn and before it
+    /// is presented, so captures read the finished frame. Returns false only when that screenshot could not be written.
     /// </summary>
-    public bool Run(Func<float, DrawList> frame, long? maxFrames = null, string? screenshotPath = null)
+    public bool Run(Func<float, DrawList> frame, long? maxFrames = null, string? screenshotPath = null, Action? afterDraw = null)
     {
         DrawList? last = null;
         while (!_window.CloseRequested)
@@ -41,6 +42,7 @@ public sealed class DesktopLoop
             last = frame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             _renderer.Render(last);
+            afterDraw?.Invoke();
             FrameCount++;
             var final = maxFrames is { } max && FrameCount >= max;
             var saved = !final || screenshotPath is null || ScreenCapture.SavePng(screenshotPath);

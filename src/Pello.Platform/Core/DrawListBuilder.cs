@@ -39,6 +39,31 @@ internal sealed class DrawListBuilder
         list.Sort();
     }
 
+    /// <summary>
+    /// What one camera sees, as its own list for an off-screen render: its sprites at the given size, and the
+    /// interface's draw sources when asked. The frame's list is left alone.
+    /// </summary>
+    public void BuildCameraView(Engine engine, Camera camera, System.Numerics.Vector2 size, bool includeInterface, DrawList list)
+    {
+        list.Clear();
+        list.ClearColor = camera.ClearColor;
+        var view = camera.WorldToScreenMatrix(size);
+        float ppu = camera.PixelsPerUnit(size);
+        var sprites = engine.Sprites;
+        for (int i = 0; i < sprites.Count; i++)
+            if (camera.Sees(sprites[i].SceneObject.Layer)) Add(engine, list, sprites[i], 0, view, ppu);
+        if (includeInterface)
+        {
+            var sources = engine.DrawSources;
+            for (int i = 0; i < sources.Count; i++)
+            {
+                try { sources[i].AddTo(list, size); }
+                catch (Exception e) { Logging.Log.Error($"[Engine] draw source {sources[i].GetType().Name} threw: {e}"); }
+            }
+        }
+        list.Sort();
+    }
+
     private static void AddSprites(Engine engine, DrawList list, Camera[] cams, int n, Vector2 screen)
     {
         list.ClearColor = cams[0].ClearColor;

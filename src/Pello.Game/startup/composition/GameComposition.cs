@@ -63,6 +63,8 @@ public static class GameComposition
             Assets = host.Assets,
             Clipboard = host.Clipboard,
             TextMeasurer = host.TextMeasurer,
+            ScreenGrabber = host.Capture,
+            ScreenshotFolder = dirs.DataFolder,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,

@@ -1,5 +1,6 @@
 using Pello.Platform.Assets;
 using Pello.Platform.Device;
+using Pello.Platform.Rendering;
 using Pello.Platform.Services;
 using Pello.Platform.Text;
 using Pello.Platform.Timing;
@@ -8,7 +9,7 @@ namespace Pello;
 
 /// <summary>
 /// What the host (the desktop window or a headless test) brings to the composition: its clock, device, link opener,
-/// asset store, clipboard and text measurer. Back ends still to come (audio, HTTP, screen capture) join here, one
+/// asset store, clipboard, screen capture and text measurer. Back ends still to come (audio, HTTP) join here, one
 /// property each, and <see cref="GameComposition.Connect"/> hands them to the <see cref="ServiceRoot"/>.
 /// </summary>
 public sealed class HostBackEnds
@@ -24,6 +25,9 @@ public sealed class HostBackEnds
 
     /// <summary>The system clipboard; an in-memory one when the host has none.</summary>
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    /// <summary>Reads the drawn screen and renders off-screen; headless hosts keep the recording capture.</summary>
+    public ScreenGrabber Capture { get; init; } = ScreenGrabber.Headless();
 
     /// <summary>Measures texts the way the renderer draws them; headless hosts keep the monospace metrics.</summary>
     public ITextMeasurer TextMeasurer { get; init; } = new MonospaceTextMeasurer();

@@ -9,6 +9,7 @@ using Pello.Platform.Services.Social;
 using Pello.Platform.Storage;
 using Pello.Platform.Text;
 using Pello.Platform.Timing;
+using Pello.Platform.Rendering;
 using Pello.Platform.Services.Attribution;
 using Services.Analytics;
 
@@ -39,7 +40,7 @@ public sealed class ServiceRoot
     public AssetStore? Assets { get; set; }
     public IClipboard? Clipboard { get; set; }
     public ITextMeasurer? TextMeasurer { get; set; }
-    // Audio, HTTP and screen-capture back ends get their slots here as they are built.
+    // Audio and HTTP back ends get their slots here as they are built.
 
     // Saving.
     public LocalSaveStore? SaveStore { get; set; }
@@ -72,6 +73,8 @@ public sealed class ServiceRoot
 
     // Ads and screen captures.
     public Services.Ads.IRewardedAdSource? RewardedAds { get; set; }
+    public ScreenGrabber ScreenGrabber { get; set; } = ScreenGrabber.Headless();
+    public string? ScreenshotFolder { get; set; }
 
     // Boot and versions.
     public BootServices Boot { get; set; } = new();
