@@ -65,6 +65,7 @@ public static class GameComposition
             TextMeasurer = host.TextMeasurer,
             ScreenGrabber = host.Capture,
             ScreenshotFolder = dirs.DataFolder,
+            SupportAddress = settings.SupportEmail,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,
@@ -128,6 +129,7 @@ public static class GameComposition
         root.Analytics = s.Analytics;
         root.Attribution = s.Attribution;
         root.RewardedAds = new Services.Ads.LocalRewardedAds();
+        root.InAppReview = new Pello.Platform.Services.Review.LocalInAppReview();
         // Events wait for the application object and carry the shared context from then on.
         root.AnalyticsApplicationExists = () => App.inst is not null;
         root.AnalyticsContext = Services.Analytics.AnalyticsContext.Build;

@@ -75,6 +75,8 @@ public sealed class ServiceRoot
     public Services.Ads.IRewardedAdSource? RewardedAds { get; set; }
     public ScreenGrabber ScreenGrabber { get; set; } = ScreenGrabber.Headless();
     public string? ScreenshotFolder { get; set; }
+    public Pello.Platform.Services.Review.IInAppReview? InAppReview { get; set; }
+    public string SupportAddress { get; set; } = Pello.Platform.Storage.GameSettings.DefaultSupportEmail;
 
     // Boot and versions.
     public BootServices Boot { get; set; } = new();
