@@ -18,9 +18,6 @@ public partial class ReferenceHolder : Component, IHubRegistry
     /// <summary>The hub's current game state.</summary>
     public Enums.GameState _GameState;
 
-    /// <summary>The activity progress entries the popup queue would show, in order.</summary>
-    public List<(ActivityData Activity, ActivityStep Step, ActivityReward Reward, bool IsLastStep, int StarsBefore)> ProgressQueue { get; } = new();
-
     protected override void Awake()
     {
         MakeCurrent();
@@ -71,6 +68,6 @@ public partial class ReferenceHolder : Component, IHubRegistry
         if (activity.isHidden && !completed) return;
         int before = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
         CoreHooks.IncrementPlayerCurrency?.Invoke(Enums.Currency.STARS, reward.starsAmount, true);
-        ProgressQueue.Add((activity, step, reward, isLastStep, before));
+        ActivityProgressManager.ActivityProgress(activity, step, reward, isLastStep, before);
     }
 }

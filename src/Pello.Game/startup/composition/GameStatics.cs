@@ -30,6 +30,7 @@ internal static class GameStatics
         UIScalerSimple.ResetForTests();
         ScrollviewExtensions.ResetForTests();
         ActivePowerupsManager.ResetForTests();
+        ActivityProgressManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
         ReferenceHolder.isQuitting = false;

@@ -77,6 +77,7 @@ public sealed class ServiceRoot
     public string? ScreenshotFolder { get; set; }
     public Pello.Platform.Services.Review.IInAppReview? InAppReview { get; set; }
     public string SupportAddress { get; set; } = Pello.Platform.Storage.GameSettings.DefaultSupportEmail;
+    public IGachaponService Gachapon { get; set; } = new ScriptedGachaponService();
 
     // Boot and versions.
     public BootServices Boot { get; set; } = new();
