@@ -12,6 +12,8 @@ public static class ServiceTexts
         ["ad_reward_earned"] = "Reward earned!",
         ["ad_sponsored"] = "A little break",
         ["ad_tagline"] = "Grow a cozy garden with Pello",
+        ["wheel_booster_desc"] = "Double every wheel prize for {0} minutes!",
+        ["generic_claim_booster"] = "Claim",
     };
 
     /// <summary>The key's text in the current language, else the built-in English text, else the key.</summary>

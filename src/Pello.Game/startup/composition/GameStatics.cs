@@ -31,6 +31,7 @@ internal static class GameStatics
         ScrollviewExtensions.ResetForTests();
         ActivePowerupsManager.ResetForTests();
         ActivityProgressManager.ResetForTests();
+        StreakManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
         ReferenceHolder.isQuitting = false;
