@@ -24,6 +24,8 @@ public class HintManager : Component
         if (Instance == this) Instance = null;
     }
 
+    internal static void ResetForTests() => Instance = null;
+
     /// <summary>The word-puzzle placement for word puzzles, the word-search one for every other game.</summary>
     public static string PlacementFor(Enums.MainGames game) =>
         game == Enums.MainGames.WordPuzzles ? "REWARDED_WORD_PUZZLE_HINT" : "REWARDED_WORD_SEARCH_HINT";

@@ -39,6 +39,8 @@ public partial class ScreenshotManager : Component
 
     protected override void OnEnable() => Instance = this;
 
+    internal static void ResetForTests() => Instance = null;
+
     public void SaveScreenshotWithIdentifier(string path, string? identifier)
     {
         if (!CheckIdentifier(identifier)) return;

@@ -32,6 +32,8 @@ internal static class GameStatics
         ActivePowerupsManager.ResetForTests();
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
+        HintManager.ResetForTests();
+        ScreenshotManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
         ReferenceHolder.isQuitting = false;
