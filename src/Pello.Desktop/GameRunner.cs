@@ -14,6 +14,8 @@ public sealed class GameRunner
     private readonly FrameCapture _capture;
     private readonly RaylibWindow _window;
     private bool _focused = true;
+    private bool _closed;
+    private bool _presented;
 
     /// <summary>Needs <see cref="GameComposition.Connect"/> first; the features register with the new engine.</summary>
     /// <param name="audio">What plays sound; silent when not given. The caller owns it.</param>
@@ -26,8 +28,13 @@ public sealed class GameRunner
         GameComposition.Register(_engine);
         _started = _engine.Time.UnscaledTotalTimeAsDouble;
         LoadLanguageInitially.HubUncovered += ReportBootTime;
-        _engine.Scenes.LoadSceneAsync(firstScene);
+        // The first scene is built before the window's first frame, so that frame already shows it.
+        var load = _engine.Scenes.LoadSceneAsync(firstScene);
+        for (int i = 0; i < FirstSceneFrames && !load.IsDone; i++) _engine.Step(0f);
     }
+
+    // Steps (without time passing) the first scene may take to load before the window shows anything.
+    private const int FirstSceneFrames = 10;
 
     public Engine Engine => _engine;
 
@@ -38,7 +45,7 @@ public sealed class GameRunner
     {
         LoadLanguageInitially.HubUncovered -= ReportBootTime;
         double seconds = _engine.Time.UnscaledTotalTimeAsDouble - _started;
-        double process = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        double process = Program.ProcessSeconds();
         Console.Error.WriteLine($"[Boot] Hub interactive {seconds:0.00} s of frame time after the first scene was asked for " +
             $"(frame {_engine.Time.FrameCount}); {process:0.00} s since the process started.");
     }
@@ -46,6 +53,13 @@ public sealed class GameRunner
     /// <summary>One window frame: focus changes reach the game, then the engine steps and hands back its draw list.</summary>
     public DrawList Frame(float dt)
     {
+        // The first window frame shows the first scene as built; its start-up runs from the next frame on.
+        if (!_presented)
+        {
+            _presented = true;
+            _engine.Present();
+            return _capture.Last;
+        }
         bool focused = _window.IsFocused;
         if (focused != _focused)
         {
@@ -59,6 +73,8 @@ public sealed class GameRunner
     /// <summary>The window is closing: on the desktop that is quitting, so the game hears it as losing focus first.</summary>
     public void Close()
     {
+        if (_closed) return;
+        _closed = true;
         if (_focused) _engine.NotifyApplicationFocus(false);
         _engine.NotifyApplicationQuit();
     }

@@ -18,7 +18,7 @@ public sealed class DesktopLoop
     {
         _window = window;
         _renderer = renderer;
-        Input = input ?? new RaylibInput();
+        Input = input ?? new RaylibInput { ToScreen = renderer.WindowToScreen };
     }
 
     /// <summary>The window's input, for whoever owns the frame function.</summary>
@@ -26,18 +26,23 @@ public sealed class DesktopLoop
 
     public IRenderer Renderer => _renderer;
 
+    /// <summary>Called once, right after the first frame is on screen.</summary>
+    public Action? FirstFrameShown { get; set; }
+
     /// <summary>Frames drawn so far.</summary>
     public long FrameCount { get; private set; }
 
     /// <summary>
     /// Runs until the window is closed or <paramref name="maxFrames"/> frames are drawn. With a screenshot path, the
-    /// last frame drawn is saved there as PNG. <paramref name="afterDraw"/> runs after each frame is drawn and before it
-    /// is presented, so captures read the finished frame. Returns false only when that screenshot could not be written.
+    /// last frame drawn is saved there as PNG. <paramref name="stop"/>, asked before each frame, ends it like the
+    /// window's close button. <paramref name="afterDraw"/> runs after each frame is drawn and before it is presented,
+    /// so captures read the finished frame. Returns false only when that screenshot could not be written.
     /// </summary>
-    public bool Run(Func<float, DrawList> frame, long? maxFrames = null, string? screenshotPath = null, Action? afterDraw = null)
+    public bool Run(Func<float, DrawList> frame, long? maxFrames = null, string? screenshotPath = null, Func<bool>? stop = null,
+        Action? afterDraw = null)
     {
         DrawList? last = null;
-        while (!_window.CloseRequested)
+        while (!_window.CloseRequested && stop?.Invoke() != true)
         {
             last = frame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
@@ -47,6 +52,7 @@ public sealed class DesktopLoop
             var final = maxFrames is { } max && FrameCount >= max;
             var saved = !final || screenshotPath is null || ScreenCapture.SavePng(screenshotPath);
             Raylib.EndDrawing();
+            if (FrameCount == 1) FirstFrameShown?.Invoke();
             if (final) return saved;
         }
 

@@ -100,12 +100,24 @@ public sealed partial class RaylibRenderer
         var filter = HsvFilter.Key(command.HsvSaturation, command.HsvShift);
         var key = new TextureKey(false, command.SpriteKey!, filter, w, h);
         if (_textures.TryGet(key, out texture)) return true;
-        var art = ArtFor(command.SpriteKey!);
-        if (art is null) return false;
-        var raster = art.Rasterize(w, h);
+        var raster = Raster(command.SpriteKey!, w, h);
+        if (raster is null) return false;
         if (filter is not null) HsvFilter.Apply(raster, command.HsvSaturation, command.HsvShift);
         texture = GpuTexture.Upload(raster);
         _textures.Add(key, texture, raster.ByteSize);
         return true;
+    }
+
+    // From the raster cache on disk when this art was drawn at this size before, else parsed and rasterized.
+    private RasterImage? Raster(string key, int w, int h)
+    {
+        var text = SvgText(key);
+        if (text is null) return null;
+        if (_diskCache?.TryLoad(text, w, h) is { } kept) return kept;
+        var art = ArtFor(key, text);
+        if (art is null) return null;
+        var raster = art.Rasterize(w, h);
+        _diskCache?.Store(text, raster);
+        return raster;
     }
 }

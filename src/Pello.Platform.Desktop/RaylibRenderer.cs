@@ -16,27 +16,45 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Func<string, string?> _svgSource;
     private readonly Dictionary<string, SvgArt?> _art = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string?> _svgText = new(StringComparer.Ordinal);
+    private readonly RasterDiskCache? _diskCache;
     private readonly LruCache<TextureKey, Texture2D> _textures;
     private readonly LruCache<TextureKey, (Texture2D Texture, Vector2 Origin)> _textTextures;
     private readonly TextRasterizer _text;
     private readonly Dictionary<string, Texture2D> _runtime = new(StringComparer.Ordinal);
     private Vector4? _clip;
+    private (int X, int Y, int Width, int Height)? _view;
     private bool _disposed;
 
     /// <param name="svgSource">Gives the SVG text of a sprite key, or null when there is no such sprite.</param>
     /// <param name="limits">Texture cache limits; <see cref="TextureCacheLimits.Default"/> when null.</param>
     /// <param name="fonts">The fonts text is drawn with; null loads assets/fonts found near the program.</param>
-    public RaylibRenderer(Func<string, string?> svgSource, TextureCacheLimits? limits = null, FontLibrary? fonts = null)
+    /// <param name="diskCache">Keeps rasterized art between launches; null rasterizes everything anew.</param>
+    /// <param name="text">A text rasterizer made beforehand (see <see cref="StartupWarmUp"/>), which the renderer then
+    /// owns; null makes one from <paramref name="fonts"/>.</param>
+    public RaylibRenderer(Func<string, string?> svgSource, TextureCacheLimits? limits = null, FontLibrary? fonts = null,
+        RasterDiskCache? diskCache = null, TextRasterizer? text = null)
     {
         _svgSource = svgSource;
-        _text = new TextRasterizer(fonts);
+        _diskCache = diskCache;
+        _text = text ?? new TextRasterizer(fonts);
         limits ??= TextureCacheLimits.Default;
         _textures = new LruCache<TextureKey, Texture2D>(limits.MaxTextures, limits.MaxBytes, (_, t) => Raylib.UnloadTexture(t));
         _textTextures = new LruCache<TextureKey, (Texture2D, Vector2)>(limits.MaxTextures, limits.MaxBytes, (_, t) => Raylib.UnloadTexture(t.Item1));
     }
 
-    /// <inheritdoc />
-    public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The game's screen: the window, or the part of it the picture is letterboxed into.</summary>
+    public Vector2 ScreenSize => new(Viewport.Width, Viewport.Height);
+
+    /// <summary>Where the picture sits in the window now (see <see cref="Letterbox"/>).</summary>
+    public (int X, int Y, int Width, int Height) Viewport => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>A window position (the mouse) in the game's screen pixels.</summary>
+    public Vector2 WindowToScreen(Vector2 window)
+    {
+        var v = Viewport;
+        return window - new Vector2(v.X, v.Y);
+    }
 
     /// <summary>Textures held on the GPU now.</summary>
     public int CachedTextures => _textures.Count + _textTextures.Count;
@@ -51,9 +69,20 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // The previous frame's batch is flushed, so nothing evicted here is still waiting to be drawn.
         _textures.Trim();
         _textTextures.Trim();
+        if (!transparent) DrawTargets(frame);
 
         var c = frame.ClearColor;
+        // Beside a letterboxed picture the window shows the scene's own clear colour.
         Raylib.ClearBackground(transparent ? new Raylib_cs.Color(0, 0, 0, 0) : new Raylib_cs.Color(Byte(c.R), Byte(c.G), Byte(c.B), (byte)255));
+        _view = transparent ? null : Viewport;
+        if (_view is { X: 0, Y: 0 }) _view = null;
+        if (_view is { } v)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(v.X, v.Y, 0f);
+        }
+        _clip = null;
+        ApplyScissor();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var command in frame.Commands)
         {
@@ -78,13 +107,19 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                     DrawTextBlock(command);
                     break;
                 case DrawKind.Texture:
-                    if (command.SpriteKey is not null && _runtime.TryGetValue(command.SpriteKey, out var t))
-                        QuadDrawer.Draw(t.Id, command.Transform, Vector2.Zero, command.Size, QuadDrawer.Premultiply(command.Color));
+                    DrawRuntimeTexture(command);
                     break;
             }
         }
         SetClip(null);
         Raylib.EndBlendMode();
+        if (_view is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndScissorMode();
+            Rlgl.PopMatrix();
+            _view = null;
+        }
     }
 
     private void DrawText(in DrawCommand command)
@@ -110,19 +145,20 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         QuadDrawer.Draw(texture.Id, m, offset, size, QuadDrawer.Premultiply(command.Color));
     }
 
-    private SvgArt? ArtFor(string key)
+    private string? SvgText(string key)
+    {
+        if (_svgText.TryGetValue(key, out var text)) return text;
+        text = _svgSource(key);
+        if (text is null) Log.Error($"[RaylibRenderer] No sprite '{key}'; it is not drawn.");
+        _svgText[key] = text; // a missing sprite is remembered, so it is logged once
+        return text;
+    }
+
+    private SvgArt? ArtFor(string key, string text)
     {
         if (_art.TryGetValue(key, out var art)) return art;
-        var text = _svgSource(key);
-        if (text is null)
-        {
-            Log.Error($"[RaylibRenderer] No sprite '{key}'; it is not drawn.");
-        }
-        else
-        {
-            art = SvgArt.TryParse(text, out var error);
-            if (art is null) Log.Error($"[RaylibRenderer] Sprite '{key}' is not a drawable SVG ({error}); it is not drawn.");
-        }
+        art = SvgArt.TryParse(text, out var error);
+        if (art is null) Log.Error($"[RaylibRenderer] Sprite '{key}' is not a drawable SVG ({error}); it is not drawn.");
         _art[key] = art; // a failure is remembered, so it is logged once
         return art;
     }
@@ -130,14 +166,25 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private void SetClip(Vector4? clip)
     {
         if (clip == _clip) return;
-        if (_clip is not null) Raylib.EndScissorMode();
+        if (_clip is not null || _view is not null) Raylib.EndScissorMode();
         _clip = clip;
-        if (clip is not { } r) return;
-        var x = (int)MathF.Floor(r.X);
-        var y = (int)MathF.Floor(r.Y);
-        var w = Math.Max(0, (int)MathF.Ceiling(r.X + r.Z) - x);
-        var h = Math.Max(0, (int)MathF.Ceiling(r.Y + r.W) - y);
-        Raylib.BeginScissorMode(x, y, w, h);
+        ApplyScissor();
+    }
+
+    // The command's clip in window pixels, inside the letterboxed picture when there is one.
+    private void ApplyScissor()
+    {
+        if (_clip is null && _view is null) return;
+        var (ox, oy) = _view is { } v ? (v.X, v.Y) : (0, 0);
+        int x = ox, y = oy, right = ox + (_view?.Width ?? 0), bottom = oy + (_view?.Height ?? 0);
+        if (_clip is { } r)
+        {
+            int cx = (int)MathF.Floor(r.X) + ox, cy = (int)MathF.Floor(r.Y) + oy;
+            int cr = (int)MathF.Ceiling(r.X + r.Z) + ox, cb = (int)MathF.Ceiling(r.Y + r.W) + oy;
+            if (_view is null) (x, y, right, bottom) = (cx, cy, cr, cb);
+            else (x, y, right, bottom) = (Math.Max(x, cx), Math.Max(y, cy), Math.Min(right, cr), Math.Min(bottom, cb));
+        }
+        Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
     private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
@@ -151,6 +198,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _textTextures.Clear();
         foreach (var t in _runtime.Values) Raylib.UnloadTexture(t);
         _runtime.Clear();
+        DisposeTargets();
         foreach (var art in _art.Values) art?.Dispose();
         _art.Clear();
         _text.Dispose();

@@ -22,6 +22,10 @@ public sealed class RaylibScreenCapture : IScreenCapture
         // Draw what is still batched, or the capture misses the frame's last quads.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        // The game's screen is the letterboxed picture, not the whole window.
+        var v = _renderer.Viewport;
+        if (v.Width > 0 && v.Height > 0 && (v.Width != image.Width || v.Height != image.Height))
+            Raylib.ImageCrop(ref image, new Rectangle(v.X, v.Y, v.Width, v.Height));
         try { return ToCaptured(ref image, false); }
         finally { Raylib.UnloadImage(image); }
     }
@@ -108,7 +112,7 @@ public sealed class RaylibScreenCapture : IScreenCapture
         return SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha));
     }
 
-    private static unsafe CapturedImage ToCaptured(ref Image image, bool premultiplied)
+    internal static unsafe CapturedImage ToCaptured(ref Image image, bool premultiplied)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();

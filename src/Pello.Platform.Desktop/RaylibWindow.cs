@@ -30,9 +30,14 @@ public sealed class RaylibWindow : IDisposable
 
         // Escape belongs to the game (back, close popup); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Below this the screens' texts get too small to read.
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(options.TargetFps);
         Options = options;
     }
+
+    public const int MinimumWidth = 640;
+    public const int MinimumHeight = 480;
 
     public WindowOptions Options { get; }
 

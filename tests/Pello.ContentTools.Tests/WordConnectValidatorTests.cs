@@ -28,6 +28,7 @@ public class WordConnectValidatorTests
         { "lower case", Fixtures.Json(Fixtures.Level("teas", 3, 4, ("teas", false, 0, 0), ("eat", true, 0, 1))), "capitals" },
         { "not JSON", "{\"id\": ", "not valid JSON" },
         { "missing key", "{\"id\":\"x\",\"letters\":\"TEA\",\"words\":[],\"rowCount\":1}", "\"colCount\" missing" },
+        { "repeated key", Fixtures.Json(Fixtures.GoodLevel()).Replace("\"rowCount\"", "\"rowCount\":3,\"rowCount\""), "not valid JSON" },
         { "unknown key", Fixtures.Json(Fixtures.GoodLevel()).Replace("\"rowCount\"", "\"extra\":1,\"rowCount\""), "unexpected key" },
     };
 

@@ -27,6 +27,19 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void The_first_frame_on_screen_already_shows_the_title()
+    {
+        var shot = Path.Combine(_dir, "shots", "first.png");
+
+        var run = DesktopProcess.Run(_display.Display, "--frames", "1", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("[Boot] First frame on screen", run.Errors);
+        using var image = Load(shot, run);
+        Assert.True(Count(image, 0, 200, 400, 880, new SKColor(0x5B, 0x3A, 0x29), 30) > 1000, "no title ink on the first frame");
+    }
+
+    [WindowFact]
     public void A_second_launch_goes_on_to_the_hub_and_says_when_it_can_be_played()
     {
         var data = Path.Combine(_dir, "data");

@@ -28,6 +28,7 @@ public sealed class PlayWindow : IDisposable
         bool offline = false, DateTime? startUtc = null)
     {
         TestDisplay.Use(display.Display ?? throw new InvalidOperationException("no X display"));
+        GameStatics.Reset();
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pello-play-").FullName;
         var dirs = new DataDirectories(DataFolder);
@@ -114,6 +115,7 @@ public sealed class PlayWindow : IDisposable
         foreach (var scene in scenes.LoadedScenes.Append(scenes.PersistentScene).ToList())
             foreach (var root in scene.RootObjects.ToList()) root.Destroy();
         Host.Step();
+        GameStatics.Reset();
         _renderer.Dispose();
         _window.Dispose();
         if (_ownsFolder)

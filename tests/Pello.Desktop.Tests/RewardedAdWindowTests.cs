@@ -40,8 +40,14 @@ public sealed class RewardedAdWindowTests
         var root = Pello.Platform.Assets.AssetRoot.Locate()!;
         var calls = new List<string>();
         using var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, TargetFps = 0 });
-        using var renderer = new RaylibRenderer(GameRunner.SvgReader(new Pello.Platform.Assets.AssetStore(root, loadInBackground: false)));
+        var store = new Pello.Platform.Assets.AssetStore(root, loadInBackground: false);
+        using var renderer = new RaylibRenderer(GameRunner.SvgReader(store));
         UiSetup.Configure(root, renderer.TextMeasurer);
+        // The shipped English table, as the title screen loads it.
+        store.RegisterLoader(new FontThemeLoader());
+        ServiceRoot.Current.Assets = store;
+        LocalizationManager.Instance.Initialize([new LocalizationData(Language.en)], "en");
+        Assert.True(LocalizationManager.Instance.ChangeLanguageAsync(Language.en, true, null).IsCompletedSuccessfully);
         AppServices.HasVerifiedConnection = () => true;
         AdManager.Source = new LocalRewardedAds { LoadSeconds = 0.5f, WatchSeconds = 5f };
         AdRewardButton? button = null;
@@ -70,6 +76,20 @@ public sealed class RewardedAdWindowTests
         engine.FindObjectByType<RewardedAdScreen>()!.Close();
         engine.Step(1f / 60f);
         Assert.Equal(["reward", "dismiss"], calls);
+
+        // Offline: the no-ads popup, and the dismissal at once.
+        AppServices.HasVerifiedConnection = () => false;
+        for (int frame = 0; frame < 20; frame++) engine.Step(1f / 60f);
+        button!.HandleRewardAd("REWARDED_TEST", _ => calls.Add("reward"), _ => calls.Add("dismiss"));
+        Assert.Equal(["reward", "dismiss", "dismiss"], calls);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Raylib.BeginDrawing();
+            engine.Step(1f / 60f);
+            if (frame == 9) Assert.True(ScreenCapture.SavePng(Path("noads", shape)));
+            Raylib.EndDrawing();
+        }
+        Assert.NotNull(engine.Find("GenericPopupOverlay"));
         SynchronizationContext.SetSynchronizationContext(null);
     }
 

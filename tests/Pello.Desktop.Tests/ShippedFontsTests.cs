@@ -56,6 +56,25 @@ public sealed class ShippedFontsTests : IDisposable
     }
 
     [Fact]
+    public void Every_text_of_every_language_table_has_glyphs_in_its_theme()
+    {
+        string tables = Path.Combine(Pello.Platform.Assets.AssetRoot.Locate(quiet: true)!, "localization");
+        var missing = new List<string>();
+        foreach (string theme in Languages)
+        {
+            foreach (var (key, value) in LocalizationTableReader.Read(File.ReadAllText(Path.Combine(tables, theme + ".csv"))))
+            {
+                foreach (string line in value.Split('\n'))
+                {
+                    if (_shaper.Shape(line, new TextFont(theme), 32).Any(p => p.Glyphs.Contains((ushort)0)))
+                        missing.Add($"{theme}/{key}: {line}");
+                }
+            }
+        }
+        Assert.Equal([], missing);
+    }
+
+    [Fact]
     public void Characters_a_face_lacks_fall_back_per_character_within_one_line()
     {
         var families = _shaper.Shape("Mix ไทย हिन्दी 日本 한국", new TextFont("en"), 32).Select(p => p.Face.Typeface.FamilyName).ToList();

@@ -10,10 +10,12 @@ public sealed class XvfbDisplay : IDisposable
 {
     private readonly Process? _xvfb;
 
-    public XvfbDisplay()
+    public XvfbDisplay() : this(false) { }
+
+    private XvfbDisplay(bool own)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrWhiteSpace(existing))
+        if (!own && !string.IsNullOrWhiteSpace(existing))
         {
             Display = existing;
             return;
@@ -39,6 +41,11 @@ public sealed class XvfbDisplay : IDisposable
         }
         Display = ":" + number;
     }
+
+    /// <summary>A server of the test's own, for tests that end it under a window.</summary>
+    public static XvfbDisplay StartPrivate() => XvfbPath is null
+        ? throw new InvalidOperationException("Xvfb is not installed (apt-get install xvfb).")
+        : new XvfbDisplay(true);
 
     /// <summary>The display to open windows on ("":99"), or null when there is none and no Xvfb to start.</summary>
     public string? Display { get; }

@@ -3,12 +3,13 @@ namespace Pello.ContentTools;
 public static class Program
 {
     private const string Usage =
-        "usage: Pello.ContentTools generate [--out DIR] | generate-audio [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR]\n" +
+        "usage: Pello.ContentTools generate [--out DIR] | generate-audio [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR] | localization-keys\n" +
         "  generate      writes every word-game asset (default DIR: assets)\n" +
         "  generate-audio writes the sound effects and starter songs as OGG (needs oggenc/oggdec; default DIR: assets)\n" +
         "  validate      checks the shipped assets (default DIR: assets)\n" +
         "  import-scowl  refreshes words/ from an installed SCOWL (default DIR: /usr/share/dict/scowl)\n" +
-        "  show          draws shipped levels or boards as text";
+        "  show          draws shipped levels or boards as text\n" +
+        "  localization-keys lists the text keys the game's code looks up";
 
     public static int Main(string[] args)
     {
@@ -60,6 +61,9 @@ public static class Program
                         Console.WriteLine(Show(inDir, args[1], int.Parse(n), inputs.BlockList));
                     return 0;
                 }
+                case "localization-keys":
+                    foreach (string key in Localization.LocalizationKeyScanner.Scan(Path.Combine(root, "src"))) Console.WriteLine(key);
+                    return 0;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;

@@ -4,5 +4,6 @@ namespace Pello;
 public static class HubFeature
 {
     public static void Register(FeatureRegistration registration) =>
-        registration.Scene(Config.Scenes.menuScene, HubPlaceholderScene.Build);
+        registration.Scene(Config.Scenes.menuScene, HubPlaceholderScene.Build)
+            .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build);
 }

@@ -17,6 +17,9 @@ internal static class GzipText
     // The runtime writes nothing at all for empty input, which is no gzip stream; this is the one-member empty stream.
     private const string EmptyPayload = "H4sIAAAAAAAA/wMAAAAAAAAAAAA=";
 
+    /// <summary>The most a save document may unpack to; a stream that would give more is treated as damaged.</summary>
+    public const int MaxDecompressedBytes = 64 * 1024 * 1024;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly uint[] CrcTable = BuildCrcTable();
 
@@ -32,7 +35,7 @@ internal static class GzipText
     }
 
     /// <summary>The text inside a Base64 gzip stream; throws <see cref="InvalidDataException"/> or
-    /// <see cref="FormatException"/> for anything else, a cut-off stream included.</summary>
+    /// <see cref="FormatException"/> for anything else, a cut-off stream or one too large included.</summary>
     public static string Decompress(string payload)
     {
         ArgumentNullException.ThrowIfNull(payload);
@@ -42,7 +45,7 @@ internal static class GzipText
 
         var plain = new MemoryStream();
         using (var gzip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress))
-            gzip.CopyTo(plain);
+            CopyBounded(gzip, plain);
 
         var trailer = packed.AsSpan(packed.Length - TrailerLength);
         uint crc = BinaryPrimitives.ReadUInt32LittleEndian(trailer);
@@ -52,6 +55,19 @@ internal static class GzipText
         if (lastLength > (uint)all.Length || Crc32(all[^(int)lastLength..]) != crc)
             throw new InvalidDataException("The gzip stream is cut off.");
         return Utf8.GetString(all);
+    }
+
+    // A few kilobytes can unpack to gigabytes: stop at the cap instead of running out of memory.
+    private static void CopyBounded(Stream from, MemoryStream to)
+    {
+        var buffer = new byte[81920];
+        int read;
+        while ((read = from.Read(buffer)) > 0)
+        {
+            if (to.Length + read > MaxDecompressedBytes)
+                throw new InvalidDataException($"The gzip stream unpacks to more than {MaxDecompressedBytes} bytes.");
+            to.Write(buffer, 0, read);
+        }
     }
 
     private static uint Crc32(ReadOnlySpan<byte> data)

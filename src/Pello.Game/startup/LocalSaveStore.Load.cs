@@ -13,19 +13,27 @@ public sealed partial class LocalSaveStore
     /// absent. Unreadable data is kept as a numbered backup beside the key's file before anything can replace it.
     /// The documents themselves are never logged.
     /// </summary>
-    public Dictionary<string, string> Load(IEnumerable<string> keys)
+    public Dictionary<string, string> Load(IEnumerable<string> keys) => Load(keys, static (_, _) => true);
+
+    /// <summary>
+    /// As <see cref="Load(IEnumerable{string})"/>, where a decoded document that fails <paramref name="isUsable"/>
+    /// (key, text) is unreadable data too: kept aside, and the next copy tried, so the next save cannot write
+    /// defaults over a good mirror.
+    /// </summary>
+    public Dictionary<string, string> Load(IEnumerable<string> keys, Func<string, string, bool> isUsable)
     {
         ArgumentNullException.ThrowIfNull(keys);
+        ArgumentNullException.ThrowIfNull(isUsable);
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string key in keys)
         {
             ArgumentException.ThrowIfNullOrEmpty(key, nameof(keys));
-            if (LoadOne(key) is { } document) result[key] = document;
+            if (LoadOne(key, document => isUsable(key, document)) is { } document) result[key] = document;
         }
         return result;
     }
 
-    private string? LoadOne(string key)
+    private string? LoadOne(string key, Func<string, bool> isUsable)
     {
         string path = GetSaveFilePath(key);
         AtomicFile.DiscardStaleTemp(path);
@@ -34,14 +42,14 @@ public sealed partial class LocalSaveStore
         if (File.Exists(path))
         {
             if (TryReadFile(key, path) is not { } stored) fileUnreadable = true;
-            else if (Codec.TryDecodeCurrent(stored, out string document)) return document;
+            else if (Codec.TryDecodeCurrent(stored, out string document) && isUsable(document)) return document;
             else fileUnreadable = !KeepFileAside(key, path);
         }
 
         if (_encrypted.HasKey(key))
         {
             string entry = _encrypted.GetString(key);
-            if (Codec.TryDecodeCurrent(entry, out string document))
+            if (Codec.TryDecodeCurrent(entry, out string document) && isUsable(document))
             {
                 // A file we could not read or move aside is left alone; otherwise it is made again from the mirror.
                 if (!fileUnreadable) SaveDataToFileSystem(key, document);
@@ -57,7 +65,7 @@ public sealed partial class LocalSaveStore
         if (_plain.HasKey(key))
         {
             string entry = _plain.GetString(key);
-            if (Codec.TryDecodeOlder(entry, out string document))
+            if (Codec.TryDecodeOlder(entry, out string document) && isUsable(document))
             {
                 // Never replace a file we could not read with data that is likely older.
                 if (!fileUnreadable) MigrateLegacyDataToNewSystem(key, document);

@@ -17,6 +17,7 @@ public sealed partial class LocalSaveStore : ISaveStore
 
     private readonly IPreferences _encrypted;
     private readonly IPreferences _plain;
+    private bool _reportedNowhere;
 
     /// <param name="filesFolder">The private files folder of the current save files.</param>
     /// <param name="olderFilesFolder">Where older versions kept "KEY.json" files.</param>
@@ -78,11 +79,10 @@ public sealed partial class LocalSaveStore : ISaveStore
         bool all = true, plainChanged = false;
         foreach (var (key, path, content) in pending)
         {
-            bool filed = TryWriteFile(key, path, content);
+            bool filed = TryWriteFile(key, path, content, mirrored);
             if (!filed && mirrored) RemoveStaleFile(key, path);
             if (!filed && !mirrored)
             {
-                PPLogger.Error($"{LogPrefix}The save of key \"{key}\" could not be stored anywhere; the previous save is kept.");
                 all = false;
                 continue;
             }
@@ -93,6 +93,14 @@ public sealed partial class LocalSaveStore : ISaveStore
             }
         }
         if (plainChanged) _plain.Save();
+        if (all) _reportedNowhere = false;
+        else if (!_reportedNowhere)
+        {
+            // A read-only folder or a full disk fails every save alike: say it once, until a save gets through again.
+            _reportedNowhere = true;
+            PPLogger.Error($"{LogPrefix}The save could not be stored anywhere: neither its files nor the encrypted copy could "
+                + "be written (is the disk full or read-only?); the previous save is kept.");
+        }
         return all;
     }
 
@@ -108,7 +116,7 @@ public sealed partial class LocalSaveStore : ISaveStore
         return path;
     }
 
-    private bool TryWriteFile(string key, string path, string content)
+    private bool TryWriteFile(string key, string path, string content, bool mirrored)
     {
         try
         {
@@ -118,8 +126,11 @@ public sealed partial class LocalSaveStore : ISaveStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            PPLogger.Error($"{LogPrefix}Could not write the save file of key \"{key}\" ({e.GetType().Name}: {e.Message}); "
-                + "the encrypted copy holds the new save.");
+            if (mirrored)
+                PPLogger.Error($"{LogPrefix}Could not write the save file of key \"{key}\" ({e.GetType().Name}: {e.Message}); "
+                    + "the encrypted copy holds the new save.");
+            else if (!_reportedNowhere)
+                PPLogger.Warning($"{LogPrefix}Could not write the save file of key \"{key}\" ({e.GetType().Name}: {e.Message}).");
             return false;
         }
     }

@@ -53,7 +53,7 @@ internal sealed class SaveCodec
 
     /// <summary>
     /// Reads a current file or mirror entry: a tagged payload, an untagged payload, or the scrambled form. The
-    /// unscramble is taken only when it gives JSON, and a payload whose tag fails is never trusted, so a damaged or
+    /// unscramble is taken only when it gives a JSON object, and a payload whose tag fails is never trusted, so a damaged or
     /// edited text yields no document at all rather than garbage.
     /// </summary>
     public bool TryDecodeCurrent(string stored, out string document)
@@ -98,7 +98,8 @@ internal sealed class SaveCodec
         }
     }
 
-    private static bool IsJson(string text) => JsonLenient.TryParse(text) is not null;
+    // A guessed unscramble is only believed when it gives a whole object: a cut file can unscramble to a bare number.
+    private static bool IsJson(string text) => JsonLenient.TryParseObject(text) is not null;
 
     private static bool IsAscii(string text) => Ascii.IsValid(text);
 

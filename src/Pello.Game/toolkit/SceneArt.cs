@@ -9,11 +9,13 @@ namespace Pello;
 /// <remarks>Main thread, while a scene builds.</remarks>
 public static class SceneArt
 {
-    /// <summary>The title face: the language's theme, bold.</summary>
-    public const string TitleFont = "en" + BoldSuffix;
-
     private const string BoldSuffix = ":bold";
-    public const string BodyFont = "en";
+
+    /// <summary>The title face: the current language's font, bold.</summary>
+    public const string TitleFont = BoldSuffix;
+
+    /// <summary>The body face: the current language's font. A font theme ahead of the suffix pins a text to that theme.</summary>
+    public const string BodyFont = "";
 
     public static readonly Color Brown = Palette.Brown;
     public static readonly Color Ink = Palette.Ink;
@@ -29,12 +31,13 @@ public static class SceneArt
         return image;
     }
 
-    /// <summary>A picture stretched over its whole parent.</summary>
+    /// <summary>A picture over its whole parent: art covers it keeping its proportions, a flat colour fills it.</summary>
     public static Image FullScreen(SceneObject parent, string name, string? sprite, Color? color = null)
     {
         var rt = Ui.CreateChild(parent, name).Stretch();
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = sprite;
+        image.CoverRect = sprite is not null;
         if (color is { } c) image.Color = c;
         image.RaycastTarget = false;
         return image;
@@ -48,7 +51,8 @@ public static class SceneArt
         label.Value = text;
         label.FontSize = size;
         bool bold = font.EndsWith(BoldSuffix, StringComparison.Ordinal);
-        label.FontTheme = bold ? font[..^BoldSuffix.Length] : font;
+        string theme = bold ? font[..^BoldSuffix.Length] : font;
+        label.FontTheme = theme.Length == 0 ? null : theme;
         label.Bold = bold;
         label.Alignment = align;
         label.Color = color ?? Ink;
@@ -66,6 +70,22 @@ public static class SceneArt
             .MaterialPreset = "maroon";
         return button;
     }
+
+    /// <summary>Keeps the label filled with the key's text in the current language, also after a language change.</summary>
+    public static Text Localize(this Text label, string key)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        var localized = label.SceneObject.GetOrAddComponent<LocalizedText>();
+        localized.textComponent ??= label;
+        localized.key = key;
+        // A label not yet in a loaded scene is filled when it is enabled.
+        if (localized.IsActiveAndEnabled) localized.UpdateText();
+        return label;
+    }
+
+    /// <summary>The caption text of a button made by <see cref="PrimaryButton"/>.</summary>
+    public static Text Caption(this Button button) =>
+        button.SceneObject.GetComponentInChildren<Text>(includeInactive: true) ?? throw new InvalidOperationException("the button has no caption");
 
     /// <summary>The main camera every scene of the game has.</summary>
     public static Camera MainCamera(Scene scene)

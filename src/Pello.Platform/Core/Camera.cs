@@ -21,6 +21,16 @@ public sealed class Camera : Component, IHasOrthoSize
     /// <summary>Bit i set: objects on layer i are drawn and clickable through this camera.</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>
+    /// When set, the camera draws the layers of its culling mask into this texture each frame, cleared to transparent
+    /// black, before the screen cameras; it then draws nothing on the screen and takes no clicks. Once the texture
+    /// is released the camera draws nothing until it is given another (or null, for the screen).
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>True while the camera is set to draw off screen.</summary>
+    public bool DrawsToTexture => TargetTexture is not null;
+
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>Screen pixels per world unit for a screen of the given size.</summary>

@@ -24,11 +24,26 @@ public sealed partial class Engine
     /// routine never resumes in the frame it yielded (except end-of-frame waits); queued work posted while the
     /// queue runs waits a frame.
     /// </summary>
-    public void Step(float realDeltaSeconds)
+    public void Step(float realDeltaSeconds) => Inside(nameof(Step), () => RunFrame(realDeltaSeconds));
+
+    /// <summary>
+    /// Lays out and draws the loaded scenes as they stand, without a frame: no input, no starts, no updates, and
+    /// no time passes. A window shows this before the first frame, so the first scene is on screen while its
+    /// components still start up. Main thread, outside a frame.
+    /// </summary>
+    public void Present() => Inside(nameof(Present), () =>
+    {
+        _layout.Run(0f, 0f);
+        _preRender.Run(0f, 0f);
+        Draw.Build(this, _drawList);
+        Renderer.Render(_drawList);
+    });
+
+    private void Inside(string what, Action run)
     {
         if (Environment.CurrentManagedThreadId != MainThreadId)
-            throw new InvalidOperationException("Engine.Step must be called on the thread that created the engine");
-        if (_stepping) throw new InvalidOperationException("Engine.Step cannot be called from inside a frame");
+            throw new InvalidOperationException($"Engine.{what} must be called on the thread that created the engine");
+        if (_stepping) throw new InvalidOperationException($"Engine.{what} cannot be called from inside a frame");
         _stepping = true;
         var previousContext = SynchronizationContext.Current;
         var previousEngine = _current;
@@ -38,7 +53,7 @@ public sealed partial class Engine
         TweenEngine.Current = Tweens;
         try
         {
-            RunFrame(realDeltaSeconds);
+            run();
         }
         finally
         {

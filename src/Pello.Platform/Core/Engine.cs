@@ -115,6 +115,7 @@ public sealed partial class Engine
             Camera? lowest = null;
             foreach (var c in Cameras)
             {
+                if (c.TargetTexture is not null) continue; // draws off screen
                 if (c.SceneObject.Tag == "MainCamera") return c;
                 if (lowest is null || c.Depth < lowest.Depth) lowest = c;
             }

@@ -14,6 +14,10 @@ public sealed class SpriteRenderer : Component, IHasColor, IHasAlpha
     /// <summary>Sprite key (path under assets/ without extension); null draws a solid rectangle.</summary>
     public string? SpriteKey { get; set; }
 
+    /// <summary>A run-time texture key (a render texture's <see cref="RenderTexture.Key"/>, or one loaded by the
+    /// screen capture); when set it is drawn instead of the sprite.</summary>
+    public string? Texture { get; set; }
+
     public Color Color { get; set; } = Color.White;
 
     public bool FlipX { get; set; }

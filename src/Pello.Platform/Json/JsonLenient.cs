@@ -23,9 +23,11 @@ public static class JsonLenient
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
+        // Otherwise a repeated key surfaces later, on first access, as an ArgumentException nobody expects.
+        AllowDuplicateProperties = false,
     };
 
-    /// <summary>Parses text; null for empty or malformed text.</summary>
+    /// <summary>Parses text; null for empty or malformed text (a repeated key included).</summary>
     public static JsonNode? TryParse(string? text)
     {
         if (string.IsNullOrWhiteSpace(text)) return null;

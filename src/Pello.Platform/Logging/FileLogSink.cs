@@ -28,6 +28,9 @@ public sealed class FileLogSink : ILogSink
 
     public string FilePath { get; }
 
+    /// <summary>The size at which the file is rotated to "pello.log.1".</summary>
+    public long MaxFileBytes { get; set; } = RotatingFile.DefaultMaxBytes;
+
     public void Error(string message)
     {
         TryEcho(message);
@@ -36,9 +39,7 @@ public sealed class FileLogSink : ILogSink
         {
             try
             {
-                string? dir = Path.GetDirectoryName(FilePath);
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                File.AppendAllText(FilePath, line, Utf8);
+                RotatingFile.Append(FilePath, Utf8.GetBytes(line), MaxFileBytes);
                 _fileFailed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -8,7 +8,7 @@ namespace Pello.Platform.Particles;
 /// The UI emitter's particles in the world: simulated in this object's space (world units) and drawn through every
 /// camera that sees its layer, sorted like a sprite renderer. Main thread only.
 /// </summary>
-public sealed class ParticleEmitter2D : Component, IDrawSource
+public sealed class ParticleEmitter2D : Component, IWorldDrawSource
 {
     private ParticleSimulation? _sim;
 
@@ -50,11 +50,11 @@ public sealed class ParticleEmitter2D : Component, IDrawSource
 
     protected override void OnEnable()
     {
-        Engine.AddDrawSource(this);
+        Engine.AddWorldDrawSource(this);
         if (PlayOnEnable) Play();
     }
 
-    protected override void OnDisable() => Engine.RemoveDrawSource(this);
+    protected override void OnDisable() => Engine.RemoveWorldDrawSource(this);
 
     protected override void Update()
     {
@@ -65,18 +65,10 @@ public sealed class ParticleEmitter2D : Component, IDrawSource
     }
 
     /// <inheritdoc />
-    public void AddTo(DrawList list, Vector2 screenSize)
+    public void AddTo(DrawList list, int cameraRank, in Matrix3x2 worldToPixels)
     {
         if (_sim is null || _sim.Particles.IsEmpty) return;
-        var cams = Engine.Cameras;
-        foreach (var cam in cams)
-        {
-            if (!cam.Sees(SceneObject.Layer)) continue;
-            int rank = 0;
-            foreach (var other in cams) if (other.Depth < cam.Depth) rank++;
-            long key = SortKeys.For(rank, Engine.SortingLayerRank(SortingLayer), SortingOrder, Transform.Position.Z);
-            ParticleDrawing.Add(list, _sim.Particles, Settings.Texture, Transform.WorldMatrix * cam.WorldToScreenMatrix(screenSize),
-                Color, null, key, SceneObject.Name);
-        }
+        long key = SortKeys.For(cameraRank, Engine.SortingLayerRank(SortingLayer), SortingOrder, Transform.Position.Z);
+        ParticleDrawing.Add(list, _sim.Particles, Settings.Texture, Transform.WorldMatrix * worldToPixels, Color, null, key, SceneObject.Name);
     }
 }

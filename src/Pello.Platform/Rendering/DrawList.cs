@@ -11,7 +11,25 @@ public sealed class DrawList
 
     public void Add(in DrawCommand command) => _commands.Add(command);
 
-    public void Clear() => _commands.Clear();
+    public void Clear()
+    {
+        _commands.Clear();
+        _targets.Clear();
+        _released.Clear();
+    }
+
+    private readonly List<TargetPass> _targets = new();
+    private readonly List<string> _released = new();
+
+    /// <summary>Render textures to draw before the screen, in order.</summary>
+    public IReadOnlyList<TargetPass> Targets => _targets;
+
+    /// <summary>Keys of render textures released since the last frame; the back end frees them.</summary>
+    public IReadOnlyList<string> ReleasedTargets => _released;
+
+    public void AddTarget(TargetPass pass) => _targets.Add(pass);
+
+    public void AddReleasedTarget(string key) => _released.Add(key);
 
     /// <summary>Stable sort by <see cref="DrawCommand.SortKey"/>, keeping submission order among equals.</summary>
     /// <remarks>Merge sort into a reused buffer, so a frame's sort does not allocate.</remarks>

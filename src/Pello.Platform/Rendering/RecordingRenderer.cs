@@ -25,12 +25,26 @@ public sealed class RecordingRenderer : IRenderer
 
     public int FramesRendered { get; private set; }
 
+    /// <summary>Every render texture key released so far.</summary>
+    public List<string> Released { get; } = new();
+
     public void Render(DrawList frame)
     {
         LastFrame.Clear();
         LastFrame.ClearColor = frame.ClearColor;
         var commands = frame.Commands;
         for (int i = 0; i < commands.Count; i++) LastFrame.Add(commands[i]);
+        foreach (var pass in frame.Targets)
+        {
+            var copy = new TargetPass(pass.Key, pass.Width, pass.Height);
+            foreach (var c in pass.Commands.Commands) copy.Commands.Add(c);
+            LastFrame.AddTarget(copy);
+        }
+        foreach (var key in frame.ReleasedTargets)
+        {
+            LastFrame.AddReleasedTarget(key);
+            Released.Add(key);
+        }
         FramesRendered++;
         Screen?.Render(frame);
     }

@@ -59,6 +59,18 @@ public sealed class DataDirectories
         }
     }
 
+    /// <summary>
+    /// What keeps the folders from being used, or null: the user data folder, "files/" or "data/" present as
+    /// something other than a folder. Checked before anything is read, so start-up can stop with a clear message.
+    /// </summary>
+    public string? FolderProblem()
+    {
+        foreach (string folder in new[] { Root, FilesFolderPath, DataFolderPath })
+            if (File.Exists(folder))
+                return $"{folder} is a file, but the game keeps a folder there. Move the file away and start again.";
+        return null;
+    }
+
     /// <summary>Resolves the folder for this process from its command line and environment.</summary>
     public static DataDirectories FromEnvironment(IReadOnlyList<string> args)
         => Resolve(args, Environment.GetEnvironmentVariable,

@@ -22,6 +22,7 @@ public sealed class GameSettings
     public const string AttributionDevKeyName = "attribution_dev_key";
     public const string AnalyticsApiKeyName = "analytics_api_key";
     public const string StoreAppIdName = "store_app_id";
+    public const string DictionaryBaseAddressName = "dictionary_base_url";
 
     /// <summary>Letters and digits of an attribution developer key.</summary>
     public const int AttributionDevKeyLength = 22;
@@ -49,6 +50,7 @@ public sealed class GameSettings
             v => v.Length == AttributionDevKeyLength && v.All(char.IsAsciiLetterOrDigit), $"{AttributionDevKeyLength} letters and digits");
         AnalyticsApiKey = Checked(json, AnalyticsApiKeyName, v => v.All(c => c is > ' ' and <= '~'), "printable characters without spaces");
         StoreAppId = Checked(json, StoreAppIdName, v => v.All(char.IsAsciiDigit), "digits");
+        DictionaryBaseAddress = json.GetString(DictionaryBaseAddressName).Trim();
     }
 
     /// <summary>The encrypted preferences store's key (32 bytes). A copy; secret.</summary>
@@ -88,6 +90,12 @@ public sealed class GameSettings
 
     /// <summary>The store's numeric app id; empty when not configured.</summary>
     public string StoreAppId { get; }
+
+    /// <summary>
+    /// The word-definition service's base address; empty (the default) when the game has none and shows definitions
+    /// as unavailable. The game accepts only an https address.
+    /// </summary>
+    public string DictionaryBaseAddress { get; }
 
     /// <summary>Every secret value that is set, for the writers (crash log) that must keep them out.</summary>
     internal IReadOnlyList<string> SecretValues =>

@@ -28,9 +28,13 @@ public static class SettingsStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>The largest settings file read; a real one is well under a kilobyte.</summary>
+    public const int MaxSettingsBytes = 64 * 1024;
+
     /// <summary>Loads (or on a first run creates) the settings. On failure the error is logged and returned.</summary>
     public static SettingsLoadResult Load(DataDirectories dirs)
     {
+        if (dirs.FolderProblem() is { } folders) return Fail(folders + " Nothing was changed.");
         string path = dirs.SettingsPath;
         if (!File.Exists(path))
         {
@@ -41,7 +45,7 @@ public static class SettingsStore
         }
 
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = SmallFile.ReadAllText(path, MaxSettingsBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Fail($"{path} could not be read ({e.GetType().Name}: {e.Message}). Nothing was changed.");
@@ -85,6 +89,7 @@ public static class SettingsStore
         json[GameSettings.AttributionDevKeyName] = "";
         json[GameSettings.AnalyticsApiKeyName] = "";
         json[GameSettings.StoreAppIdName] = "";
+        json[GameSettings.DictionaryBaseAddressName] = "";
         return json;
     }
 

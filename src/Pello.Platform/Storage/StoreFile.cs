@@ -12,6 +12,7 @@ internal sealed class StoreFile
     private readonly string _owner;
     private readonly bool _ownerOnly;
     private bool _writable = true;
+    private bool _writeFailureLogged;
 
     public StoreFile(string path, string owner, bool ownerOnly)
     {
@@ -67,11 +68,15 @@ internal sealed class StoreFile
         try
         {
             AtomicFile.Write(Path, bytes, _ownerOnly, BeforeRename);
+            _writeFailureLogged = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"[{_owner}] Could not save {Path} ({e.GetType().Name}: {e.Message}); the previous file is unchanged.");
+            // A full or read-only disk fails every save alike: one line until a save gets through again.
+            if (!_writeFailureLogged)
+                Log.Error($"[{_owner}] Could not save {Path} ({e.GetType().Name}: {e.Message}); the previous file is unchanged.");
+            _writeFailureLogged = true;
             return false;
         }
     }

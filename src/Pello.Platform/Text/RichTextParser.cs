@@ -6,7 +6,8 @@ namespace Pello.Platform.Text;
 
 /// <summary>
 /// Reads the game's rich-text tags: &lt;color=#RRGGBB(AA)&gt;, &lt;size=80%&gt; or &lt;size=NN&gt;, &lt;b&gt; with their
-/// closing tags, &lt;sprite=N&gt; and &lt;br&gt;; "\n" breaks a line too. Tag names ignore case. A tag that is
+/// closing tags, &lt;sprite=N&gt; and &lt;br&gt;; "\n" breaks a line too. Text between &lt;noparse&gt; and
+/// &lt;/noparse&gt; is shown as typed (<see cref="Escape"/> uses it for text from outside the game). Tag names ignore case. A tag that is
 /// malformed, unknown, or closes nothing stays in the text as typed, so a translator's stray "&lt;" is never lost.
 /// Pure; any thread.
 /// </summary>
@@ -66,6 +67,13 @@ public static class RichTextParser
 
             var tag = text.AsSpan(i + 1, end - i - 1).Trim();
             var known = true;
+            if (tag.Equals("noparse", StringComparison.OrdinalIgnoreCase)
+                && text.IndexOf(NoParseClose, end + 1, StringComparison.OrdinalIgnoreCase) is var close and >= 0)
+            {
+                pending.Append(text, end + 1, close - end - 1);
+                i = close + NoParseClose.Length - 1;
+                continue;
+            }
             if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { bold++; Restyle(); }
             else if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase) && bold > 0) { bold--; Restyle(); }
             else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && colors.Count > 0) { colors.Pop(); Restyle(); }
@@ -90,6 +98,12 @@ public static class RichTextParser
         Flush();
         return runs;
     }
+
+    private const string NoParseClose = "</noparse>";
+
+    /// <summary>Text that shows exactly as given: every "&lt;" is kept from starting a tag.</summary>
+    public static string Escape(string? text) =>
+        string.IsNullOrEmpty(text) ? "" : text.Replace("<", "<noparse><" + NoParseClose, StringComparison.Ordinal);
 
     /// <summary>The characters a text shows, tags removed and breaks as "\n" (sprites are left out).</summary>
     public static string PlainText(string? text, bool upperCase = false)

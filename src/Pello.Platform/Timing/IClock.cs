@@ -9,4 +9,15 @@ public interface IClock
 
     /// <summary>The current UTC time.</summary>
     DateTime UtcNow { get; }
+
+    /// <summary>
+    /// The device's time zone, for local times other than now: a stored local time takes the offset in force at its
+    /// own date, which differs from today's across a daylight-saving change. Without one of its own, a clock's zone
+    /// is today's offset all year.
+    /// </summary>
+    TimeZoneInfo TimeZone => FixedZone(TimeSpan.FromMinutes(Math.Round((Now - UtcNow).TotalMinutes)));
+
+    /// <summary>A zone that keeps one offset all year.</summary>
+    static TimeZoneInfo FixedZone(TimeSpan offset) =>
+        offset == TimeSpan.Zero ? TimeZoneInfo.Utc : TimeZoneInfo.CreateCustomTimeZone("UTC" + offset.ToString(), offset, null, null);
 }

@@ -9,5 +9,7 @@ public sealed class SystemClock : IClock
     public DateTime Now => DateTime.Now;
 
     public DateTime UtcNow => DateTime.UtcNow;
+
+    public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
 #pragma warning restore RS0030
 }

@@ -20,10 +20,18 @@ public sealed partial class Image : Graphic, IHasFillAmount, ILayoutElement
         set { if (_sprite != value) { _sprite = value; SetLayoutDirty(); } }
     }
 
+    /// <summary>A run-time texture key (a render texture's key, or one loaded by the screen capture); when set it is
+    /// drawn instead of the sprite.</summary>
+    public string? Texture { get; set; }
+
     public ImageType Type { get; set; } = ImageType.Simple;
 
     /// <summary>Fit the sprite's proportions inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>Cover the whole rectangle keeping the sprite's proportions (simple images); what reaches past the
+    /// rectangle is drawn there, so use it for art that fills the screen.</summary>
+    public bool CoverRect { get; set; }
 
     /// <summary>For sliced images: draw the centre patch.</summary>
     public bool FillCenter { get; set; } = true;
@@ -78,7 +86,8 @@ public sealed partial class Image : Graphic, IHasFillAmount, ILayoutElement
             AddSliced(ctx, rect, native);
             return;
         }
-        if (PreserveAspect && Type != ImageType.Sliced) rect = Fit(rect);
+        if (CoverRect && Type == ImageType.Simple) rect = Fit(rect, cover: true);
+        else if (PreserveAspect && Type != ImageType.Sliced) rect = Fit(rect, cover: false);
         if (Type == ImageType.Filled)
         {
             if (_fillAmount <= 0f) return;
@@ -89,20 +98,20 @@ public sealed partial class Image : Graphic, IHasFillAmount, ILayoutElement
         ctx.List.Add(Finish(ctx.Command(Kind, rect, Color)));
     }
 
-    private DrawKind Kind => _sprite is null ? DrawKind.Rect : DrawKind.Sprite;
+    private DrawKind Kind => Texture is not null ? DrawKind.Texture : _sprite is null ? DrawKind.Rect : DrawKind.Sprite;
 
     private DrawCommand Finish(DrawCommand c) => c with
     {
-        SpriteKey = _sprite,
+        SpriteKey = Texture ?? _sprite,
         HsvSaturation = Material?.Get(UiMaterial.Saturation),
         HsvShift = Material?.Get(UiMaterial.HueShift),
     };
 
-    private Rect Fit(Rect rect)
+    private Rect Fit(Rect rect, bool cover)
     {
         if (NativeSize is not { X: > 0f, Y: > 0f } n) return rect;
         float aspect = n.X / n.Y;
-        if (rect.Width / rect.Height > aspect)
+        if (rect.Width / rect.Height > aspect != cover)
         {
             float w = rect.Height * aspect;
             return rect with { X = rect.X + (rect.Width - w) * RectTransform.Pivot.X, Width = w };

@@ -96,8 +96,7 @@ public sealed partial class Text
             layout.ResetQuads();
             OnPreRenderText?.Invoke(this, layout);
         }
-        var material = _material is null ? null : TextServices.Themes.Material(_material);
-        TextDrawing.Add(ctx.List, layout, ctx.QuadTransform(rect), Color.White.WithAlpha(Color.A * ctx.Alpha), material,
+        TextDrawing.Add(ctx.List, layout, ctx.QuadTransform(rect), Color.White.WithAlpha(Color.A * ctx.Alpha), Material,
             TextServices.SpriteKey, ctx.Clip, ctx.SortKey, ctx.Source);
     }
 }

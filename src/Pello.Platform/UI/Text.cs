@@ -20,6 +20,7 @@ public sealed partial class Text : Graphic, ITextTarget, ILayoutElement
     private float _min = 18f, _max = 72f;
     private Vector4 _margins;
     private string? _theme, _material;
+    private TextMaterial? _materialObject;
     private TextOverflow _overflow = TextOverflow.Overflow;
     private int _maxVisible = -1;
 
@@ -61,7 +62,29 @@ public sealed partial class Text : Graphic, ITextTarget, ILayoutElement
     public string? FontTheme { get => _theme; set { if (_theme != value) { _theme = value; Changed(); } } }
 
     /// <summary>Material preset name ("default", "maroon", "white", "white-dilate"); null draws the fill only.</summary>
-    public string? MaterialPreset { get => _material; set => _material = value; }
+    public string? MaterialPreset
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            _materialObject = null;
+        }
+    }
+
+    /// <summary>
+    /// The material the text is drawn with: one set here (a font theme's style material), else the preset of
+    /// <see cref="MaterialPreset"/> from the theme table, else null (the fill only). Setting it names its preset too.
+    /// </summary>
+    public TextMaterial? Material
+    {
+        get => _materialObject ?? (_material is null ? null : TextServices.Themes.Material(_material));
+        set
+        {
+            _material = value?.Name;
+            _materialObject = value;
+        }
+    }
 
     /// <summary>Lines past the rect's height: laid out beyond it, or dropped.</summary>
     public TextOverflow Overflow { get => _overflow; set { if (_overflow != value) { _overflow = value; Changed(false); } } }

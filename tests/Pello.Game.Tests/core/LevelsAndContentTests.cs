@@ -40,12 +40,12 @@ public class LevelsAndContentTests
     public void Titles_are_localized_and_other_values_spelled_out()
     {
         using var scope = new ProfileScope();
-        LocalizationManager.Instance.SetLanguageTable([new LocalizationData(Language.en, new Dictionary<string, string>
+        LocalizationManager.Instance.localizedText = new Dictionary<string, string>
         {
             ["main_game_frog_sling_title"] = "Frog Sling!",
             ["generic_play_level"] = "Play level {0}",
             ["generic_no_new_levels"] = "No new levels",
-        })]);
+        };
         PlayerProfile profile = scope.NewCurrentProfile();
 
         Assert.Equal("Frog Sling!", GameLevelController.GetTitle(Enums.MainGames.FrogSling));

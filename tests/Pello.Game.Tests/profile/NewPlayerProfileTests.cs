@@ -13,7 +13,7 @@ public class NewPlayerProfileTests
         using var scope = new ProfileScope("de-DE", seed: 42);
         scope.Clock.SetUtc(new DateTime(2026, 3, 14, 23, 30, 0));
         scope.Clock.SetLocalOffset(TimeSpan.FromHours(2));
-        LocalizationManager.Instance.SetLanguageTable([new LocalizationData(Language.de), new LocalizationData(Language.en)]);
+        LocalizationManager.Instance.Initialize([new LocalizationData(Language.de), new LocalizationData(Language.en)], null);
         RemoteConfigValues.StartingGoldNotes = 250;
         RemoteConfigValues.StartingTickets = 5;
 
@@ -47,7 +47,7 @@ public class NewPlayerProfileTests
     public void Language_follows_the_device_culture_when_the_table_has_it(string culture, bool loaded, Language expected)
     {
         using var scope = new ProfileScope(culture);
-        if (loaded) LocalizationManager.Instance.SetLanguageTable([new LocalizationData(expected)]);
+        if (loaded) LocalizationManager.Instance.Initialize([new LocalizationData(expected)], null);
 
         Assert.Equal(expected, new PlayerProfile()._GameLanguage);
     }

@@ -105,4 +105,17 @@ public sealed class FileAnalyticsBackendTests : IDisposable
 
         Assert.StartsWith("[Analytics] Could not write", Assert.Single(_core.Logs.Lines));
     }
+
+    [Fact]
+    public void TheLogIsRotatedAtItsCap()
+    {
+        string path = Path.Combine(_folder, "analytics.log");
+        var backend = new FileAnalyticsBackend(path, _core.Clock) { MaxFileBytes = 2_000 };
+
+        for (int i = 0; i < 300; i++) backend.SetUserId("player-" + i);
+
+        Assert.InRange(new FileInfo(path).Length, 1, 2_000);
+        Assert.InRange(new FileInfo(path + ".1").Length, 1, 2_000);
+        Assert.Contains("player-299", File.ReadAllText(path));
+    }
 }

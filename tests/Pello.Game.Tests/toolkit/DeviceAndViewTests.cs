@@ -117,4 +117,24 @@ public class DeviceAndViewTests
         var sent = Assert.Single(host.Scope.Backend.Events);
         Assert.Equal("tap_play", sent.Name);
     }
+
+    [Fact]
+    public void DestroyOnInvisible_WaitsUntilItsObjectWasSeen_ThenGoesWhenItLeavesTheView()
+    {
+        using var host = new ToolkitHost();
+        host.Scene.CreateObject("Cam").AddComponent<Camera>();
+        var obj = host.Scene.CreateObject("Spawned off screen");
+        obj.AddComponent<SpriteRenderer>();
+        obj.AddComponent<DestroyOnInvisible>();
+        obj.Transform.Position2D = new System.Numerics.Vector2(40f, 0f);
+
+        host.Host.StepSeconds(0.2f);
+        Assert.False(obj.IsDestroyed, "destroyed before it was ever seen");
+
+        obj.Transform.Position2D = System.Numerics.Vector2.Zero;
+        host.Host.StepSeconds(0.2f);
+        obj.Transform.Position2D = new System.Numerics.Vector2(40f, 0f);
+        host.Host.StepSeconds(0.2f);
+        Assert.True(obj.IsDestroyed);
+    }
 }

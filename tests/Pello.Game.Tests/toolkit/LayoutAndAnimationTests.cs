@@ -188,6 +188,21 @@ public class LayoutAndAnimationTests
         Assert.Equal("maroon", text.GetSharedMaterial()!.Name);
     }
 
+    [Fact]
+    public void Applying_a_theme_changes_the_material_the_text_is_drawn_with()
+    {
+        var maroon = new TextMaterial("maroon", Pello.Platform.Rendering.Color.FromHex("#7a1f2b"), 2f);
+        var theme = new FontTheme { fontAsset = "th", materials = new FontMaterialSet { defaultMaterial = new TextMaterial("default"), maroonMaterial = maroon } };
+        using var host = new ToolkitHost();
+        var text = Ui.CreateChild(Ui.CreateCanvas(host.Scene, "C").SceneObject, "T").SceneObject.AddComponent<Text>();
+        text.MaterialPreset = "maroon"; // the style chosen where the text was made
+
+        theme.ApplyToText(text);
+
+        Assert.Same(maroon, text.Material);
+        Assert.Equal("maroon", text.MaterialPreset);
+    }
+
     [Theory]
     [InlineData(-5f, 0f)]
     [InlineData(30f, 30f)]

@@ -52,6 +52,22 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void Present_DrawsTheLoadedSceneBeforeItsComponentsStartOrTimePasses()
+    {
+        var host = new HeadlessHost(new SceneCatalog().Register("Title", BuildTitle));
+        var load = host.Engine.Scenes.LoadSceneAsync("Title");
+        while (!load.IsDone) host.Engine.Step(0f);
+        int rendered = host.Renderer.FramesRendered;
+
+        host.Engine.Present();
+
+        Assert.Equal(rendered + 1, host.Renderer.FramesRendered);
+        Assert.NotNull(host.Renderer.FindBySource("PlayButton"));
+        Assert.Equal(0, host.FindAll<Counter>().Single().Frames);
+        Assert.Equal(0f, host.Engine.Time.UnscaledTotalTime);
+    }
+
+    [Fact]
     public void DrawList_PlacesSpritesInScreenPixels_InSortOrder()
     {
         var host = new HeadlessHost(new SceneCatalog().Register("Title", BuildTitle));

@@ -27,6 +27,9 @@ internal sealed class BackendFixture : IDisposable
 
     public string RemoteConfigPath => _tmp.Combine("remote_config.json");
 
+    /// <summary>A file of the machine's stand-ins, by its path under the fixture's folder.</summary>
+    public string PathOf(params string[] parts) => _tmp.Combine(parts);
+
     public void WriteRemoteConfig(string json) => File.WriteAllText(RemoteConfigPath, json);
 
     public void Restart()

@@ -14,6 +14,7 @@ public sealed class ServiceKeySettingsTests
         var s = new GameSettings(json, Path.GetTempPath());
         Assert.Equal(("", "", ""), (s.AttributionDevKey, s.AnalyticsApiKey, s.StoreAppId));
         Assert.DoesNotContain("", s.SecretValues);
+        Assert.Equal(("", ""), (json["dictionary_base_url"]!.GetValue<string>(), s.DictionaryBaseAddress));
     }
 
     [Theory]

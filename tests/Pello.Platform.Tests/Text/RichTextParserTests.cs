@@ -23,6 +23,16 @@ public class RichTextParserTests
         Assert.Equal(expected, Describe(RichTextParser.Parse(text)));
     }
 
+    [Theory]
+    [InlineData("<color=#f00>x</color>")]
+    [InlineData("a < b > c <sprite=1> </noparse><b>")]
+    [InlineData("<noparse><b></noparse>")]
+    public void Escaped_text_shows_as_typed_and_sets_no_style(string outside)
+    {
+        var runs = RichTextParser.Parse("<b>" + RichTextParser.Escape(outside) + "</b>");
+        Assert.Equal("'" + outside + "'b", Describe(runs));
+    }
+
     [Fact]
     public void Nested_tags_close_innermost_first()
     {

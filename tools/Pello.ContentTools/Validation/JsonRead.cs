@@ -6,11 +6,14 @@ namespace Pello.ContentTools.Validation;
 /// <summary>Strict typed reads for validation: a missing or mistyped key is reported, never defaulted.</summary>
 internal static class JsonRead
 {
+    // A repeated key is a fault of the file; left to the node API it would throw later, on first access.
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     public static JsonObject? Object(string text, List<string> problems)
     {
         try
         {
-            if (JsonNode.Parse(text) is JsonObject o) return o;
+            if (JsonNode.Parse(text, documentOptions: Strict) is JsonObject o) return o;
             problems.Add("not a JSON object");
         }
         catch (JsonException e)

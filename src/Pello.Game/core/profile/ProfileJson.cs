@@ -106,25 +106,33 @@ internal static class ProfileJson
         throw new FormatException($"\"{key}\": '{text}' is not a valid {typeof(T).Name} value.");
     }
 
-    /// <summary>The game clock's local offset, to the minute.</summary>
-    public static TimeSpan LocalOffset()
-    {
-        var clock = GameClock.Current;
-        return TimeSpan.FromMinutes(Math.Round((clock.Now - clock.UtcNow).TotalMinutes));
-    }
+    /// <summary>The game clock's local offset now, to the minute.</summary>
+    public static TimeSpan LocalOffset() => LocalOffsetAtUtc(GameClock.Current.UtcNow);
 
-    /// <summary>ISO 8601 with seven fractional digits: Z for UTC, the clock's offset for local, no zone otherwise.</summary>
+    /// <summary>The offset of the clock's zone in force at a UTC instant, to the minute.</summary>
+    public static TimeSpan LocalOffsetAtUtc(DateTime utc) =>
+        RoundToMinute(GameClock.Current.TimeZone.GetUtcOffset(DateTime.SpecifyKind(utc, DateTimeKind.Utc)));
+
+    /// <summary>The offset of the clock's zone in force at a local time (a time a change skips or repeats takes the
+    /// zone's standard offset).</summary>
+    public static TimeSpan LocalOffsetAtLocal(DateTime local) =>
+        RoundToMinute(GameClock.Current.TimeZone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified)));
+
+    private static TimeSpan RoundToMinute(TimeSpan offset) => TimeSpan.FromMinutes(Math.Round(offset.TotalMinutes));
+
+    /// <summary>ISO 8601 with seven fractional digits: Z for UTC, the offset in force at that date for local, no zone
+    /// otherwise.</summary>
     public static string Iso(DateTime value) => value.Kind switch
     {
         DateTimeKind.Utc => value.ToString(IsoUtc, CultureInfo.InvariantCulture),
-        DateTimeKind.Local => value.ToString(IsoPlain, CultureInfo.InvariantCulture) + OffsetText(LocalOffset()),
+        DateTimeKind.Local => value.ToString(IsoPlain, CultureInfo.InvariantCulture) + OffsetText(LocalOffsetAtLocal(value)),
         _ => value.ToString(IsoPlain, CultureInfo.InvariantCulture),
     };
 
     /// <summary>
     /// An ISO or looser date text. A Z text stays UTC unless <paramref name="zonedToLocal"/>; a text with an offset
-    /// becomes local time by the clock's offset; a text without a zone keeps no kind. Instants beyond the calendar's
-    /// ends are held at them rather than refused.
+    /// becomes local time by the clock zone's offset at that instant; a text without a zone keeps no kind. Instants
+    /// beyond the calendar's ends are held at them rather than refused.
     /// </summary>
     public static bool TryParseDate(string text, bool zonedToLocal, out DateTime value)
     {
@@ -149,7 +157,8 @@ internal static class ProfileJson
         if (zone is null && parsed.Kind == DateTimeKind.Local)
         {
             // A zone the suffix pattern did not catch ("GMT+2"); the parser moved it into the machine's zone.
-            value = DateTime.SpecifyKind(parsed.ToUniversalTime() + LocalOffset(), DateTimeKind.Local);
+            DateTime utc = parsed.ToUniversalTime();
+            value = DateTime.SpecifyKind(utc + LocalOffsetAtUtc(utc), DateTimeKind.Local);
             return true;
         }
         if (zone is not { } z)
@@ -160,7 +169,7 @@ internal static class ProfileJson
         long utcTicks = parsed.Ticks - z.Ticks;
         value = utcMark && !zonedToLocal
             ? new DateTime(ClampTicks(utcTicks), DateTimeKind.Utc)
-            : new DateTime(ClampTicks(utcTicks + LocalOffset().Ticks), DateTimeKind.Local);
+            : new DateTime(ClampTicks(utcTicks + LocalOffsetAtUtc(new DateTime(ClampTicks(utcTicks))).Ticks), DateTimeKind.Local);
         return true;
     }
 

@@ -2,67 +2,112 @@ using System.Globalization;
 using Pello.Platform.Logging;
 
 /// <summary>
-/// Texts by key in the current language. This holds the language table and answers lookups; loading tables and fonts
-/// from the assets comes with the hub's localization.
+/// Texts by key in the player's language. It knows the language list (each language's table and font theme, loaded
+/// by key), holds the current language's table, answers lookups, switches language behind the loading overlay with a
+/// fall-back to English, restyles every text with the language's font theme and announces the change.
 /// </summary>
-/// <remarks>Main thread.</remarks>
-public class LocalizationManager
+/// <remarks>Main thread. One language change at a time.</remarks>
+public partial class LocalizationManager
 {
-    private static LocalizationManager? _instance;
-    private readonly Dictionary<Language, LocalizationData> _table = new();
+    private const int ExpectedEntries = 2274;
+    private const string Prefix = "[Localization]:";
 
-    /// <summary>The one manager, created on first use.</summary>
+    private static LocalizationManager? _instance;
+
+    /// <summary>The one manager, made on first use; it lives for the whole run.</summary>
     public static LocalizationManager Instance => _instance ??= new LocalizationManager();
 
-    /// <summary>The language currently loaded; its member name is the language code.</summary>
+    /// <summary>The language list given by <see cref="Initialize"/>; empty before.</summary>
+    public List<LocalizationData> localizationDataList = new();
+
+    /// <summary>The fallback font given by <see cref="Initialize"/>.</summary>
+    public string? _BestSchoolFont;
+
     public Language currentLanguage = Language.en;
 
-    /// <summary>Raised after a language's texts have been loaded.</summary>
+    /// <summary>The current table; every load that succeeds replaces it with a new map.</summary>
+    public Dictionary<string, string> localizedText = new(ExpectedEntries, StringComparer.Ordinal);
+
+    /// <summary>The theme of the last language whose theme loaded; none before.</summary>
+    public FontTheme? currentFontTheme;
+
+    /// <summary>Raised after every language load.</summary>
     public event Action? OnLanguageChanged;
 
-    private FontTheme? _fontTheme;
-
-    /// <summary>The current language's font theme; none until the first language has loaded.</summary>
-    public FontTheme? GetCurrentFontTheme() => _fontTheme;
-
-    /// <summary>Makes a loaded theme current; a theme that failed to load (null) leaves the previous one.</summary>
-    public void SetCurrentFontTheme(FontTheme? theme)
+    /// <summary>Stores the list and the fallback font and chooses the starting language; no table is loaded here.</summary>
+    public Task<bool> Initialize(IEnumerable<LocalizationData> languages, string? fallbackFont)
     {
-        if (theme is null)
-        {
-            PPLogger.Error(string.Format(CultureInfo.InvariantCulture, "Failed to load FontTheme for language: {0}", currentLanguage));
-            return;
-        }
-        _fontTheme = theme;
+        localizationDataList = languages?.ToList() ?? new List<LocalizationData>();
+        _BestSchoolFont = fallbackFont;
+        SetLanguage();
+        return Task.FromResult(true);
     }
 
-    /// <summary>Applies the current theme to every text of the loaded scenes, active or not.</summary>
-    public void UpdateAllTextComponentsWithTheme()
+    /// <summary>The starting language: the profile's; en without a profile, and en written into a profile that has none.</summary>
+    public void SetLanguage()
     {
-        if (_fontTheme is null || Pello.Platform.Core.Engine.Current is not { } engine) return;
-        foreach (Pello.Platform.UI.Text text in engine.FindObjectsByType<Pello.Platform.UI.Text>(includeInactive: true))
-            _fontTheme.ApplyToText(text);
+        PlayerProfile? profile = Pello.App.m_PlayerProfile;
+        if (profile is null) currentLanguage = Language.en;
+        else if (profile._GameLanguage == Language.undefined) SetDefaultLanguage();
+        else currentLanguage = profile._GameLanguage;
     }
 
-    /// <summary>Replaces the language table.</summary>
-    public void SetLanguageTable(IEnumerable<LocalizationData> languages)
+    public void SetDefaultLanguage()
     {
-        _table.Clear();
-        foreach (LocalizationData data in languages) _table[data.language] = data;
+        currentLanguage = Language.en;
+        if (Pello.App.m_PlayerProfile is { } profile) profile._GameLanguage = Language.en;
     }
 
-    public bool HasLanguage(Language language) => _table.ContainsKey(language);
-
-    /// <summary>Makes a language of the table current.</summary>
-    public void SetCurrentLanguage(Language language)
+    /// <summary>The key's text in the current language; "Not Found" (reported) for an empty or unknown key.</summary>
+    public string GetLocalizedValue(string? key)
     {
-        currentLanguage = language;
-        OnLanguageChanged?.Invoke();
+        if (TryGetLocalizedValue(key, out string value)) return value;
+        ReportMissing(key);
+        return "Not Found";
     }
 
     /// <summary>
+    /// The key's text with {0}, {1}, ... filled from the texts; "Not found" (reported) for an empty or unknown key. A text
+    /// whose placeholders the given texts cannot fill is shown as it stands.
+    /// </summary>
+    public string GetLocalizedValue(string? key, params IReadOnlyList<string?> parameters)
+    {
+        if (!TryGetLocalizedValue(key, out string value))
+        {
+            ReportMissing(key);
+            return "Not found";
+        }
+        if (parameters is null || parameters.Count == 0) return value;
+        try { return string.Format(CultureInfo.CurrentCulture, value, parameters.Cast<object?>().ToArray()); }
+        catch (FormatException)
+        {
+            PPLogger.Error("[LocalizationManager] The text of " + key + " has placeholders its texts do not fill");
+            return value;
+        }
+    }
+
+    /// <summary>The key's text when the current table holds it; no report otherwise.</summary>
+    public bool TryGetLocalizedValue(string? key, out string value)
+    {
+        value = string.Empty;
+        if (string.IsNullOrEmpty(key) || !localizedText.TryGetValue(key, out string? text)) return false;
+        value = text;
+        return true;
+    }
+
+    public Language GetCurrentLanguage() => currentLanguage;
+
+    public FontTheme? GetCurrentFontTheme() => currentFontTheme;
+
+    public Language GetDefaultLanguage() => Language.en;
+
+    /// <summary>The codes of the language list in its order, undefined left out.</summary>
+    public List<string> GetLanguageKeys() =>
+        localizationDataList.Where(d => d is not null && d.language != Language.undefined).Select(d => d.language.ToString()).ToList();
+
+    /// <summary>
     /// The device culture's language: "zh-CN", "zh-TW" and "pt-BR" by their full name, any other by the part before "-"
-    /// (case ignored); English unless the table holds that language.
+    /// (case ignored); en unless the language list has it.
     /// </summary>
     public Language GetDefaultDeviceLanguage()
     {
@@ -76,11 +121,13 @@ public class LocalizationManager
                 "pt-BR" => nameof(Language.pt_BR),
                 _ => name.Split('-')[0],
             };
-            foreach (Language language in Enum.GetValues<Language>())
+            if (Enum.TryParse(code, ignoreCase: true, out Language language) && Enum.IsDefined(language) && !int.TryParse(code, out _)
+                && localizationDataList.Any(d => d.language == language))
             {
-                if (string.Equals(language.ToString(), code, StringComparison.OrdinalIgnoreCase))
-                    return HasLanguage(language) ? language : Language.en;
+                PPLogger.Debug(Prefix + "mapped language: " + language);
+                return language;
             }
+            PPLogger.Debug(Prefix + "defaulting to language: en");
             return Language.en;
         }
         catch (Exception e)
@@ -90,61 +137,13 @@ public class LocalizationManager
         }
     }
 
-    /// <summary>The key's text in the current language; "Not Found" with a warning for an empty or unknown key.</summary>
-    public string GetLocalizedValue(string? key)
+    private void ReportMissing(string? key)
     {
-        if (TryGetLocalizedValue(key, out string value)) return value;
-        Log.Warning(string.Format(CultureInfo.InvariantCulture, "Missing localization key: {0} for language: {1}", key, currentLanguage));
-        return "Not Found";
+        string message = string.Format(CultureInfo.InvariantCulture, "Missing localization key: {0} for language: {1}", key, currentLanguage);
+        Pello.CrashReporting.Reporter?.Log(message);
+        Log.Warning(message);
     }
 
-    public bool TryGetLocalizedValue(string? key, out string value)
-    {
-        value = string.Empty;
-        if (string.IsNullOrEmpty(key) || !_table.TryGetValue(currentLanguage, out LocalizationData? data)) return false;
-        if (!data.entries.TryGetValue(key, out string? text)) return false;
-        value = text;
-        return true;
-    }
-
-    /// <summary>The fallback font handed over at start-up.</summary>
-    public string? FallbackFont { get; private set; }
-
-    /// <summary>
-    /// Stores the language table and the fallback font and loads the profile's language (or the device's); true when
-    /// that worked, false after an exception.
-    /// </summary>
-    public Task<bool> Initialize(IEnumerable<LocalizationData> languages, string? fallbackFont)
-    {
-        try
-        {
-            SetLanguageTable(languages);
-            FallbackFont = fallbackFont;
-            Language wanted = Pello.App.m_PlayerProfile?._GameLanguage ?? Language.undefined;
-            if (wanted == Language.undefined || !HasLanguage(wanted)) wanted = GetDefaultDeviceLanguage();
-            return ChangeLanguageAsync(wanted, firstLoad: true, null);
-        }
-        catch (Exception e)
-        {
-            PPLogger.Error("[LocalizationManager] Initialization failed: " + e.Message);
-            return Task.FromResult(false);
-        }
-    }
-
-    /// <summary>
-    /// Loads a language of the table, falling back to English when it is missing; announces the change with
-    /// "OnUpdateLocale" and <see cref="OnLanguageChanged"/>. True when the asked language was loaded.
-    /// </summary>
-    public Task<bool> ChangeLanguageAsync(Language language, bool firstLoad, Action<bool>? onComplete)
-    {
-        _ = firstLoad;
-        bool found = HasLanguage(language);
-        SetCurrentLanguage(found ? language : Language.en);
-        PP.EventManager.Publish("OnUpdateLocale", currentLanguage.ToString());
-        onComplete?.Invoke(found);
-        return Task.FromResult(found);
-    }
-
-    /// <summary>Forgets the table and the current language (tests; a fresh run).</summary>
+    /// <summary>Forgets the list, the table and the language (tests; a fresh run).</summary>
     internal static void ResetForTests() => _instance = null;
 }

@@ -31,11 +31,12 @@ public class GenericPopupOverlay : Component
         dim.RaycastTarget = true;
         Image panel = SceneArt.Picture(canvas.SceneObject, "Panel", "art/ui/panel", new Vector2(1100, 640));
         panel.Type = ImageType.Sliced;
-        SceneArt.Label(panel.SceneObject, "Title", ServiceTexts.Get(titleKey), 72, new Vector2(0.5f, 1f), new Vector2(0, -110),
-            new Vector2(980, 110), SceneArt.TitleFont, SceneArt.Brown);
-        SceneArt.Label(panel.SceneObject, "Description", ServiceTexts.Get(textKey), 46, new Vector2(0.5f), new Vector2(0, 20),
-            new Vector2(900, 220));
-        Button ok = SceneArt.PrimaryButton(panel.SceneObject, "PopupButton", ServiceTexts.Get(buttonKey), new Vector2(0.5f, 0f), new Vector2(0, 120));
+        SceneArt.Label(panel.SceneObject, "Title", "", 72, new Vector2(0.5f, 1f), new Vector2(0, -110),
+            new Vector2(980, 110), SceneArt.TitleFont, SceneArt.Brown).Localize(titleKey);
+        SceneArt.Label(panel.SceneObject, "Description", "", 46, new Vector2(0.5f), new Vector2(0, 20),
+            new Vector2(900, 220)).Localize(textKey);
+        Button ok = SceneArt.PrimaryButton(panel.SceneObject, "PopupButton", "", new Vector2(0.5f, 0f), new Vector2(0, 120));
+        ok.SceneObject.GetComponentInChildren<Text>()?.Localize(buttonKey);
         ok.OnClick.AddListener(popup.Confirm);
         if (showClose)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pello.Platform.Core;
 using Pello.Platform.UI;
 using Services.RemoteConfig;
@@ -27,9 +26,8 @@ public class WheelBonus : Component
     {
         if (App.m_PlayerProfile is not { } profile) return;
         bool paid = profile._DoneWheelBonusPopupFree;
-        if (_Desc is { } desc)
-            desc.Value = string.Format(CultureInfo.CurrentCulture, ServiceTexts.Get("wheel_booster_desc"), DurationMinutes(profile));
-        if (_RVText is { } rv) rv.Value = ServiceTexts.Get("generic_claim_booster") + (paid ? " <sprite=3>" : "");
+        _Desc?.SetLocalizedText("wheel_booster_desc", DurationMinutes(profile).ToString(System.Globalization.CultureInfo.CurrentCulture));
+        _RVText?.SetLocalizedTextAddition("generic_claim_booster", paid ? " <sprite=3>" : null);
         _Close?.SetActive(paid);
         profile._SeenWheelBonusPopup++;
         _RewardedButton?.OnClick.AddListener(Claim);

@@ -49,7 +49,7 @@ public class RewardedAdScreen : Component
         if (_remaining > 0f) return;
         _paid = true;
         badge?.SetActive(false);
-        if (caption is { } c) c.Value = ServiceTexts.Get("ad_reward_earned");
+        caption?.Localize("ad_reward_earned");
         AdManager.ReportRewardState(new AdCallbacks.RewardStateChange(AdCallbacks.RewardState.DidReward, placement));
     }
 

@@ -14,14 +14,14 @@ internal static class RewardedAdView
     {
         Image dim = SceneArt.FullScreen(root, "AdDim", null, new Color(0.16f, 0.11f, 0.08f, 0.88f));
         dim.RaycastTarget = true;
-        SceneArt.Label(root, "Sponsored", ServiceTexts.Get("ad_sponsored"), 40, new Vector2(0.5f, 1f), new Vector2(0, -50),
-            new Vector2(900, 60), SceneArt.BodyFont, Palette.Paper);
+        SceneArt.Label(root, "Sponsored", "", 40, new Vector2(0.5f, 1f), new Vector2(0, -50),
+            new Vector2(900, 60), SceneArt.BodyFont, Palette.Paper).Localize("ad_sponsored");
         Image card = SceneArt.Picture(root, "AdCard", "art/ads/ad_garden", new Vector2(1440, 810), new Vector2(0.5f), new Vector2(0, -10));
         card.PreserveAspect = true;
 
         Image ribbon = SceneArt.Picture(card.SceneObject, "AdRibbon", "art/ads/ribbon", new Vector2(900, 150), new Vector2(0.5f, 0f), new Vector2(0, 40));
-        ad.caption = SceneArt.Label(ribbon.SceneObject, "AdCaption", ServiceTexts.Get("ad_tagline"), 40, new Vector2(0.5f), new Vector2(0, 10),
-            new Vector2(700, 90), SceneArt.TitleFont, Color.White);
+        ad.caption = SceneArt.Label(ribbon.SceneObject, "AdCaption", "", 40, new Vector2(0.5f), new Vector2(0, 10),
+            new Vector2(700, 90), SceneArt.TitleFont, Color.White).Localize("ad_tagline");
         ad.caption.MaterialPreset = "maroon";
 
         Image badge = SceneArt.Picture(card.SceneObject, "AdCountdown", "art/ads/countdown_badge", new Vector2(160, 160), new Vector2(0f, 1f), new Vector2(110, -110));

@@ -38,6 +38,9 @@ public sealed class FileAnalyticsBackend : IAnalyticsBackend
 
     public string FilePath { get; }
 
+    /// <summary>The size at which the file is rotated to "analytics.log.1".</summary>
+    public long MaxFileBytes { get; set; } = Pello.Platform.Logging.RotatingFile.DefaultMaxBytes;
+
     public bool IsInitialized { get { lock (_gate) return _initialized; } private set { lock (_gate) _initialized = value; } }
 
     private bool _initialized;
@@ -114,9 +117,7 @@ public sealed class FileAnalyticsBackend : IAnalyticsBackend
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-                stream.Write(bytes);
+                Pello.Platform.Logging.RotatingFile.Append(FilePath, bytes, MaxFileBytes);
                 _writeFailed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -42,9 +42,14 @@ public partial class AccountController
     public void LoadLocalData()
     {
         var store = AppServices.LocalStore ?? throw new InvalidOperationException("[AccountController] No local save store is set up.");
-        _localData = store.Load(LocalKeys);
+        _localData = store.Load(LocalKeys, IsUsableDocument);
         SetLocalData();
     }
+
+    // The profile records are JSON objects; anything else (empty, "null", not JSON, a repeated key) is as damaged as a
+    // bad tag, and taking it would let the next save write defaults over the good copy in the mirror.
+    private static bool IsUsableDocument(string key, string text) =>
+        key is not (App.ProfileKey or App.LocalProfileKey) || Pello.Platform.Json.JsonLenient.TryParseObject(text) is not null;
 
     /// <summary>
     /// Publishes a fresh profile and local record, then reads the found documents into them: the local record first,
@@ -62,7 +67,10 @@ public partial class AccountController
             ReadInto(App.LocalProfileKey, localText, local.Deserialize, () => App.m_PlayerLocalProfile = new PlayerLocalProfile());
 
         if (_localData.TryGetValue(App.ProfileKey, out string? profileText))
+        {
             ReadInto(App.ProfileKey, profileText, profile.Deserialize, () => App.m_PlayerProfile = new PlayerProfile());
+            if (App.m_PlayerProfile == profile) KeepNewerSave(profile);
+        }
 
         if (_localData.TryGetValue(App.LevelKey, out string? levels))
             PlayerLevels._PlayerLevelsData = IsUsableLevelData(levels) ? levels : string.Empty;
@@ -97,6 +105,20 @@ public partial class AccountController
             startOver();
             KeepUnreadable(key, e.Message);
         }
+    }
+
+    // This version writes its own save version and drops fields it does not know; the newer game's save stays beside.
+    private static void KeepNewerSave(PlayerProfile profile)
+    {
+        if (profile._SaveVersion <= PlayerProfile.CurrentSaveVersion) return;
+        string? backup = null;
+        try { backup = AppServices.LocalStore?.KeepBackup(App.ProfileKey); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { PPLogger.Error("[AccountController] " + e.Message); }
+        PPLogger.Error(backup is null
+            ? $"[AccountController] The saved profile comes from a newer version (save version {profile._SaveVersion}) and "
+                + "could not be copied; the next save rewrites it in this version's form."
+            : $"[AccountController] The saved profile comes from a newer version (save version {profile._SaveVersion}); "
+                + $"kept a copy as {backup} before this version saves over it.");
     }
 
     private static void KeepUnreadable(string key, string reason)

@@ -19,11 +19,19 @@ public partial class InitializeServices
         return false;
     }
 
-    private static async Task<bool> TryOnce(ServiceInitializer service)
+    private async Task<bool> TryOnce(ServiceInitializer service)
     {
         try
         {
-            if (!await service.TaskFactory()) return false;
+            Task<bool> attempt = service.TaskFactory();
+            // A start routine that never answers (a merge that never calls back) must not hold start-up for good.
+            if (!await Engine.WaitAtMost(attempt, AttemptTimeLimit))
+            {
+                _ = attempt.ContinueWith(static t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+                PPLogger.Error(string.Format(Prefix + "Service {0} did not answer within {1} s", service.Name, AttemptTimeLimit));
+                return false;
+            }
+            if (!await attempt) return false;
             MarkUp(service);
             return true;
         }

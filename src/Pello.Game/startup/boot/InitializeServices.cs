@@ -23,6 +23,9 @@ public partial class InitializeServices : Component
     /// <summary>Real seconds a global pass waits for one service.</summary>
     public const float GlobalPassWait = 5f;
 
+    /// <summary>Real seconds one attempt of the first pass or a reconnection waits before it counts as failed.</summary>
+    public const float AttemptTimeLimit = 30f;
+
     private const string Prefix = "[LoadingManager] ";
 
     public static event Action<string, float>? OnInitializationProgress;

@@ -63,6 +63,9 @@ public static class GameComposition
             Assets = host.Assets,
             Clipboard = host.Clipboard,
             TextMeasurer = host.TextMeasurer,
+            Audio = host.Audio,
+            Http = host.Http,
+            DictionaryBaseAddress = settings.DictionaryBaseAddress,
             ScreenGrabber = host.Capture,
             ScreenshotFolder = dirs.DataFolder,
             SupportAddress = settings.SupportEmail,
@@ -76,13 +79,16 @@ public static class GameComposition
         ServiceRoot.Install(root);
         // The registry of saveable progress: the games register with it when they are built.
         WGK.SaveManager.Instance ??= new WGK.SaveManager();
+        // Level readers and activity steps look for these; until the activity content ships the list is empty.
+        GameLevelController.Instance = new GameLevelController();
+        ActivityService.Current = new SimpleActivityManager([]);
         return s;
     }
 
     /// <summary>
     /// The registration step both hosts run once their engine exists and before its first scene loads: every feature
-    /// registers its scenes and templates, leaving a scene frees the assets nothing holds, and the UI gets its
-    /// measurer, assets and clipboard. Needs <see cref="Connect"/> first.
+    /// registers its scenes and templates, leaving a scene frees the assets nothing holds, the engine plays through
+    /// the host's sound back end, and the UI gets its measurer, assets and clipboard. Needs <see cref="Connect"/> first.
     /// </summary>
     public static void Register(Engine engine)
     {
@@ -91,6 +97,8 @@ public static class GameComposition
         var assets = root.Assets ?? throw new InvalidOperationException("Connect must run before the features register");
         BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
         engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
+        assets.RegisterLoader(new FontThemeLoader());
+        if (root.Audio is { } audio) engine.Audio = audio;
         UiSetup.Configure(assets.RootPath, root.TextMeasurer);
         Clipboard.Current = root.Clipboard ?? new MemoryClipboard();
     }
@@ -159,12 +167,21 @@ public static class GameComposition
     private static void QueueFirst(Func<Task> routine, float timeLimit)
     {
         if (CoroutineRunner.Instance is { IsDestroyed: false } runner) runner.AddQueue(RunTask(routine), end: false, timeLimit);
-        else _ = routine();
+        else LogFault(routine());
     }
 
     private static IEnumerator RunTask(Func<Task> routine)
     {
-        Task task = routine();
+        Task task = LogFault(routine());
         while (!task.IsCompleted) yield return null;
+    }
+
+    // The queue only waits for a routine; what it ran into must still reach the log, also after the queue moved on.
+    private static Task LogFault(Task task)
+    {
+        _ = task.ContinueWith(static t => PPLogger.Error("[GameComposition] A queued routine failed: " + t.Exception!.GetBaseException()),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return task;
     }
 }

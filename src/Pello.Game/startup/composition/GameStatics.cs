@@ -24,6 +24,7 @@ internal static class GameStatics
         LoadingUIManager.ResetForTests();
         LoadLanguageInitially.ResetForTests();
         LocalizationManager.ResetForTests();
+        Pello.Platform.UI.TextServices.Language = nameof(Language.en);
         PP.EventManager.ClearForTests();
         DeviceChange.ResetForTests();
         UIScaler.ResetForTests();
@@ -39,8 +40,11 @@ internal static class GameStatics
         ReferenceHolder.isQuitting = false;
         HubRegistry.Current = null;
         ActivityService.Current = null;
+        GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
+        WordManager.ResetForTests();
+        Config.Dictionary.completedWords.Clear();
         PPLogger.FilterLevel = global::LogLevel.Info;
         Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
         Config.Constants.safeAreaFullscreen = default;

@@ -1,5 +1,7 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Device;
+using Pello.Platform.Net;
 using Pello.Platform.Rendering;
 using Pello.Platform.Services;
 using Pello.Platform.Text;
@@ -9,7 +11,7 @@ namespace Pello;
 
 /// <summary>
 /// What the host (the desktop window or a headless test) brings to the composition: its clock, device, link opener,
-/// asset store, clipboard, screen capture and text measurer. Back ends still to come (audio, HTTP) join here, one
+/// asset store, clipboard, screen capture, text measurer, sound and HTTP. Back ends still to come join here, one
 /// property each, and <see cref="GameComposition.Connect"/> hands them to the <see cref="ServiceRoot"/>.
 /// </summary>
 public sealed class HostBackEnds
@@ -31,4 +33,10 @@ public sealed class HostBackEnds
 
     /// <summary>Measures texts the way the renderer draws them; headless hosts keep the monospace metrics.</summary>
     public ITextMeasurer TextMeasurer { get; init; } = new MonospaceTextMeasurer();
+
+    /// <summary>What plays sound, owned by the host; silent (and keeping time) when the host has no device.</summary>
+    public IAudioBackend Audio { get; init; } = new SilentAudioBackend();
+
+    /// <summary>HTTP GET for outside services; one that reaches nothing when the host gives none (tests, headless).</summary>
+    public IHttpGetClient Http { get; init; } = UnreachableHttpGetClient.Instance;
 }

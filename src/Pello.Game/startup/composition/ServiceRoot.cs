@@ -1,5 +1,7 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Audio;
 using Pello.Platform.Device;
+using Pello.Platform.Net;
 using Pello.Platform.Services;
 using Pello.Platform.Services.Backend;
 using Pello.Platform.Services.Connectivity;
@@ -40,7 +42,10 @@ public sealed class ServiceRoot
     public AssetStore? Assets { get; set; }
     public IClipboard? Clipboard { get; set; }
     public ITextMeasurer? TextMeasurer { get; set; }
-    // Audio and HTTP back ends get their slots here as they are built.
+    public IAudioBackend? Audio { get; set; }
+    public IHttpGetClient Http { get; set; } = UnreachableHttpGetClient.Instance;
+    /// <summary>The word-definition service's base address as configured; empty when there is none.</summary>
+    public string DictionaryBaseAddress { get; set; } = "";
 
     // Saving.
     public LocalSaveStore? SaveStore { get; set; }

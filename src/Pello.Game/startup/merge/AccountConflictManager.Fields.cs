@@ -68,8 +68,10 @@ public static partial class AccountConflictManager
 
     private static void MergeCollections(PlayerProfile l, PlayerProfile r)
     {
+        // A set, not the list's own search: a cloud copy with hundreds of thousands of items must merge in one frame.
+        var owned = new HashSet<string>(l._ItemsOwned, StringComparer.Ordinal);
         foreach (string id in r._ItemsOwned)
-            if (!l._ItemsOwned.Contains(id)) l._ItemsOwned.Add(id);
+            if (owned.Add(id)) l._ItemsOwned.Add(id);
         if (r._TotalDecorationsUnlocked >= l._TotalDecorationsUnlocked) l._PlayerDecorationData = r._PlayerDecorationData;
         if (r._SongsOwned.Count > l._SongsOwned.Count) l._SongsOwned = r._SongsOwned;
         l.CollectionsProgress = CollectionProgressChecker.DetermineFurtherProgress(l.CollectionsProgress, r.CollectionsProgress);

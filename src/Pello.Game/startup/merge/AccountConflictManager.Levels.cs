@@ -67,11 +67,18 @@ public static partial class AccountConflictManager
     public static int CountFoundWords(string? levelData)
     {
         if (string.IsNullOrEmpty(levelData)) return 0;
-        JsonNode? root;
-        try { root = JsonNode.Parse(levelData); }
-        catch (JsonException) { return 0; }
-        if (root is not JsonObject doc) return 0;
+        // The parser reports some faults (a repeated key) only when a node is first read, and not as JsonException.
+        try { return CountFoundWords(JsonNode.Parse(levelData)); }
+        catch (Exception e)
+        {
+            PPLogger.Warning("[AccountConflictManager] Level data not readable, counted as 0: " + e.Message);
+            return 0;
+        }
+    }
 
+    private static int CountFoundWords(JsonNode? root)
+    {
+        if (root is not JsonObject doc) return 0;
         int count = 0;
         if (doc.Get("save_data_grid").GetArray("levels") is { Count: > 0 } levels)
             count += levels[0].Get("data").GetArray("found_words")?.Count ?? 0;

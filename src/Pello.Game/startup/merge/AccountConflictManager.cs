@@ -83,7 +83,8 @@ public static partial class AccountConflictManager
 
     private static void Finish(Action? onComplete)
     {
-        PlayerLevels._PlayerLevelsData = ChooseLevelData(PlayerLevels._PlayerLevelsData, remoteLevelsStr);
+        Try(() => PlayerLevels._PlayerLevelsData = ChooseLevelData(PlayerLevels._PlayerLevelsData, remoteLevelsStr),
+            "choosing the level data");
         // The cloud read marked the activity definitions from the cloud copy; put them in step with what was kept.
         ReapplyActivityCompletion();
         Try(CloseLoadingOverlay, "closing the loading overlay");

@@ -19,11 +19,12 @@ public static class BootSceneBuilder
         BuildPersistent(scene);
 
         var localization = scene.CreateObject("Localization").AddComponent<LocalizationInitializer>();
-        localization.localizationDataList = [StartupTexts.English()];
-        localization.bestSchoolFont = SceneArt.BodyFont;
+        localization.localizationDataList = LocalizationData.Shipped();
+        localization.bestSchoolFont = nameof(Language.en);
         scene.CreateObject("Facebook").AddComponent<FacebookManager>();
 
         Canvas canvas = Ui.CreateCanvas(scene, "TitleCanvas", sortingOrder: 0);
+        canvas.SceneObject.AddComponent<CanvasScalerController>();
         TitleScreenView.Build(canvas.SceneObject, out Image bar, out SceneObject prePrompt, out Button prePromptOk);
         canvas.SceneObject.AddComponent<TitleAnimation>()._Slider = bar;
 
@@ -41,6 +42,7 @@ public static class BootSceneBuilder
         app.AddComponent<App>();
         app.AddComponent<MainThreadDispatcher>();
         app.AddComponent<AddressablePreloader>();
+        app.AddComponent<DeviceChange>(); // a resized window refits the screens
         scene.CreateObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         scene.CreateObject("ReferenceHolder").AddComponent<ReferenceHolder>();
 

@@ -1,4 +1,4 @@
-/// <summary>The boot scene's holder of the language table and fallback font; the "Localization" start-up service.</summary>
+/// <summary>The boot scene's holder of the language list and fallback font; the "Localization" start-up service.</summary>
 /// <remarks>Main thread.</remarks>
 public class LocalizationInitializer : SingletonComponent<LocalizationInitializer>
 {
@@ -6,8 +6,17 @@ public class LocalizationInitializer : SingletonComponent<LocalizationInitialize
 
     public string? bestSchoolFont;
 
-    /// <summary>Hands the table and font to the localization manager; an exception faults the task.</summary>
-    public async Task<bool> Initialize() => await LocalizationManager.Instance.Initialize(localizationDataList, bestSchoolFont);
+    /// <summary>
+    /// Hands the list and font to the localization manager, then loads the starting language: the title screen shows
+    /// texts before the hub loads the player's language. A language that fails to load leaves English, not a failed start.
+    /// </summary>
+    public async Task<bool> Initialize()
+    {
+        LocalizationManager manager = LocalizationManager.Instance;
+        bool ready = await manager.Initialize(localizationDataList, bestSchoolFont);
+        await manager.ChangeLanguageAsync(manager.GetCurrentLanguage(), firstLoad: true, null);
+        return ready;
+    }
 
     public List<LocalizationData> GetLocalizationData() => localizationDataList;
 

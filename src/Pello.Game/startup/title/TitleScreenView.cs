@@ -23,11 +23,10 @@ public static class TitleScreenView
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
 
-        Text label = SceneArt.Label(canvas, "LoadingLabel", StartupTexts.Get(StartupTexts.LoadingKey), 44, new Vector2(0.5f, 0f),
-            new Vector2(-140, 90), new Vector2(400, 70), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleRight);
+        SceneArt.Label(canvas, "LoadingLabel", "", 44, new Vector2(0.5f, 0f), new Vector2(-140, 90), new Vector2(400, 70),
+            SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleRight).Localize("loading");
         Text dots = SceneArt.Label(canvas, "LoadingDots", "", 44, new Vector2(0.5f, 0f), new Vector2(100, 90), new Vector2(80, 70),
             SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
-        _ = label;
         dots.SceneObject.AddComponent<LoadingDots>().loadingText = dots;
 
         prePrompt = BuildPrePrompt(canvas, out prePromptOk);
@@ -37,13 +36,15 @@ public static class TitleScreenView
     {
         Image shade = SceneArt.FullScreen(canvas, "NotificationPrePrompt", null, SceneArt.Brown.WithAlpha(0.4f));
         shade.RaycastTarget = true;
-        Image panel = SceneArt.Picture(shade.SceneObject, "Panel", "art/ui/panel", new Vector2(1100, 620));
+        // Below the logo, which stays in sight above the prompt.
+        Image panel = SceneArt.Picture(shade.SceneObject, "Panel", "art/ui/panel", new Vector2(1100, 540), position: new Vector2(0, -60));
         panel.Type = ImageType.Sliced;
-        SceneArt.Label(panel.SceneObject, "Title", StartupTexts.Get(StartupTexts.PrePromptTitleKey), 64, new Vector2(0.5f, 1f),
-            new Vector2(0, -110), new Vector2(960, 100), SceneArt.TitleFont, SceneArt.Brown);
-        SceneArt.Label(panel.SceneObject, "Body", StartupTexts.Get(StartupTexts.PrePromptBodyKey), 40, new Vector2(0.5f),
-            new Vector2(0, 10), new Vector2(900, 200));
-        ok = SceneArt.PrimaryButton(panel.SceneObject, "PrePromptOk", StartupTexts.Get(StartupTexts.OkKey), new Vector2(0.5f, 0f), new Vector2(0, 110));
+        SceneArt.Label(panel.SceneObject, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(960, 100),
+            SceneArt.TitleFont, SceneArt.Brown).Localize("notification_preprompt_title");
+        SceneArt.Label(panel.SceneObject, "Body", "", 40, new Vector2(0.5f), new Vector2(0, 10), new Vector2(900, 200))
+            .Localize("notification_preprompt_desc");
+        ok = SceneArt.PrimaryButton(panel.SceneObject, "PrePromptOk", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
+        ok.Caption().Localize("ok");
         shade.SceneObject.SetActive(false);
         return shade.SceneObject;
     }

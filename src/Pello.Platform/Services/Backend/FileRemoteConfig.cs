@@ -1,5 +1,6 @@
 using Pello.Platform.Json;
 using Pello.Platform.Logging;
+using Pello.Platform.Storage;
 
 namespace Pello.Platform.Services.Backend;
 
@@ -20,6 +21,9 @@ public sealed class FileRemoteConfig : IRemoteConfigService
     }
 
     public string FilePath { get; }
+
+    /// <summary>The largest configuration file read.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     public RemoteConfigSnapshot Config { get; private set; } = RemoteConfigSnapshot.Empty;
 
@@ -46,7 +50,7 @@ public sealed class FileRemoteConfig : IRemoteConfigService
         // No file is the normal state of an installation nobody has tuned: the built-in values apply, quietly.
         if (!File.Exists(FilePath)) return (RemoteConfigSnapshot.Empty, RemoteConfigOrigin.Defaults);
         string text;
-        try { text = File.ReadAllText(FilePath); }
+        try { text = SmallFile.ReadAllText(FilePath, MaxFileBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[RemoteConfig] Could not read {FilePath} ({e.GetType().Name}: {e.Message}); using the built-in defaults.");

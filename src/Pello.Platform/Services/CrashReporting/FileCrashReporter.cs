@@ -42,6 +42,9 @@ public sealed class FileCrashReporter : ICrashReporter
 
     public string FilePath { get; }
 
+    /// <summary>The size at which the file is rotated to "crash.log.1".</summary>
+    public long MaxFileBytes { get; set; } = Pello.Platform.Logging.RotatingFile.DefaultMaxBytes;
+
     /// <summary>Test switch: what the dependency check reports.</summary>
     public CrashDependencyStatus DependencyStatus { get; set; } = CrashDependencyStatus.Available;
 
@@ -84,8 +87,7 @@ public sealed class FileCrashReporter : ICrashReporter
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                File.AppendAllText(FilePath, text, Utf8);
+                Logging.RotatingFile.Append(FilePath, Utf8.GetBytes(text), MaxFileBytes);
                 _writeFailed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

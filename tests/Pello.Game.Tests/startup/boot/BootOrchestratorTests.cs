@@ -78,6 +78,23 @@ public class BootOrchestratorTests
     }
 
     [Fact]
+    public void ARequiredServiceThatNeverAnswers_CountsAsFailedAfterItsBound_AndStartUpStillHandsOver()
+    {
+        using var rig = new BootRig();
+        rig.Services[BootRig.EngineServices].HangFromCall = 1;
+        rig.Start();
+        rig.RunFor(80f);
+
+        // Two bounded attempts half a second apart, then two global passes that each wait their 5 s.
+        double limit = InitializeServices.AttemptTimeLimit;
+        double handOverAt = 2 * limit + InitializeServices.RETRY_DELAY + 2 * (1 + InitializeServices.GlobalPassWait);
+        double continued = Assert.Single(rig.ContinueTimes);
+        Assert.InRange(continued - rig.StartedAt, handOverAt, handOverAt + 6 / 60.0);
+        Assert.Equal(4, rig.Services[BootRig.EngineServices].Calls.Count);
+        Assert.Contains(rig.Logs.Lines, l => l.Contains("EngineServices did not answer"));
+    }
+
+    [Fact]
     public void LimitedMode_StartsTheLocalLoadAgain_WhenItHadFailed()
     {
         using var rig = new BootRig(online: false);

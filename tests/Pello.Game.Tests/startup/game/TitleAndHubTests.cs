@@ -117,4 +117,21 @@ public class TitleAndHubTests
         Assert.True(registry.MainUIShown);
         Assert.True(game.Host.FindAll<PelloDecorationManager>().Single().IsPlaced);
     }
+
+    [Fact]
+    public void TheComposedGame_HasItsLevelController_AndAnActivityServiceWhoseStepsComplete()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+
+        Assert.NotNull(GameLevelController.Instance);
+        var activities = Assert.IsType<SimpleActivityManager>(ActivityService.Current);
+        var activity = new ActivityData { Id = "visit" };
+        activity.steps.Add(new ActivityStep { id = "first" });
+        activities.allActivities.Add(activity);
+        activities.CompleteStep("visit", "first", 1);
+
+        Assert.True(activity.steps[0].isCompleted);
+        Assert.Equal(["first"], App.m_PlayerProfile!.ActivityStepCompletion["visit"]);
+    }
 }

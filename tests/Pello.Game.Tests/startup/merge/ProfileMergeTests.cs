@@ -185,4 +185,17 @@ public class ProfileMergeTests
         Saved.Later => MergeRig.SavedAt.AddTicks(1),
         _ => MergeRig.SavedAt,
     };
+
+    [Fact]
+    public void AHugeCloudInventory_IsUnitedWithTheLocalOne_InOrder_WithoutDuplicates()
+    {
+        using var rig = new MergeRig();
+        rig.Local._ItemsOwned = Enumerable.Range(0, 150_000).Select(i => "item-" + i).ToList();
+        rig.Remote._ItemsOwned = Enumerable.Range(100_000, 300_000).Select(i => "item-" + i).Append("item-5").ToList();
+
+        rig.Merge();
+
+        Assert.Equal(400_000, rig.Local._ItemsOwned.Count);
+        Assert.Equal(Enumerable.Range(0, 400_000).Select(i => "item-" + i), rig.Local._ItemsOwned);
+    }
 }
