@@ -18,6 +18,13 @@ public partial class ReferenceHolder
             onCreated?.Invoke(null);
             return;
         }
+        // A key nothing builds fails at once: a caller waiting on the popup (the level-complete screen) never hangs.
+        if (Engine.Current?.Templates.Contains(reference.RuntimeKey) != true)
+        {
+            PPLogger.Error("No popup template " + reference.RuntimeKey + " to open.");
+            onCreated?.Invoke(null);
+            return;
+        }
         queue.ShowPopupFromTemplate(reference, showFade, fadeAmount, scaler, Wrap(onCreated), smoothFade);
     }
 
