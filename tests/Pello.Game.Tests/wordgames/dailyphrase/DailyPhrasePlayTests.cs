@@ -61,7 +61,7 @@ public class DailyPhrasePlayTests
                 Assert.True(panel.Puzzle.Lost);
                 Assert.True(game.RunUntil(() => Shown(game, "ContinueRV") && Arrived(game, "DailyPhraseLost"), 4f), game.Host.DumpUi());
                 Assert.True(game.Host.Click("ContinueRV"));
-                Assert.Equal(0, panel.Puzzle.Petal);
+                Assert.True(game.RunUntil(() => panel.Puzzle.Petal == 0, 10f), game.Host.DumpUi()); // the ad plays, then pays
                 Assert.True(Shown(game, "Petal0") && Shown(game, "K"));
                 game.Quit();
             }

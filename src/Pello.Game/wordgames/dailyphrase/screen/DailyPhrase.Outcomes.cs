@@ -50,7 +50,7 @@ public partial class DailyPhrase
         _MouthHappy?.SetActive(false);
         _MouthSad?.SetActive(true);
         await DelayRealtime(PhraseTimings.LostPanelDelay);
-        bool ready = RewardedAds.IsRewardReady();
+        bool ready = Services.Ads.AdManager.IsRewardReady();
         _ContinueRV?.SetActive(ready);
         if (_LoseDescription is { } text) text.Value = Localized(ready ? "daily_phrase_lose_desc" : "daily_phrase_lose_desc_bad");
         _DailyPhraseLost?.Open();

@@ -46,6 +46,8 @@ public partial class DailyPhrase : Component
         Puzzle.LivesRestored += LivesRestored;
         Hints.SelectingChanged += SelectingChanged;
         Wire();
+        // Loaded ahead, so a loss can offer the continue and the ad hint can play at once.
+        Services.Ads.AdManager.FetchRewardAd();
         // The top bar's dictionary lists phrases while the daily phrase is played.
         if (Engine.Current?.FindObjectByType<WordGameController>() is { } host) host.dictionaryTemplate = new AssetReference(PhraseDictionaryTemplate.Key);
         StartCurrentPhrase();
@@ -59,12 +61,12 @@ public partial class DailyPhrase : Component
             key.OnClick.AddListener(() => Puzzle?.CheckLetter(letter));
         }
         Click(_CostHint, () => Judge(Hints!.HintCost()));
-        Click(_RV, () => RewardedAds.HandleRewardAd("REWARDED_DAILYPHRASE_Hint", () => { Hints!.HintAd(); Judge(HintOutcome.Revealed); }));
+        Click(_RV, () => WatchAd(_RV, "REWARDED_DAILYPHRASE_Hint", () => { Hints!.HintAd(); Judge(HintOutcome.Revealed); }));
         Click(_MultiCostHint, () => Judge(Hints!.MultiHintCost()));
         Click(_BullseyeCostHint, () => Judge(Hints!.TogglePlayerSelectingHint(PhraseHints.PaidMode)));
         Click(_BullseyeOverlayer, () => Hints!.EndPlayerSelectingHint());
         _NextButton?.OnClick.AddListener(Next);
-        _ContinueButton?.OnClick.AddListener(() => RewardedAds.HandleRewardAd("REWARDED_DAILYPHRASE_RETRY", () => Puzzle!.GiveLivesBack()));
+        _ContinueButton?.OnClick.AddListener(() => WatchAd(_ContinueRV, "REWARDED_DAILYPHRASE_RETRY", () => Puzzle!.GiveLivesBack()));
         _HomeButton?.OnClick.AddListener(GoHome);
         _LessonPlay?.OnClick.AddListener(PlayLesson);
     }
@@ -124,6 +126,10 @@ public partial class DailyPhrase : Component
     }
 
     private void OnCurrencyChanged(Enums.Currency currency, bool update) => UpdateHintButtons();
+
+    // The reward arrives once the ad has paid; a dismissal does nothing.
+    private static void WatchAd(SceneObject? button, string placement, Action reward) =>
+        button?.GetComponent<AdRewardButton>()?.HandleRewardAd(placement, _ => reward(), null);
 
     private static void Click(SceneObject? target, Action action)
     {

@@ -22,6 +22,7 @@ public static class PhraseHintView
         game._MultiCostHint = PhraseArt.Hint(s, "MultiHint", "hint_multi", new Vector2(0, 10), PhraseHints.Price(Enums.Hint.Multi), out _).SceneObject;
         game._BullseyeCostHint = PhraseArt.Hint(s, "BullseyeHint", "hint_bullseye", new Vector2(0, -200), PhraseHints.Price(Enums.Hint.Bullseye), out _)
             .SceneObject;
+        game._RV.AddComponent<AdRewardButton>();
         foreach (SceneObject hint in new[] { game._CostHint, game._RV, game._MultiCostHint, game._BullseyeCostHint }) hint.SetActive(false);
     }
 }

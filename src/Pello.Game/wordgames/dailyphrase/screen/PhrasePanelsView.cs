@@ -45,6 +45,7 @@ public static class PhrasePanelsView
         SceneArt.Label(continueArt.SceneObject, "Caption", "", 42, new Vector2(0.5f), new Vector2(30, 4), new Vector2(250, 90), SceneArt.TitleFont,
             Pello.Platform.Rendering.Color.White).Localize("generic_continue").MaterialPreset = "maroon";
         game._ContinueRV = continueArt.SceneObject;
+        continueArt.SceneObject.AddComponent<AdRewardButton>();
         game._HomeButton = SceneArt.PrimaryButton(l, "Home", "", new Vector2(0.5f, 0f), new Vector2(200, 115));
         game._HomeButton.Caption().Localize("generic_home");
 
