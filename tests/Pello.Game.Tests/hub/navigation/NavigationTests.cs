@@ -14,8 +14,14 @@ public class NavigationTests
         ReferenceHolder registry = Registry(host);
         PlayerProfile profile = host.Scope.NewCurrentProfile();
         profile._MainGameData[Enums.MainGames.DailyPhrase] = new Structs.MainGameData { Level = level };
+        // The refusal's message goes through the popup queue.
+        host.Scene.CreateObject("AssetManager").AddComponent<AssetManager>();
+        PopupLayerView.Build(host.Scene, 0.5f);
+        host.Engine.Templates.Register(GenericPopupTemplate.Key, GenericPopupTemplate.Build);
+        HubAssets.Install(new Pello.Platform.Assets.AssetStore(AppContext.BaseDirectory, loadInBackground: false));
 
         UIController.GotoWordScene(Enums.MainGames.DailyPhrase);
+        host.Host.Step(10);
 
         Assert.Equal(playable, registry._WordController!.ActiveSelf);
         Assert.Equal(playable ? Enums.MainGames.DailyPhrase : Enums.MainGames.WordPuzzles, registry._CurrentWordGame);
