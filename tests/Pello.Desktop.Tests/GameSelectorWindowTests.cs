@@ -38,7 +38,8 @@ public sealed class GameSelectorWindowTests
         host.Step(20);
         Assert.True(play.Screenshot(Path.Combine(shots, "coming-soon.png")));
         Assert.True(host.Click("CTA"));
-        Assert.True(host.StepUntil(() => !Shown("GenericPopup"), 2f));
+        // The queue's fade goes after the popup; until then it takes the taps.
+        Assert.True(host.StepUntil(() => !Shown("GenericPopup") && !Shown("PopupCanvas/Popups"), 3f), host.DumpUi());
         Assert.True(host.Click("CozyTab"));
         Assert.True(host.StepUntil(() => Shown("ChopPlay"), 2f));
         host.Step(5);
@@ -71,7 +72,7 @@ public sealed class GameSelectorWindowTests
         Assert.False(Shown("Highlight")); // the highlight strength is for word search only
         Assert.True(play.Screenshot(Path.Combine(shots, "word-settings.png")));
         Assert.True(host.Click("Close"));
-        Assert.True(host.StepUntil(() => host.Find("Highlight", includeInactive: true) is null, 2f), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("Highlight", includeInactive: true) is null && !Shown("PopupCanvas/Popups"), 3f), host.DumpUi());
 
         // Its back button unloads it and reopens the selector on the word games.
         Assert.True(host.Click("WordBack"));

@@ -14,6 +14,7 @@ public static class PhraseDictionaryTemplate
     {
         var root = new SceneObject("PhraseDictionary");
         root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Popup>();
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(1100, 820));
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;

@@ -21,6 +21,7 @@ public static class PhraseGuideTemplate
     {
         var root = new SceneObject("PhraseGuide");
         root.AddComponent<RectTransform>();
+        root.AddComponent<Popup>();
         var dim = root.AddComponent<Image>();
         dim.Color = SceneArt.Brown.WithAlpha(0.5f);
         dim.RaycastTarget = true;
