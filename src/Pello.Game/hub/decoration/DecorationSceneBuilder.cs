@@ -16,7 +16,7 @@ public static class DecorationSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SceneArt.MainCamera(scene);
+        SceneArt.MainCamera(scene).SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
         BuildAudio(scene);
 
@@ -30,6 +30,14 @@ public static class DecorationSceneBuilder
         PelloFigure.CreateInterface(map, new Vector2(0.5f), new Vector2(-40, -195), unitScale: 0.65f);
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
+        (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._GenericPopupOverlay = genericOverlay;
+            registry._Safe = safe;
+            registry._MainGroup = mainGroup;
+            registry._Map = map;
+        }
 
         // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
         scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
@@ -39,12 +47,11 @@ public static class DecorationSceneBuilder
         walker.SetActive(false);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
-        // Above the word scene's canvas, which opens its popups here.
-        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: WordSceneBuilder.SortingOrder + 100, match: CanvasMatch);
+        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
         LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
         // After the globe, so the selector covers it.
-        HubNavigationView.Build(scene, canvas.SceneObject, map, mainGroup, safe);
+        HubNavigationView.Build(scene, canvas.SceneObject);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
