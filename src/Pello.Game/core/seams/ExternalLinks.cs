@@ -25,6 +25,23 @@ public static class ExternalLinks
         ExtensionMethods.SendEmail(SupportAddress, "Support", body);
     }
 
+    /// <summary>The device and system lines of a support or feedback mail.</summary>
+    public static string DeviceLines() =>
+        "Device: " + Environment.MachineName + " : Desktop\n"
+        + "System: " + RuntimeInformation.OSDescription + " : " + Environment.OSVersion.Platform;
+
+    /// <summary>
+    /// Asks for the store's review prompt and falls back to the store page when it cannot be shown; the reward runs
+    /// 1.5 s of real time after the request, however the review went.
+    /// </summary>
+    public static void OpenRate(Action? reward)
+    {
+        var review = Engine.Current?.FindObjectByType<AppReviewManager>(includeInactive: true);
+        if (review is null) OpenStorePage();
+        else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
+        if (reward is not null) _ = RewardLater(reward);
+    }
+
     /// <summary>
     /// Opens a network's page in the browser (a desktop has no network apps to try first); X goes to the short-video
     /// network's pages. The follow reward for coming back comes with the social rewards: <paramref name="reward"/> is
@@ -45,23 +62,6 @@ public static class ExternalLinks
         Enums.SocialLinkType.Discord => Services.RemoteConfig.RemoteConfigValues.DiscordURL,
         _ => null,
     };
-
-    /// <summary>The device and system lines of a support or feedback mail.</summary>
-    public static string DeviceLines() =>
-        "Device: " + Environment.MachineName + " : Desktop\n"
-        + "System: " + RuntimeInformation.OSDescription + " : " + Environment.OSVersion.Platform;
-
-    /// <summary>
-    /// Asks for the store's review prompt and falls back to the store page when it cannot be shown; the reward runs
-    /// 1.5 s of real time after the request, however the review went.
-    /// </summary>
-    public static void OpenRate(Action? reward)
-    {
-        var review = Engine.Current?.FindObjectByType<AppReviewManager>(includeInactive: true);
-        if (review is null) OpenStorePage();
-        else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
-        if (reward is not null) _ = RewardLater(reward);
-    }
 
     public static void GoToUrl(string url)
     {

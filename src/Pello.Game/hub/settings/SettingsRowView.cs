@@ -20,7 +20,7 @@ public static class SettingsRowView
     {
         var root = new SceneObject(name);
         root.AddComponent<RectTransform>().Stretch();
-        // The queue's marker: switching the popup off hands it back to the queue.
+        // The popup queue hears it close when its root goes off.
         root.AddComponent<Popup>();
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", size);
         panel.Type = ImageType.Sliced;
