@@ -34,6 +34,7 @@ internal static class GameStatics
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         HintManager.ResetForTests();
+        UserFunctions._GamesWonPerSession = 0;
         ScreenshotManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
