@@ -1,0 +1,34 @@
+using Pello.Platform.Core;
+
+namespace Pello;
+
+// The gift box reveal: the one opener every prize goes through.
+public partial class ReferenceHolder
+{
+    public const float RevealFade = 1f;
+
+    /// <summary>The gift box reveal's template, queued.</summary>
+    public AssetReference _ItemGiftbox = new(GotItemGiftboxTemplate.Key);
+
+    /// <summary>
+    /// Queues the gift box reveal, which grants the prize and then runs onComplete. The screen always dims to 1
+    /// (fadeAmount is not used). When the reveal cannot be made the prize is granted here and onComplete still runs,
+    /// so no prize is lost and no caller waits for good.
+    /// </summary>
+    public void OpenGiftbox(Enums.Giftboxes type, Structs.Prize prize, float fadeAmount, Action? onComplete, string? title)
+    {
+        OpenPopupByTemplate(_ItemGiftbox, true, RevealFade, DefaultScaler, popup =>
+        {
+            if (popup?.GetComponent<GotItemGiftbox>() is not { } box)
+            {
+                PPLogger.Warning("[ReferenceHolder] The gift box could not be shown; its prize is granted directly.");
+                GiftboxGrant.Grant(prize);
+                onComplete?.Invoke();
+                App.inst?.SaveAllData(locallyOnly: true);
+                return;
+            }
+            UIController.UITemplateActivator(popup.GetComponent<UIActivator>(), Enums.GameState.GiftboxAnimation);
+            box.Open(type, prize, onComplete, title);
+        }, false);
+    }
+}
