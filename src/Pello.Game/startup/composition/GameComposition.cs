@@ -11,6 +11,7 @@ using Pello.Platform.Services.CrashReporting;
 using Pello.Platform.Services.GameServices;
 using Pello.Platform.Services.Notifications;
 using Pello.Platform.Services.Social;
+using Pello.Platform.Skeletal;
 using Pello.Platform.Storage;
 using Pello.Platform.Timing;
 using FileAnalytics = Services.Analytics.FileAnalyticsBackend;
@@ -64,6 +65,7 @@ public static class GameComposition
             Clipboard = host.Clipboard,
             TextMeasurer = host.TextMeasurer,
             Audio = host.Audio,
+            DataFolder = dirs.DataFolder,
             Http = host.Http,
             DictionaryBaseAddress = settings.DictionaryBaseAddress,
             ScreenGrabber = host.Capture,
@@ -99,7 +101,11 @@ public static class GameComposition
         BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
         engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
         assets.RegisterLoader(new FontThemeLoader());
+<<<<<<< HEAD
         Pello.Platform.Skeletal.SkeletalAssets.AddRigs(assets);
+=======
+        assets.AddRigs();
+>>>>>>> main
         if (root.Audio is { } audio) engine.Audio = audio;
         UiSetup.Configure(assets.RootPath, root.TextMeasurer);
         Clipboard.Current = root.Clipboard ?? new MemoryClipboard();

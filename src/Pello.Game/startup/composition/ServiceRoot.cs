@@ -43,6 +43,8 @@ public sealed class ServiceRoot
     public IClipboard? Clipboard { get; set; }
     public ITextMeasurer? TextMeasurer { get; set; }
     public IAudioBackend? Audio { get; set; }
+    /// <summary>The installation's data folder (item flags); null until the composition connects.</summary>
+    public string? DataFolder { get; set; }
     public IHttpGetClient Http { get; set; } = UnreachableHttpGetClient.Instance;
     /// <summary>The word-definition service's base address as configured; empty when there is none.</summary>
     public string DictionaryBaseAddress { get; set; } = "";
