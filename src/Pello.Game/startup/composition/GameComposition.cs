@@ -101,11 +101,7 @@ public static class GameComposition
         BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
         engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
         assets.RegisterLoader(new FontThemeLoader());
-<<<<<<< HEAD
-        Pello.Platform.Skeletal.SkeletalAssets.AddRigs(assets);
-=======
         assets.AddRigs();
->>>>>>> main
         if (root.Audio is { } audio) engine.Audio = audio;
         UiSetup.Configure(assets.RootPath, root.TextMeasurer);
         Clipboard.Current = root.Clipboard ?? new MemoryClipboard();
