@@ -31,4 +31,30 @@ public partial class ReferenceHolder
             box.Open(type, prize, onComplete, title);
         }, false);
     }
+
+    /// <summary>The level-complete screen's template.</summary>
+    public AssetReference _LevelCompletePopup = new(LevelCompleteTemplate.Key);
+
+    /// <summary>The level-complete screen while it exists.</summary>
+    public SceneObject? _LevelCompletePopupObj;
+
+    /// <summary>
+    /// A game's way to its result screen: made full-screen under the game's parent, put in front and shown for the
+    /// finished level. A screen that cannot be made leaves to the game selector rather than strand the player.
+    /// </summary>
+    public async Task OpenLevelComplete(SceneObject parent, int level, Enums.MainGames game)
+    {
+        SceneObject? screen = AssetManager.Instance is { } assets
+            ? (await assets.InstantiateUIAsync(_LevelCompletePopup, System.Numerics.Vector2.Zero, parent, false)).Instance
+            : null;
+        if (screen?.GetComponent<WordConnect.LevelCompletePopup>() is not { } popup)
+        {
+            PPLogger.Error("[ReferenceHolder] The level-complete screen could not be made.");
+            WordConnect.LevelCompletePopup.LeaveToGameSelector();
+            return;
+        }
+        _LevelCompletePopupObj = screen;
+        screen.SetAsLastSibling();
+        popup.OnShowingData([level, (int)game]);
+    }
 }

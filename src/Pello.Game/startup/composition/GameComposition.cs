@@ -112,6 +112,7 @@ public static class GameComposition
     {
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
+        GameFlowFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
