@@ -19,6 +19,13 @@ public partial class LevelCompletePopup
     /// <summary>How the hub shows its game selector; until the selector exists the hub's map stands for it.</summary>
     public static Action BackToGameSelector = UIController.GotoDecorationScene;
 
+    internal static void ResetForTests()
+    {
+        NextLevelActions.Clear();
+        RestartTileMatch = null;
+        BackToGameSelector = UIController.GotoDecorationScene;
+    }
+
     public void OnPlayNextClicked()
     {
         if (cozyMoment)

@@ -35,6 +35,7 @@ internal static class GameStatics
         StreakManager.ResetForTests();
         HintManager.ResetForTests();
         UserFunctions._GamesWonPerSession = 0;
+        WordConnect.LevelCompletePopup.ResetForTests();
         ScreenshotManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
