@@ -39,7 +39,6 @@ public static class LevelCompleteTemplate
         Button last = Captioned(buttons, "LastLevel", "generic_all_levels_done", new Vector2(-250, -126.9f), out _);
         Button cont = Captioned(buttons, "Continue", "generic_home", new Vector2(-250, -126.9f), out _);
         Button rv = Captioned(buttons, "BonusSpin", "", new Vector2(250, -126.9f), out Text rvCaption);
-        rv.GetComponent<Image>()!.Sprite = "art/ui/button_round_primary";
         Image badge = SceneArt.Picture(rv.SceneObject, "Badge", "art/rewards/icons/star", new Vector2(64, 64), new Vector2(1f, 1f), new Vector2(-6, -6));
         Button gacha = Captioned(buttons, "Gachapon", "mystery_box", new Vector2(0, -126.9f), out _);
         Button back = Captioned(root, "Back", "generic_back", new Vector2(200, 110), out _);
