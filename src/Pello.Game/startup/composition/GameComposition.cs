@@ -114,6 +114,7 @@ public static class GameComposition
         HubFeature.Register(registration);
         WordFeature.Register(registration);
         DailyPhraseFeature.Register(registration);
+        GameFlowFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
