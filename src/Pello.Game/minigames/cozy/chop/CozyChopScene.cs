@@ -14,7 +14,7 @@ public static class CozyChopScene
     internal static readonly (string Name, (string Sprite, float Width, bool Flip)[] Sections, Color Crumb)[] Foods =
     [
         ("Carrot", [("carrot_tip", 200, false), ("carrot_mid", 210, false), ("carrot_mid", 210, false), ("carrot_top", 330, false)], Palette.Primary),
-        ("Cucumber", [("cucumber_end", 170, false), ("cucumber_mid", 200, false), ("cucumber_mid", 200, false), ("cucumber_mid", 200, false), ("cucumber_end", 170, true)], Palette.Clover),
+        ("Cucumber", [("cucumber_end", 170, false), ("cucumber_mid", 200, false), ("cucumber_mid", 200, false), ("cucumber_mid", 200, false), ("cucumber_end_right", 170, false)], Palette.Clover),
         ("Eggplant", [("eggplant_end", 300, false), ("eggplant_mid", 250, false), ("eggplant_cap", 300, false)], Palette.Paintbrush),
     ];
 
@@ -23,7 +23,7 @@ public static class CozyChopScene
         var camera = SceneArt.MainCamera(scene);
         var canvas = CozyArt.CameraCanvas(scene, "ChopCanvas", camera).SceneObject;
         CozyArt.Backdrop(canvas);
-        var board = SceneArt.Picture(canvas, "Board", CozyArt.Folder + "chop_board", new Vector2(1500, 640), null, new Vector2(0, -110)).SceneObject;
+        var board = SceneArt.Picture(canvas, "Board", CozyArt.Folder + "chop_board", new Vector2(1380, 620), null, new Vector2(0, -110)).SceneObject;
 
         var controller = scene.CreateObject("CozyCutting").AddComponent<CozyCuttingController>();
         controller.chopSets = Foods.Select(f => BuildFood(board, f.Name, f.Sections, f.Crumb)).ToArray();
@@ -33,7 +33,7 @@ public static class CozyChopScene
         controller.lineRectTransform = line;
         controller.handObj = Hand(line.SceneObject);
 
-        var swipe = SceneArt.Picture(board, "SwipeArea", null, new Vector2(1500, 900), null, new Vector2(0, 80));
+        var swipe = SceneArt.Picture(board, "SwipeArea", null, new Vector2(1380, 900), null, new Vector2(0, 80));
         swipe.Color = Color.Clear;
         swipe.RaycastTarget = true;
         swipe.SceneObject.AddComponent<UISwipeDetector>().targetLine = line.RectTransform;

@@ -15,6 +15,9 @@ public sealed class CozyCuttingController : CozyMomentController
 {
     public const float LineAlpha = 0.545f;
 
+    /// <summary>How far (reference pixels) each cut piece slides from the rest of the food.</summary>
+    public const float PieceGap = 10f;
+
     public ChopSet[] chopSets = [];
     public TrailRenderer? trailRenderer;
     public Image? lineRectTransform;
@@ -72,11 +75,11 @@ public sealed class CozyCuttingController : CozyMomentController
         if (slice < set.foodToChop.Length && slice < set.foodChopped.Length)
         {
             set.foodToChop[slice].TweenFade(0f, 0.1f).SetLink(this);
-            set.foodChopped[slice].SceneObject.SetActive(true);
+            ShowPiece(set, slice);
             if (slice + 1 == set.foodToChop.Length - 1)
             {
                 set.foodToChop[slice + 1].TweenFade(0f, 0.1f).SetLink(this);
-                set.foodChopped[slice + 1].SceneObject.SetActive(true);
+                ShowPiece(set, slice + 1);
             }
         }
         if (set.choppedParticle is { } crumbs)
@@ -103,6 +106,14 @@ public sealed class CozyCuttingController : CozyMomentController
             Win();
         }
         else _ = After(0.75f, SelectNextChopSet);
+    }
+
+    // The cut piece takes the section's place and slides a little away, so the cut shows.
+    private void ShowPiece(ChopSet set, int slice)
+    {
+        var piece = set.foodChopped[slice];
+        piece.SceneObject.SetActive(true);
+        piece.TweenAnchorPosX(piece.AnchoredPosition.X - PieceGap * (set.foodToChop.Length - 1 - slice), 0.12f).SetEase(Ease.OutQuad).SetLink(this);
     }
 
     // Where the crumbs fly from: the cut's place on the board, in the food's parent.

@@ -23,6 +23,8 @@ public static class CozyFridgeScene
     {
         var camera = SceneArt.MainCamera(scene);
         var canvas = CozyArt.CameraCanvas(scene, "FridgeCanvas", camera).SceneObject;
+        // The fridge and its trays span the whole width: squarer windows fit the width instead of the height.
+        canvas.AddComponent<CanvasScalerController>();
         CozyArt.Backdrop(canvas);
         var controller = scene.CreateObject("CozyFridge").AddComponent<CozyFridgeController>();
         foreach (string key in Large) controller.largeItemSprites.Add(CozyArt.Folder + "food_" + key);
@@ -54,6 +56,11 @@ public static class CozyFridgeScene
     {
         var row = Ui.CreateChild(fridge, $"Shelf{shelf}Layout{variation}", new Vector2(680, 150));
         row.AnchoredPosition = new Vector2(0, 250 - shelf * 262);
+        var group = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 8;
+        group.ChildAlignment = TextAnchor.LowerCenter;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
+        group.ChildControlWidth = group.ChildControlHeight = false;
         var container = row.SceneObject.AddComponent<ShelfItemContainer>();
         container.numOfActiveItems = 4;
         for (int i = 0; i < items.Length; i++)

@@ -41,9 +41,9 @@ public static class CozyArt
     /// <summary>The short instruction at the top, in the player's language; part of the first-run look too.</summary>
     public static Text Hint(SceneObject canvas, string key)
     {
-        var plate = SceneArt.Picture(canvas, "HintPlate", "art/ui/counter_pill", new Vector2(1000, 110), new Vector2(0.5f, 1), new Vector2(0, -95));
+        var plate = SceneArt.Picture(canvas, "HintPlate", "art/ui/counter_pill", new Vector2(1060, 110), new Vector2(0.5f, 1), new Vector2(0, -95));
         plate.Type = ImageType.Sliced;
-        return SceneArt.Label(plate.SceneObject, "Hint", "", 48, new Vector2(0.5f), Vector2.Zero, new Vector2(940, 90), SceneArt.TitleFont)
+        return SceneArt.Label(plate.SceneObject, "Hint", "", 42, new Vector2(0.5f), Vector2.Zero, new Vector2(1000, 90), SceneArt.TitleFont)
             .Localize(key);
     }
 
