@@ -3,7 +3,7 @@ namespace Pello.Benchmarks;
 /// <summary>Run by hand: dotnet run -c Release --project bench/Pello.Benchmarks -- MODE.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window] | --rigs [--count N] | --physics | --targets | --first-frame [--runs N] [--game PATH] | --wordconnect";
+    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window] | --rigs [--count N] | --physics | --targets | --first-frame [--runs N] [--game PATH] | --wordconnect | --wordsearch";
 
     public static int Main(string[] args)
     {
@@ -27,8 +27,9 @@ public static class Program
             case "--physics": return PhysicsBench.Run();
             case "--targets": return RenderTargetBench.Run();
             case "--first-frame": return FirstFrameBench.Run(args[1..]);
-            case "--bare-window": return FirstFrameBench.BareWindow(); // one side of --first-frame
+                        case "--bare-window": return FirstFrameBench.BareWindow(); // one side of --first-frame
             case "--wordconnect": return WordConnectLevelBench.Run();
+            case "--wordsearch": return WordSearchBoardBench.Run();
             default:
                 Console.Error.WriteLine(Usage);
                 return 1;

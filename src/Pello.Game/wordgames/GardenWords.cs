@@ -15,9 +15,13 @@ public static class GardenWords
     public static bool Counts(string word) => Found.Contains(word.ToLowerInvariant());
 
     /// <summary>How much the backfill adds to the stat: the words present, capped so the stat stays at most 9.</summary>
-    public static int BackfillIncrement(IReadOnlyCollection<string> completedWords, int currentStat)
+    public static int BackfillIncrement(IReadOnlyCollection<string> completedWords, int currentStat) =>
+        BackfillIncrement(Backfill, completedWords, currentStat);
+
+    /// <summary>The same for a game's own backfill words (word search has its own).</summary>
+    public static int BackfillIncrement(IReadOnlyList<string> backfill, IReadOnlyCollection<string> completedWords, int currentStat)
     {
-        int present = Backfill.Count(completedWords.Contains);
+        int present = backfill.Count(completedWords.Contains);
         return Math.Max(0, Math.Min(present, Target - currentStat));
     }
 }
