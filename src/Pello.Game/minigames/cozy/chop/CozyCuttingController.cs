@@ -124,13 +124,6 @@ public sealed class CozyCuttingController : CozyMomentController
         return food.AnchoredPosition + section.AnchoredPosition + new Vector2(section.SizeDelta.X / 2f, 0);
     }
 
-    private async Task After(float seconds, Action then)
-    {
-        try { await Delay(seconds); }
-        catch (OperationCanceledException) { return; }
-        then();
-    }
-
     protected override void Update()
     {
         if (trailRenderer is null || Engine.MainCamera is not { } camera) return;

@@ -152,13 +152,6 @@ public sealed partial class CozyFridgeController : CozyMomentController
         itemsToPlaceInPhaseTwo.AddRange(wait);
     }
 
-    private async Task After(float seconds, Action then)
-    {
-        try { await Delay(seconds); }
-        catch (OperationCanceledException) { return; }
-        then();
-    }
-
     private Vector2 InCanvas(Vector2 world) => dragLayer is null ? world : dragLayer.Transform.InverseTransformPoint(world);
 
     private static void SetAlpha(SceneObject item, float alpha)

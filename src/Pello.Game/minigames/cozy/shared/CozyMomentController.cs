@@ -41,6 +41,14 @@ public abstract class CozyMomentController : Component
         _ = CompleteAfterDelay();
     }
 
+    /// <summary>Runs <paramref name="then"/> after a delay, unless the scene goes first.</summary>
+    protected async Task After(float seconds, Action then)
+    {
+        try { await Delay(seconds); }
+        catch (OperationCanceledException) { return; }
+        then();
+    }
+
     private async Task CompleteAfterDelay()
     {
         var row = CozyMomentTable.For(Moment);
