@@ -9,5 +9,9 @@ public static class HubFeature
         .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build)
         .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
         .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
-        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build);
+        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build)
+        .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
+        .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
+        .Template(MusicCreditsTemplate.Key, MusicCreditsTemplate.Build)
+        .Template(MusicCreditsTemplate.RowKey, MusicCreditsTemplate.BuildRow);
 }

@@ -50,6 +50,8 @@ public static class DecorationSceneBuilder
         Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
         LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
+        // After the globe, so the selector covers it.
+        HubNavigationView.Build(scene, canvas.SceneObject);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);

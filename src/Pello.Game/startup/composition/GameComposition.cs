@@ -112,6 +112,7 @@ public static class GameComposition
     {
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
+        WordFeature.Register(registration);
         CozyFeature.Register(registration);
     }
 
@@ -131,6 +132,8 @@ public static class GameComposition
     {
         root.GameBackend = s.Backend;
         root.AreNotificationsApproved = () => s.Notifications.Status == NotificationPermissionStatus.Granted;
+        root.NotificationPermission = s.Notifications;
+        root.Notifications = new NotificationWrapper(s.Notifications);
         root.GameServices = s.GameServices;
         root.Social = s.Social;
         root.SocialLogin = FacebookAuth.Login;

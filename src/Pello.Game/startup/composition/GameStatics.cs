@@ -40,6 +40,8 @@ internal static class GameStatics
         SongsManager.ResetForTests();
         AtlasManager.ResetForTests();
         ReferenceHolder.isQuitting = false;
+        UIController.ResetForTests();
+        GameSelector.ResetForTests();
         HubRegistry.Current = null;
         ActivityService.Current = null;
         CozyGameFlow.Reset();
