@@ -74,6 +74,9 @@ public sealed class CozyMomentWindowTests
         Assert.True(fridge.IsWon);
         Assert.True(host.StepUntil(() => App.m_PlayerProfile!._FirstFuteComplete, 3f));
         Assert.Equal((-1, true), (App.m_PlayerProfile!._FirstFuteIndex, App.m_PlayerProfile._FirstFuteComplete));
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance!._LevelCompletePopupObj is { ActiveInHierarchy: true }, 5f), host.DumpUi());
+        host.StepSeconds(1.5f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
     }
 
     private static T Wait<T>(PlayWindow play, string name) where T : Pello.Platform.Core.Component

@@ -84,7 +84,7 @@ public sealed class CozyChainTests : IDisposable
         Assert.Equal(new CozyEnd(CozyEndKind.LevelComplete, Enums.CozyMoments.Fridge, "fridge", ShowBack: false), Flow.LastEnd);
         Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
         Assert.All([Enums.CozyMoments.Chop, Enums.CozyMoments.Mochi, Enums.CozyMoments.Fridge], m => Assert.True(profile._CozyMomentsPlayed[m]));
-        // Back on the hub: the moment's scene is gone.
-        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyFridge") is null, 5f));
+        // The level-complete screen's cozy form opens over the moment.
+        Assert.True(_game.RunUntil(() => ReferenceHolder.Instance!._LevelCompletePopupObj is { ActiveInHierarchy: true }, 5f), _game.Host.DumpUi());
     }
 }
