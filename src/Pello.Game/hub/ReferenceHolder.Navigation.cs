@@ -22,8 +22,11 @@ public partial class ReferenceHolder
 
     public AssetReference? _KitchenCraft;
     public AssetReference? _WordPuzzles;
-    public AssetReference? _WordSearch;
+    public AssetReference? _WordSearch = new(WGK.WordSearch.WordSearchTemplate.Key);
     public AssetReference? _DailyPhrase;
+
+    /// <summary>The word games' learn-more popups, by the main game's value (word search is 1).</summary>
+    public AssetReference?[] _WordGuidesRef = [null, new(WGK.WordSearch.LearnMoreTemplate.Key), null];
 
     /// <summary>One guide per mini-game, by the mini-game's value.</summary>
     public AssetReference?[] _MinigameGuides = [];

@@ -1,0 +1,55 @@
+using Pello;
+using Pello.Platform.Core;
+
+namespace WGK.WordSearch;
+
+// The first level's guide and the end of a level.
+public partial class GameManager
+{
+    public const float CompletionDelay = 1f;
+
+    /// <summary>The level-complete screen of the last win, or null (none yet, or it could not be made).</summary>
+    public SceneObject? LevelCompleteScreen { get; private set; }
+
+    private void StartGuide()
+    {
+        if (characterGrid is null) return;
+        SceneObject marker = SceneArt.Picture(characterGrid.SceneObject, "GuideMarker", SearchArt.GuideMarker, new System.Numerics.Vector2(110, 110),
+            new System.Numerics.Vector2(0f, 1f)).SceneObject;
+        _Fute = marker;
+        Guide = marker.AddComponent<WordSearchFute>();
+        Guide.grid = characterGrid;
+        Guide.cat = _InfoCat;
+        Guide.Begin(new GuideModel(ServiceRoot.Current.Preferences));
+    }
+
+    private void OnLevelCompleted(int levelNumber)
+    {
+        HapticController.Instance?.SoftImpact();
+        _ = Complete(levelNumber);
+        App.inst?.SaveAllData(locallyOnly: true);
+    }
+
+    private async Task Complete(int levelNumber)
+    {
+        try
+        {
+            GameFlowSeam.WonGame(Enums.MainGames.WordSearch);
+            await Delay(CompletionDelay);
+            SceneObject? screen = GameFlowSeam.CreateLevelComplete?.Invoke(SceneObject.Parent, levelNumber, Enums.MainGames.WordSearch);
+            if (screen is null)
+            {
+                PPLogger.Error("Failed to instantiate Level Complete Popup.");
+                // Without the screen the player is on the finished board: the top bar must let them leave.
+                ButtonStatus(true);
+                return;
+            }
+            LevelCompleteScreen = screen;
+            if (ReferenceHolder.Instance is { } registry) registry._LevelCompletePopupObj = screen;
+            screen.SetAsLastSibling();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+}
