@@ -99,9 +99,11 @@ public class WordSearchPlayTests
         Assert.Same(manager.LevelCompleteScreen, ReferenceHolder.Instance!._LevelCompletePopupObj);
     }
 
-    internal static GameManager OpenWordSearch(HeadlessGame game)
+    /// <summary>From the hub into word search by the selector; <paramref name="atHub"/> runs once the profile is loaded.</summary>
+    internal static GameManager OpenWordSearch(HeadlessGame game, Action? atHub = null)
     {
         Assert.True(game.PlayToHub());
+        atHub?.Invoke();
         ReferenceHolder registry = ReferenceHolder.Instance!;
         registry.OpenMainUIInstant();
         Assert.True(game.Host.Click("Play"), game.Host.DumpUi());

@@ -40,14 +40,16 @@ public partial class CharacterGrid
             if (owned) EndSelection(start, end, false);
             return;
         }
-        bool found = false;
+        SelectionResult result = new(SelectionVerdict.Wrong);
+        bool found = false, judged = false;
         if (currentBoard is { } board && Active)
         {
-            string text = GridSelection.GetWord(board, line.Start, line.End);
-            SelectionResult result = Judge?.Invoke(text) ?? new SelectionResult(SelectionVerdict.Wrong);
+            result = Judge?.Invoke(GridSelection.GetWord(board, line.Start, line.End)) ?? result;
             found = Show(result, line.Start, line.End);
+            judged = true;
         }
-        EndSelection(line.Start, line.End, found);
+        bool animated = result.Verdict == SelectionVerdict.Wrong || result is { Verdict: SelectionVerdict.Extra, CountedOnBoard: true };
+        EndSelection(line.Start, line.End, found, judged && animated);
     }
 
     private bool Show(SelectionResult result, Cell start, Cell end)
@@ -77,12 +79,13 @@ public partial class CharacterGrid
         }
     }
 
-    private void EndSelection(Cell? start, Cell? end, bool found)
+    private void EndSelection(Cell? start, Cell? end, bool found, bool pillAnimates = false)
     {
         if (start is { } s && end is { } e) Colour(s, e, letterColor);
         OnWordSelectedEvent?.Invoke(found);
         selectingHighlight?.SceneObject.SetActive(false);
-        if (!found) selectedWord?.Clear();
+        // A wrong or counted extra word's pill clears itself once its animation ends.
+        if (!pillAnimates) selectedWord?.Clear();
     }
 
     // The old line's letters rest, the capsule moves, the new line's letters light up, the pill shows the text.

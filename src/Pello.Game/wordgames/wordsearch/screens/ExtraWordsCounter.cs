@@ -17,12 +17,9 @@ public class ExtraWordsCounter : Component
     public int _Type = 1;
     public Text? _Count;
 
-    /// <summary>Opens the list of the game's extra words; the extra-words list screen fills it.</summary>
-    public static event Action<int>? OpenList;
-
     public int Shown { get; private set; }
 
-    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(() => OpenList?.Invoke(_Type));
+    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(() => ExtraWordsList.Open(_Type));
 
     public void SetNumExtraWordsFound(int count)
     {

@@ -16,7 +16,6 @@ public partial class GameManager : Component
     public CharacterGrid? characterGrid;
     public WordList? wordList;
     public Text? _CategoryText;
-    public Text? _LevelText;
     public SearchHintHolder? _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder;
     public SceneObject? _ButtonPanel;
     public ExtraWordsCounter? _ExtraWords;
@@ -119,10 +118,21 @@ public partial class GameManager : Component
             characterGrid?.SetWordFound(word);
             wordList?.SetWordFound(word);
         }
-        if (_LevelText is not null && LocalizationManager.Instance is { } loc)
-            _LevelText.Value = loc.GetLocalizedValue("generic_level", (GameModel.LevelCounter + 1).ToString("N0", CultureInfo.CurrentCulture));
+        ShowLevelTitle();
         _ExtraWords?.SetNumExtraWordsFound(board.extraWords.Count);
         if (GameModel.LevelCounter > 0) _InfoCat?.SetEncourgingQuote();
+    }
+
+    // The word scene's title: the game's name and, a little smaller beneath it, the level number.
+    private void ShowLevelTitle()
+    {
+        if (LocalizationManager.Instance is not { } loc || Engine.FindObjectByType<WordSceneTitle>()?.GetComponent<Text>() is not { } title) return;
+        string level = loc.GetLocalizedValue("generic_level", (GameModel.LevelCounter + 1).ToString("N0", CultureInfo.CurrentCulture));
+        title.RichText = true;
+        title.AutoSize = true;
+        title.FontSizeMin = 26;
+        title.FontSizeMax = title.FontSize;
+        title.Value = loc.GetLocalizedValue("main_game_word_search_title") + "\n<size=80%>" + level + "</size>";
     }
 
     private void OnWordFound(string word)
