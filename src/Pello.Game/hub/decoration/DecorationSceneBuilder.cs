@@ -16,7 +16,7 @@ public static class DecorationSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SceneArt.MainCamera(scene);
+        SceneArt.MainCamera(scene).SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
         BuildAudio(scene);
 
@@ -26,12 +26,15 @@ public static class DecorationSceneBuilder
         map.AddComponent<MapController>();
         Image garden = SceneArt.Picture(map, "Garden", "art/hub/garden_background", new Vector2(1920, 1080));
         garden.SceneObject.AddComponent<EnvelopeFit>();
-        Image pello = SceneArt.Picture(map, "Pello", "art/characters/pello_placeholder", new Vector2(260, 260), new Vector2(0.5f), new Vector2(-40, -80));
-        pello.PreserveAspect = true;
+        // Until the walker arrives with the map, Pello stands in the garden wearing the equipped look.
+        PelloFigure.CreateInterface(map, new Vector2(0.5f), new Vector2(-40, -195), unitScale: 0.65f);
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
+        (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
+        if (ReferenceHolder.Instance is { } registry) registry._GenericPopupOverlay = genericOverlay;
 
-        // What start-up reaches for: the backgrounds, the walking character and the first-login check.
+        // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
+        scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
         scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         SceneObject walker = scene.CreateObject("PelloDecorationManager");
         walker.AddComponent<PelloDecorationManager>().startWaypoint = scene.CreateObject("StartWaypoint");

@@ -19,8 +19,8 @@ public class NavigationTests
 
         Assert.Equal(playable, registry._WordController!.ActiveSelf);
         Assert.Equal(playable ? Enums.MainGames.DailyPhrase : Enums.MainGames.WordPuzzles, registry._CurrentWordGame);
-        // The refusal's only feedback is the check-back-later message.
-        Assert.Equal(playable ? 0 : 1, host.Scope.Backend.Events.Count(e => e.Name == "screen_no_level_daily_phrase"));
+        // The refusal's only feedback is the check-back-later message, asked of the popup queue (none in this rig).
+        Assert.Equal(playable ? 0 : 1, host.Scope.Logs.Lines.Count(l => l.Contains("No popup queue to open the popup in.")));
     }
 
     [Fact]

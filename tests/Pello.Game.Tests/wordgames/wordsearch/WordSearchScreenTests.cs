@@ -1,5 +1,6 @@
 using Pello.Game.Tests.Startup.Game;
 using Pello.Platform.Core;
+using Pello.Platform.UI;
 using WGK.WordSearch;
 using static Pello.Game.Tests.WordGames.WordSearch.WordSearchPlayTests;
 
@@ -32,9 +33,8 @@ public class WordSearchScreenTests
 
         // No clovers left: the player is told, nothing is marked.
         Assert.True(game.Host.Click("SingleHintPrice"));
-        game.Host.Step(2);
+        Assert.True(game.RunUntil(() => game.Host.Find("GenericPopup") is not null, 3f), game.Host.DumpUi());
         Assert.Single(board.highlightedLetters);
-        Assert.NotNull(game.Host.Find("GenericPopup"));
     }
 
     [Fact]
@@ -70,9 +70,9 @@ public class WordSearchScreenTests
 
         // What the level-complete screen's Next does.
         manager.StartLevel();
-        Assert.NotNull(game.Host.Find("GenericPopup"));
-        Assert.True(game.RunUntil(() => GameManager.Instance is null && ReferenceHolder.Instance!.gameSelector is { ActiveInHierarchy: true }, 5f),
-            game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => GameManager.Instance is null && ReferenceHolder.Instance!.gameSelector is { ActiveInHierarchy: true }
+            && game.Host.Find("GenericPopup") is not null, 5f), game.Host.DumpUi());
+        Assert.Contains(game.Host.FindAll<Text>(), t => t.Value == LocalizationManager.Instance.GetLocalizedValue(GameModel.NoLevelLeftTextKey));
     }
 
     private static void DragCells(HeadlessGame game, GameManager manager, Cell from, Cell to)

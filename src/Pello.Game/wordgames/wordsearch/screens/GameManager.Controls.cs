@@ -70,10 +70,20 @@ public partial class GameManager
     /// <summary>Too few clovers: the more-hints offer; the single hint's ad reward shows a first letter when one is left.</summary>
     private void CantUseHint(bool withAd)
     {
-        // The more-hints popup with its rewarded ad comes with the hint shop; until then the player is told.
-        ReferenceHolder.Instance?.OpenGenericPopup("generic_ohno", "word_search_need_clovers_desc", "generic_okay", "more_hints_word_search", null, false);
-        _ = withAd;
+        if (HintManager.Instance is { } offers)
+        {
+            offers.OpenHintObj(() =>
+            {
+                if (withAd && Hints?.ShowHintAd() is var outcome) Outcome(outcome ?? HintOutcome.Ignored, withAd: false);
+            }, NeedClovers);
+            return;
+        }
+        NeedClovers();
     }
+
+    // Without the more-hints offer the player is at least told why nothing happened.
+    private static void NeedClovers() => ReferenceHolder.Instance?.OpenGenericPopup("generic_ohno", "word_search_need_clovers_desc", "generic_okay",
+        "more_hints_word_search", null, false);
 
     /// <summary>Teaches one hint: the cat explains it, the gift is paid once, the button pulses until pressed.</summary>
     public void TutorialButton(Enums.Hint hint)
