@@ -37,7 +37,7 @@ public sealed class WordSearchWindowTests
         host.Step(10);
         Assert.True(play.Screenshot(Path.Combine(shots, "learn-more.png")));
         Assert.True(host.Click("Close"));
-        host.Step(5);
+        Assert.True(host.StepUntil(() => Reachable("WordSearchPlay"), 3f), host.DumpUi());
 
         Assert.True(host.Click("WordSearchPlay"));
         Assert.True(host.StepUntil(() => GameManager.Instance?.Model?.ActiveBoard is not null && Uncovered() && GridTakesInput(), 10f),
@@ -79,6 +79,9 @@ public sealed class WordSearchWindowTests
         Vector2 At(Cell c) => host.ScreenPositionOf(game.characterGrid!.CellText(c)!.SceneObject)!.Value;
         bool GridTakesInput() => GameManager.Instance?.characterGrid?.SceneObject is { } grid && host.ScreenPositionOf(grid) is { } centre
             && host.Engine.EventSystem.HitTest(centre) == grid;
+        // Nothing lies over the object: a closing popup and its fade have gone.
+        bool Reachable(string name) => host.Find(name) is { } obj && host.ScreenPositionOf(obj) is { } at
+            && host.Engine.EventSystem.HitTest(at) is { } hit && (hit == obj || hit.IsChildOf(obj));
         float CoverAlpha() => TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f;
         bool Uncovered() => CoverAlpha() == 0f && host.Find("FadeCanvas") is null;
     }

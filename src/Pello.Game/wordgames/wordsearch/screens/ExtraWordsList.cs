@@ -28,7 +28,7 @@ public static class ExtraWordsList
     public static SceneObject Build()
     {
         (SceneObject root, SceneObject panel, Button close) = SettingsRowView.Popup("ExtraWordsList", new Vector2(940, 620), "word_search_extra_words_title");
-        close.OnClick.AddListener(() => root.Destroy());
+        close.OnClick.AddListener(() => root.SetActive(false));
         IReadOnlyList<string> words = Words(WordSearchType);
         string text = words.Count == 0
             ? LocalizationManager.Instance?.GetLocalizedValue("word_search_extra_words_desc") ?? ""

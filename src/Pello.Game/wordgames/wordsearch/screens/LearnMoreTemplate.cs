@@ -14,7 +14,7 @@ public static class LearnMoreTemplate
     public static SceneObject Build()
     {
         (SceneObject root, SceneObject panel, Button close) = SettingsRowView.Popup("WordSearchLearnMore", new Vector2(1100, 700), "main_game_word_search_title");
-        close.OnClick.AddListener(() => root.Destroy());
+        close.OnClick.AddListener(() => root.SetActive(false));
 
         // A little board: a word found across, its capsule under the letters.
         RectTransform sample = Ui.CreateChild(panel, "Sample").Place(new Vector2(0.5f, 1f), new Vector2(0, -270), new Vector2(480, 100));
