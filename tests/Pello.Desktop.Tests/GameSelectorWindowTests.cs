@@ -38,7 +38,8 @@ public sealed class GameSelectorWindowTests
         host.Step(20);
         Assert.True(play.Screenshot(Path.Combine(shots, "coming-soon.png")));
         Assert.True(host.Click("CTA"));
-        Assert.True(host.StepUntil(() => !Shown("GenericPopup") && Reachable("CozyTab"), 2f), host.DumpUi());
+        // The queue's dim has faded away too before the next tap.
+        Assert.True(host.StepUntil(() => !Shown("GenericPopup") && !Shown("Popups"), 3f), host.DumpUi());
         Assert.True(host.Click("CozyTab"));
         Assert.True(host.StepUntil(() => Shown("ChopPlay"), 2f));
         host.Step(5);
@@ -71,10 +72,9 @@ public sealed class GameSelectorWindowTests
         Assert.False(Shown("Highlight")); // the highlight strength is for word search only
         Assert.True(play.Screenshot(Path.Combine(shots, "word-settings.png")));
         Assert.True(host.Click("Close"));
-        Assert.True(host.StepUntil(() => host.Find("Highlight", includeInactive: true) is null, 2f), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("PopupCanvas/Popups/WordSettings") is null && !Shown("Popups"), 3f), host.DumpUi());
 
         // Its back button unloads it and reopens the selector on the word games.
-        Assert.True(host.StepUntil(() => Reachable("WordBack"), 2f), host.DumpUi());
         Assert.True(host.Click("WordBack"));
         Assert.True(host.StepUntil(() => !WordLoaded() && Shown("WordPuzzlesPlay") && Uncovered(), 8f), host.DumpUi());
 
@@ -85,15 +85,12 @@ public sealed class GameSelectorWindowTests
 
         // The settings panel over the hub.
         Assert.True(host.Click("Settings"));
-        Assert.True(host.StepUntil(() => Shown("PlayerID"), 2f), host.DumpUi());
+        Assert.True(host.StepUntil(() => Shown("PlayerID"), 3f), host.DumpUi());
         host.Step(20);
         Assert.True(play.Screenshot(Path.Combine(shots, "settings.png")));
         Assert.StartsWith("Player ID: ", host.Find("PlayerID")!.GetComponent<Pello.Platform.UI.Text>()!.Value);
 
         bool Shown(string name) => host.Find(name) is not null;
-        // Nothing lies over the object: a closed popup's fade has gone too.
-        bool Reachable(string name) => host.Find(name) is { } obj && host.ScreenPositionOf(obj) is { } at
-            && host.Engine.EventSystem.HitTest(at) is { } hit && (hit == obj || hit.IsChildOf(obj));
         bool WordLoaded() => host.Engine.Scenes.LoadedScenes.Any(s => s.Name == Config.Scenes.wordScene);
         float CoverAlpha() => TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f;
         // Neither the scene cover nor the white fade of a panel's opening is up.

@@ -13,11 +13,7 @@ public static class ExternalLinks
     public const float RateRewardDelay = 1.5f;
 
     /// <summary>Where support mails go: the installation's setting.</summary>
-    public static string SupportAddress
-    {
-        get => ServiceRoot.Current.SupportAddress;
-        set => ServiceRoot.Current.SupportAddress = value;
-    }
+    public static string SupportAddress => ServiceRoot.Current.SupportAddress;
 
     /// <summary>Opens a mail to support with the player's details below a do-not-edit line.</summary>
     public static void GetHelp()
@@ -27,6 +23,23 @@ public static class ExternalLinks
             + DeviceLines() + "\n"
             + "Version: " + ServiceRoot.Current.AppVersion + " : " + RuntimeInformation.FrameworkDescription;
         ExtensionMethods.SendEmail(SupportAddress, "Support", body);
+    }
+
+    /// <summary>The device and system lines of a support or feedback mail.</summary>
+    public static string DeviceLines() =>
+        "Device: " + Environment.MachineName + " : Desktop\n"
+        + "System: " + RuntimeInformation.OSDescription + " : " + Environment.OSVersion.Platform;
+
+    /// <summary>
+    /// Asks for the store's review prompt and falls back to the store page when it cannot be shown; the reward runs
+    /// 1.5 s of real time after the request, however the review went.
+    /// </summary>
+    public static void OpenRate(Action? reward)
+    {
+        var review = Engine.Current?.FindObjectByType<AppReviewManager>(includeInactive: true);
+        if (review is null) OpenStorePage();
+        else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
+        if (reward is not null) _ = RewardLater(reward);
     }
 
     /// <summary>
@@ -49,23 +62,6 @@ public static class ExternalLinks
         Enums.SocialLinkType.Discord => Services.RemoteConfig.RemoteConfigValues.DiscordURL,
         _ => null,
     };
-
-    /// <summary>The device and system lines of a support or feedback mail.</summary>
-    public static string DeviceLines() =>
-        "Device: " + Environment.MachineName + " : Desktop\n"
-        + "System: " + RuntimeInformation.OSDescription + " : " + Environment.OSVersion.Platform;
-
-    /// <summary>
-    /// Asks for the store's review prompt and falls back to the store page when it cannot be shown; the reward runs
-    /// 1.5 s of real time after the request, however the review went.
-    /// </summary>
-    public static void OpenRate(Action? reward)
-    {
-        var review = Engine.Current?.FindObjectByType<AppReviewManager>(includeInactive: true);
-        if (review is null) OpenStorePage();
-        else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
-        if (reward is not null) _ = RewardLater(reward);
-    }
 
     public static void GoToUrl(string url)
     {

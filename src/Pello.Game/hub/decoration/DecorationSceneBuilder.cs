@@ -31,7 +31,13 @@ public static class DecorationSceneBuilder
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
         (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
-        if (ReferenceHolder.Instance is { } registry) registry._GenericPopupOverlay = genericOverlay;
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._GenericPopupOverlay = genericOverlay;
+            registry._Safe = safe;
+            registry._MainGroup = mainGroup;
+            registry._Map = map;
+        }
 
         // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
         scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
@@ -41,12 +47,11 @@ public static class DecorationSceneBuilder
         walker.SetActive(false);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
-        // Above the word scene's canvas, which opens its popups here.
-        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: WordSceneBuilder.SortingOrder + 100, match: CanvasMatch);
+        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
         LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
         // After the globe, so the selector covers it.
-        HubNavigationView.Build(scene, canvas.SceneObject, map, mainGroup, safe);
+        HubNavigationView.Build(scene, canvas.SceneObject);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);

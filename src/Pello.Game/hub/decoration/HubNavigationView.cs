@@ -10,7 +10,7 @@ namespace Pello;
 /// <remarks>Main thread, while the hub scene builds.</remarks>
 public static class HubNavigationView
 {
-    public static void Build(Scene scene, SceneObject canvas, SceneObject map, SceneObject mainGroup, SceneObject safe)
+    public static void Build(Scene scene, SceneObject canvas)
     {
         SceneObject layer = Ui.CreateChild(canvas, "SelectorLayer").Stretch().SceneObject;
         var slot = scene.CreateObject("GameSelectorSlot").AddComponent<TemplateSlot>();
@@ -22,9 +22,6 @@ public static class HubNavigationView
             [new GameStateSetter.UIHierarchyElement { gameState = Enums.GameState.DecorationScene }];
 
         if (ReferenceHolder.Instance is not { } registry) return;
-        registry._Safe = safe;
-        registry._MainGroup = mainGroup;
-        registry._Map = map;
         registry._GameSelector = slot;
         registry._WordController = Host(scene, "WordController");
         registry._MinigameController = Host(scene, "MinigameController");

@@ -20,7 +20,7 @@ public static class SettingsRowView
     {
         var root = new SceneObject(name);
         root.AddComponent<RectTransform>().Stretch();
-        // Opened through the popup queue, which learns from the marker that the popup closed.
+        // The popup queue hears it close when its root goes off.
         root.AddComponent<Popup>();
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", size);
         panel.Type = ImageType.Sliced;
