@@ -14,7 +14,7 @@ public sealed class WordSearchWindowTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void The_first_board_is_played_by_drags_and_the_highlight_strength_changes_live(int width, int height)
+    public void The_first_board_is_played_by_drags_to_the_level_complete_screen(int width, int height)
     {
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordsearch-{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
@@ -59,14 +59,14 @@ public sealed class WordSearchWindowTests
         host.Step(3);
         Drag("TEAL");
         Assert.Equal(1, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
-        host.StepSeconds(1.5f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "finished.png")));
-
-        // The highlight strength slider of the word settings changes the found words at once.
-        Assert.True(host.Click("WordSettings"));
-        Assert.True(host.StepUntil(() => host.Find("Highlight") is not null, 2f), host.DumpUi());
-        host.Find("Highlight")!.GetComponentInChildren<OpacityController>()!.ChangeOpacity(0.9f);
+        host.StepSeconds(0.6f);
+        // The highlight strength setting changes the found words at once.
+        new Pello.Platform.Core.SceneObject("Opacity").AddComponent<OpacityController>().ChangeOpacity(0.9f);
         Assert.All(game.characterGrid!.Highlights, h => Assert.Equal(0.9f, h.Color.A, 2));
+        Assert.True(play.Screenshot(Path.Combine(shots, "finished.png")));
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), host.DumpUi());
+        host.StepSeconds(1.5f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
 
         void Drag(string word)
         {

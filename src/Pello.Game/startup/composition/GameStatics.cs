@@ -34,6 +34,8 @@ internal static class GameStatics
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         HintManager.ResetForTests();
+        UserFunctions._GamesWonPerSession = 0;
+        WordConnect.LevelCompletePopup.ResetForTests();
         ScreenshotManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
@@ -55,7 +57,6 @@ internal static class GameStatics
         RemoteConfigValues.RestoreBuiltInDefaults();
         DecorationSceneUnlocker.ResetForTests();
         DecorationTemplate.inst = null;
-        GameFlowSeam.ResetForTests();
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.

@@ -42,12 +42,14 @@ public class WordSearchPlayTests
         Drag(game, manager, "TEAL");
         Assert.Equal(1, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
         Assert.False(model.isInFute);
-        // No level-complete screen can be made yet: the board stays and Back leaves.
-        game.Host.StepSeconds(GameManager.CompletionDelay + 0.2f);
-        Assert.Contains(game.Logs.Lines, l => l.Contains("Failed to instantiate Level Complete Popup."));
-        Assert.True(game.Host.Find("WordBack")!.ActiveInHierarchy);
-        Assert.True(game.Host.Click("WordBack"));
-        Assert.True(game.RunUntil(() => GameManager.Instance is null && ReferenceHolder.Instance!.gameSelector is { ActiveInHierarchy: true }, 5f), game.Host.DumpUi());
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+
+        // Next (after the wheel) plays the second board in the same game.
+        game.Host.Engine.FindObjectByType<global::WordConnect.LevelCompletePopup>()!.OnPlayNextClicked();
+        Assert.True(game.RunUntil(() => model.ActiveBoard?.Category == "Kitchen", 5f), game.Host.DumpUi());
+        Assert.Same(manager, GameManager.Instance);
+        Assert.Empty(model.ActiveBoard!.foundWords);
     }
 
     [Fact]
@@ -78,25 +80,6 @@ public class WordSearchPlayTests
         var slider = new SceneObject("Opacity").AddComponent<OpacityController>();
         slider.ChangeOpacity(0.8f);
         Assert.Equal(0.8f, found.Color.A, 2);
-    }
-
-    [Fact]
-    public void LevelCompleteScreen_WhenTheFlowMakesIt_GetsTheNewLevelNumber()
-    {
-        using var game = new HeadlessGame().Boot();
-        (int Level, Enums.MainGames Game)? asked = null;
-        GameFlowSeam.CreateLevelComplete = (parent, level, which) =>
-        {
-            asked = (level, which);
-            return new SceneObject("LevelComplete");
-        };
-        GameManager manager = OpenWordSearch(game);
-        var prefs = ServiceRoot.Current.Preferences!;
-        prefs.SetInt("WS_Index", 3);
-        foreach (string word in manager.Model!.ActiveBoard!.words.ToList()) Drag(game, manager, word);
-        game.Host.StepSeconds(GameManager.CompletionDelay + 0.2f);
-        Assert.Equal((1, Enums.MainGames.WordSearch), asked);
-        Assert.Same(manager.LevelCompleteScreen, ReferenceHolder.Instance!._LevelCompletePopupObj);
     }
 
     /// <summary>From the hub into word search by the selector; <paramref name="atHub"/> runs once the profile is loaded.</summary>

@@ -8,9 +8,6 @@ public partial class GameManager
 {
     public const float CompletionDelay = 1f;
 
-    /// <summary>The level-complete screen of the last win, or null (none yet, or it could not be made).</summary>
-    public SceneObject? LevelCompleteScreen { get; private set; }
-
     private void StartGuide()
     {
         if (characterGrid is null) return;
@@ -34,22 +31,24 @@ public partial class GameManager
     {
         try
         {
-            GameFlowSeam.WonGame(Enums.MainGames.WordSearch);
+            UserFunctions.UserWonGame();
             await Delay(CompletionDelay);
-            SceneObject? screen = GameFlowSeam.CreateLevelComplete?.Invoke(SceneObject.Parent, levelNumber, Enums.MainGames.WordSearch);
-            if (screen is null)
+            UserFunctions.UserCompletedGame(Enums.MainGames.WordSearch, () =>
             {
-                PPLogger.Error("Failed to instantiate Level Complete Popup.");
-                // Without the screen the player is on the finished board: the top bar must let them leave.
-                ButtonStatus(true);
-                return;
-            }
-            LevelCompleteScreen = screen;
-            if (ReferenceHolder.Instance is { } registry) registry._LevelCompletePopupObj = screen;
-            screen.SetAsLastSibling();
+                if (ReferenceHolder.Instance is { } registry && SceneObject.Parent is { } parent)
+                    _ = registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch);
+                else NoLevelComplete();
+            });
         }
         catch (OperationCanceledException)
         {
         }
+    }
+
+    private void NoLevelComplete()
+    {
+        PPLogger.Error("Failed to instantiate Level Complete Popup.");
+        // Without the screen the player is on the finished board: the top bar must let them leave.
+        if (!IsDestroyed) ButtonStatus(true);
     }
 }

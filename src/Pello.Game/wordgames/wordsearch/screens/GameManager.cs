@@ -53,6 +53,8 @@ public partial class GameManager : Component
         }
         WireHints();
         fill = new CompletedWordsFill(boards);
+        // The level-complete screen's Next plays the next board here.
+        WordConnect.LevelCompletePopup.NextLevelActions[Enums.MainGames.WordSearch] = StartLevel;
     }
 
     protected override void OnEnable()
@@ -77,6 +79,8 @@ public partial class GameManager : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        var next = WordConnect.LevelCompletePopup.NextLevelActions;
+        if (next.TryGetValue(Enums.MainGames.WordSearch, out Action? action) && action.Target == this) next.Remove(Enums.MainGames.WordSearch);
         App.inst?.SaveAllData(locallyOnly: true);
         if (Model is not null) WGK.SaveManager.Instance?.Deregister(Model);
     }
@@ -85,7 +89,7 @@ public partial class GameManager : Component
     public void StartLevel()
     {
         if (Model is null) return;
-        GameFlowSeam.StartedGame(Enums.MainGames.WordSearch);
+        UserFunctions.UserStartedGame();
         switch (Model.StartLevel())
         {
             case LevelStart.NoLevelLeft:
