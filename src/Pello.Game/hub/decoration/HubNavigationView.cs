@@ -26,8 +26,10 @@ public static class HubNavigationView
         registry._WordController = Host(scene, "WordController");
         registry._MinigameController = Host(scene, "MinigameController");
         registry._DecorationController = Host(scene, "DecorationController");
+        registry._WordSearch = new AssetReference(WGK.WordSearch.WordSearchTemplate.Key);
         registry._DailyPhrase = new AssetReference(DailyPhrasePanelTemplate.Key);
-        registry._WordGuidesRef = [null, null, new AssetReference(PhraseGuideTemplate.Key)];
+        registry._WordGuidesRef =
+            [null, new AssetReference(WGK.WordSearch.LearnMoreTemplate.Key), new AssetReference(PhraseGuideTemplate.Key)];
     }
 
     private static SceneObject Host(Scene scene, string name)

@@ -116,6 +116,7 @@ public static class GameComposition
         DailyPhraseFeature.Register(registration);
         GameFlowFeature.Register(registration);
         CozyFeature.Register(registration);
+        WGK.WordSearch.WordSearchFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
