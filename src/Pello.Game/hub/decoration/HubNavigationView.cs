@@ -27,6 +27,7 @@ public static class HubNavigationView
         registry._MainGroup = mainGroup;
         registry._Map = map;
         registry._GameSelector = slot;
+        registry._WordPuzzles = new AssetReference(WordConnect.WordConnectTemplate.Key);
         registry._WordController = Host(scene, "WordController");
         registry._MinigameController = Host(scene, "MinigameController");
         registry._DecorationController = Host(scene, "DecorationController");

@@ -108,6 +108,7 @@ public static class GameComposition
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
         WordFeature.Register(registration);
+        WordConnect.WordConnectFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)

@@ -1,0 +1,117 @@
+using Pello;
+using Pello.Platform.Core;
+
+namespace WordConnect;
+
+// Judging a finished drag, completing a level and the level-complete screen.
+public sealed partial class GameController
+{
+    /// <summary>Judges the letters of a finished drag and shows the verdict.</summary>
+    public WordResult OnWordSelected(string word)
+    {
+        WordResult r = Game.OnWordSelected(word);
+        MusicController.Instance?.PlaySoundEffect(r.Sound);
+        switch (r.Verdict)
+        {
+            case WordVerdict.AlreadyFound:
+                selectedLetters?.FadeOut();
+                if (r.Word is not null) wordBoardGrid?.Shake(r.Word);
+                else if (extraWords is not null) UIAnimation.Scale(extraWords, 1.25f, 1f, 0.3f);
+                break;
+            case WordVerdict.Correct:
+                selectedLetters?.FloatUp();
+                CountGardenWords(r.Shown);
+                if (!r.LevelCompleted)
+                {
+                    HapticController.Instance?.SoftImpact();
+                    CreateFute();
+                }
+                break;
+            case WordVerdict.Extra:
+                selectedLetters?.FlyToExtraWords(() =>
+                {
+                    ExtraWordPayout.Grant();
+                    if (Game.CurrentActiveLevel is { } active) SetExtraWordsCount(active.levelSaveData.extraWords);
+                    if (extraWords is not null) UIAnimation.Scale(extraWords, 1.25f, 1f, 0.3f);
+                });
+                break;
+            default:
+                selectedLetters?.Shake();
+                break;
+        }
+        return r;
+    }
+
+    private void CountGardenWords(IReadOnlyList<WordData> shown)
+    {
+        if (ActivityService.Current?.GetActivityById(gardenActivityId) is { IsCompleted: true }) return;
+        if (App.m_PlayerProfile is not { } profile) return;
+        foreach (WordData w in shown)
+            if (GardenWords.Counts(w.Word)) profile._GameTracker.IncrementStat(StatType.GardenWordsFound);
+    }
+
+    private void GardenBackfill()
+    {
+        if (App.m_PlayerProfile is not { } profile || profile.checkWordPuzzleGardenWords) return;
+        int present = GardenWords.Backfill.Count(Config.Dictionary.completedWords.Contains);
+        int add = GardenWords.BackfillIncrement(Config.Dictionary.completedWords, profile._GameTracker.GetStatValue(StatType.GardenWordsFound));
+        if (add > 0)
+        {
+            profile._GameTracker.IncrementStatByValue(StatType.GardenWordsFound, add);
+            PPLogger.Log($"Total completed words found: {present}, Incremented by: {add}");
+        }
+        profile.checkWordPuzzleGardenWords = true;
+    }
+
+    private void CompleteLevel(ActiveLevel active)
+    {
+        int number = active.levelData.GameLevelNumber;
+        HapticController.Instance?.SoftImpact();
+        hand?.Show(null, null);
+        if (GameFlow.Current.ShouldShowSharingMoment() && number > 2)
+        {
+            ButtonStatus(false);
+            hud?.ExtraShuffleStatus(false);
+            GameFlow.Current.TakeScreenshotOfScreen("gameplay", null);
+        }
+        GameFlow.Current.UserWonGame();
+        App.inst?.SaveAllData(true);
+        _ = LevelEnd(number);
+    }
+
+    private async Task LevelEnd(int number)
+    {
+        try
+        {
+            await Delay(1f);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        GameFlow.Current.UserCompletedGame(Enums.MainGames.WordPuzzles, () => _ = OpenLevelComplete(number));
+    }
+
+    private async Task OpenLevelComplete(int number)
+    {
+        SceneObject? screen = null;
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._LevelCompletePopupObj = null;
+            if (Engine.Templates.Contains(ILevelCompleteScreen.Key) && AssetManager.Instance is { } assets)
+                screen = await assets.InstantiateFullScreenUIAsync(new AssetReference(ILevelCompleteScreen.Key), SceneObject.Parent);
+            registry._LevelCompletePopupObj = screen;
+        }
+        if (IsDestroyed) return;
+        if (screen is not null)
+        {
+            screen.SetAsLastSibling();
+            foreach (ILevelCompleteScreen shown in screen.GetComponents<ILevelCompleteScreen>()) shown.OnShowingData(number, Enums.MainGames.WordPuzzles);
+            return;
+        }
+        // Without the screen the game never stays on a finished board: the next level, or the selector after the last.
+        ButtonStatus(true);
+        if (number < Game.Levels.Count) StartLevel(number);
+        else Pello.UIController.LoadMapGameSelector();
+    }
+}

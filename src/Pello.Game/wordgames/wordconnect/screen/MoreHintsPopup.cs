@@ -1,0 +1,44 @@
+using System.Numerics;
+using Pello;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace WordConnect;
+
+/// <summary>The template "wordconnect/more_hints" and how the word games open it.</summary>
+public static class MoreHintsPopup
+{
+    public const string Key = "wordconnect/more_hints";
+
+    /// <summary>Opens the popup with the ad placement of the current word game.</summary>
+    public static void Open(Action onRewarded, Action? failure = null)
+    {
+        if (ReferenceHolder.Instance is not { } registry) return;
+        string placement = registry._CurrentWordGame == Enums.MainGames.WordPuzzles ? "REWARDED_WORD_PUZZLE_HINT" : "REWARDED_WORD_SEARCH_HINT";
+        registry.OpenPopupByTemplate(new AssetReference(Key), true, 0.8f, -1f,
+            popup => popup?.GetComponent<BuyMoreHints>()?.SetAd(placement, onRewarded, failure), false);
+    }
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("BuyMoreHints");
+        root.AddComponent<RectTransform>().Stretch();
+        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(900, 620));
+        panel.Type = ImageType.Sliced;
+        panel.RaycastTarget = true;
+        SceneObject p = panel.SceneObject;
+        SceneArt.Label(p, "Title", "", 62, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(700, 100), SceneArt.TitleFont, SceneArt.Brown)
+            .Localize("more_hints_title");
+        Image icon = SceneArt.Picture(p, "Icon", ConnectArt.Hint, new Vector2(150, 150), new Vector2(0.5f, 1f), new Vector2(0, -230));
+        icon.PreserveAspect = true;
+        Text body = SceneArt.Label(p, "Body", "", 38, new Vector2(0.5f), new Vector2(0, -40), new Vector2(720, 130)).Localize("more_hints_desc");
+        body.WordWrap = true;
+        Button ad = SceneArt.PrimaryButton(p, "Ad", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
+        ad.Caption().Localize("more_hints_watch");
+        Button close = HubArt.RoundButton(p, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f);
+        var popup = root.AddComponent<BuyMoreHints>();
+        popup._Ad = ad;
+        close.OnClick.AddListener(popup.Close);
+        return root;
+    }
+}
