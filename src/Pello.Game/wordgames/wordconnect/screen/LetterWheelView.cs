@@ -31,7 +31,8 @@ public sealed class LetterWheelView : Component, IPointerDownHandler, IInitializ
     {
         foreach (WheelLetterView old in letters) old.SceneObject.Destroy();
         letters.Clear();
-        float side = Math.Min(Rect.SizeDelta.X, Rect.SizeDelta.Y) - letterSize * 1.15f;
+        // The letters stand well inside the rim, so a drag can pass between them.
+        float side = Math.Min(Rect.SizeDelta.X, Rect.SizeDelta.Y) * 0.62f;
         slots = WheelLayout.Positions(word.Length, side, side);
         Vector2[] at = inOrder ? slots : WheelLayout.Scramble(slots, slots.Length > 0 ? slots[0] : Vector2.Zero, GameRandom.Shared);
         for (int i = 0; i < word.Length; i++) letters.Add(WheelLetterView.Create(SceneObject, i, word[i], letterSize));

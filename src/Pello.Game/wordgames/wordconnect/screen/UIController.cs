@@ -16,6 +16,7 @@ public sealed class UIController : SingletonComponent<UIController>
     public SceneObject? _ShuffleBtn;
     public HintButtonView?[] _HintButtons = [];
     public Text? _Lesson;
+    public SceneObject? _LessonBubble;
 
     private int lessonRun;
 
@@ -26,6 +27,8 @@ public sealed class UIController : SingletonComponent<UIController>
     /// <summary>Title and button rules for a new level.</summary>
     public void OnNewLevelStarted()
     {
+        lessonRun++;
+        _LessonBubble?.SetActive(false);
         if (Engine.FindObjectByType<WordSceneTitle>()?.GetComponent<Text>() is { } title && GameController.Instance?.Game.CurrentActiveLevel is { } active)
         {
             var loc = LocalizationManager.Instance;
@@ -89,7 +92,7 @@ public sealed class UIController : SingletonComponent<UIController>
     private async Task ShowLesson(string text, int run)
     {
         _Lesson!.Value = text;
-        _Lesson.SceneObject.SetActive(true);
+        _LessonBubble?.SetActive(true);
         try
         {
             await Delay(5f);
@@ -98,6 +101,6 @@ public sealed class UIController : SingletonComponent<UIController>
         {
             return;
         }
-        if (run == lessonRun) _Lesson.SceneObject.SetActive(false);
+        if (run == lessonRun) _LessonBubble?.SetActive(false);
     }
 }
