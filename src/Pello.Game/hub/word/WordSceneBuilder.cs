@@ -40,6 +40,7 @@ public static class WordSceneBuilder
         var host = scene.CreateObject("WordGameController").AddComponent<WordGameController>();
         host.wordContainer = container;
         host.wordSettings = new AssetReference(WordSettingsTemplate.Key);
+        host.dictionaryTemplate = new AssetReference(DictionaryTemplate.Key);
         host.topBarSettingsBtn = settings;
         host.topBarDictionaryBtn = dictionary;
         host.topBarBackBtn = back;

@@ -1,0 +1,58 @@
+using Pello.Game.Tests.Startup.Game;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+using WordConnect;
+
+namespace Pello.Game.Tests.WordGames.WordConnect;
+
+public class WordConnectScreensTests
+{
+    [Fact]
+    public void TheDictionary_ListsTheWordsOfCompletedLevels_AndSaysDefinitionsAreUnavailableWithoutAnAddress()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
+        Assert.True(WordConnectPlay.Enter(game.Host));
+
+        Assert.True(game.Host.Click("WordDictionary"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find("Word0") is not null, 2f), game.Host.DumpUi());
+        var screen = game.Host.Find("Dictionary")!.GetComponent<Pello.Dictionary>()!;
+        Assert.Contains("CAT", screen.Words);
+        Assert.Equal(screen.Words.Count, Config.Dictionary.completedWords.Count);
+
+        Assert.True(game.Host.Click("Word0"));
+        Assert.True(game.RunUntil(() => screen._LoadingText!.Value == "Definitions are unavailable.", 2f), screen._LoadingText!.Value);
+        Assert.True(game.Host.Click("DefinitionBack"));
+        Assert.True(screen._WordList!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASolvedLevel_OpensTheLevelCompleteScreenWithItsNumber_AndTheBoardWaitsForIt()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        game.Host.Engine.Templates.Register(ILevelCompleteScreen.Key, () =>
+        {
+            var root = new SceneObject("LevelComplete");
+            root.AddComponent<RectTransform>();
+            root.AddComponent<RecordingCompleteScreen>();
+            return root;
+        });
+        Assert.True(WordConnectPlay.Enter(game.Host));
+        while (WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter == 0) WordConnectPlay.Spell(game.Host, w.Word);
+
+        Assert.True(game.RunUntil(() => ReferenceHolder.Instance!._LevelCompletePopupObj is not null, 3f));
+        var shown = ReferenceHolder.Instance!._LevelCompletePopupObj!.GetComponent<RecordingCompleteScreen>()!;
+        Assert.Equal((1, Enums.MainGames.WordPuzzles), shown.Shown);
+        game.Host.StepSeconds(1f);
+        Assert.Equal(1, GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
+    }
+
+    private sealed class RecordingCompleteScreen : Component, ILevelCompleteScreen
+    {
+        public (int, Enums.MainGames)? Shown { get; private set; }
+
+        public void OnShowingData(int levelNumber, Enums.MainGames game) => Shown = (levelNumber, game);
+    }
+}
