@@ -61,6 +61,16 @@ public sealed class WordConnectWindowTests
         Spell(play, game, three.levelData.Words[^1].Word, Path.Combine(shots, "level-3-dragging.png"));
         host.Step(30);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-3.png")));
+
+        // The dictionary lists the words found so far; without a service address it says so.
+        Assert.True(host.Click("WordDictionary"));
+        Assert.True(host.StepUntil(() => host.Find("Word0") is not null, 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "dictionary.png")));
+        Assert.True(host.Click("Word0"));
+        Assert.True(host.StepUntil(() => host.Find("Loading")?.GetComponent<Pello.Platform.UI.Text>()?.Value == "Definitions are unavailable.", 2f));
+        host.Step(5);
+        Assert.True(play.Screenshot(Path.Combine(shots, "definition.png")));
     }
 
     /// <summary>Drags across the letters of <paramref name="word"/>; with <paramref name="shot"/>, a screenshot before letting go.</summary>

@@ -53,7 +53,7 @@ public static class DictionaryTemplate
 
     private static Button Row(SceneObject list, int i)
     {
-        var at = new Vector2(i % 2 == 0 ? -230 : 230, 150 - i / 2 * 120);
+        var at = new Vector2(i % 2 == 0 ? -230 : 230, 90 - i / 2 * 125);
         Image back = SceneArt.Picture(list, "Word" + i, HubArt.CounterSprite, new Vector2(420, 96), new Vector2(0.5f), at);
         back.Type = ImageType.Sliced;
         back.RaycastTarget = true;
