@@ -95,6 +95,9 @@ public static class WordConnectTemplate
         game.hand = hand;
         shuffle.OnClick.AddListener(() => { if (wheel.Shuffle()) MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.ButtonClick); });
         HintButtons.Wire(game, hints);
+#if DEBUG
+        root.AddComponent<WordConnectCheats>();
+#endif
         return root;
     }
 }
