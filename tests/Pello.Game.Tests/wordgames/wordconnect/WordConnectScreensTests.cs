@@ -28,6 +28,33 @@ public class WordConnectScreensTests
     }
 
     [Fact]
+    public void AnExtraWord_FliesToItsCounterAndPaysFiveClovers_OnceOnly_AndIsListed()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
+        Assert.True(WordConnectPlay.Enter(game.Host));
+        Assert.True(game.RunUntil(() => WordManager.allWords is not null, 10f), "the extra words never loaded");
+        GameController controller = GameController.Instance!;
+        Assert.Equal(3, controller.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
+        int clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
+
+        WordConnectPlay.Spell(game.Host, "WON");
+        game.Host.StepSeconds(1f);
+        Assert.Equal(clovers + 5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        Assert.Equal("1", controller.extraWords!.extraWordsText!.Value);
+
+        WordConnectPlay.Spell(game.Host, "WON");
+        game.Host.StepSeconds(1f);
+        Assert.Equal(clovers + 5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        Assert.Equal("1", controller.extraWords.extraWordsText.Value);
+
+        Assert.True(game.Host.Click("ExtraWords"));
+        Assert.True(game.RunUntil(() => game.Host.Find("ExtraWordsUI") is not null, 2f));
+        Assert.Equal(["WON"], game.Host.Find("ExtraWordsUI")!.GetComponent<ExtraWordsUI>()!.Shown);
+    }
+
+    [Fact]
     public void ASolvedLevel_OpensTheLevelCompleteScreenWithItsNumber_AndTheBoardWaitsForIt()
     {
         using var game = new HeadlessGame().Boot();

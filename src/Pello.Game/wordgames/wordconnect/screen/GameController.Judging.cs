@@ -16,7 +16,7 @@ public sealed partial class GameController
             case WordVerdict.AlreadyFound:
                 selectedLetters?.FadeOut();
                 if (r.Word is not null) wordBoardGrid?.Shake(r.Word);
-                else if (extraWords is not null) UIAnimation.Scale(extraWords, 1.25f, 1f, 0.3f);
+                else extraWords?.Shake();
                 break;
             case WordVerdict.Correct:
                 selectedLetters?.FloatUp();
@@ -32,7 +32,7 @@ public sealed partial class GameController
                 {
                     ExtraWordPayout.Grant();
                     if (Game.CurrentActiveLevel is { } active) SetExtraWordsCount(active.levelSaveData.extraWords);
-                    if (extraWords is not null) UIAnimation.Scale(extraWords, 1.25f, 1f, 0.3f);
+                    extraWords?.ShakeY();
                 });
                 break;
             default:

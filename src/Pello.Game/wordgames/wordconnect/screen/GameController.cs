@@ -14,8 +14,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
     public BoardView? wordBoardGrid;
     public LetterWheelView? letterWheel;
     public SelectedLettersView? selectedLetters;
-    public SceneObject? extraWords;
-    public Text? extraWordsCount;
+    public ExtraWords? extraWords;
     public UIController? hud;
     public TutorialHand? hand;
     public string saveFileName = SaveEntry.Key;
@@ -106,10 +105,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
 
     private void OnWordGridCellClicked(int row, int col) => Hints.OnWordGridCellClicked(row, col);
 
-    private void SetExtraWordsCount(int n)
-    {
-        if (extraWordsCount is not null) extraWordsCount.Value = n.ToString(System.Globalization.CultureInfo.CurrentCulture);
-    }
+    private void SetExtraWordsCount(int n) => extraWords?.SetNumExtraWordsFound(n);
 
     private void CreateFute()
     {

@@ -46,6 +46,9 @@ public static class WordConnectTemplate
         Text count = SceneArt.Label(extra.SceneObject, "Count", "0", 34, new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(60, 44), SceneArt.TitleFont,
             Pello.Platform.Rendering.Color.White);
         count.MaterialPreset = "maroon";
+        var extraCounter = extra.SceneObject.AddComponent<ExtraWords>();
+        extraCounter.extraWordsText = count;
+        extra.OnClick.AddListener(extraCounter.OpenList);
         Button shuffle = HubArt.RoundButton(root, "Shuffle", ConnectArt.Shuffle, TopRight, new Vector2(-610, -610), 116f);
 
         var hints = new[]
@@ -89,8 +92,7 @@ public static class WordConnectTemplate
         game.wordBoardGrid = board;
         game.letterWheel = wheel;
         game.selectedLetters = selected;
-        game.extraWords = extra.SceneObject;
-        game.extraWordsCount = count;
+        game.extraWords = extraCounter;
         game.hud = hud;
         game.hand = hand;
         shuffle.OnClick.AddListener(() => { if (wheel.Shuffle()) MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.ButtonClick); });
