@@ -16,7 +16,7 @@ public static class DecorationSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SceneArt.MainCamera(scene);
+        SceneArt.MainCamera(scene).SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
         BuildAudio(scene);
 
@@ -26,28 +26,51 @@ public static class DecorationSceneBuilder
         map.AddComponent<MapController>();
         Image garden = SceneArt.Picture(map, "Garden", "art/hub/garden_background", new Vector2(1920, 1080));
         garden.SceneObject.AddComponent<EnvelopeFit>();
-        Image pello = SceneArt.Picture(map, "Pello", "art/characters/pello_placeholder", new Vector2(260, 260), new Vector2(0.5f), new Vector2(-40, -80));
-        pello.PreserveAspect = true;
+        // Until the walker arrives with the map, Pello stands in the garden wearing the equipped look.
+        PelloFigure.CreateInterface(map, new Vector2(0.5f), new Vector2(-40, -195), unitScale: 0.65f);
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
-        HubNavigationView.Build(scene, canvas.SceneObject, map, mainGroup, safe);
+        (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._GenericPopupOverlay = genericOverlay;
+            registry._Safe = safe;
+            registry._MainGroup = mainGroup;
+            registry._Map = map;
+        }
 
-        // What start-up reaches for: the backgrounds, the walking character and the first-login check.
+        // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
+        scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
         scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         SceneObject walker = scene.CreateObject("PelloDecorationManager");
         walker.AddComponent<PelloDecorationManager>().startWaypoint = scene.CreateObject("StartWaypoint");
         walker.SetActive(false);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
-        // Above the word scene's canvas, which opens its popups here.
-        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: WordSceneBuilder.SortingOrder + 100, match: CanvasMatch);
+        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
-        HubNavigationView.LanguageButton(map).OnClick.AddListener(picker.Open);
+        LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
+        // After the globe, so the selector covers it.
+        HubNavigationView.Build(scene, canvas.SceneObject);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
         cover.RaycastTarget = true;
         cover.SceneObject.AddComponent<LoadLanguageInitially>();
+    }
+
+    // Outside the main interface, so a new player can change the language before the interface first shows.
+    private static Button LanguageButton(SceneObject canvas)
+    {
+        Image globe = SceneArt.Picture(canvas, "LanguageButton", "art/localization/language_button", new Vector2(130, 130), new Vector2(1f, 1f),
+            new Vector2(-270, -90));
+        globe.RaycastTarget = true;
+        var button = globe.SceneObject.AddComponent<Button>();
+        globe.SceneObject.AddComponent<ButtonClickSound>();
+        Text caption = SceneArt.Label(globe.SceneObject, "Caption", "", 34, new Vector2(0.5f, 0f), new Vector2(0, -20), new Vector2(240, 56),
+            SceneArt.TitleFont, Pello.Platform.Rendering.Color.White).Localize("language_title");
+        caption.MaterialPreset = "maroon";
+        return button;
     }
 
     // The effects play on the object tagged "Audio"; the music controller keeps its own source for the songs.
