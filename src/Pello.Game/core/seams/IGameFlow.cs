@@ -1,6 +1,6 @@
 /// <summary>
 /// The shared game-flow steps a game calls at its start and end: the pipeline's started, won and completed steps,
-/// and the sharing-moment screenshot. The game-flow subsystem fills <see cref="GameFlow.Current"/>.
+/// and whether the sharing moment is due. The game-flow subsystem fills <see cref="GameFlow.Current"/>.
 /// </summary>
 public interface IGameFlow
 {
@@ -12,6 +12,4 @@ public interface IGameFlow
     void UserCompletedGame(Enums.MainGames game, Action continuation);
 
     bool ShouldShowSharingMoment();
-
-    void TakeScreenshotOfScreen(string id, Action? done);
 }

@@ -9,5 +9,4 @@ public sealed class ImmediateGameFlow : IGameFlow
 
     public bool ShouldShowSharingMoment() => false;
 
-    public void TakeScreenshotOfScreen(string id, Action? done) => done?.Invoke();
 }

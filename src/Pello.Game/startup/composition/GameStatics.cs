@@ -50,7 +50,6 @@ internal static class GameStatics
         WordManager.ResetForTests();
         Config.Dictionary.completedWords.Clear();
         GameFlow.Current = new ImmediateGameFlow();
-        RewardedAds.Show = (_, rewarded, _) => rewarded();
         PPLogger.FilterLevel = global::LogLevel.Info;
         Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
         Config.Constants.safeAreaFullscreen = default;

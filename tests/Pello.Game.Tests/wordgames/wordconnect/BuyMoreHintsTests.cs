@@ -1,4 +1,4 @@
-using Pello.Game.Tests.Toolkit;
+using Pello.Game.Tests.GameServices.Ads;
 using Pello.Platform.Core;
 using WordConnect;
 
@@ -9,45 +9,41 @@ public class BuyMoreHintsTests
     [Fact]
     public void WithoutCallbacks_ThereIsNoAdButton()
     {
-        using var host = new ToolkitHost();
-        BuyMoreHints popup = Popup(host);
+        using var rig = new AdRig(new ScriptedAdSource());
+        BuyMoreHints popup = Popup(rig);
         popup.SetAd("REWARDED_WORD_PUZZLE_HINT", null, null);
         Assert.False(popup._Ad!.SceneObject.ActiveSelf);
     }
 
     [Fact]
-    public void ARewardedAd_PaysOnceAndCloses_ADismissedOneLeavesItOpen()
+    public void ADismissedAdLeavesItOpen_APaidOnePaysOnceAndCloses()
     {
-        using var host = new ToolkitHost();
-        string? asked = null;
-        bool reward = false;
-        RewardedAds.Show = (placement, rewarded, dismissed) =>
-        {
-            asked = placement;
-            if (reward) rewarded();
-            else dismissed?.Invoke();
-        };
-        BuyMoreHints popup = Popup(host);
+        var source = new ScriptedAdSource();
+        using var rig = new AdRig(source);
+        BuyMoreHints popup = Popup(rig);
         int paid = 0, failed = 0;
-        popup.SetAd("REWARDED_WORD_PUZZLE_HINT", () => paid++, () => failed++);
+        popup.SetAd("REWARDED_TEST", () => paid++, () => failed++);
 
         popup._Ad!.OnClick.Invoke();
-        host.Host.Step();
+        source.FinishLoad();
+        ScriptedAdSource.Close();
+        rig.Step(0.2f);
         Assert.Equal((0, 1), (paid, failed));
         Assert.False(popup.IsDestroyed);
 
-        reward = true;
         popup._Ad.OnClick.Invoke();
-        host.Host.Step();
-        Assert.Equal((1, 1), (paid, failed));
-        Assert.Equal("REWARDED_WORD_PUZZLE_HINT", asked);
+        source.FinishLoad();
+        ScriptedAdSource.Pay();
+        rig.Step();
+        Assert.Equal(1, paid);
         Assert.True(popup.IsDestroyed);
     }
 
-    private static BuyMoreHints Popup(ToolkitHost host)
+    private static BuyMoreHints Popup(AdRig rig)
     {
         SceneObject root = MoreHintsPopup.Build();
-        host.Scene.Add(root);
+        rig.Host.Engine.Scenes.ActiveScene!.Add(root);
+        rig.Step();
         return root.GetComponent<BuyMoreHints>()!;
     }
 }

@@ -9,7 +9,7 @@ namespace WordConnect;
 /// leaves the popup open so the player can try again.
 /// </summary>
 /// <remarks>Main thread.</remarks>
-public sealed class BuyMoreHints : Component
+public sealed class BuyMoreHints : Component, IHintAdOffer
 {
     public Button? _Ad;
 
@@ -18,12 +18,14 @@ public sealed class BuyMoreHints : Component
         if (_Ad is null) return;
         _Ad.SceneObject.SetActive(success is not null || failure is not null);
         _Ad.OnClick.RemoveAllListeners();
-        _Ad.OnClick.AddListener(() => RewardedAds.Show(placement, () =>
+        _Ad.OnClick.AddListener(() => _Ad.GetComponent<AdRewardButton>()?.HandleRewardAd(placement, _ =>
         {
             success?.Invoke();
             Close();
-        }, failure));
+        }, failure is null ? null : _ => failure()));
     }
+
+    void IHintAdOffer.SetAd(string placement, Action onRewarded, Action failure) => SetAd(placement, onRewarded, failure);
 
     public void Close()
     {

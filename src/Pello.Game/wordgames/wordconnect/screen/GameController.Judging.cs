@@ -72,7 +72,7 @@ public sealed partial class GameController
         {
             ButtonStatus(false);
             hud?.ExtraShuffleStatus(false);
-            GameFlow.Current.TakeScreenshotOfScreen("gameplay", null);
+            ScreenshotManager.Instance?.TakeScreenshotOfScreen(null, "gameplay", true);
         }
         GameFlow.Current.UserWonGame();
         App.inst?.SaveAllData(true);

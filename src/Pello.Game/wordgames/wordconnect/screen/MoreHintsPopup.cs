@@ -5,18 +5,22 @@ using Pello.Platform.UI;
 
 namespace WordConnect;
 
-/// <summary>The template "wordconnect/more_hints" and how the word games open it.</summary>
+/// <summary>The more-hints popup's template (the hint manager's key) and how the word games open it.</summary>
 public static class MoreHintsPopup
 {
-    public const string Key = "wordconnect/more_hints";
+    public const string Key = HintManager.BuyMoreHintsTemplate;
 
-    /// <summary>Opens the popup with the ad placement of the current word game.</summary>
-    public static void Open(Action onRewarded, Action? failure = null)
+    /// <summary>Opens the popup through the hint manager, or with the same placement when there is none.</summary>
+    public static void Open(Action onRewarded)
     {
+        if (HintManager.Instance is { } manager)
+        {
+            manager.OpenHintObj(onRewarded, () => { });
+            return;
+        }
         if (ReferenceHolder.Instance is not { } registry) return;
-        string placement = registry._CurrentWordGame == Enums.MainGames.WordPuzzles ? "REWARDED_WORD_PUZZLE_HINT" : "REWARDED_WORD_SEARCH_HINT";
-        registry.OpenPopupByTemplate(new AssetReference(Key), true, 0.8f, -1f,
-            popup => popup?.GetComponent<BuyMoreHints>()?.SetAd(placement, onRewarded, failure), false);
+        registry.OpenPopupByTemplate(new AssetReference(Key), true, ReferenceHolder.DefaultFade, ReferenceHolder.DefaultScaler,
+            popup => popup?.GetComponent<BuyMoreHints>()?.SetAd(HintManager.PlacementFor(registry._CurrentWordGame), onRewarded, null), false);
     }
 
     public static SceneObject Build()
@@ -35,6 +39,7 @@ public static class MoreHintsPopup
         body.WordWrap = true;
         Button ad = SceneArt.PrimaryButton(p, "Ad", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
         ad.Caption().Localize("more_hints_watch");
+        ad.SceneObject.AddComponent<AdRewardButton>();
         Button close = HubArt.RoundButton(p, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f);
         var popup = root.AddComponent<BuyMoreHints>();
         popup._Ad = ad;
