@@ -14,6 +14,8 @@ public static class DictionaryTemplate
     {
         var root = new SceneObject("Dictionary");
         root.AddComponent<RectTransform>().Stretch();
+        // The popup queue hears it close when its root goes.
+        root.AddComponent<Popup>();
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(1100, 820));
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;

@@ -44,6 +44,8 @@ public sealed class ExtraWordsUI : Component
     {
         var root = new SceneObject("ExtraWordsUI");
         root.AddComponent<RectTransform>().Stretch();
+        // The popup queue hears it close when its root goes.
+        root.AddComponent<Popup>();
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(960, 780));
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;

@@ -27,6 +27,8 @@ public static class MoreHintsPopup
     {
         var root = new SceneObject("BuyMoreHints");
         root.AddComponent<RectTransform>().Stretch();
+        // The popup queue hears it close when its root goes.
+        root.AddComponent<Popup>();
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(900, 620));
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;
