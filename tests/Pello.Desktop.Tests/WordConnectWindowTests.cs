@@ -41,7 +41,7 @@ public sealed class WordConnectWindowTests
         Assert.Equal(1, GameModel.LevelCounter);
         host.Step(10);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-solved.png")));
-        Assert.True(host.StepUntil(() => game.Game.CurrentActiveLevel!.levelData.GameLevelNumber == 2, 5f));
+        PlayNext(play, game, 1, Path.Combine(shots, "level-complete.png"));
         host.Step(30);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-2.png")));
 
@@ -52,7 +52,7 @@ public sealed class WordConnectWindowTests
             ActiveLevel active = game.Game.CurrentActiveLevel!;
             Spell(play, game, active.levelData.Words.First(w => !active.levelSaveData.foundWords.Contains(w.Word)).Word, null);
         }
-        Assert.True(host.StepUntil(() => game.Game.CurrentActiveLevel!.levelData.GameLevelNumber == 3, 5f));
+        PlayNext(play, game, 2, null);
         host.Step(30);
         play.DrawFrames = true;
         ActiveLevel three = game.Game.CurrentActiveLevel!;
@@ -71,6 +71,24 @@ public sealed class WordConnectWindowTests
         Assert.True(host.StepUntil(() => host.Find("Loading")?.GetComponent<Pello.Platform.UI.Text>()?.Value == "Definitions are unavailable.", 2f));
         host.Step(5);
         Assert.True(play.Screenshot(Path.Combine(shots, "definition.png")));
+    }
+
+    /// <summary>On the level-complete screen: the free bonus spin when offered, then Next, until the next level shows.</summary>
+    private static void PlayNext(PlayWindow play, GameController game, int level, string? shot)
+    {
+        var host = play.Host;
+        bool Shown(string name) => host.Find(name) is { ActiveInHierarchy: true };
+        Assert.True(host.StepUntil(() => Shown("Next") || Shown("BonusSpin"), 20f), host.DumpUi());
+        host.StepSeconds(0.5f);
+        if (shot is not null) Assert.True(play.Screenshot(shot));
+        if (!Shown("Next"))
+        {
+            Assert.True(host.Click("BonusSpin"));
+            Assert.True(host.StepUntil(() => Shown("Next"), 15f), host.DumpUi());
+            host.StepSeconds(0.5f);
+        }
+        Assert.True(host.Click("Next"));
+        Assert.True(host.StepUntil(() => game.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level + 1, 5f));
     }
 
     /// <summary>Drags across the letters of <paramref name="word"/>; with <paramref name="shot"/>, a screenshot before letting go.</summary>

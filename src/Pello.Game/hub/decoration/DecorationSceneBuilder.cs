@@ -18,6 +18,7 @@ public static class DecorationSceneBuilder
     {
         SceneArt.MainCamera(scene).SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
+        scene.CreateObject("CoinController").AddComponent<WordConnect.CoinController1>();
         BuildAudio(scene);
 
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0, match: CanvasMatch);

@@ -34,6 +34,8 @@ internal static class GameStatics
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         HintManager.ResetForTests();
+        UserFunctions._GamesWonPerSession = 0;
+        WordConnect.LevelCompletePopup.ResetForTests();
         ScreenshotManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
@@ -49,7 +51,6 @@ internal static class GameStatics
         PlayerLevels._PlayerLevelsData = string.Empty;
         WordManager.ResetForTests();
         Config.Dictionary.completedWords.Clear();
-        GameFlow.Current = new ImmediateGameFlow();
         PPLogger.FilterLevel = global::LogLevel.Info;
         Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
         Config.Constants.safeAreaFullscreen = default;

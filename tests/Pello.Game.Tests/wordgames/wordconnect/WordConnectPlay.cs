@@ -48,6 +48,25 @@ internal static class WordConnectPlay
         host.Step();
     }
 
+    /// <summary>
+    /// After a solved level, on the level-complete screen: the free bonus spin when it is offered, then Next, then the
+    /// next level is on the board.
+    /// </summary>
+    public static bool PlayNext(HeadlessHost host, int level)
+    {
+        if (!host.StepUntil(() => Shown(host, "Next") || Shown(host, "BonusSpin"), 20f)) return false;
+        if (!Shown(host, "Next"))
+        {
+            host.StepSeconds(0.5f);
+            if (!host.Click("BonusSpin") || !host.StepUntil(() => Shown(host, "Next"), 15f)) return false;
+        }
+        host.StepSeconds(0.5f);
+        return host.Click("Next")
+            && host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel?.levelData.GameLevelNumber == level + 1, 5f);
+    }
+
+    private static bool Shown(HeadlessHost host, string name) => host.Find(name) is { ActiveInHierarchy: true };
+
     /// <summary>The answer the player would find next: the tutorial's word on the first level, else any not yet found.</summary>
     public static WordData? NextAnswer()
     {

@@ -20,8 +20,7 @@ public class WordConnectScenarioTests
                 {
                     Assert.Equal(level, GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
                     Solve(game);
-                    Assert.True(game.RunUntil(() => GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level + 1, 5f),
-                        $"level {level + 1} did not start");
+                    Assert.True(WordConnectPlay.PlayNext(game.Host, level), $"level {level + 1} did not start:\n" + game.Host.DumpUi());
                 }
                 Assert.Equal(3, GameModel.LevelCounter);
 

@@ -55,31 +55,15 @@ public class WordConnectScreensTests
     }
 
     [Fact]
-    public void ASolvedLevel_OpensTheLevelCompleteScreenWithItsNumber_AndTheBoardWaitsForIt()
+    public void ASolvedLevel_OpensTheLevelCompleteScreen_AndItsNextPlaysTheNextLevel()
     {
         using var game = new HeadlessGame().Boot();
         Assert.True(game.PlayToHub());
-        game.Host.Engine.Templates.Register(ILevelCompleteScreen.Key, () =>
-        {
-            var root = new SceneObject("LevelComplete");
-            root.AddComponent<RectTransform>();
-            root.AddComponent<RecordingCompleteScreen>();
-            return root;
-        });
         Assert.True(WordConnectPlay.Enter(game.Host));
         while (WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter == 0) WordConnectPlay.Spell(game.Host, w.Word);
 
-        Assert.True(game.RunUntil(() => ReferenceHolder.Instance!._LevelCompletePopupObj is not null, 3f));
-        var shown = ReferenceHolder.Instance!._LevelCompletePopupObj!.GetComponent<RecordingCompleteScreen>()!;
-        Assert.Equal((1, Enums.MainGames.WordPuzzles), shown.Shown);
-        game.Host.StepSeconds(1f);
+        game.Host.StepSeconds(0.5f);
         Assert.Equal(1, GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
-    }
-
-    private sealed class RecordingCompleteScreen : Component, ILevelCompleteScreen
-    {
-        public (int, Enums.MainGames)? Shown { get; private set; }
-
-        public void OnShowingData(int levelNumber, Enums.MainGames game) => Shown = (levelNumber, game);
+        Assert.True(WordConnectPlay.PlayNext(game.Host, 1), game.Host.DumpUi());
     }
 }

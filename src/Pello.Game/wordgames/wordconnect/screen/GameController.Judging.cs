@@ -68,16 +68,19 @@ public sealed partial class GameController
         int number = active.levelData.GameLevelNumber;
         HapticController.Instance?.SoftImpact();
         hand?.Show(null, null);
-        if (GameFlow.Current.ShouldShowSharingMoment() && number > 2)
+        if (SharingMomentDue() && number > 2)
         {
             ButtonStatus(false);
             hud?.ExtraShuffleStatus(false);
             ScreenshotManager.Instance?.TakeScreenshotOfScreen(null, "gameplay", true);
         }
-        GameFlow.Current.UserWonGame();
+        UserFunctions.UserWonGame();
         App.inst?.SaveAllData(true);
         _ = LevelEnd(number);
     }
+
+    // The sharing moment comes with the activities; until then no gameplay picture is due.
+    private static bool SharingMomentDue() => false;
 
     private async Task LevelEnd(int number)
     {
@@ -89,29 +92,12 @@ public sealed partial class GameController
         {
             return;
         }
-        GameFlow.Current.UserCompletedGame(Enums.MainGames.WordPuzzles, () => _ = OpenLevelComplete(number));
-    }
-
-    private async Task OpenLevelComplete(int number)
-    {
-        SceneObject? screen = null;
-        if (ReferenceHolder.Instance is { } registry)
+        UserFunctions.UserCompletedGame(Enums.MainGames.WordPuzzles, () =>
         {
-            registry._LevelCompletePopupObj = null;
-            if (Engine.Templates.Contains(ILevelCompleteScreen.Key) && AssetManager.Instance is { } assets)
-                screen = await assets.InstantiateFullScreenUIAsync(new AssetReference(ILevelCompleteScreen.Key), SceneObject.Parent);
-            registry._LevelCompletePopupObj = screen;
-        }
-        if (IsDestroyed) return;
-        if (screen is not null)
-        {
-            screen.SetAsLastSibling();
-            foreach (ILevelCompleteScreen shown in screen.GetComponents<ILevelCompleteScreen>()) shown.OnShowingData(number, Enums.MainGames.WordPuzzles);
-            return;
-        }
-        // Without the screen the game never stays on a finished board: the next level, or the selector after the last.
-        ButtonStatus(true);
-        if (number < Game.Levels.Count) StartLevel(number);
-        else Pello.UIController.LoadMapGameSelector();
+            if (IsDestroyed) return;
+            // Without its screen the registry leaves to the game selector, never a dead board.
+            if (ReferenceHolder.Instance is { } registry) _ = registry.OpenLevelComplete(SceneObject.Parent ?? SceneObject, number, Enums.MainGames.WordPuzzles);
+            else ButtonStatus(true);
+        });
     }
 }

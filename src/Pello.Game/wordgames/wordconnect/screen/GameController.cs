@@ -49,6 +49,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         };
         Hints.SelectingChanged += on => wordBoardGrid?.ShowSelectable(on);
         fill = new CompletedWordsFill(Game.Levels, GameModel.LevelCounter);
+        LevelCompletePopup.NextLevelActions[Enums.MainGames.WordPuzzles] = PlayNextLevel;
     }
 
     protected override void Start() => StartLevel(GameModel.LevelCounter);
@@ -64,6 +65,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
     {
         App.inst?.SaveAllData(true);
         WGK.SaveManager.Instance?.Deregister(Game);
+        LevelCompletePopup.NextLevelActions.Remove(Enums.MainGames.WordPuzzles);
         ForgetInstance(this);
     }
 
@@ -96,7 +98,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         letterWheel?.Setup(active.levelData.Letters, inOrder: active.levelData.GameLevelNumber == 1);
         selectedLetters?.SetSelectedLetters("");
         hud?.OnNewLevelStarted();
-        GameFlow.Current.UserStartedGame();
+        UserFunctions.UserStartedGame();
         CreateFute();
         ButtonStatus(true);
     }
