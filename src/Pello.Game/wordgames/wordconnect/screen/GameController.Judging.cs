@@ -1,5 +1,6 @@
 using Pello;
 using Pello.Platform.Core;
+using Pello.Platform.UI;
 
 namespace WordConnect;
 
@@ -96,7 +97,9 @@ public sealed partial class GameController
         {
             if (IsDestroyed) return;
             // Without its screen the registry leaves to the game selector, never a dead board.
-            if (ReferenceHolder.Instance is { } registry) _ = registry.OpenLevelComplete(SceneObject.Parent ?? SceneObject, number, Enums.MainGames.WordPuzzles);
+            // Over the whole word scene, top bar included: the screen is laid out for the full screen.
+            SceneObject parent = GetComponentInParent<Canvas>()?.SceneObject ?? SceneObject.Parent ?? SceneObject;
+            if (ReferenceHolder.Instance is { } registry) _ = registry.OpenLevelComplete(parent, number, Enums.MainGames.WordPuzzles);
             else ButtonStatus(true);
         });
     }
