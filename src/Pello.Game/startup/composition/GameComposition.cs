@@ -115,6 +115,7 @@ public static class GameComposition
         WordFeature.Register(registration);
         GameFlowFeature.Register(registration);
         WordConnect.WordConnectFeature.Register(registration);
+        CozyFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
