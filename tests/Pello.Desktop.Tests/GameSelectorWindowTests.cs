@@ -55,7 +55,8 @@ public sealed class GameSelectorWindowTests
         Assert.True(host.StepUntil(() => Shown("WordPuzzlesPlay") && Uncovered(), 5f), host.DumpUi());
         Assert.False(Shown("KitchenPlay"));
 
-        // Word connect loads the word scene behind the cover.
+        // Word connect loads the word scene behind the cover; past the first levels its top bar shows every button.
+        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
         bool coveredWhileLoading = false;
         Assert.True(host.Click("WordPuzzlesPlay"));
         Assert.True(host.StepUntil(() =>

@@ -23,6 +23,7 @@ public static class HubNavigationView
 
         if (ReferenceHolder.Instance is not { } registry) return;
         registry._GameSelector = slot;
+        registry._WordPuzzles = new AssetReference(WordConnect.WordConnectTemplate.Key);
         registry._WordController = Host(scene, "WordController");
         registry._MinigameController = Host(scene, "MinigameController");
         registry._DecorationController = Host(scene, "DecorationController");

@@ -115,6 +115,7 @@ public static class GameComposition
         WordFeature.Register(registration);
         DailyPhraseFeature.Register(registration);
         GameFlowFeature.Register(registration);
+        WordConnect.WordConnectFeature.Register(registration);
         CozyFeature.Register(registration);
         WGK.WordSearch.WordSearchFeature.Register(registration);
     }
