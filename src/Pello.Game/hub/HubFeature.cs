@@ -6,5 +6,7 @@ public static class HubFeature
     public static void Register(FeatureRegistration registration) => registration
         .Scene(Config.Scenes.menuScene, DecorationSceneBuilder.Build)
         .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build)
-        .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build);
+        .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build)
+        .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
+        .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build);
 }

@@ -1,12 +1,16 @@
 using System.Runtime.InteropServices;
 using Pello;
 
-/// <summary>The support mail, as far as the toolkit's support popup needs it; the address is a setting.</summary>
+/// <summary>The game's outside links: the support mail and the social networks' pages.</summary>
 /// <remarks>Main thread.</remarks>
 public static class ExternalLinks
 {
-    /// <summary>Where support mails go; a deployment setting.</summary>
-    public static string SupportAddress = "support@pello.example";
+    /// <summary>Where support mails go: the installation's "support_email" setting.</summary>
+    public static string SupportAddress
+    {
+        get => ServiceRoot.Current.SupportAddress;
+        set => ServiceRoot.Current.SupportAddress = value;
+    }
 
     /// <summary>Opens a mail to support with the player's details below a do-not-edit line.</summary>
     public static void GetHelp()
@@ -19,4 +23,25 @@ public static class ExternalLinks
             + "Engine: " + RuntimeInformation.FrameworkDescription;
         ExtensionMethods.SendEmail(SupportAddress, "Support", body);
     }
+
+    /// <summary>
+    /// Opens a network's page in the browser (a desktop has no network apps to try first); X goes to the short-video
+    /// network's pages. The follow reward for coming back comes with the social rewards: <paramref name="reward"/> is
+    /// not paid yet.
+    /// </summary>
+    public static bool OpenSocialLink(Enums.SocialLinkType linkType, Action? reward)
+    {
+        _ = reward;
+        return SocialPage(linkType) is { } url && PlatformServices.UrlOpener?.Open(url) == true;
+    }
+
+    /// <summary>The web page of a network; null for <see cref="Enums.SocialLinkType.None"/>.</summary>
+    public static string? SocialPage(Enums.SocialLinkType linkType) => linkType switch
+    {
+        Enums.SocialLinkType.Facebook => Services.RemoteConfig.RemoteConfigValues.Links.Facebook,
+        Enums.SocialLinkType.Instagram => Services.RemoteConfig.RemoteConfigValues.Links.Instagram,
+        Enums.SocialLinkType.X => Services.RemoteConfig.RemoteConfigValues.Links.ShortVideo,
+        Enums.SocialLinkType.Discord => Services.RemoteConfig.RemoteConfigValues.DiscordURL,
+        _ => null,
+    };
 }

@@ -81,7 +81,8 @@ public partial class AssetManager : SingletonComponent<AssetManager>
         try
         {
             if (showFade) fade = await UIFadeUtility.FadeInScreenAsync();
-            SceneObject? obj = await reference.InstantiateAsync(Vector2.Zero, 0f, parent);
+            // Local placement: an interface instance keeps its own layout under a scaled canvas.
+            SceneObject? obj = await reference.InstantiateAsync(parent);
             if (obj is null)
             {
                 PPLogger.Error($"Failed to instantiate asset: {reference.RuntimeKey}");

@@ -30,12 +30,7 @@ public static class DecorationSceneBuilder
         pello.PreserveAspect = true;
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
-        if (ReferenceHolder.Instance is { } registry)
-        {
-            registry._Safe = safe;
-            registry._MainGroup = mainGroup;
-            registry._Map = map;
-        }
+        HubNavigationView.Build(scene, canvas.SceneObject, map, mainGroup, safe);
 
         // What start-up reaches for: the backgrounds, the walking character and the first-login check.
         scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
@@ -44,28 +39,15 @@ public static class DecorationSceneBuilder
         walker.SetActive(false);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
-        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
+        // Above the word scene's canvas, which opens its popups here.
+        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: WordSceneBuilder.SortingOrder + 100, match: CanvasMatch);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
-        LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
+        HubNavigationView.LanguageButton(map).OnClick.AddListener(picker.Open);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
         cover.RaycastTarget = true;
         cover.SceneObject.AddComponent<LoadLanguageInitially>();
-    }
-
-    // Outside the main interface, so a new player can change the language before the interface first shows.
-    private static Button LanguageButton(SceneObject canvas)
-    {
-        Image globe = SceneArt.Picture(canvas, "LanguageButton", "art/localization/language_button", new Vector2(130, 130), new Vector2(1f, 1f),
-            new Vector2(-270, -90));
-        globe.RaycastTarget = true;
-        var button = globe.SceneObject.AddComponent<Button>();
-        globe.SceneObject.AddComponent<ButtonClickSound>();
-        Text caption = SceneArt.Label(globe.SceneObject, "Caption", "", 34, new Vector2(0.5f, 0f), new Vector2(0, -20), new Vector2(240, 56),
-            SceneArt.TitleFont, Pello.Platform.Rendering.Color.White).Localize("language_title");
-        caption.MaterialPreset = "maroon";
-        return button;
     }
 
     // The effects play on the object tagged "Audio"; the music controller keeps its own source for the songs.

@@ -69,6 +69,7 @@ public static class GameComposition
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,
+            SupportAddress = settings.SupportEmail,
         };
         ConnectSaving(root, s);
         ConnectAccount(root, s);
@@ -106,6 +107,7 @@ public static class GameComposition
     {
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
+        WordFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
@@ -124,6 +126,8 @@ public static class GameComposition
     {
         root.GameBackend = s.Backend;
         root.AreNotificationsApproved = () => s.Notifications.Status == NotificationPermissionStatus.Granted;
+        root.NotificationPermission = s.Notifications;
+        root.Notifications = new NotificationWrapper(s.Notifications);
         root.GameServices = s.GameServices;
         root.Social = s.Social;
         root.SocialLogin = FacebookAuth.Login;

@@ -35,6 +35,8 @@ internal static class GameStatics
         SongsManager.ResetForTests();
         AtlasManager.ResetForTests();
         ReferenceHolder.isQuitting = false;
+        UIController.ResetForTests();
+        GameSelector.ResetForTests();
         HubRegistry.Current = null;
         ActivityService.Current = null;
         GameLevelController.Instance = null;
