@@ -16,27 +16,26 @@ public static class DecorationSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SceneArt.MainCamera(scene);
+        Camera camera = SceneArt.MainCamera(scene);
+        camera.ClearColor = Palette.Sky;
+        camera.SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
         BuildAudio(scene);
 
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0, match: CanvasMatch);
         canvas.SceneObject.AddComponent<CanvasScalerController>();
         SceneObject map = Ui.CreateChild(canvas.SceneObject, "Map").Stretch().SceneObject;
-        map.AddComponent<MapController>();
-        Image garden = SceneArt.Picture(map, "Garden", "art/hub/garden_background", new Vector2(1920, 1080));
-        garden.SceneObject.AddComponent<EnvelopeFit>();
-        Image pello = SceneArt.Picture(map, "Pello", "art/characters/pello_placeholder", new Vector2(260, 260), new Vector2(0.5f), new Vector2(-40, -80));
-        pello.PreserveAspect = true;
+        // The map wakes once the cover has the background, so its set-up runs after the first login's.
+        map.SetActive(false);
+        WorldView world = WorldView.Build(scene, map.AddComponent<MapController>());
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
         HubNavigationView.Build(scene, canvas.SceneObject, map, mainGroup, safe);
 
         // What start-up reaches for: the backgrounds, the walking character and the first-login check.
-        scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
-        SceneObject walker = scene.CreateObject("PelloDecorationManager");
-        walker.AddComponent<PelloDecorationManager>().startWaypoint = scene.CreateObject("StartWaypoint");
-        walker.SetActive(false);
+        var backgrounds = scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
+        backgrounds._Slot = world.Slot;
+        backgrounds._LockedScreen = ThemeLockedScreen.Build(map);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
         // Above the word scene's canvas, which opens its popups here.
@@ -47,7 +46,7 @@ public static class DecorationSceneBuilder
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
         cover.RaycastTarget = true;
-        cover.SceneObject.AddComponent<LoadLanguageInitially>();
+        cover.SceneObject.AddComponent<LoadLanguageInitially>()._ObjsToEnable.Add(map);
     }
 
     // The effects play on the object tagged "Audio"; the music controller keeps its own source for the songs.

@@ -50,6 +50,8 @@ internal static class GameStatics
         RemoteConfigValues.RestoreBuiltInDefaults();
         DecorationSceneUnlocker.ResetForTests();
         DecorationTemplate.inst = null;
+        PP.ReferralManager.ResetForTests();
+        MapOpenHooks.ResetForTests();
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.
