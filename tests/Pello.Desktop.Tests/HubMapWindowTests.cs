@@ -30,7 +30,9 @@ public sealed class HubMapWindowTests
         var named = new PlayerProfile { _FirstFuteComplete = true };
         named._User.Username = "Mo";
         _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
-        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true, 5f), "the main interface never showed");
+        // The map showed the interface already; the merge's reload puts the named player's Pello on the map.
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true
+            && PelloDecorationManager.Instance is { IsPlaced: true, IsActiveAndEnabled: true }, 5f), "no interface or no Pello");
         play.DrawFrames = true;
         host.Step(10);
 
@@ -58,6 +60,17 @@ public sealed class HubMapWindowTests
         Assert.True(host.StepUntil(() => Shown(host, "ChopPlay"), 2f));
         Assert.True(host.Click("SelectorBack"));
         Assert.True(host.StepUntil(() => host.Find("GameSelector") is null && Shown(host, "Map"), 5f), host.DumpUi());
+        // Coming back may reveal a building first; the buildings' taps wait for the reveal.
+        host.Step(5);
+        Assert.True(host.StepUntil(() => MapController.Instance is { InMapTutorial: false, Queues.NewlyUnlocked.Count: 0 }, 5f));
+        host.Step(10);
+        Assert.True(play.Screenshot(Path.Combine(shots, "garden_after_reveal.png")));
+        Assert.True(host.Click("Building_Games"), host.DumpUi());
+        Assert.True(host.StepUntil(() => Shown(host, "ChopPlay") && Uncovered(host), 5f), "the selector did not open on the last category:\n" + host.DumpUi());
+        Assert.True(host.Click("SelectorBack"));
+        Assert.True(host.StepUntil(() => host.Find("GameSelector") is null && Shown(host, "Map"), 5f), host.DumpUi());
+        host.Step(30);
+
         // The other themes; the greenhouse is still locked for this player, so its card shows over it.
         foreach (var (scene, unlocked) in new[] { (Enums.WorldScene.Treehouse, true), (Enums.WorldScene.Greenhouse, false) })
         {

@@ -35,7 +35,8 @@ public static class DecorationSceneBuilder
         // What start-up reaches for: the backgrounds, the walking character and the first-login check.
         var backgrounds = scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         backgrounds._Slot = world.Slot;
-        backgrounds._LockedScreen = ThemeLockedScreen.Build(map);
+        // Over the main interface: a locked theme is left through its card.
+        backgrounds._LockedScreen = ThemeLockedScreen.Build(canvas.SceneObject);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
         // Above the word scene's canvas, which opens its popups here.

@@ -149,7 +149,7 @@ public partial class MapController
         {
             if (Building(reveal.location) is { } building)
             {
-                Drovi.Touch.DroviDragCamera.Instance?.GotoPosition(building.Transform.Position, Vector3.Zero, 0.5f, RevealSeconds, false, null);
+                Drovi.Touch.DroviDragCamera.Instance?.GotoPosition(building.Transform.Position, Vector3.Zero, 0.5f, RevealSeconds, true, null);
                 building.SetLockLook(true);
                 building.Transform.TweenScale(new Vector3(1.15f, 1.15f, 1f), RevealSeconds / 2).SetLoops(2, LoopType.Yoyo).SetLink(building);
                 MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.UnlockDecoration);

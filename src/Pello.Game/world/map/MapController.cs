@@ -73,6 +73,7 @@ public partial class MapController : SingletonComponent<MapController>
         CheckBadges -= RunBadges;
         CheckBadges += RunBadges;
         _World?.SetActive(true);
+        BackgroundHolder.Instance?._LockedScreen?.FollowMap(true);
         Drovi.Touch.DroviDragCamera.Instance?.IgnoreStartedOverUI(false);
         Open();
     }
@@ -83,6 +84,7 @@ public partial class MapController : SingletonComponent<MapController>
         CheckButtonStatus -= RunUnlocks;
         CheckBadges -= RunBadges;
         _World?.SetActive(false);
+        BackgroundHolder.Instance?._LockedScreen?.FollowMap(false);
     }
 
     /// <summary>Runs one queued action when no reveal waits; an action already queued under the key is ignored.</summary>

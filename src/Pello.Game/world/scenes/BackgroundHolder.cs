@@ -60,9 +60,16 @@ public class BackgroundHolder : SingletonComponent<BackgroundHolder>
         if (scene == Enums.WorldScene.None) scene = Enums.WorldScene.Garden;
         MapBuildings.Attach(_Slot?.Show(scene, GameContent.Assets));
         ShownScene = scene;
-        bool locked = !ProfileFunctions.IsWorldSceneUnlocked(scene) && scene != Enums.WorldScene.Garden;
-        if (locked) _LockedScreen?.Show(scene);
+        // Kitchen and None stand for the garden, which is always open.
+        Enums.WorldScene shown = WorldBackgrounds.BackgroundOf(scene);
+        bool locked = shown != Enums.WorldScene.Garden && !ProfileFunctions.IsWorldSceneUnlocked(shown);
+        if (locked) _LockedScreen?.Show(shown);
         else _LockedScreen?.Hide();
-        PelloDecorationManager.Instance?.SceneObject.SetActive(!locked && App.m_PlayerProfile?._User.IsSet() == true);
+        if (PelloDecorationManager.Instance is { } walker)
+        {
+            // A named player's Pello walks the shown scene; a new player's comes with the first login.
+            if (App.m_PlayerProfile?._User.IsSet() == true) walker.SceneObject.SetActive(true);
+            walker.character?.SetActive(!locked);
+        }
     }
 }

@@ -25,21 +25,21 @@ public class ThemeLockedScreen : Component
         Image dim = SceneArt.FullScreen(canvas, "ThemeLocked", null, Palette.Brown.WithAlpha(0.45f));
         dim.RaycastTarget = true;
         var screen = dim.SceneObject.AddComponent<ThemeLockedScreen>();
-        Image card = SceneArt.Picture(dim.SceneObject, "Card", "art/ui/panel", new Vector2(1040, 720));
+        Image card = SceneArt.Picture(dim.SceneObject, "Card", "art/ui/panel", new Vector2(1040, 800));
         card.Type = ImageType.Sliced;
         card.RaycastTarget = true;
         SceneObject c = card.SceneObject;
-        screen._Title = SceneArt.Label(c, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(900, 90), SceneArt.TitleFont,
+        screen._Title = SceneArt.Label(c, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(900, 90), SceneArt.TitleFont,
             Palette.Brown).Localize("theme_locked_title");
-        screen._Icon = SceneArt.Picture(c, "Icon", null, new Vector2(200, 200), new Vector2(0.5f, 1f), new Vector2(-90, -250));
-        SceneArt.Picture(c, "Padlock", "art/world/icons/padlock", new Vector2(120, 120), new Vector2(0.5f, 1f), new Vector2(40, -290));
+        screen._Icon = SceneArt.Picture(c, "Icon", null, new Vector2(200, 200), new Vector2(0.5f, 1f), new Vector2(-40, -250));
+        SceneArt.Picture(c, "Padlock", "art/world/icons/padlock", new Vector2(120, 120), new Vector2(0.5f, 1f), new Vector2(90, -300));
         screen._Name = SceneArt.Label(c, "Name", "", 50, new Vector2(0.5f, 1f), new Vector2(0, -400), new Vector2(900, 70), SceneArt.TitleFont,
             Palette.Ink);
-        screen._Desc = SceneArt.Label(c, "Desc", "", 40, new Vector2(0.5f), new Vector2(0, -90), new Vector2(880, 110));
+        screen._Desc = SceneArt.Label(c, "Desc", "", 40, new Vector2(0.5f, 1f), new Vector2(0, -485), new Vector2(880, 110));
         screen._Desc.AutoSize = true;
         screen._Desc.FontSizeMin = 24;
 
-        Image track = SceneArt.Picture(c, "StarBar", "art/ui/counter_pill", new Vector2(600, 64), new Vector2(0.5f, 0f), new Vector2(20, 220));
+        Image track = SceneArt.Picture(c, "StarBar", "art/ui/counter_pill", new Vector2(600, 64), new Vector2(0.5f, 0f), new Vector2(30, 200));
         track.Type = ImageType.Sliced;
         track.Color = Palette.Sand;
         screen._Fill = SceneArt.Picture(track.SceneObject, "Fill", "art/ui/counter_pill", new Vector2(580, 48));
@@ -48,13 +48,20 @@ public class ThemeLockedScreen : Component
         screen._Fill.Color = Palette.Gold;
         screen._StarValue = SceneArt.Label(track.SceneObject, "Value", "", 38, new Vector2(0.5f), Vector2.Zero, new Vector2(560, 56),
             SceneArt.TitleFont, Palette.Brown);
-        SceneArt.Picture(c, "Star", "art/world/icons/star", new Vector2(110, 110), new Vector2(0.5f, 0f), new Vector2(-300, 222));
+        SceneArt.Picture(c, "Star", "art/world/icons/star", new Vector2(110, 110), new Vector2(0.5f, 0f), new Vector2(-290, 202));
 
-        Button back = SceneArt.PrimaryButton(c, "Back", "", new Vector2(0.5f, 0f), new Vector2(0, 100));
+        Button back = SceneArt.PrimaryButton(c, "Back", "", new Vector2(0.5f, 0f), new Vector2(0, 95));
         back.Caption().Localize("generic_okay");
         back.OnClick.AddListener(screen.GoBack);
         dim.SceneObject.SetActive(false);
         return screen;
+    }
+
+    /// <summary>Goes and comes back with the map; a locked theme still shown gets its card again.</summary>
+    public void FollowMap(bool mapShown)
+    {
+        if (mapShown && ShownScene != Enums.WorldScene.None) Show(ShownScene);
+        else SceneObject.SetActive(false);
     }
 
     public void Show(Enums.WorldScene scene)
