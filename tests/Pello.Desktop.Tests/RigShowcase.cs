@@ -19,17 +19,7 @@ internal static class RigShowcase
 
     private static void Build(Scene scene, AssetStore store)
     {
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.OrthographicSize = 5f;
-        camera.ClearColor = Color.FromHex("#BFE6F5")!.Value;
-        scene.Add(cam);
-        var garden = new SceneObject("Garden");
-        var background = garden.AddComponent<SpriteRenderer>();
-        background.SpriteKey = "art/title/background";
-        background.Size = new Vector2(10f * 1920f / 1080f, 10f);
-        background.SortingOrder = -10;
-        scene.Add(garden);
+        GardenStage.Add(scene);
 
         var box = new SceneObject("WorldBox");
         box.SetActive(false);

@@ -8,5 +8,8 @@ public static class HubFeature
         .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build)
         .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build)
         .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
-        .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build);
+        .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
+        .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
+        .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
+        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build);
 }

@@ -26,8 +26,8 @@ public class EnumsTests
         Assert.False(Enums.TryParse("1", out Giftboxes _));
         Assert.True(Enums.TryParse("-1", out WorldScene none) && none == WorldScene.None);
         Assert.True(Enums.TryParse("100", out ActivityCategory done) && done == ActivityCategory.Completed);
-        Assert.True(Enums.TryParse("9", out DayNightCycle phases) && phases == (DayNightCycle.Sunrise | DayNightCycle.Night));
-        Assert.False(Enums.TryParse("16", out DayNightCycle _));
+        Assert.True(Enums.TryParse("9", out Enums.DayNightCycle phases) && phases == (Enums.DayNightCycle.Sunrise | Enums.DayNightCycle.Night));
+        Assert.False(Enums.TryParse("16", out Enums.DayNightCycle _));
         Assert.True(Enums.TryParse("7", out StatType stat) && stat == StatType.GamesWonTotal);
     }
 

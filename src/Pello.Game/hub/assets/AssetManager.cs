@@ -81,7 +81,7 @@ public partial class AssetManager : SingletonComponent<AssetManager>
         try
         {
             if (showFade) fade = await UIFadeUtility.FadeInScreenAsync();
-            // Local placement: an interface instance keeps its own layout under a scaled canvas.
+            // The template's own local layout: under a scaled canvas a kept world scale would undo the canvas scale.
             SceneObject? obj = await reference.InstantiateAsync(parent);
             if (obj is null)
             {

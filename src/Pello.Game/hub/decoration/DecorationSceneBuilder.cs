@@ -31,8 +31,11 @@ public static class DecorationSceneBuilder
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
         HubNavigationView.Build(scene, canvas.SceneObject, map, mainGroup, safe);
+        (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
+        if (ReferenceHolder.Instance is { } registry) registry._GenericPopupOverlay = genericOverlay;
 
-        // What start-up reaches for: the backgrounds, the walking character and the first-login check.
+        // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
+        scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
         var backgrounds = scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         backgrounds._Slot = world.Slot;
         // Over the main interface: a locked theme is left through its card.

@@ -11,6 +11,7 @@ using Pello.Platform.Services.CrashReporting;
 using Pello.Platform.Services.GameServices;
 using Pello.Platform.Services.Notifications;
 using Pello.Platform.Services.Social;
+using Pello.Platform.Skeletal;
 using Pello.Platform.Storage;
 using Pello.Platform.Timing;
 using FileAnalytics = Services.Analytics.FileAnalyticsBackend;
@@ -64,12 +65,15 @@ public static class GameComposition
             Clipboard = host.Clipboard,
             TextMeasurer = host.TextMeasurer,
             Audio = host.Audio,
+            DataFolder = dirs.DataFolder,
             Http = host.Http,
             DictionaryBaseAddress = settings.DictionaryBaseAddress,
+            ScreenGrabber = host.Capture,
+            ScreenshotFolder = dirs.DataFolder,
+            SupportAddress = settings.SupportEmail,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,
-            SupportAddress = settings.SupportEmail,
         };
         ConnectSaving(root, s);
         ConnectAccount(root, s);
@@ -97,6 +101,7 @@ public static class GameComposition
         BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
         engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
         assets.RegisterLoader(new FontThemeLoader());
+        assets.AddRigs();
         if (root.Audio is { } audio) engine.Audio = audio;
         UiSetup.Configure(assets.RootPath, root.TextMeasurer);
         Clipboard.Current = root.Clipboard ?? new MemoryClipboard();
@@ -137,6 +142,12 @@ public static class GameComposition
         root.RetrievePlayerLevels = CloudSaveFunctions.RetrievePlayerLevels;
         root.CloseLoadingOverlay = LoadingUIManager.Close;
         root.Analytics = s.Analytics;
+        root.Attribution = s.Attribution;
+        root.RewardedAds = new Services.Ads.LocalRewardedAds();
+        root.InAppReview = new Pello.Platform.Services.Review.LocalInAppReview();
+        // Events wait for the application object and carry the shared context from then on.
+        root.AnalyticsApplicationExists = () => App.inst is not null;
+        root.AnalyticsContext = Services.Analytics.AnalyticsContext.Build;
     }
 
     private static BootServices BootFor(GameStandIns s, GameSettings settings) => new BootServices

@@ -10,7 +10,9 @@ namespace Pello;
 /// <remarks>Main thread, while the hub scene builds.</remarks>
 public sealed record WorldView(SceneObject Root, WorldBackgroundSlot Slot)
 {
-    public static readonly Vector2 CharacterSize = new(2.2f, 2.2f);
+    // About 2 world units tall, drawn over the buildings and spots.
+    public const float CharacterUnitScale = 0.0048f;
+    public const int CharacterOrder = 400;
 
     public static WorldView Build(Scene scene, MapController map)
     {
@@ -22,13 +24,9 @@ public sealed record WorldView(SceneObject Root, WorldBackgroundSlot Slot)
         SceneObject walker = new("PelloDecorationManager");
         walker.SetParent(root, false);
         var manager = walker.AddComponent<PelloDecorationManager>();
-        SceneObject pello = new("Pello");
-        pello.SetParent(walker, false);
-        var sprite = pello.AddComponent<SpriteRenderer>();
-        sprite.SpriteKey = "art/characters/pello_placeholder";
-        sprite.Size = CharacterSize;
-        sprite.SortingOrder = 400;
-        manager.character = pello;
+        PelloCharacter pello = PelloFigure.CreateWorld(scene, walker, Vector2.Zero, CharacterUnitScale);
+        pello.SetSortingOrder(CharacterOrder);
+        manager.character = pello.SceneObject;
         walker.SetActive(false);
 
         var catalogue = scene.CreateObject("DecorationSceneManager").AddComponent<DecorationSceneManager>();

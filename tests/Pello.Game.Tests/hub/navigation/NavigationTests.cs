@@ -20,6 +20,7 @@ public class NavigationTests
         Assert.Equal(playable, registry._WordController!.ActiveSelf);
         Assert.Equal(playable ? Enums.MainGames.DailyPhrase : Enums.MainGames.WordPuzzles, registry._CurrentWordGame);
         // The refusal's only feedback is the check-back-later message.
+        host.Host.Step(10);
         Assert.Equal(playable ? 0 : 1, host.Scope.Backend.Events.Count(e => e.Name == "screen_no_level_daily_phrase"));
     }
 
@@ -93,7 +94,13 @@ public class NavigationTests
 
     private static ReferenceHolder Registry(ToolkitHost host)
     {
+        // The hub's popup queue and the generic message, which the refusals open.
+        host.Scene.CreateObject("AssetManager").AddComponent<AssetManager>();
+        (_, TemplateSlot overlay) = PopupLayerView.Build(host.Scene, 0.5f);
+        host.Engine.Templates.Register(GenericPopupTemplate.Key, GenericPopupTemplate.Build);
+        HubAssets.Install(new Pello.Platform.Assets.AssetStore(Directory.CreateTempSubdirectory("pello-nav-").FullName, loadInBackground: false));
         ReferenceHolder registry = host.Add<ReferenceHolder>("Registry");
+        registry._GenericPopupOverlay = overlay;
         registry.MakeCurrent();
         registry._Map = host.Scene.CreateObject("Map");
         registry._MainGroup = host.Scene.CreateObject("MainGroup");

@@ -1,0 +1,136 @@
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>
+/// The name editor: the stored name in a field that an edit button unlocks. While editing, a mark shows when the
+/// typed text breaks the name rule; ending the edit (or the button) confirms it. An accepted name is stored as
+/// typed and every name label follows; a refused one stays in the field with a help text where the rule can say why.
+/// </summary>
+/// <remarks>Main thread. The name is saved with the application's next save.</remarks>
+public class UsernameEdit : Component
+{
+    public const string LengthHelpKey = "new_user_name_constraint";
+    public const string NotAvailableHelpKey = "new_user_not_available";
+
+    public Button? _Edit;
+    public SceneObject? _Pencil;
+    public SceneObject? _Cross;
+    public Text? _Help;
+    public InputField? _Field;
+    public bool editMode;
+
+    private bool _wasFocused;
+
+    private static string StoredName => App.m_PlayerProfile?._User.Username ?? string.Empty;
+
+    protected override void Awake()
+    {
+        _Field?.OnValueChanged.AddListener(text =>
+        {
+            if (editMode) _Cross?.SetActive(!UserFunctions.GetValid(text));
+        });
+        _Field?.OnEndEdit.AddListener(_ => ConfirmFromField());
+    }
+
+    protected override void OnEnable()
+    {
+        AccountConflictManager.reloadAllItems += Setup;
+        Setup();
+    }
+
+    protected override void OnDisable() => AccountConflictManager.reloadAllItems -= Setup;
+
+    protected override void Update()
+    {
+        bool focused = _Field?.IsFocused ?? false;
+        if (focused && !_wasFocused) Services.Analytics.Analytics.LogEvent("tap_edit_handle");
+        _wasFocused = focused;
+    }
+
+    /// <summary>Shows the stored name, not editing.</summary>
+    public void Setup()
+    {
+        editMode = false;
+        if (_Field is not null)
+        {
+            _Field.Interactable = false;
+            _Field.SetTextWithoutNotify(StoredName);
+        }
+        _Pencil?.SetActive(true);
+        _Cross?.SetActive(false);
+        _Edit?.OnClick.RemoveAllListeners();
+        _Edit?.OnClick.AddListener(() => SetEditMode(true));
+    }
+
+    /// <summary>Enters or leaves edit mode; the edit button then confirms, or enters edit mode afresh.</summary>
+    public void SetEditMode(bool value)
+    {
+        MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.ButtonClick);
+        editMode = value;
+        _Edit?.OnClick.RemoveAllListeners();
+        _Pencil?.SetActive(!value);
+        _Cross?.SetActive(false);
+        if (_Field is not null)
+        {
+            _Field.Interactable = value;
+            if (value) _Field.ActivateInputField();
+        }
+        _Edit?.OnClick.AddListener(OnEditButton);
+    }
+
+    /// <summary>Confirms the field's text as the new name: true when it was accepted.</summary>
+    public async Task<bool> SetUsername()
+    {
+        string text = _Field?.Value ?? string.Empty;
+        if (UserFunctions.GetValid(text))
+        {
+            bool changed = text != StoredName;
+            if (App.m_PlayerProfile is { } profile) profile._User.Username = text;
+            UserDelegates.RaiseUsernameUpdated();
+            var save = App.inst?.GetSaveData() ?? new Dictionary<string, string>();
+            await PP.UserManager.Instance.UpdateUser(text, save);
+            SetEditMode(false);
+            if (changed) Services.Analytics.Analytics.LogEvent("edit_handle");
+            return true;
+        }
+        if (text.Length < UserFunctions.NameMinLength || text.Length > UserFunctions.NameMaxLength) ShowHelp(LengthHelpKey);
+        else if (ProfanityFilter.ContainsProfanity(text)) ShowHelp(NotAvailableHelpKey);
+        return false;
+    }
+
+    private async void ConfirmFromField()
+    {
+        try { await SetUsername(); }
+        catch (Exception e) when (e is not OperationCanceledException) { PPLogger.Error("[UsernameEdit] confirming the name failed: " + e.Message); }
+        catch (OperationCanceledException) { }
+    }
+
+    private async void OnEditButton()
+    {
+        if (!editMode)
+        {
+            SetEditMode(true);
+            _Field?.SetTextWithoutNotify(StoredName);
+            return;
+        }
+        try
+        {
+            if (await SetUsername())
+            {
+                _Edit?.OnClick.RemoveAllListeners();
+                _Edit?.OnClick.AddListener(() => SetEditMode(true));
+            }
+        }
+        catch (Exception e) when (e is not OperationCanceledException) { PPLogger.Error("[UsernameEdit] confirming the name failed: " + e.Message); }
+        catch (OperationCanceledException) { }
+    }
+
+    private void ShowHelp(string key)
+    {
+        if (_Help is null) return;
+        _Help.SetLocalizedText(key);
+        _Help.SceneObject.SetActive(true);
+    }
+}
