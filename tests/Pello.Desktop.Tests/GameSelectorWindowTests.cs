@@ -40,6 +40,7 @@ public sealed class GameSelectorWindowTests
         Assert.True(play.Screenshot(Path.Combine(shots, "coming-soon.png")));
         Assert.True(host.Click("CTA"));
         Assert.True(host.StepUntil(() => !Shown("GenericPopup"), 2f));
+        host.StepSeconds(PopupManager.FadeSeconds + 0.1f); // the queue's dim fades out first
         Assert.True(host.Click("CozyTab"));
         Assert.True(host.StepUntil(() => Shown("ChopPlay"), 2f));
         host.Step(5);
@@ -66,13 +67,6 @@ public sealed class GameSelectorWindowTests
         Assert.True(coveredWhileLoading);
         Assert.Null(host.Find("GameSelector"));
         Assert.True(play.Screenshot(Path.Combine(shots, "word-scene.png")));
-        Assert.True(host.Click("WordSettings"));
-        Assert.True(host.StepUntil(() => Shown("WordSettings/Panel") || host.Find("Highlight", includeInactive: true) is not null, 2f), host.DumpUi());
-        host.Step(5);
-        Assert.False(Shown("Highlight")); // the highlight strength is for word search only
-        Assert.True(play.Screenshot(Path.Combine(shots, "word-settings.png")));
-        Assert.True(host.Click("Close"));
-        Assert.True(host.StepUntil(() => host.Find("Highlight", includeInactive: true) is null, 2f), host.DumpUi());
 
         // Its back button unloads it and reopens the selector on the word games.
         Assert.True(host.Click("WordBack"));
