@@ -39,8 +39,8 @@ public sealed class GameSelectorWindowTests
         host.Step(20);
         Assert.True(play.Screenshot(Path.Combine(shots, "coming-soon.png")));
         Assert.True(host.Click("CTA"));
-        Assert.True(host.StepUntil(() => !Shown("GenericPopup"), 2f));
-        host.StepSeconds(PopupManager.FadeSeconds + 0.1f); // the queue's dim fades out first
+        // The queue's dim has faded away too before the next tap.
+        Assert.True(host.StepUntil(() => !Shown("GenericPopup") && !Shown("Popups"), 3f), host.DumpUi());
         Assert.True(host.Click("CozyTab"));
         Assert.True(host.StepUntil(() => Shown("ChopPlay"), 2f));
         host.Step(5);
@@ -67,6 +67,13 @@ public sealed class GameSelectorWindowTests
         Assert.True(coveredWhileLoading);
         Assert.Null(host.Find("GameSelector"));
         Assert.True(play.Screenshot(Path.Combine(shots, "word-scene.png")));
+        Assert.True(host.Click("WordSettings"));
+        Assert.True(host.StepUntil(() => Shown("WordSettings/Panel") || host.Find("Highlight", includeInactive: true) is not null, 2f), host.DumpUi());
+        host.Step(5);
+        Assert.False(Shown("Highlight")); // the highlight strength is for word search only
+        Assert.True(play.Screenshot(Path.Combine(shots, "word-settings.png")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => host.Find("PopupCanvas/Popups/WordSettings") is null && !Shown("Popups"), 3f), host.DumpUi());
 
         // Its back button unloads it and reopens the selector on the word games.
         Assert.True(host.Click("WordBack"));
@@ -79,7 +86,7 @@ public sealed class GameSelectorWindowTests
 
         // The settings panel over the hub.
         Assert.True(host.Click("Settings"));
-        Assert.True(host.StepUntil(() => Shown("PlayerID"), 2f), host.DumpUi());
+        Assert.True(host.StepUntil(() => Shown("PlayerID"), 3f), host.DumpUi());
         host.Step(20);
         Assert.True(play.Screenshot(Path.Combine(shots, "settings.png")));
         Assert.StartsWith("Player ID: ", host.Find("PlayerID")!.GetComponent<Pello.Platform.UI.Text>()!.Value);

@@ -7,9 +7,11 @@ public static class HubFeature
         .Scene(Config.Scenes.menuScene, DecorationSceneBuilder.Build)
         .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build)
         .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build)
-        .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
-        .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
         .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
         .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
-        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build);
+        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build)
+        .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
+        .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
+        .Template(MusicCreditsTemplate.Key, MusicCreditsTemplate.Build)
+        .Template(MusicCreditsTemplate.RowKey, MusicCreditsTemplate.BuildRow);
 }

@@ -12,9 +12,6 @@ public partial class ReferenceHolder
     /// <summary>The open game selector instance, or null.</summary>
     public SceneObject? gameSelector;
 
-    /// <summary>The open level-complete screen, or null; its owner sets and clears it.</summary>
-    public SceneObject? _LevelCompletePopupObj;
-
     /// <summary>The open kitchen game panel, or null.</summary>
     public SceneObject? _KitchenCraftObj;
 

@@ -22,12 +22,10 @@ public class LanguageScenarioTests
             Assert.True(game.PlayToHub());
 
             Assert.Equal(Language.de, App.m_PlayerProfile!._GameLanguage);
-            Text play = game.Host.FindAll<LocalizedText>(includeInactive: true).Single(t => t.key == "hub_play").textComponent!;
-            // The interface is still hidden here; it speaks German as it comes on.
-            ReferenceHolder.Instance!.OpenMainUIInstant();
-            Assert.Equal("Spielen", play.Value);
+            Text caption = game.Host.Find("HubCanvas/LanguageButton/Caption")!.GetComponent<Text>()!;
+            Assert.Equal("Sprache", caption.Value);
             Assert.Equal("de", TextServices.Language);
-            Assert.Equal("de", play.FontTheme);
+            Assert.Equal("de", caption.FontTheme);
         }
         finally
         {

@@ -4,8 +4,7 @@ using Pello.Platform.Core;
 
 /// <summary>
 /// The links out of the game that are built so far: the support mail, the review (the store's review prompt, else
-/// the store page) and the social networks' pages. Everything opens through the host's link opener, and mail goes
-/// only to the support address.
+/// the store page) and the social networks' pages. Everything opens through the host's link opener, and mail goes only to the support address.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static class ExternalLinks
@@ -24,6 +23,23 @@ public static class ExternalLinks
             + DeviceLines() + "\n"
             + "Version: " + ServiceRoot.Current.AppVersion + " : " + RuntimeInformation.FrameworkDescription;
         ExtensionMethods.SendEmail(SupportAddress, "Support", body);
+    }
+
+    /// <summary>The device and system lines of a support or feedback mail.</summary>
+    public static string DeviceLines() =>
+        "Device: " + Environment.MachineName + " : Desktop\n"
+        + "System: " + RuntimeInformation.OSDescription + " : " + Environment.OSVersion.Platform;
+
+    /// <summary>
+    /// Asks for the store's review prompt and falls back to the store page when it cannot be shown; the reward runs
+    /// 1.5 s of real time after the request, however the review went.
+    /// </summary>
+    public static void OpenRate(Action? reward)
+    {
+        var review = Engine.Current?.FindObjectByType<AppReviewManager>(includeInactive: true);
+        if (review is null) OpenStorePage();
+        else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
+        if (reward is not null) _ = RewardLater(reward);
     }
 
     /// <summary>
@@ -46,22 +62,6 @@ public static class ExternalLinks
         Enums.SocialLinkType.Discord => Services.RemoteConfig.RemoteConfigValues.DiscordURL,
         _ => null,
     };
-    /// <summary>The device and system lines of a support or feedback mail.</summary>
-    public static string DeviceLines() =>
-        "Device: " + Environment.MachineName + " : Desktop\n"
-        + "System: " + RuntimeInformation.OSDescription + " : " + Environment.OSVersion.Platform;
-
-    /// <summary>
-    /// Asks for the store's review prompt and falls back to the store page when it cannot be shown; the reward runs
-    /// 1.5 s of real time after the request, however the review went.
-    /// </summary>
-    public static void OpenRate(Action? reward)
-    {
-        var review = Engine.Current?.FindObjectByType<AppReviewManager>(includeInactive: true);
-        if (review is null) OpenStorePage();
-        else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
-        if (reward is not null) _ = RewardLater(reward);
-    }
 
     public static void GoToUrl(string url)
     {

@@ -20,6 +20,7 @@ public static class DecorationSceneBuilder
         camera.ClearColor = Palette.Sky;
         camera.SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
+        scene.CreateObject("CoinController").AddComponent<WordConnect.CoinController1>();
         BuildAudio(scene);
 
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0, match: CanvasMatch);
@@ -30,27 +31,47 @@ public static class DecorationSceneBuilder
         WorldView world = WorldView.Build(scene, map.AddComponent<MapController>());
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
-        HubNavigationView.Build(scene, canvas.SceneObject, map, mainGroup, safe);
         (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
-        if (ReferenceHolder.Instance is { } registry) registry._GenericPopupOverlay = genericOverlay;
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._GenericPopupOverlay = genericOverlay;
+            registry._Safe = safe;
+            registry._MainGroup = mainGroup;
+            registry._Map = map;
+        }
 
         // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
         scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
         var backgrounds = scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         backgrounds._Slot = world.Slot;
-        // Over the main interface: a locked theme is left through its card.
-        backgrounds._LockedScreen = ThemeLockedScreen.Build(canvas.SceneObject);
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
-        // Above the word scene's canvas, which opens its popups here.
-        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: WordSceneBuilder.SortingOrder + 100, match: CanvasMatch);
+        Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
-        HubNavigationView.LanguageButton(map).OnClick.AddListener(picker.Open);
+        LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
+        // After the globe, so the selector covers it.
+        HubNavigationView.Build(scene, canvas.SceneObject);
+        // Over the main interface and the selector's layer: a locked theme is left through its card.
+        backgrounds._LockedScreen = ThemeLockedScreen.Build(canvas.SceneObject);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
         cover.RaycastTarget = true;
         cover.SceneObject.AddComponent<LoadLanguageInitially>()._ObjsToEnable.Add(map);
+    }
+
+    // Outside the main interface, so a new player can change the language before the interface first shows.
+    private static Button LanguageButton(SceneObject canvas)
+    {
+        Image globe = SceneArt.Picture(canvas, "LanguageButton", "art/localization/language_button", new Vector2(130, 130), new Vector2(1f, 1f),
+            new Vector2(-270, -90));
+        globe.RaycastTarget = true;
+        var button = globe.SceneObject.AddComponent<Button>();
+        globe.SceneObject.AddComponent<ButtonClickSound>();
+        Text caption = SceneArt.Label(globe.SceneObject, "Caption", "", 34, new Vector2(0.5f, 0f), new Vector2(0, -20), new Vector2(240, 56),
+            SceneArt.TitleFont, Pello.Platform.Rendering.Color.White).Localize("language_title");
+        caption.MaterialPreset = "maroon";
+        return button;
     }
 
     // The effects play on the object tagged "Audio"; the music controller keeps its own source for the songs.

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pello.Platform.Core;
 using Pello.Platform.UI;
 
@@ -11,7 +10,7 @@ namespace Pello;
 /// <remarks>Main thread, while the hub scene builds.</remarks>
 public static class HubNavigationView
 {
-    public static void Build(Scene scene, SceneObject canvas, SceneObject map, SceneObject mainGroup, SceneObject safe)
+    public static void Build(Scene scene, SceneObject canvas)
     {
         SceneObject layer = Ui.CreateChild(canvas, "SelectorLayer").Stretch().SceneObject;
         var slot = scene.CreateObject("GameSelectorSlot").AddComponent<TemplateSlot>();
@@ -23,27 +22,10 @@ public static class HubNavigationView
             [new GameStateSetter.UIHierarchyElement { gameState = Enums.GameState.DecorationScene }];
 
         if (ReferenceHolder.Instance is not { } registry) return;
-        registry._Safe = safe;
-        registry._MainGroup = mainGroup;
-        registry._Map = map;
         registry._GameSelector = slot;
         registry._WordController = Host(scene, "WordController");
         registry._MinigameController = Host(scene, "MinigameController");
         registry._DecorationController = Host(scene, "DecorationController");
-    }
-
-    /// <summary>The globe that opens the language picker, on the map left of the settings button; it goes with the map.</summary>
-    public static Button LanguageButton(SceneObject map)
-    {
-        Image globe = SceneArt.Picture(map, "LanguageButton", "art/localization/language_button", new Vector2(130, 130), new Vector2(1f, 1f),
-            new Vector2(-260, -90));
-        globe.RaycastTarget = true;
-        var button = globe.SceneObject.AddComponent<Button>();
-        globe.SceneObject.AddComponent<ButtonClickSound>();
-        Text caption = SceneArt.Label(globe.SceneObject, "Caption", "", 34, new Vector2(0.5f, 0f), new Vector2(0, -20), new Vector2(240, 56),
-            SceneArt.TitleFont, Platform.Rendering.Color.White).Localize("language_title");
-        caption.MaterialPreset = "maroon";
-        return button;
     }
 
     private static SceneObject Host(Scene scene, string name)

@@ -27,7 +27,7 @@ public static class ForcedUpdatePopupTemplate
             SceneArt.TitleFont, SceneArt.Brown);
         Text desc = SceneArt.Label(panel.SceneObject, "Desc", "", 46, new Vector2(0.5f), new Vector2(0, -20), new Vector2(900, 170));
         Button update = SceneArt.PrimaryButton(panel.SceneObject, "Update", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
-        update.Caption().Localize("update");
+        update.SceneObject.GetComponentInChildren<Text>()?.Localize("update");
         Button close = HubArt.RoundButton(panel.SceneObject, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-40, -40));
 
         var popup = root.AddComponent<ForcedUpdatePopup>();

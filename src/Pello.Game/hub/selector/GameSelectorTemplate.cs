@@ -105,6 +105,8 @@ public static class GameSelectorTemplate
         view = viewport.SceneObject.AddComponent<ScrollRect>();
         view.Vertical = false;
         view.Viewport = viewport;
+        // Callers that open the selector on a game scroll to its card through this.
+        viewport.SceneObject.AddComponent<ScrollToItem>();
         return viewport.SceneObject;
     }
 

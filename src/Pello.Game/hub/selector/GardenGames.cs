@@ -38,7 +38,7 @@ public class GardenGames : Component
     public async Task Play()
     {
         if (isLoading || _Type is null) return;
-        Services.Analytics.Analytics.LogEventWithParams("start_game", new Dictionary<string, object?> { ["game"] = _Type.Type.ToString(), ["level"] = -1 });
+        Services.Analytics.Analytics.LogGameStart(_Type.Type, -1);
         if (TransitionController.Instance is not { } transition) return;
         isLoading = true;
         bool loaded = await transition.LoadKeyedScene(_Type.Scene, LoadSceneMode.Additive, () =>

@@ -33,13 +33,13 @@ public partial class SettingsAnimation : Component
 
     protected override void Awake()
     {
-        _HelpBtn?.OnClick.AddListener(() => ReferenceHolder.Instance?.OpenPopupByTemplate(ReferenceHolder.Instance._SupportPopup, true, 0.8f, -1f, null, false));
+        _HelpBtn?.OnClick.AddListener(() => Open(ReferenceHolder.Instance?._SupportPopup, ExternalLinks.GetHelp));
         _Discord?.OnClick.AddListener(() => ExternalLinks.OpenSocialLink(Enums.SocialLinkType.Discord, null));
         _Instagram?.OnClick.AddListener(() => ExternalLinks.OpenSocialLink(Enums.SocialLinkType.Instagram, null));
         _Facebook?.OnClick.AddListener(() => ExternalLinks.OpenSocialLink(Enums.SocialLinkType.Facebook, null));
         // The short-video network's button: the link service sends X there.
         _Tiktok?.OnClick.AddListener(() => ExternalLinks.OpenSocialLink(Enums.SocialLinkType.X, null));
-        _RateGame?.OnClick.AddListener(() => ReferenceHolder.Instance?.OpenRateUs());
+        _RateGame?.OnClick.AddListener(() => Open(ReferenceHolder.Instance?._RateUsPopup, () => ExternalLinks.OpenRate(null)));
         _Notification?.OnClick.AddListener(SetNotification);
         if (_GameCenterIcon is not null) _GameCenterIcon.Sprite = _GameServiceIcons.Length > 1 ? _GameServiceIcons[1] : null;
     }
@@ -116,7 +116,15 @@ public partial class SettingsAnimation : Component
         App.inst?.SaveAllData(locallyOnly: false, skipCheck: true);
     }
 
-    public void OpenCredit() => ReferenceHolder.Instance?.OpenPopupByTemplate(ReferenceHolder.Instance._MusicProducersCreditPopup, true, 0.8f, -1f, null, false);
+    public void OpenCredit() => Open(ReferenceHolder.Instance?._MusicProducersCreditPopup, () => { });
 
     public void Close() => SceneObject.Destroy();
+
+    // A popup whose screen is not built yet falls back to what it stands for (the support mail, the store's review).
+    private void Open(AssetReference? template, Action fallback)
+    {
+        if (ReferenceHolder.Instance is not { } registry) return;
+        if (template is not null && Engine.Templates.Contains(template.RuntimeKey)) registry.OpenPopupByTemplate(template, true, 0.8f, -1f, null, false);
+        else fallback();
+    }
 }

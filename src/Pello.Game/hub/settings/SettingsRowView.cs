@@ -20,6 +20,8 @@ public static class SettingsRowView
     {
         var root = new SceneObject(name);
         root.AddComponent<RectTransform>().Stretch();
+        // The popup queue hears it close when its root goes off.
+        root.AddComponent<Popup>();
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", size);
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;

@@ -113,6 +113,7 @@ public static class GameComposition
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
         WordFeature.Register(registration);
+        GameFlowFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)

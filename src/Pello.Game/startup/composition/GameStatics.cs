@@ -34,6 +34,8 @@ internal static class GameStatics
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         HintManager.ResetForTests();
+        UserFunctions._GamesWonPerSession = 0;
+        WordConnect.LevelCompletePopup.ResetForTests();
         ScreenshotManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();

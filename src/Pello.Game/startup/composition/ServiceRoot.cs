@@ -65,7 +65,6 @@ public sealed class ServiceRoot
     public Func<bool>? AreNotificationsApproved { get; set; }
     public INotificationPermission? NotificationPermission { get; set; }
     public NotificationWrapper? Notifications { get; set; }
-    public string SupportAddress { get; set; } = GameSettings.DefaultSupportEmail;
     public IGameServicesPlatform? GameServices { get; set; }
     public ISocialNetwork? Social { get; set; }
     public Func<Task>? SocialLogin { get; set; }
@@ -87,6 +86,7 @@ public sealed class ServiceRoot
     public ScreenGrabber ScreenGrabber { get; set; } = ScreenGrabber.Headless();
     public string? ScreenshotFolder { get; set; }
     public Pello.Platform.Services.Review.IInAppReview? InAppReview { get; set; }
+    public string SupportAddress { get; set; } = Pello.Platform.Storage.GameSettings.DefaultSupportEmail;
     public IGachaponService Gachapon { get; set; } = new ScriptedGachaponService();
 
     // Boot and versions.

@@ -10,18 +10,21 @@ public class NavigationTests
     [InlineData(449, false)]
     public void TheDailyPhrase_IsPlayableUpToLevel448(int level, bool playable)
     {
-        using var host = new ToolkitHost();
-        ReferenceHolder registry = Registry(host);
-        PlayerProfile profile = host.Scope.NewCurrentProfile();
+        using var rig = new Popups.PopupRig();
+        ReferenceHolder registry = rig.Registry;
+        registry._WordController = rig.Engine.Scenes.ActiveScene!.CreateObject("WordController");
+        registry._WordController.SetActive(false);
+        PlayerProfile profile = rig.Scope.NewCurrentProfile();
         profile._MainGameData[Enums.MainGames.DailyPhrase] = new Structs.MainGameData { Level = level };
 
         UIController.GotoWordScene(Enums.MainGames.DailyPhrase);
+        rig.Host.StepSeconds(1f);
 
-        Assert.Equal(playable, registry._WordController!.ActiveSelf);
+        Assert.Equal(playable, registry._WordController.ActiveSelf);
         Assert.Equal(playable ? Enums.MainGames.DailyPhrase : Enums.MainGames.WordPuzzles, registry._CurrentWordGame);
         // The refusal's only feedback is the check-back-later message.
-        host.Host.Step(10);
-        Assert.Equal(playable ? 0 : 1, host.Scope.Backend.Events.Count(e => e.Name == "screen_no_level_daily_phrase"));
+        Assert.Equal(!playable, rig.Host.Find("GenericPopup") is not null);
+        Assert.Equal(playable ? 0 : 1, rig.Scope.Backend.Events.Count(e => e.Name == "screen_no_level_daily_phrase"));
     }
 
     [Fact]
@@ -94,13 +97,7 @@ public class NavigationTests
 
     private static ReferenceHolder Registry(ToolkitHost host)
     {
-        // The hub's popup queue and the generic message, which the refusals open.
-        host.Scene.CreateObject("AssetManager").AddComponent<AssetManager>();
-        (_, TemplateSlot overlay) = PopupLayerView.Build(host.Scene, 0.5f);
-        host.Engine.Templates.Register(GenericPopupTemplate.Key, GenericPopupTemplate.Build);
-        HubAssets.Install(new Pello.Platform.Assets.AssetStore(Directory.CreateTempSubdirectory("pello-nav-").FullName, loadInBackground: false));
         ReferenceHolder registry = host.Add<ReferenceHolder>("Registry");
-        registry._GenericPopupOverlay = overlay;
         registry.MakeCurrent();
         registry._Map = host.Scene.CreateObject("Map");
         registry._MainGroup = host.Scene.CreateObject("MainGroup");

@@ -24,6 +24,26 @@ public class SelectorInTheHubTests
         Back(game, registry);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OpeningOnAGame_ScrollsToItsCard_AndCallsBackAsTheScrollStarts(bool withGame)
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        bool called = false;
+
+        var routine = registry.OpenGameSelector(Enums.GameCategories.CozyGames, withGame ? Enums.MainGames.WordPuzzles : null, 4,
+            () => called = true, showFade: false);
+        Assert.True(game.RunUntil(() => !routine.MoveNext(), 5f));
+
+        Assert.NotNull(registry.gameSelector);
+        Assert.Equal(withGame, called);
+        ScrollToItem scroll = registry.gameSelector!.GetComponentInChildren<ScrollToItem>()!;
+        Assert.Equal(withGame ? "Trash" : null, scroll.itemToScrollTo?.SceneObject.Name);
+    }
+
     private static void Open(HeadlessGame game, ReferenceHolder registry)
     {
         Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
