@@ -22,6 +22,7 @@ public sealed class GameSelectorWindowTests
         Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
         // A named player: the main interface shows once the profile is known.
         App.m_PlayerProfile!._User.Username = "Mo";
+        App.m_PlayerProfile._FirstFuteComplete = true; // past the first run, or the map sends the player to its next moment
         var named = new PlayerProfile();
         named._User.Username = "Mo";
         _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
