@@ -51,6 +51,8 @@ public static class DecorationSceneBuilder
         LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
         // After the globe, so the selector covers it.
         HubNavigationView.Build(scene, canvas.SceneObject);
+        DecorationShopAnimation shop = DecorationShopView.Build(canvas.SceneObject);
+        if (ReferenceHolder.Instance is { } holder) holder._DecorateUI = shop;
         // Over the main interface and the selector's layer: a locked theme is left through its card.
         backgrounds._LockedScreen = ThemeLockedScreen.Build(canvas.SceneObject);
 

@@ -42,7 +42,8 @@ public static class MainUIView
         HubArt.CaptionedButton(row, "Play", "art/hub/icons/play", "hub_play", new Vector2(0.5f), new Vector2(0, 60), 220f,
             HubArt.BigRoundButtonSprite).OnClick.AddListener(OpenGameSelector);
         HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", "hub_music", new Vector2(0.5f), new Vector2(250, 20));
-        HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(470, 20));
+        Button decorate = HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(470, 20));
+        DecorationButton.Attach(decorate.SceneObject);
     }
 
     // The selector opens on the category the player chose last.

@@ -17,6 +17,6 @@ public class MapDecorate : MapBuilding
             return;
         }
         Tapped("decorate", "unlocked");
-        ComingSoon("decoration_shop_soon");
+        DecorationShopAnimation.OpenShop();
     }
 }

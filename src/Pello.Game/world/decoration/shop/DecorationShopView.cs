@@ -1,0 +1,126 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>
+/// Builds the decoration shop panel on the hub's canvas: a wooden board on the left of the screen with the theme's
+/// name, the set page, the variation page in a scroll view, and the big buy button. The map stays in view beside it.
+/// </summary>
+/// <remarks>Main thread, while the hub scene builds; hidden until the shop opens.</remarks>
+public static class DecorationShopView
+{
+    public const string Art = "art/world/shop/";
+    public const float BannerWidth = 700f;
+
+    public static DecorationShopAnimation Build(SceneObject canvas)
+    {
+        SceneObject root = Ui.CreateChild(canvas, "DecorateUI").Stretch().SceneObject;
+        var panel = root.AddComponent<DecorationShopAnimation>();
+        panel._ObjToDeactivate = root;
+
+        RectTransform banner = Ui.CreateChild(root, "Banner");
+        banner.AnchorMin = Vector2.Zero;
+        banner.AnchorMax = new Vector2(0f, 1f);
+        banner.Pivot = new Vector2(0f, 0.5f);
+        banner.SizeDelta = new Vector2(BannerWidth, 0f);
+        banner.AnchoredPosition = new Vector2(DecorationShopAnimation.ClosedX, 0f);
+        panel._Banner = banner;
+
+        Image board = Picture(banner.SceneObject, "Board", "banner", Vector2.Zero);
+        board.RectTransform.Stretch(28, 28, 0, 28);
+        board.Type = ImageType.Sliced;
+        board.RaycastTarget = true;
+        SceneObject b = board.SceneObject;
+
+        Image header = Picture(b, "Header", "header", new Vector2(520, 124), new Vector2(0.5f, 1f), new Vector2(0, -82));
+        header.Type = ImageType.Sliced;
+        var shop = b.AddComponent<SetupDecoration>();
+        panel._Shop = shop;
+        shop._TitleText = SceneArt.Label(header.SceneObject, "Title", "", 52, new Vector2(0.5f), new Vector2(0, 4), new Vector2(420, 90),
+            SceneArt.TitleFont, Pello.Platform.Rendering.Color.White);
+        shop._TitleText.MaterialPreset = "maroon";
+        shop._TitleText.AutoSize = true;
+        shop._TitleText.FontSizeMin = 28;
+
+        Button close = IconButton(b, "Close", "art/localization/close_button", new Vector2(1f, 1f), new Vector2(-58, -64));
+        close.OnClick.AddListener(panel.UIClose);
+        Button back = IconButton(b, "Back", "art/hub/selector/back", new Vector2(0f, 1f), new Vector2(62, -64));
+        back.OnClick.AddListener(() =>
+        {
+            MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.ButtonClick);
+            shop.CloseOptions();
+        });
+        shop._Back = back.SceneObject;
+
+        shop._Sets = Page(b, "Sets", 40f, out shop._SetHolder);
+        shop._Items = ScrollPage(b, out shop._ItemHolder, out shop._ItemScroll);
+        shop._SetItem = ShopItemView.BuildSet;
+        shop._DecorationItem = ShopItemView.BuildVariation;
+
+        shop._BigBuy = SceneArt.PrimaryButton(b, "BigBuy", "", new Vector2(0.5f, 0f), new Vector2(0, 96));
+        shop._BigBuy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(500, 124);
+        Text caption = shop._BigBuy.Caption();
+        caption.RectTransform.SizeDelta = new Vector2(470, 100);
+        caption.AutoSize = true;
+        caption.FontSizeMin = 26;
+        shop._BigBuy.SceneObject.AddComponent<ButtonClickSound>();
+        shop._BigBuy.SceneObject.SetActive(false);
+
+        shop._Back.SetActive(false);
+        shop._Items.SetActive(false);
+        root.SetActive(false);
+        return panel;
+    }
+
+    internal static Image Picture(SceneObject parent, string name, string art, Vector2 size, Vector2? anchor = null, Vector2? position = null) =>
+        SceneArt.Picture(parent, name, Art + art, size, anchor, position);
+
+    private static Button IconButton(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position)
+    {
+        Image image = SceneArt.Picture(parent, name, sprite, new Vector2(104, 104), anchor, position);
+        image.RaycastTarget = true;
+        return image.SceneObject.AddComponent<Button>();
+    }
+
+    private static SceneObject Page(SceneObject board, string name, float bottom, out RectTransform holder)
+    {
+        holder = Ui.CreateChild(board, name).Stretch(36, bottom, 36, 170);
+        var list = holder.SceneObject.AddComponent<VerticalLayoutGroup>();
+        list.Spacing = 22;
+        list.ChildAlignment = TextAnchor.UpperCenter;
+        list.ChildForceExpandHeight = false;
+        list.ChildControlHeight = false;
+        list.ChildForceExpandWidth = false;
+        list.ChildControlWidth = false;
+        return holder.SceneObject;
+    }
+
+    private static SceneObject ScrollPage(SceneObject board, out RectTransform content, out ScrollRect scroll)
+    {
+        Image view = SceneArt.Picture(board, "Items", null, Vector2.Zero);
+        view.RectTransform.Stretch(24, 180, 24, 160);
+        view.Color = Palette.Sand.WithAlpha(0f);
+        view.RaycastTarget = true;
+        view.SceneObject.AddComponent<RectMask2D>();
+        scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Viewport = view.RectTransform;
+        content = Ui.CreateChild(view.SceneObject, "Content");
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        list.Spacing = 18;
+        list.Padding = new RectOffset(0, 0, 12, 12);
+        list.ChildAlignment = TextAnchor.UpperCenter;
+        list.ChildForceExpandHeight = false;
+        list.ChildControlHeight = false;
+        list.ChildForceExpandWidth = false;
+        list.ChildControlWidth = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        return view.SceneObject;
+    }
+}

@@ -1,0 +1,178 @@
+using Pello.Game.Tests.Startup.Game;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello.Game.Tests.World;
+
+/// <summary>The decoration shop panel on the hub: opened from the decorate building, previews, purchases, closing and the badge.</summary>
+public class DecorationShopPanelTests
+{
+    private const string Board = "HubCanvas/DecorateUI/Banner/Board";
+
+    [Fact]
+    public void The_decorate_building_opens_the_panel_whose_preview_back_and_close_leave_only_owned_choices_saved()
+    {
+        using var game = Named(clovers: 100);
+        Assert.True(game.Host.Click("Building_Decorate"), game.Host.DumpUi());
+        var panel = ReferenceHolder.Instance!._DecorateUI!;
+        Assert.True(game.RunUntil(() => !panel.isOpening, 2f));
+        Assert.False(ReferenceHolder.Instance.MainUIShown);
+        SetupDecoration shop = panel._Shop!;
+
+        // Three sets, each with only its default owned; each still has something to get, so each has its badge.
+        Assert.Equal(3, shop.items.Count);
+        Assert.All(shop.items, e => Assert.Equal("1/3", e._ItemCounter!.Value));
+        Assert.Equal("Bench", shop.items[0]._Name!.Value);
+        game.Host.Step(60);
+        Assert.All(shop.items, e => Assert.True(e._Badge!.ActiveSelf));
+        Assert.Equal(3, game.Host.FindAll<DecorationEditor>().Count(m => m.SceneObject.ActiveInHierarchy));
+
+        // The bench: its shown option's toggle is on; the berry bench previews through its buy button.
+        global::Decoration bench = shop.Model!.Sets.First();
+        Assert.True(game.Host.Click(Board + "/Sets/Set"));
+        Assert.Equal(3, shop.options.Count);
+        Assert.True(shop.options[0]._Select!.IsOn);
+        Assert.Equal("40", shop.options[2]._Price!.Value);
+        Assert.DoesNotContain(game.Host.FindAll<DecorationEditor>(), m => m.SceneObject.ActiveInHierarchy);
+        shop.options[2]._Buy!.OnClick.Invoke();
+        Assert.Equal("garden_bench_berry", bench.GetActiveOptionGuid());
+        Assert.True(shop._BigBuy!.SceneObject.ActiveSelf);
+        Assert.Equal("Buy <sprite=2> 40", shop._BigBuy.Caption().Value);
+        Assert.False(shop.options[0]._Select!.IsOn);
+
+        // Back shows the wooden bench again and the set page.
+        Assert.True(game.Host.Click(Board + "/Back"));
+        Assert.Equal("garden_bench_wood", bench.GetActiveOptionGuid());
+        Assert.True(shop._Sets!.ActiveSelf);
+        Assert.False(shop._BigBuy.SceneObject.ActiveSelf);
+
+        // A preview left open when the panel closes is undone before the save; two close taps slide out once.
+        Assert.True(game.Host.Click(Board + "/Sets/Set"));
+        shop.options[1]._Buy!.OnClick.Invoke();
+        panel.UIClose();
+        Assert.True(panel.isClosing);
+        panel.UIClose();
+        Assert.False(DecorationShopAnimation.OpenShop()); // the decorate building's way in does nothing while it slides
+        Assert.True(game.RunUntil(() => !panel.SceneObject.ActiveSelf, 2f));
+        Assert.True(ReferenceHolder.Instance.MainUIShown);
+        Assert.Equal("garden_bench_wood", bench.GetActiveOptionGuid());
+        PlayerDecoration saved = App.m_PlayerProfile!._PlayerDecorationData[DecorationController.Instance!.SaveKey];
+        Assert.Equal("garden_bench_wood", saved._Decorations[bench.persistentID]);
+    }
+
+    [Fact]
+    public void Buying_in_the_discount_charges_the_discounted_price_and_a_shortfall_names_the_clovers_missing()
+    {
+        using var game = Named(clovers: 35);
+        App.m_PlayerProfile!._DiscountDecorationTimer = GameClock.Now.AddHours(1);
+        SetupDecoration shop = OpenBench(game);
+
+        Assert.Equal("<color=#ff5500>30", shop.options[2]._Price!.Value);
+        shop.options[2]._Buy!.OnClick.Invoke();
+        Assert.Equal("Buy <sprite=2> <color=#ffd000>30", shop._BigBuy!.Caption().Value);
+        shop._BigBuy!.OnClick.Invoke();
+
+        PlayerProfile profile = App.m_PlayerProfile!;
+        Assert.Equal(5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        Assert.Contains("garden_bench_berry", profile._ItemsOwned);
+        Assert.Equal(1, profile._TotalDecorationsUnlocked);
+        Assert.True(shop.options[2]._SelectRoot!.ActiveSelf);
+        Assert.True(shop.options[2]._Select!.IsOn);
+        Assert.False(shop._BigBuy.SceneObject.ActiveSelf);
+        Assert.Equal("2/3", shop.items[0]._ItemCounter!.Value);
+        Assert.Equal(2f / 3f, shop.items[0]._ProgressSlider!.FillAmount, 3);
+
+        // 5 clovers against the sky bench's 22: the preview stays and the shortfall popup says 17.
+        shop.options[1]._Buy!.OnClick.Invoke();
+        shop._BigBuy!.OnClick.Invoke();
+        Assert.Equal("garden_bench_sky", shop.Model!.Sets.First().GetActiveOptionGuid());
+        Assert.DoesNotContain("garden_bench_sky", profile._ItemsOwned);
+        Assert.True(game.RunUntil(() => game.Host.FindAll<NotEnoughNotes>().Any(p => p.SceneObject.ActiveInHierarchy), 3f));
+        Assert.Equal("You need 17 more clovers!", game.Host.FindAll<NotEnoughNotes>()[0]._TitleText!.Value);
+    }
+
+    [Fact]
+    public void Switching_to_an_owned_variation_shows_it_and_a_complete_set_shows_its_mark()
+    {
+        using var game = Named(clovers: 0);
+        App.m_PlayerProfile!._ItemsOwned.AddRange(["garden_bench_sky", "garden_bench_berry"]);
+        SetupDecoration shop = OpenBench(game);
+        global::Decoration bench = shop.Model!.Sets.First();
+
+        Assert.True(shop.options[2]._Select!.SceneObject.ActiveSelf);
+        shop.options[2]._Select!.IsOn = true;
+        Assert.Equal("garden_bench_berry", bench.GetActiveOptionGuid());
+        Assert.False(shop.options[0]._Select!.IsOn);
+
+        shop.CloseOptions();
+        Assert.True(shop.items[0]._ItemComplete!.ActiveSelf);
+        Assert.False(shop.items[0]._ItemCounter!.SceneObject.ActiveSelf);
+        Assert.False(shop.items[0]._Badge!.ActiveSelf);
+        Assert.Equal("garden_bench_berry", bench.GetActiveOptionGuid()); // owned choices stay
+    }
+
+    [Fact]
+    public void QuickClose_skips_the_slide_but_hides_the_panel_shows_the_interface_and_saves()
+    {
+        using var game = Named(clovers: 0);
+        App.m_PlayerProfile!._ItemsOwned.Add("garden_bench_sky");
+        SetupDecoration shop = OpenBench(game);
+        shop.options[1]._Select!.IsOn = true;
+        var panel = ReferenceHolder.Instance!._DecorateUI!;
+
+        panel.QuickClose();
+
+        Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.True(ReferenceHolder.Instance.MainUIShown);
+        string spot = shop.Model!.Sets.First().persistentID;
+        Assert.Equal("garden_bench_sky", App.m_PlayerProfile._PlayerDecorationData[DecorationController.Instance!.SaveKey]._Decorations[spot]);
+    }
+
+    [Fact]
+    public void The_bottom_bar_badge_follows_the_clovers_against_the_undiscounted_cheapest_price()
+    {
+        // The garden's cheapest locked clover decoration costs 10.
+        using var game = Named(clovers: 9);
+        App.m_PlayerProfile!._DiscountDecorationTimer = GameClock.Now.AddHours(1);
+        SceneObject badge = game.Host.Find("DecorationBadge", includeInactive: true)!;
+        badge.GetComponentInParent<DecorationButton>()!.Refresh();
+        Assert.False(badge.ActiveSelf);
+
+        EconomyFunctionsLocal.IncrementPlayerCurrency(Enums.Currency.CLOVER, 1, true);
+        Assert.True(badge.ActiveSelf);
+
+        // Once every clover decoration is owned only ad, gift and free ones are left: no badge.
+        App.m_PlayerProfile._ItemsOwned.AddRange(["garden_bench_sky", "garden_bench_berry", "garden_flowers_daisies", "garden_fountain_tiered"]);
+        EconomyFunctionsLocal.IncrementPlayerCurrency(Enums.Currency.CLOVER, 500, true);
+        Assert.False(badge.ActiveSelf);
+    }
+
+    private static SetupDecoration OpenBench(HeadlessGame game)
+    {
+        Assert.True(DecorationShopAnimation.OpenShop());
+        var panel = ReferenceHolder.Instance!._DecorateUI!;
+        Assert.True(game.RunUntil(() => !panel.isOpening, 2f));
+        SetupDecoration shop = panel._Shop!;
+        shop.OpenSet(shop.Model!.Sets.First(), shop.items[0]);
+        return shop;
+    }
+
+    // A named player past the first run, on the garden, with the given clovers.
+    private static HeadlessGame Named(int clovers)
+    {
+        var game = new HeadlessGame(offline: true).Boot();
+        Assert.True(game.PlayToHub());
+        PlayerProfile profile = App.m_PlayerProfile!;
+        profile._User.Username = "Mo";
+        profile._FirstFuteComplete = true;
+        profile._CloverTutorial = profile._CloverTutorial2 = true;
+        profile._PlayerEconomy[Enums.Currency.CLOVER] = clovers;
+        SceneObject map = game.Host.Find("HubCanvas/Map")!;
+        map.SetActive(false);
+        map.SetActive(true);
+        game.Host.Step(5);
+        Assert.True(game.RunUntil(() => MapController.Instance is { InMapTutorial: false, Queues.NewlyUnlocked.Count: 0 }, 5f));
+        game.Host.Step(5);
+        return game;
+    }
+}
