@@ -29,7 +29,7 @@ public class DecorationShopPanelTests
 
         // The bench: its shown option's toggle is on; the berry bench previews through its buy button.
         global::Decoration bench = shop.Model!.Sets.First();
-        Assert.True(game.Host.Click(Board + "/Sets/Set"));
+        Assert.True(game.Host.Click(Board + "/Sets/garden_bench"));
         Assert.Equal(3, shop.options.Count);
         Assert.True(shop.options[0]._Select!.IsOn);
         Assert.Equal("40", shop.options[2]._Price!.Value);
@@ -47,7 +47,7 @@ public class DecorationShopPanelTests
         Assert.False(shop._BigBuy.SceneObject.ActiveSelf);
 
         // A preview left open when the panel closes is undone before the save; two close taps slide out once.
-        Assert.True(game.Host.Click(Board + "/Sets/Set"));
+        Assert.True(game.Host.Click(Board + "/Sets/garden_bench"));
         shop.options[1]._Buy!.OnClick.Invoke();
         panel.UIClose();
         Assert.True(panel.isClosing);

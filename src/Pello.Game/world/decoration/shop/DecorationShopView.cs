@@ -34,11 +34,11 @@ public static class DecorationShopView
         board.RaycastTarget = true;
         SceneObject b = board.SceneObject;
 
-        Image header = Picture(b, "Header", "header", new Vector2(520, 124), new Vector2(0.5f, 1f), new Vector2(0, -82));
+        Image header = Picture(b, "Header", "header", new Vector2(430, 124), new Vector2(0.5f, 1f), new Vector2(0, -82));
         header.Type = ImageType.Sliced;
         var shop = b.AddComponent<SetupDecoration>();
         panel._Shop = shop;
-        shop._TitleText = SceneArt.Label(header.SceneObject, "Title", "", 52, new Vector2(0.5f), new Vector2(0, 4), new Vector2(420, 90),
+        shop._TitleText = SceneArt.Label(header.SceneObject, "Title", "", 52, new Vector2(0.5f), new Vector2(0, 4), new Vector2(360, 90),
             SceneArt.TitleFont, Pello.Platform.Rendering.Color.White);
         shop._TitleText.MaterialPreset = "maroon";
         shop._TitleText.AutoSize = true;

@@ -35,6 +35,7 @@ public partial class SetupDecoration
             DecorationItem.VariationInfo variation = item.variations[i];
             ShopItem? entry = _DecorationItem().GetComponent<ShopItem>();
             if (entry is null) continue;
+            entry.SceneObject.Name = variation.guid;
             entry.SceneObject.SetParent(_ItemHolder.SceneObject, false);
             entry.SceneObject.SetActive(true);
             if (entry._Icon is not null) entry._Icon.Sprite = variation.variationIcon?.Key;

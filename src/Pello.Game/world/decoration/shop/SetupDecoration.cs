@@ -53,6 +53,7 @@ public partial class SetupDecoration : Component
             {
                 ShopItem? entry = _SetItem().GetComponent<ShopItem>();
                 if (entry is null) continue;
+                entry.SceneObject.Name = spot.decorationItem!.Id;
                 entry.SceneObject.SetParent(_SetHolder.SceneObject, false);
                 entry.SceneObject.SetActive(true);
                 if (entry._Icon is not null) entry._Icon.Sprite = spot.decorationItem!.setIcon?.Key;

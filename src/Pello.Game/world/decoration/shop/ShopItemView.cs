@@ -37,20 +37,20 @@ public static class ShopItemView
     public static SceneObject BuildVariation()
     {
         (SceneObject entry, ShopItem item) = Card("Variation", VariationSize);
-        item._Name!.RectTransform.AnchoredPosition = new Vector2(-10, 0);
-        item._Name.RectTransform.SizeDelta = new Vector2(250, 120);
+        item._Name!.RectTransform.AnchoredPosition = new Vector2(-8, 0);
+        item._Name.RectTransform.SizeDelta = new Vector2(200, 130);
         item._Name.WordWrap = true;
         item._ItemComplete = DecorationShopView.Picture(entry, "Previewing", "preview", new Vector2(60, 60), new Vector2(0f, 1f),
             new Vector2(150, -28)).SceneObject;
         item._ItemComplete.SetActive(false);
 
-        Image buy = SceneArt.Picture(entry, "Buy", "art/ui/button_primary", new Vector2(200, 96), new Vector2(1f, 0.5f), new Vector2(-118, 0));
+        Image buy = SceneArt.Picture(entry, "Buy", "art/ui/button_primary", new Vector2(184, 96), new Vector2(1f, 0.5f), new Vector2(-108, 0));
         buy.Type = ImageType.Sliced;
         buy.RaycastTarget = true;
         item._Buy = buy.SceneObject.AddComponent<Button>();
         buy.SceneObject.AddComponent<ButtonClickSound>();
         item._PriceParent = buy.SceneObject;
-        item._Price = SceneArt.Label(buy.SceneObject, "Price", "", 40, new Vector2(0.5f), new Vector2(26, 2), new Vector2(120, 70),
+        item._Price = SceneArt.Label(buy.SceneObject, "Price", "", 40, new Vector2(0.5f), new Vector2(24, 2), new Vector2(108, 70),
             SceneArt.TitleFont, Color.White);
         item._Price.MaterialPreset = "maroon";
         item._Price.AutoSize = true;
@@ -61,17 +61,17 @@ public static class ShopItemView
         item._StarIcon = Icon(buy.SceneObject, "StarIcon", "art/world/icons/star");
         buy.SceneObject.SetActive(false);
 
-        Image select = SceneArt.Picture(entry, "Select", null, new Vector2(200, 140), new Vector2(1f, 0.5f), new Vector2(-118, 0));
-        select.Color = Color.White.WithAlpha(0f);
-        select.RaycastTarget = true;
-        item._SelectRoot = select.SceneObject;
-        DecorationShopView.Picture(select.SceneObject, "Box", "toggle", new Vector2(96, 96));
-        Image tick = DecorationShopView.Picture(select.SceneObject, "Tick", "toggle_on", new Vector2(96, 96));
-        var toggle = select.SceneObject.AddComponent<Toggle>();
+        // No picture of its own: a toggle tints its graphic, so only the round box takes the tap.
+        SceneObject select = Ui.CreateChild(entry, "Select").Place(new Vector2(1f, 0.5f), new Vector2(-108, 0), new Vector2(180, 140)).SceneObject;
+        item._SelectRoot = select;
+        Image box = DecorationShopView.Picture(select, "Box", "toggle", new Vector2(104, 104));
+        box.RaycastTarget = true;
+        Image tick = DecorationShopView.Picture(box.SceneObject, "Tick", "toggle_on", new Vector2(104, 104));
+        var toggle = box.SceneObject.AddComponent<Toggle>();
         toggle.Graphic = tick;
         item._Select = toggle;
-        select.SceneObject.AddComponent<ButtonClickSound>();
-        select.SceneObject.SetActive(false);
+        box.SceneObject.AddComponent<ButtonClickSound>();
+        select.SetActive(false);
         return entry;
     }
 

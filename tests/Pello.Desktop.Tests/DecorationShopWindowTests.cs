@@ -1,0 +1,67 @@
+using Pello.Platform.Core;
+
+namespace Pello.Desktop.Tests;
+
+/// <summary>A named player past the first run decorates the garden with the mouse: the shop opens from the decorate
+/// building, a bench previews and is bought, and after closing it stands on the map.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class DecorationShopWindowTests
+{
+    private const string Board = "HubCanvas/DecorateUI/Banner/Board";
+    private readonly XvfbDisplay _display;
+
+    public DecorationShopWindowTests(XvfbDisplay display) => _display = display;
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_shop_opens_from_the_map_and_a_bought_decoration_stays_on_it(int width, int height)
+    {
+        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"shop-{width}x{height}");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        Assert.True(host.Click("PrePromptOk"));
+        play.DrawFrames = false;
+        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        PlayerProfile profile = App.m_PlayerProfile!;
+        profile._User.Username = "Mo";
+        profile._FirstFuteComplete = profile._CloverTutorial = profile._CloverTutorial2 = true;
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 120);
+        // Back on the map, so its opening runs for the named player.
+        SceneObject map = host.Find("HubCanvas/Map")!;
+        map.SetActive(false);
+        map.SetActive(true);
+        host.Step(5);
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true
+            && MapController.Instance is { InMapTutorial: false, Queues.NewlyUnlocked.Count: 0 }, 8f), "no named player on the map");
+        play.DrawFrames = true;
+        host.Step(30);
+        Assert.True(host.Find("DecorationBadge")?.ActiveInHierarchy, "the bottom bar's badge is off with 120 clovers");
+
+        Assert.True(host.Click("Building_Decorate"), host.DumpUi());
+        var panel = ReferenceHolder.Instance!._DecorateUI!;
+        Assert.True(host.StepUntil(() => panel.SceneObject.ActiveSelf && !panel.isOpening, 3f), host.DumpUi());
+        host.Step(60);
+        Assert.True(play.Screenshot(Path.Combine(shots, "sets.png")));
+
+        Assert.True(host.Click(Board + "/Sets/garden_bench"), host.DumpUi());
+        host.Step(80); // the camera frames the bench
+        Assert.True(play.Screenshot(Path.Combine(shots, "variations.png")));
+        Assert.True(host.Click(Board + "/Items/Content/garden_bench_berry/Buy"), host.DumpUi());
+        host.Step(40);
+        Assert.Equal("garden_bench_berry", DecorationController.Instance!._ActiveDecoration!.GetActiveOptionGuid());
+        Assert.True(play.Screenshot(Path.Combine(shots, "preview.png")));
+        Assert.True(host.Click(Board + "/BigBuy"), host.DumpUi());
+        host.Step(20);
+        Assert.Contains("garden_bench_berry", App.m_PlayerProfile!._ItemsOwned);
+        Assert.Equal(80, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        Assert.True(play.Screenshot(Path.Combine(shots, "bought.png")));
+
+        Assert.True(host.Click(Board + "/Close"), host.DumpUi());
+        Assert.True(host.StepUntil(() => !panel.SceneObject.ActiveSelf && ReferenceHolder.Instance.MainUIShown, 3f));
+        host.Step(60);
+        Assert.Equal("garden_bench_berry", DecorationController.Instance._ActiveDecoration.GetActiveOptionGuid());
+        Assert.True(play.Screenshot(Path.Combine(shots, "map.png")));
+    }
+}
