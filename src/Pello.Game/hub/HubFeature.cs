@@ -11,6 +11,7 @@ public static class HubFeature
         .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
         .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build)
         .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
+        .Template(MapTutorialTemplate.Key, MapTutorialTemplate.Build)
         .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
         .Template(MusicCreditsTemplate.Key, MusicCreditsTemplate.Build)
         .Template(MusicCreditsTemplate.RowKey, MusicCreditsTemplate.BuildRow);

@@ -61,6 +61,7 @@ internal static class GameStatics
         LevelCompleteScreen.Reset();
         PP.ReferralManager.ResetForTests();
         MapOpenHooks.ResetForTests();
+        MinigameGuide.StartActiveTileMatch = null;
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.
