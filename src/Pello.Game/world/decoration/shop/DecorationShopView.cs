@@ -54,6 +54,8 @@ public static class DecorationShopView
         });
         shop._Back = back.SceneObject;
 
+        // The main interface hides while the shop is open, so the shop shows the clovers it spends.
+        HubArt.Counter(b, "Clovers", "art/hub/icons/clover", Enums.Currency.CLOVER, new Vector2(0.5f, 1f), new Vector2(20, -200));
         shop._Sets = Page(b, "Sets", 40f, out shop._SetHolder);
         shop._Items = ScrollPage(b, out shop._ItemHolder, out shop._ItemScroll);
         shop._SetItem = ShopItemView.BuildSet;
@@ -86,7 +88,7 @@ public static class DecorationShopView
 
     private static SceneObject Page(SceneObject board, string name, float bottom, out RectTransform holder)
     {
-        holder = Ui.CreateChild(board, name).Stretch(36, bottom, 36, 170);
+        holder = Ui.CreateChild(board, name).Stretch(36, bottom, 36, 270);
         var list = holder.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 22;
         list.ChildAlignment = TextAnchor.UpperCenter;
@@ -100,7 +102,7 @@ public static class DecorationShopView
     private static SceneObject ScrollPage(SceneObject board, out RectTransform content, out ScrollRect scroll)
     {
         Image view = SceneArt.Picture(board, "Items", null, Vector2.Zero);
-        view.RectTransform.Stretch(24, 180, 24, 160);
+        view.RectTransform.Stretch(24, 180, 24, 260);
         view.Color = Palette.Sand.WithAlpha(0f);
         view.RaycastTarget = true;
         view.SceneObject.AddComponent<RectMask2D>();
