@@ -45,6 +45,20 @@ public sealed class DecorationShopWindowTests
         host.Step(60);
         Assert.True(play.Screenshot(Path.Combine(shots, "sets.png")));
 
+        // The wheel over the panel leaves the map's zoom alone; beside it, it zooms the map.
+        var camera = Drovi.Touch.DroviDragCamera.Instance!.GetComponent<Camera>()!;
+        float size = camera.OrthographicSize;
+        host.Input.PointerMove(new System.Numerics.Vector2(width * 0.15f, height * 0.5f));
+        host.Step();
+        host.Input.Scroll(1f);
+        host.Step(3);
+        Assert.Equal(size, camera.OrthographicSize);
+        host.Input.PointerMove(new System.Numerics.Vector2(width * 0.75f, height * 0.5f));
+        host.Step();
+        host.Input.Scroll(1f);
+        host.Step(3);
+        Assert.True(camera.OrthographicSize < size);
+
         Assert.True(host.Click(Board + "/Sets/garden_bench"), host.DumpUi());
         host.Step(80); // the camera frames the bench
         Assert.True(play.Screenshot(Path.Combine(shots, "variations.png")));

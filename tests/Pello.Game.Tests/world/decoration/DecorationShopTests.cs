@@ -1,3 +1,4 @@
+using Pello.Platform.Core;
 using static Enums.ItemPurchaseType;
 
 namespace Pello.Game.Tests.World;
@@ -136,5 +137,32 @@ public class DecorationShopTests
         Assert.Equal("sky", WorldRig.Shown(f.Spot));
         Assert.Equal(System.Numerics.Vector2.One, sky.Transform.LocalScale);
         Assert.Equal(new System.Numerics.Vector2(1, 2), sky.Transform.LocalPosition2D);
+    }
+
+    [Fact]
+    public void The_older_picker_lists_each_option_and_closing_without_saving_shows_the_remembered_option()
+    {
+        using var f = new Fixture();
+        var picker = f.Rig.Toolkit.Add<DecorationSelector>("Picker");
+        picker._Container = new SceneObject("Row");
+        picker._Picker = picker._Container;
+        picker._Option = () =>
+        {
+            var entry = new SceneObject("Option");
+            entry.AddComponent<Pello.Platform.UI.RectTransform>();
+            entry.AddComponent<Pello.Platform.UI.Image>();
+            return entry;
+        };
+        f.Shop.OpenSet(f.Spot);
+
+        picker.Setup(f.Spot);
+        f.Spot.options[0].SceneObject.SetActive(false); // an edit not kept
+        f.Spot.options[1].SceneObject.SetActive(true);
+        picker.CloseEdit(save: false);
+
+        Assert.Equal(4, picker._Container.Children.Count);
+        Assert.All(picker._Container.Children, c => Assert.Equal("art/x", c.GetComponent<Pello.Platform.UI.Image>()!.Sprite));
+        Assert.Equal("wood", WorldRig.Shown(f.Spot));
+        Assert.False(picker._Picker.ActiveSelf);
     }
 }

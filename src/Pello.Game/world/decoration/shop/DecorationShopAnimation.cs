@@ -42,6 +42,8 @@ public class DecorationShopAnimation : AnimationParent
         _ObjToDeactivate?.SetActive(true);
         _Shop?.Setup();
         MapController.Instance?.DisableBuildingButtons();
+        // Drags and the wheel over the panel belong to its list, not to the map beside it.
+        Drovi.Touch.DroviDragCamera.Instance?.IgnoreStartedOverUI(true);
         Slide(0f, OpenSeconds, () =>
         {
             isOpening = false;
@@ -90,6 +92,7 @@ public class DecorationShopAnimation : AnimationParent
     {
         _ObjToDeactivate?.SetActive(false);
         MapController.Instance?.EnableBuildingButtons();
+        Drovi.Touch.DroviDragCamera.Instance?.IgnoreStartedOverUI(false);
         ReferenceHolder.Instance?.OpenMainUI();
     }
 
