@@ -7,6 +7,9 @@ public class MapController : SingletonComponent<MapController>
     /// <summary>How many times the map tutorial was started.</summary>
     public int TutorialStarts { get; private set; }
 
+    /// <summary>True while a map tutorial plays; the walker keeps quiet meanwhile.</summary>
+    public bool InMapTutorial { get; set; }
+
     /// <summary>Starts the activities tutorial on the map.</summary>
     public void MapTutorial()
     {
