@@ -39,9 +39,14 @@ public partial class PelloDecorationManager : SingletonComponent<PelloDecoration
 
     private SceneObject Mover => character ?? SceneObject;
 
-    private Waypoint? StartPoint =>
-        startWaypoint is { IsDestroyed: false } set ? set.GetComponent<Waypoint>() ?? null
-        : DecorationTemplate.inst is { } root && !root.SceneObject.IsDestroyed && WalkerRoute.Alive(root.GetWaypoint()) ? root.GetWaypoint() : null;
+    private Waypoint? StartPoint
+    {
+        get
+        {
+            if (startWaypoint is { IsDestroyed: false } set && set.GetComponent<Waypoint>() is { } own) return own;
+            return DecorationTemplate.inst is { SceneObject.IsDestroyed: false } root && WalkerRoute.Alive(root.GetWaypoint()) ? root.GetWaypoint() : null;
+        }
+    }
 
     protected override void Awake()
     {

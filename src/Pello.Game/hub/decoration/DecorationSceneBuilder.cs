@@ -40,9 +40,10 @@ public static class DecorationSceneBuilder
         // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
         scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
         scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
-        SceneObject walker = scene.CreateObject("PelloDecorationManager");
-        walker.AddComponent<PelloDecorationManager>().startWaypoint = scene.CreateObject("StartWaypoint");
-        walker.SetActive(false);
+        // Until the world map is in the hub, the walker rests on a waypoint of its own.
+        SceneObject start = scene.CreateObject("StartWaypoint");
+        start.AddComponent<Waypoint>();
+        WalkerFigure.Create(scene, null).startWaypoint = start;
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
         Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
