@@ -13,7 +13,8 @@ public static class NewUserDetailsTemplate
 {
     public static readonly Vector2 PanelSize = new(1300, 900);
 
-    public static SceneObject Build()
+    /// <param name="store">Where the rig loads from; the game's store when null.</param>
+    public static SceneObject Build(Pello.Platform.Assets.AssetStore? store = null)
     {
         var root = new SceneObject("NewUserDetails");
         root.SetActive(false);
@@ -21,7 +22,7 @@ public static class NewUserDetailsTemplate
 
         SceneObject language = Panel(root, "LanguagePanel", "new_user_language", out _);
         SceneObject name = NameView(root);
-        SceneObject outfit = NewUserOutfitView.Build(root, PanelSize);
+        SceneObject outfit = NewUserOutfitView.Build(root, store);
         name.GetComponent<NewUserDetails>()!._Outfit = outfit;
         name.SetActive(false);
         outfit.SetActive(false);
@@ -37,7 +38,7 @@ public static class NewUserDetailsTemplate
         check.SceneObject.SetActive(false);
         picker.check = check.RectTransform;
         picker.checkPosition = new Vector2(-56, 2);
-        first._MainBtn = ContinueButton(language, "new_user_next");
+        first._MainBtn = ContinueButton(language, "LanguageContinue", "new_user_next");
         return root;
     }
 
@@ -53,9 +54,9 @@ public static class NewUserDetailsTemplate
         return panel.SceneObject;
     }
 
-    public static Button ContinueButton(SceneObject panel, string key)
+    public static Button ContinueButton(SceneObject panel, string name, string key)
     {
-        Button button = SceneArt.PrimaryButton(panel, "Continue", "", new Vector2(0.5f, 0f), new Vector2(0, 100));
+        Button button = SceneArt.PrimaryButton(panel, name, "", new Vector2(0.5f, 0f), new Vector2(0, 100));
         button.SceneObject.AddComponent<ButtonClickSound>();
         button.Caption().Localize(key);
         return button;
@@ -77,9 +78,9 @@ public static class NewUserDetailsTemplate
         details._HelpImg = SceneArt.Picture(panel, "HelpIcon", "art/ui/checkmark", new Vector2(72, 72), new Vector2(0.5f), new Vector2(440, 40));
         details._Help = SceneArt.Label(panel, "Help", "", 36, new Vector2(0.5f), new Vector2(0, -80), new Vector2(1000, 70), SceneArt.BodyFont, Palette.Brown);
         details._Help.SceneObject.SetActive(false);
-        details._RandomName = SceneArt.PrimaryButton(panel, "RandomName", "", new Vector2(0.5f), new Vector2(-200, -220));
+        details._RandomName = SceneArt.PrimaryButton(panel, "NameRandom", "", new Vector2(0.5f), new Vector2(-200, -220));
         details._RandomName.Caption().Localize("new_user_random_name");
-        details._Btn = SceneArt.PrimaryButton(panel, "Confirm", "", new Vector2(0.5f), new Vector2(200, -220));
+        details._Btn = SceneArt.PrimaryButton(panel, "NameConfirm", "", new Vector2(0.5f), new Vector2(200, -220));
         details._Btn.Caption().Localize("ok");
         details._Btn.OnClick.AddListener(details.Confirm);
         return panel;

@@ -10,25 +10,24 @@ public static class NewUserOutfitView
 {
     public const string HandSprite = "art/onboarding/pointing_hand";
 
-    public static SceneObject Build(SceneObject root, Vector2 panelSize)
+    public static SceneObject Build(SceneObject root, Pello.Platform.Assets.AssetStore? store = null)
     {
-        _ = panelSize;
         SceneObject panel = NewUserDetailsTemplate.Panel(root, "OutfitPanel", "new_user_outfit", out Text line);
         var outfit = panel.AddComponent<PelloFirstOutfit>();
         outfit._PelloText = line;
 
         Image stage = SceneArt.Picture(panel, "Stage", null, new Vector2(520, 560), new Vector2(0.5f), new Vector2(-320, -20));
         stage.Color = Palette.Sand;
-        outfit._Pello = PelloFigure.CreateInterface(stage.SceneObject, new Vector2(0.5f, 0f), new Vector2(0, 50), unitScale: 1.1f);
+        outfit._Pello = PelloFigure.CreateInterface(stage.SceneObject, new Vector2(0.5f, 0f), new Vector2(0, 50), unitScale: 1.1f, store);
 
         (outfit._EverydayWearBtn, outfit._Outline1) = Choice(panel, "EverydayWear", "o_linen_teddy_overalls", "outfit_o_linen_teddy_overalls_title",
             new Vector2(160, -20));
         (outfit._FloralSleevelessBtn, outfit._Outline2) = Choice(panel, "FloralSleeveless", "o_floral_sleeveless_dress",
             "outfit_o_floral_sleeveless_dress_title", new Vector2(460, -20));
 
-        Image hand = SceneArt.Picture(panel, "Hand", HandSprite, new Vector2(110, 128), new Vector2(0.5f), new Vector2(230, -230));
+        Image hand = SceneArt.Picture(panel, "OutfitHand", HandSprite, new Vector2(110, 128), new Vector2(0.5f), new Vector2(230, -230));
         outfit._Hand = hand.SceneObject;
-        outfit._MainBtn = NewUserDetailsTemplate.ContinueButton(panel, "new_user_done");
+        outfit._MainBtn = NewUserDetailsTemplate.ContinueButton(panel, "OutfitConfirm", "new_user_done");
         return panel;
     }
 
