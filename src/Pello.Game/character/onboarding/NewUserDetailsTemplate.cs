@@ -58,7 +58,10 @@ public static class NewUserDetailsTemplate
     {
         Button button = SceneArt.PrimaryButton(panel, name, "", new Vector2(0.5f, 0f), new Vector2(0, 100));
         button.SceneObject.AddComponent<ButtonClickSound>();
-        button.Caption().Localize(key);
+        button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420, 110);
+        Text caption = button.Caption().Localize(key);
+        caption.RectTransform.SizeDelta = new Vector2(390, 90);
+        (caption.AutoSize, caption.FontSizeMax, caption.FontSizeMin, caption.WordWrap) = (true, 44, 26, false);
         return button;
     }
 

@@ -41,8 +41,9 @@ public static class NewUserOutfitView
         Image card = SceneArt.Picture(panel, name, "art/ui/frame", new Vector2(260, 370), new Vector2(0.5f), position);
         card.Type = ImageType.Sliced;
         card.RaycastTarget = true;
-        Image icon = SceneArt.Picture(card.SceneObject, "Icon", "art/rigs/pello/outfit/" + skin, new Vector2(220, 220), new Vector2(0.5f), new Vector2(0, 40));
-        icon.PreserveAspect = true;
+        // The rig's own piece, drawn on the whole character's frame: enlarged about the torso and clipped by the card.
+        card.SceneObject.AddComponent<RectMask2D>();
+        SceneArt.Picture(card.SceneObject, "Icon", "art/rigs/pello/outfit/" + skin, new Vector2(480, 528), new Vector2(0.5f), new Vector2(0, 150));
         Text title = SceneArt.Label(card.SceneObject, "Title", "", 34, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(240, 90),
             SceneArt.TitleFont, Palette.Brown).Localize(titleKey);
         (title.AutoSize, title.FontSizeMax, title.FontSizeMin) = (true, 34, 20);
