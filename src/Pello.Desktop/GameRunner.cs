@@ -18,11 +18,13 @@ public sealed class GameRunner
     private bool _presented;
 
     /// <summary>Needs <see cref="GameComposition.Connect"/> first; the features register with the new engine.</summary>
-    public GameRunner(RaylibWindow window, DesktopLoop loop, string firstScene)
+    /// <param name="audio">What plays sound; silent when not given. The caller owns it.</param>
+    public GameRunner(RaylibWindow window, DesktopLoop loop, string firstScene, IAudioBackend? audio = null)
     {
         _window = window;
         _capture = new FrameCapture(loop.Renderer);
         _engine = new Engine(_capture, loop.Input, SystemClock.Instance, new SceneCatalog());
+        if (audio is not null) _engine.Audio = audio;
         GameComposition.Register(_engine);
         _started = _engine.Time.UnscaledTotalTimeAsDouble;
         LoadLanguageInitially.HubUncovered += ReportBootTime;

@@ -5,6 +5,7 @@ using Pello.Platform.Timing;
 using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Logging;
+using Pello.Platform.Rendering;
 using Pello.Platform.Services;
 using Pello.Platform.Storage;
 
@@ -83,7 +84,8 @@ public static class Program
             {
                 var game = new GameRunner(window, loop, BootSceneBuilder.SceneName);
                 DisplayLoss.Install(game.Close);
-                saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath, () => signals.Requested);
+                saved = loop.Run(game.Frame, options.Frames, options.ScreenshotPath, () => signals.Requested,
+                    ServiceRoot.Current.ScreenGrabber.RunPending);
                 game.Close();
             }
             catch (Exception e)
@@ -122,5 +124,7 @@ public static class Program
         TextMeasurer = renderer?.TextMeasurer ?? new Pello.Platform.Text.MonospaceTextMeasurer(),
         Audio = audio ?? new SilentAudioBackend(),
         Http = new Pello.Platform.Net.HttpGetClient(),
+        // The window draws after the engine's step: captures of the screen wait for the loop's post-render hook.
+        Capture = renderer is null ? ScreenGrabber.Headless() : new ScreenGrabber(new RaylibScreenCapture(renderer), drawsAfterStep: true),
     };
 }

@@ -35,9 +35,11 @@ public sealed class DesktopLoop
     /// <summary>
     /// Runs until the window is closed or <paramref name="maxFrames"/> frames are drawn. With a screenshot path, the
     /// last frame drawn is saved there as PNG. <paramref name="stop"/>, asked before each frame, ends it like the
-    /// window's close button. Returns false only when that screenshot could not be written.
+    /// window's close button. <paramref name="afterDraw"/> runs after each frame is drawn and before it is presented,
+    /// so captures read the finished frame. Returns false only when that screenshot could not be written.
     /// </summary>
-    public bool Run(Func<float, DrawList> frame, long? maxFrames = null, string? screenshotPath = null, Func<bool>? stop = null)
+    public bool Run(Func<float, DrawList> frame, long? maxFrames = null, string? screenshotPath = null, Func<bool>? stop = null,
+        Action? afterDraw = null)
     {
         DrawList? last = null;
         while (!_window.CloseRequested && stop?.Invoke() != true)
@@ -45,6 +47,7 @@ public sealed class DesktopLoop
             last = frame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             _renderer.Render(last);
+            afterDraw?.Invoke();
             FrameCount++;
             var final = maxFrames is { } max && FrameCount >= max;
             var saved = !final || screenshotPath is null || ScreenCapture.SavePng(screenshotPath);

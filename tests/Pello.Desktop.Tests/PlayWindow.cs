@@ -1,4 +1,5 @@
 using Pello.Platform.Assets;
+using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Device;
 using Pello.Platform.Hosting;
@@ -42,7 +43,7 @@ public sealed class PlayWindow : IDisposable
         try
         {
             // The same wiring as the program's, on the host's manual clock and without a browser.
-            Host = new HeadlessHost(new Pello.Platform.Core.SceneCatalog(), startUtc: startUtc, display: _screen);
+            Host = new HeadlessHost(new SceneCatalog(), startUtc: startUtc, display: _screen);
             Services = GameComposition.Connect(dirs, settings, offline, new HostBackEnds
             {
                 Clock = Host.Clock,

@@ -6,5 +6,8 @@ public static class HubFeature
     public static void Register(FeatureRegistration registration) => registration
         .Scene(Config.Scenes.menuScene, DecorationSceneBuilder.Build)
         .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build)
-        .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build);
+        .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build)
+        .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
+        .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
+        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build);
 }

@@ -41,9 +41,6 @@ public partial class ReferenceHolder : SingletonComponent<ReferenceHolder>, IHub
     /// <summary>Raised for its listeners by the hub's bottom navigation, through the registry.</summary>
     public event Action<bool>? OnNavigationOpen;
 
-    /// <summary>The activity progress entries the popup queue would show, in order.</summary>
-    public List<(ActivityData Activity, ActivityStep Step, ActivityReward Reward, bool IsLastStep, int StarsBefore)> ProgressQueue { get; } = new();
-
     protected override void Awake()
     {
         base.Awake();
@@ -113,7 +110,7 @@ public partial class ReferenceHolder : SingletonComponent<ReferenceHolder>, IHub
         if (activity.isHidden && !completed) return;
         int before = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
         CoreHooks.IncrementPlayerCurrency?.Invoke(Enums.Currency.STARS, reward.starsAmount, true);
-        ProgressQueue.Add((activity, step, reward, isLastStep, before));
+        ActivityProgressManager.ActivityProgress(activity, step, reward, isLastStep, before);
     }
 
     private void SetGameState(Enums.GameState state)

@@ -57,6 +57,27 @@ internal sealed class DrawListBuilder
         list.Sort();
     }
 
+    /// <summary>
+    /// What one camera sees, as its own list for an off-screen render: its world at the given size, and the
+    /// interface's draw sources when asked. The frame's list is left alone.
+    /// </summary>
+    public void BuildCameraView(Engine engine, Camera camera, Vector2 size, bool includeInterface, DrawList list)
+    {
+        list.Clear();
+        list.ClearColor = camera.ClearColor;
+        AddWorld(engine, list, camera, 0, size);
+        if (includeInterface)
+        {
+            var sources = engine.DrawSources;
+            for (int i = 0; i < sources.Count; i++)
+            {
+                try { sources[i].AddTo(list, size); }
+                catch (Exception e) { Logging.Log.Error($"[Engine] draw source {sources[i].GetType().Name} threw: {e}"); }
+            }
+        }
+        list.Sort();
+    }
+
     /// <summary>One pass per live render texture with a camera on it; cameras sharing a texture draw in depth order.</summary>
     private void AddTargets(Engine engine, DrawList list)
     {

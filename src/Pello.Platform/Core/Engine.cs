@@ -98,6 +98,15 @@ public sealed partial class Engine
     /// <summary>The draw list of the last rendered frame.</summary>
     public DrawList LastDrawList => _drawList;
 
+    /// <summary>A new draw list of what <paramref name="camera"/> sees at <paramref name="size"/> pixels (for a capture of one camera).</summary>
+    public DrawList BuildCameraView(Camera camera, System.Numerics.Vector2 size, bool includeInterface)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var list = new DrawList();
+        Draw.BuildCameraView(this, camera, size, includeInterface, list);
+        return list;
+    }
+
     /// <summary>The live camera tagged "MainCamera", else the one with the lowest depth, else null.</summary>
     public Camera? MainCamera
     {

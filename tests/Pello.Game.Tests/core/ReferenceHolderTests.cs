@@ -19,7 +19,7 @@ public class ReferenceHolderTests
             hub.ActivityProgress(activity, step, new ActivityReward { starsAmount = 3 }, true);
 
             Assert.Equal(7, profile._PlayerEconomy[Enums.Currency.STARS]);
-            Assert.Equal(4, Assert.Single(hub.ProgressQueue).StarsBefore);
+            Assert.Equal(4, Assert.Single(ActivityProgressManager.Pending).StarsBefore);
             Assert.Equal("tea time", Assert.Single(scope.Backend.Events).Parameters["activity_name"]);
             Assert.Same(hub, HubRegistry.Current);
         }

@@ -146,7 +146,7 @@ public class StatsTests
         hub.MakeCurrent();
         tracker.IncrementStat(StatType.SuccessfulReferrals);
         hub.Release();
-        var shown = Assert.Single(hub.ProgressQueue);
+        var shown = Assert.Single(ActivityProgressManager.Pending);
         Assert.Equal((5, false), (shown.Reward.starsAmount, shown.IsLastStep));
         Assert.Equal((Enums.Currency.STARS, 5, true), paid[^1]);
     }

@@ -55,27 +55,50 @@ public sealed class FileAnalyticsBackendTests : IDisposable
     }
 
     [Fact]
-    public void ManyThreadsWriteWholeLinesAndNothingIsLost()
+    public async Task EventsBeforeTheStartWaitAndGoOutInOrderWithTheirOwnValues()
     {
         var backend = new FileAnalyticsBackend(Path.Combine(_folder, "analytics.log"), _core.Clock);
+        var parameters = new Dictionary<string, object?> { ["n"] = 1 };
+        backend.LogEvent("first", parameters);
+        parameters["n"] = 2;
+        backend.LogEvent("second", parameters);
+        backend.UpdateUserProperty("clover", 5);
+        Assert.False(File.Exists(backend.FilePath));
+
+        await backend.InitializeAsync("key");
+        backend.LogEvent("third", new Dictionary<string, object?>());
+        await backend.InitializeAsync("key");
+
+        var lines = Read(backend.FilePath);
+        Assert.Equal([null, "first", "second", "third", null], lines.Select(l => (string?)l["event"]));
+        Assert.Equal([1, 2], lines[1..3].Select(l => (int)l["params"]!["n"]!));
+        Assert.DoesNotContain(lines, l => l.ContainsKey("user_properties"));
+    }
+
+    [Fact]
+    public async Task ManyThreadsWriteWholeLinesAndNothingIsLost()
+    {
+        var backend = new FileAnalyticsBackend(Path.Combine(_folder, "analytics.log"), _core.Clock);
+        await backend.InitializeAsync("");
         Parallel.For(0, 8, t =>
         {
             for (int i = 0; i < 200; i++)
                 backend.LogEvent("tick", new Dictionary<string, object?> { ["thread"] = t, ["i"] = i });
         });
 
-        var lines = Read(backend.FilePath);
+        var lines = Read(backend.FilePath).Skip(1).ToArray();
         Assert.Equal(1600, lines.Length);
         Assert.Equal(1600, lines.Select(l => ((int)l["params"]!["thread"]!, (int)l["params"]!["i"]!)).Distinct().Count());
     }
 
     [Fact]
-    public void AnUnwritableLogIsReportedOnceAndNeverThrows()
+    public async Task AnUnwritableLogIsReportedOnceAndNeverThrows()
     {
         string blocker = Path.Combine(_folder, "blocker");
         File.WriteAllText(blocker, "a file where a folder should be");
         var backend = new FileAnalyticsBackend(Path.Combine(blocker, "analytics.log"), _core.Clock);
 
+        Assert.True(await backend.InitializeAsync(""));
         backend.LogEvent("one", new Dictionary<string, object?>());
         backend.LogEvent("two", null!);
         backend.SetUserId(null!);

@@ -1,22 +1,59 @@
 using System.Runtime.InteropServices;
 using Pello;
+using Pello.Platform.Core;
 
-/// <summary>The support mail, as far as the toolkit's support popup needs it; the address is a setting.</summary>
+/// <summary>
+/// The links out of the game that are built so far: the support mail and the review (the store's review prompt, else
+/// the store page). Everything opens through the host's link opener, and mail goes only to the support address.
+/// </summary>
 /// <remarks>Main thread.</remarks>
 public static class ExternalLinks
 {
-    /// <summary>Where support mails go; a deployment setting.</summary>
-    public static string SupportAddress = "support@pello.example";
+    /// <summary>Seconds after a review request at which the caller's reward runs, whatever the review did.</summary>
+    public const float RateRewardDelay = 1.5f;
+
+    /// <summary>Where support mails go: the installation's setting.</summary>
+    public static string SupportAddress => ServiceRoot.Current.SupportAddress;
 
     /// <summary>Opens a mail to support with the player's details below a do-not-edit line.</summary>
     public static void GetHelp()
     {
         string body = "Please type your message here.\n\n\n------------Do not edit------------\n"
-            + "Player: " + (App.GetPlayerIDUnique() ?? "") + "\n"
-            + "Device: " + Environment.MachineName + " (Desktop)\n"
-            + "OS: " + RuntimeInformation.OSDescription + " (" + Environment.OSVersion.Platform + ")\n"
-            + "App: " + (typeof(ExternalLinks).Assembly.GetName().Version?.ToString() ?? "") + "\n"
-            + "Engine: " + RuntimeInformation.FrameworkDescription;
+            + "Player ID: " + (App.GetPlayerID() ?? "") + "\n"
+            + DeviceLines() + "\n"
+            + "Version: " + ServiceRoot.Current.AppVersion + " : " + RuntimeInformation.FrameworkDescription;
         ExtensionMethods.SendEmail(SupportAddress, "Support", body);
+    }
+
+    /// <summary>The device and system lines of a support or feedback mail.</summary>
+    public static string DeviceLines() =>
+        "Device: " + Environment.MachineName + " : Desktop\n"
+        + "System: " + RuntimeInformation.OSDescription + " : " + Environment.OSVersion.Platform;
+
+    /// <summary>
+    /// Asks for the store's review prompt and falls back to the store page when it cannot be shown; the reward runs
+    /// 1.5 s of real time after the request, however the review went.
+    /// </summary>
+    public static void OpenRate(Action? reward)
+    {
+        var review = Engine.Current?.FindObjectByType<AppReviewManager>(includeInactive: true);
+        if (review is null) OpenStorePage();
+        else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
+        if (reward is not null) _ = RewardLater(reward);
+    }
+
+    public static void GoToUrl(string url)
+    {
+        if (PlatformServices.UrlOpener is { } opener) opener.Open(url);
+        else PPLogger.Error("[ExternalLinks] No link opener is set up; " + url + " was not opened.");
+    }
+
+    private static void OpenStorePage() => GoToUrl(Config.Constants.storeURL);
+
+    private static async Task RewardLater(Action reward)
+    {
+        try { await RunLifetime.Owner.DelayRealtime(RateRewardDelay); }
+        catch (OperationCanceledException) { return; }
+        reward();
     }
 }

@@ -1,10 +1,35 @@
 using Pello;
 
-/// <summary>The gachapon rule for the scripted first openings, read from the current profile's lucky box.</summary>
+/// <summary>
+/// The gachapon rule for the scripted first openings, read from the current profile's lucky box. Until the machine
+/// and its games land, opening the machine picks the opening's game, grants the opening's scripted currencies (so no
+/// prize is lost) and tells whoever shows it.
+/// </summary>
+/// <remarks>Main thread.</remarks>
 public sealed class ScriptedGachaponService : IGachaponService
 {
+    /// <summary>Raised when the machine opens, with the game this opening plays and its prize.</summary>
+    public event Action<Enums.GachaponGames, Structs.Prize>? MachineOpened;
+
     public bool PassedFute() => PassedFute(CoreHooks.LuckyBoxesOpened);
 
     /// <summary>Over once the opening index (opened minus 1) reaches the end of the scripted game order.</summary>
     public static bool PassedFute(int luckyBoxesOpened) => luckyBoxesOpened - 1 >= Config.Settings.GachaOrder.Length;
+
+    /// <summary>The game of an opening: the scripted order for the first openings, then the order again from its start.</summary>
+    public static Enums.GachaponGames GameFor(int luckyBoxesOpened)
+    {
+        int n = Config.Settings.GachaOrder.Length;
+        int index = Math.Max(0, luckyBoxesOpened - 1) % n;
+        return Config.Settings.GachaOrder[index];
+    }
+
+    public void OpenMachine()
+    {
+        ReferenceHolder.Instance?.SetState(Enums.GameState.Gachapon);
+        Structs.Prize prize = Config.SettingFunctions.GetGachaPrize();
+        for (int i = 0; i < prize.type.Length && i < prize.quantity.Length; i++)
+            if (prize.type[i] is Enums.Currency currency) CoreHooks.IncrementPlayerCurrency?.Invoke(currency, prize.quantity[i], true);
+        MachineOpened?.Invoke(GameFor(CoreHooks.LuckyBoxesOpened), prize);
+    }
 }

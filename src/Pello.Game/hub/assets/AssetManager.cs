@@ -81,7 +81,8 @@ public partial class AssetManager : SingletonComponent<AssetManager>
         try
         {
             if (showFade) fade = await UIFadeUtility.FadeInScreenAsync();
-            SceneObject? obj = await reference.InstantiateAsync(Vector2.Zero, 0f, parent);
+            // The template's own local layout: under a scaled canvas a kept world scale would undo the canvas scale.
+            SceneObject? obj = await reference.InstantiateAsync(parent);
             if (obj is null)
             {
                 PPLogger.Error($"Failed to instantiate asset: {reference.RuntimeKey}");

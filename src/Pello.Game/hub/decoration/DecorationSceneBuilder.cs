@@ -16,7 +16,7 @@ public static class DecorationSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SceneArt.MainCamera(scene);
+        SceneArt.MainCamera(scene).SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
         BuildAudio(scene);
 
@@ -30,8 +30,10 @@ public static class DecorationSceneBuilder
         PelloFigure.CreateInterface(map, new Vector2(0.5f), new Vector2(-40, -195), unitScale: 0.65f);
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
+        (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
         if (ReferenceHolder.Instance is { } registry)
         {
+            registry._GenericPopupOverlay = genericOverlay;
             registry._Safe = safe;
             registry._MainGroup = mainGroup;
             registry._Map = map;

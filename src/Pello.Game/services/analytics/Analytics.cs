@@ -5,7 +5,7 @@ namespace Services.Analytics;
 /// properties are added where the caller gave none, and failures stay inside: logging never throws to the caller.
 /// </summary>
 /// <remarks>Main thread.</remarks>
-public static class Analytics
+public static partial class Analytics
 {
     /// <summary>The product-analytics back end; events are dropped while none is set.</summary>
     public static IAnalyticsBackend? Backend
@@ -35,7 +35,8 @@ public static class Analytics
         set => Pello.ServiceRoot.Current.EnableCrashReportingCollection = value;
     }
 
-    public static void LogEventWithParams(string eventName, IDictionary<string, object?>? parameters)
+    /// <summary>Logs the event with the caller's parameters; a context key the caller gave keeps the caller's value.</summary>
+    public static void LogEventWithParams(string? eventName, IDictionary<string, object?>? parameters)
     {
         try
         {
@@ -68,15 +69,9 @@ public static class Analytics
 
     public static void LogEvent(string eventName) => LogEventWithParams(eventName, null);
 
-    /// <summary>A hint was used: the hint's event with {"free": whether it cost nothing}.</summary>
-    public static void FreeHintUsed(string eventName, bool free) =>
-        LogEventWithParams(eventName, new Dictionary<string, object?> { ["free"] = free });
-
-    public static void LoginToSocial(string network, string status) =>
-        LogEventWithParams("social_login", new Dictionary<string, object?> { ["network"] = network, ["status"] = status });
-
     public static void Configure() => EnableCrashReportingCollection?.Invoke();
 
-    /// <summary>"Level Won" becomes "level_won".</summary>
-    public static string NormalizeName(string? eventName) => (eventName ?? string.Empty).ToLowerInvariant().Replace(' ', '_');
+    /// <summary>"Level Won" becomes "level_won"; a missing or blank name becomes the empty name. Nothing is trimmed.</summary>
+    public static string NormalizeName(string? eventName) =>
+        string.IsNullOrWhiteSpace(eventName) ? string.Empty : eventName.Replace(' ', '_').ToLowerInvariant();
 }

@@ -30,4 +30,23 @@ public sealed class InMemoryAnalyticsBackend : IAnalyticsBackend
     {
         lock (_events) _userProperties[name] = value;
     }
+
+    /// <summary>The user id as last set; null before.</summary>
+    public string? UserId { get; private set; }
+
+    /// <summary>Every map sent through <see cref="SetUserProperties"/>, in order.</summary>
+    public List<IReadOnlyDictionary<string, object?>> UserPropertySets { get; } = new();
+
+    /// <summary>Always started: the test sink records at once.</summary>
+    public bool IsInitialized => true;
+
+    public void SetUserId(string userId)
+    {
+        lock (_events) UserId = userId;
+    }
+
+    public void SetUserProperties(IReadOnlyDictionary<string, object?> properties)
+    {
+        lock (_events) UserPropertySets.Add(new Dictionary<string, object?>(properties));
+    }
 }

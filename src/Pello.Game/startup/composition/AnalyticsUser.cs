@@ -1,5 +1,5 @@
 using Services.RemoteConfig;
-using FileAnalytics = Services.Analytics.FileAnalyticsBackend;
+using Services.Analytics;
 
 namespace Pello;
 
@@ -8,13 +8,13 @@ namespace Pello;
 public static class AnalyticsUser
 {
     /// <summary>Sets the analytics user id to the player id when there is one.</summary>
-    public static void SetUserId(FileAnalytics analytics)
+    public static void SetUserId(IAnalyticsBackend analytics)
     {
         if (App.GetPlayerID() is { Length: > 0 } id) analytics.SetUserId(id);
     }
 
     /// <summary>Sends the remote settings that shape play, the languages, the handle and the sign-up date; nothing before the back end is up.</summary>
-    public static void SetUserProperties(FileAnalytics analytics)
+    public static void SetUserProperties(IAnalyticsBackend analytics)
     {
         if (!analytics.IsInitialized) return;
         PlayerProfile? profile = App.m_PlayerProfile;
@@ -25,10 +25,11 @@ public static class AnalyticsUser
             [RemoteConfig.NumberOfSecondsToDelayInterstitialAd] = RemoteConfigValues.NumberOfSecondsToDelayInterstitialAd,
             [RemoteConfig.RewardShareAmount] = RemoteConfigValues.RewardShareAmount,
             [RemoteConfig.ClosetSetDiscountPercent] = RemoteConfigValues.ClosetSetDiscountPercent,
-            ["language"] = LocalizationManager.Instance.currentLanguage.ToString(),
-            ["device_language"] = LocalizationManager.Instance.GetDefaultDeviceLanguage().ToString(),
-            ["handle"] = profile?._User?.Username ?? string.Empty,
-            ["sign_up_date"] = profile?._DateFirstPlayed.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
+            [Properties.Language] = LocalizationManager.Instance.currentLanguage.ToString(),
+            [Properties.DeviceLanguage] = LocalizationManager.Instance.GetDefaultDeviceLanguage().ToString(),
+            // No chosen name is sent as no value, not as an empty text.
+            ["handle"] = profile?._User?.Username is { Length: > 0 } name ? name : null,
+            ["sign_up_date"] = profile?._DateFirstPlayed.ToString("MM/dd/yyyy", System.Globalization.CultureInfo.InvariantCulture),
         });
     }
 }

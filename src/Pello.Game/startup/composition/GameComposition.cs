@@ -68,6 +68,9 @@ public static class GameComposition
             DataFolder = dirs.DataFolder,
             Http = host.Http,
             DictionaryBaseAddress = settings.DictionaryBaseAddress,
+            ScreenGrabber = host.Capture,
+            ScreenshotFolder = dirs.DataFolder,
+            SupportAddress = settings.SupportEmail,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,
@@ -136,6 +139,12 @@ public static class GameComposition
         root.RetrievePlayerLevels = CloudSaveFunctions.RetrievePlayerLevels;
         root.CloseLoadingOverlay = LoadingUIManager.Close;
         root.Analytics = s.Analytics;
+        root.Attribution = s.Attribution;
+        root.RewardedAds = new Services.Ads.LocalRewardedAds();
+        root.InAppReview = new Pello.Platform.Services.Review.LocalInAppReview();
+        // Events wait for the application object and carry the shared context from then on.
+        root.AnalyticsApplicationExists = () => App.inst is not null;
+        root.AnalyticsContext = Services.Analytics.AnalyticsContext.Build;
     }
 
     private static BootServices BootFor(GameStandIns s, GameSettings settings) => new BootServices

@@ -30,6 +30,11 @@ internal static class GameStatics
         UIScaler.ResetForTests();
         UIScalerSimple.ResetForTests();
         ScrollviewExtensions.ResetForTests();
+        ActivePowerupsManager.ResetForTests();
+        ActivityProgressManager.ResetForTests();
+        StreakManager.ResetForTests();
+        HintManager.ResetForTests();
+        ScreenshotManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
         SongsManager.ResetForTests();

@@ -2,6 +2,7 @@ using Pello.Platform.Assets;
 using Pello.Platform.Audio;
 using Pello.Platform.Device;
 using Pello.Platform.Net;
+using Pello.Platform.Rendering;
 using Pello.Platform.Services;
 using Pello.Platform.Text;
 using Pello.Platform.Timing;
@@ -10,7 +11,7 @@ namespace Pello;
 
 /// <summary>
 /// What the host (the desktop window or a headless test) brings to the composition: its clock, device, link opener,
-/// asset store, clipboard, text measurer, sound and HTTP. Back ends still to come (screen capture) join here, one
+/// asset store, clipboard, screen capture, text measurer, sound and HTTP. Back ends still to come join here, one
 /// property each, and <see cref="GameComposition.Connect"/> hands them to the <see cref="ServiceRoot"/>.
 /// </summary>
 public sealed class HostBackEnds
@@ -26,6 +27,9 @@ public sealed class HostBackEnds
 
     /// <summary>The system clipboard; an in-memory one when the host has none.</summary>
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    /// <summary>Reads the drawn screen and renders off-screen; headless hosts keep the recording capture.</summary>
+    public ScreenGrabber Capture { get; init; } = ScreenGrabber.Headless();
 
     /// <summary>Measures texts the way the renderer draws them; headless hosts keep the monospace metrics.</summary>
     public ITextMeasurer TextMeasurer { get; init; } = new MonospaceTextMeasurer();

@@ -11,6 +11,8 @@ using Pello.Platform.Services.Social;
 using Pello.Platform.Storage;
 using Pello.Platform.Text;
 using Pello.Platform.Timing;
+using Pello.Platform.Rendering;
+using Pello.Platform.Services.Attribution;
 using Services.Analytics;
 
 namespace Pello;
@@ -46,7 +48,6 @@ public sealed class ServiceRoot
     public IHttpGetClient Http { get; set; } = UnreachableHttpGetClient.Instance;
     /// <summary>The word-definition service's base address as configured; empty when there is none.</summary>
     public string DictionaryBaseAddress { get; set; } = "";
-    // The screen-capture back end gets its slot here when it is built.
 
     // Saving.
     public LocalSaveStore? SaveStore { get; set; }
@@ -75,6 +76,15 @@ public sealed class ServiceRoot
     public Func<bool>? AnalyticsApplicationExists { get; set; } = () => true;
     public Func<IReadOnlyDictionary<string, object?>>? AnalyticsContext { get; set; } = NoContext;
     public Action? EnableCrashReportingCollection { get; set; } = () => { };
+    public IAttribution? Attribution { get; set; }
+
+    // Ads and screen captures.
+    public Services.Ads.IRewardedAdSource? RewardedAds { get; set; }
+    public ScreenGrabber ScreenGrabber { get; set; } = ScreenGrabber.Headless();
+    public string? ScreenshotFolder { get; set; }
+    public Pello.Platform.Services.Review.IInAppReview? InAppReview { get; set; }
+    public string SupportAddress { get; set; } = Pello.Platform.Storage.GameSettings.DefaultSupportEmail;
+    public IGachaponService Gachapon { get; set; } = new ScriptedGachaponService();
 
     // Boot and versions.
     public BootServices Boot { get; set; } = new();
