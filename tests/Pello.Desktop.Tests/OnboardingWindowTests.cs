@@ -41,7 +41,7 @@ public sealed class OnboardingWindowTests
         Assert.True(play.Host.Click("OutfitConfirm"));
         play.Host.Step(60);
         Assert.True(play.Screenshot(Shot("4-hub")));
-        Assert.Null(play.Host.Find("NewUserDetails"));
+        Assert.Null(play.Host.Find("OutfitPanel"));
         Assert.Equal("o_floral_sleeveless_dress", App.m_PlayerProfile!._PelloSkins.Outfit);
         Assert.Equal(Language.fr, App.m_PlayerProfile._GameLanguage);
     }

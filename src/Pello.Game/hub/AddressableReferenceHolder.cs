@@ -14,6 +14,6 @@ public class AddressableReferenceHolder : SingletonComponent<AddressableReferenc
     protected override void Awake()
     {
         base.Awake();
-        _NewUserDetails ??= NewUserDetailsTemplate.Build();
+        _NewUserDetails ??= TemplateOrigin.BuildTemplate(NewUserDetailsTemplate.Key);
     }
 }

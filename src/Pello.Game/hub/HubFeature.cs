@@ -9,5 +9,6 @@ public static class HubFeature
         .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build)
         .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
         .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
-        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build);
+        .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build)
+        .Template(NewUserDetailsTemplate.Key, () => NewUserDetailsTemplate.Build());
 }

@@ -1,6 +1,5 @@
 using Pello;
 using Pello.Platform.Core;
-using Pello.Platform.UI;
 
 /// <summary>The hub map's controller, as far as start-up needs it: the activities tutorial entry.</summary>
 /// <remarks>Main thread. The tutorial's speech and pointing hand come with the world map; this records the start.</remarks>
@@ -12,7 +11,7 @@ public class MapController : SingletonComponent<MapController>
     /// <summary>True while a map tutorial plays; the walker keeps quiet meanwhile.</summary>
     public bool InMapTutorial { get; set; }
 
-    // A player without a name gets the details popup over a dim, on the hub's popup canvas.
+    // A player without a name gets the details popup; once named, the template is let go.
     protected override void Start()
     {
         var holder = AddressableReferenceHolder.Instance;
@@ -21,13 +20,8 @@ public class MapController : SingletonComponent<MapController>
             if (holder is not null) holder._NewUserDetails = null;
             return;
         }
-        if (holder?._NewUserDetails is not { IsDestroyed: false } details) return;
-        if (Engine.FindObjectByType<LanguagePickerOpener>()?.SceneObject is not { } popups) return;
-        // The dim is the popup's own, so it goes when the popup closes.
-        var dim = details.GetOrAddComponent<Image>();
-        (dim.Color, dim.RaycastTarget) = (Palette.Brown.WithAlpha(0.5f), true);
-        details.SetParent(popups, false);
-        details.SetActive(true);
+        if (holder?._NewUserDetails is { } details)
+            ReferenceHolder.Instance?.OpenPopupByTemplate(details, true, 0.8f, ReferenceHolder.DefaultScaler, null);
     }
 
     /// <summary>How many times the games' pointing hand was started.</summary>

@@ -11,6 +11,8 @@ namespace Pello;
 /// <remarks>Main thread.</remarks>
 public static class NewUserDetailsTemplate
 {
+    public const string Key = "popups/new_user_details";
+
     public static readonly Vector2 PanelSize = new(1300, 900);
 
     /// <param name="store">Where the rig loads from; the game's store when null.</param>

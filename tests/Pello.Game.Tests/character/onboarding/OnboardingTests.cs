@@ -50,6 +50,7 @@ public sealed class OnboardingTests
         Assert.Equal(owned + 1, App.m_PlayerProfile._ItemsOwned.Count);
         Assert.Equal(PelloFirstOutfit.EverydayWearId, App.m_PlayerProfile._ItemsOwned[^1]);
         Assert.Equal("Teddy Overalls", events.Events.Single(e => e.Name == "onboarding_outfit").Parameters["outfit"]);
+        Assert.False(Shown(game, "OutfitPanel"));
         Assert.False(Shown(game, "NewUserDetails"));
         Assert.True(walker.SceneObject.ActiveSelf);
         Assert.True(ReferenceHolder.Instance!.MainUIShown);
