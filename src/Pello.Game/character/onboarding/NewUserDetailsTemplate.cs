@@ -21,6 +21,7 @@ public static class NewUserDetailsTemplate
         var root = new SceneObject("NewUserDetails");
         root.SetActive(false);
         root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Popup>(); // tells the queue when the outfit step closes it
 
         SceneObject language = Panel(root, "LanguagePanel", "new_user_language", out _);
         SceneObject name = NameView(root);

@@ -13,7 +13,7 @@ public static class WalkerFigure
     public const float UnitScale = 0.004f;
 
     /// <summary>Bubble pixels to world units.</summary>
-    public const float BubbleScale = 0.006f;
+    public const float BubbleScale = 0.0075f;
 
     public static PelloDecorationManager Create(Scene scene, SceneObject? parent, AssetStore? store = null, float unitScale = UnitScale)
     {

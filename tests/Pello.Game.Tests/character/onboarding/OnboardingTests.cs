@@ -52,6 +52,8 @@ public sealed class OnboardingTests
         Assert.Equal("Teddy Overalls", events.Events.Single(e => e.Name == "onboarding_outfit").Parameters["outfit"]);
         Assert.False(Shown(game, "OutfitPanel"));
         Assert.False(Shown(game, "NewUserDetails"));
+        game.Host.Step(90);
+        Assert.DoesNotContain(game.Host.FindAll<Image>(), i => i.SceneObject.Name == "Fade" && i.IsActiveAndEnabled && i.Alpha > 0.01f);
         Assert.True(walker.SceneObject.ActiveSelf);
         Assert.True(ReferenceHolder.Instance!.MainUIShown);
         Assert.Equal(1, MapController.Instance!.GamesHandStarts);
