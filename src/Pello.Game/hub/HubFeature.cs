@@ -5,6 +5,7 @@ public static class HubFeature
 {
     public static void Register(FeatureRegistration registration) => registration
         .Scene(Config.Scenes.menuScene, DecorationSceneBuilder.Build)
+        .Scene(StorySceneBuilder.Name, StorySceneBuilder.Build)
         .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build)
         .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build)
         .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
