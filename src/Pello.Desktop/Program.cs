@@ -68,7 +68,6 @@ public static class Program
             return ExitError;
         }
         var assets = new AssetStore(assetRoot);
-        Pello.Platform.Skeletal.SkeletalAssets.AddRigs(assets);
 
         GameSettings gameSettings = settings.Settings!;
         using (window)

@@ -11,5 +11,9 @@ public static class HubFeature
         .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
         .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
         .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build)
-        .Template(NewUserDetailsTemplate.Key, () => NewUserDetailsTemplate.Build());
+        .Template(NewUserDetailsTemplate.Key, () => NewUserDetailsTemplate.Build())
+        .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
+        .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
+        .Template(MusicCreditsTemplate.Key, MusicCreditsTemplate.Build)
+        .Template(MusicCreditsTemplate.RowKey, MusicCreditsTemplate.BuildRow);
 }

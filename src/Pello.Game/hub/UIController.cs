@@ -7,7 +7,7 @@ namespace Pello;
 /// here, and the return to the decoration view is the verb the registry calls for that state.
 /// </summary>
 /// <remarks>Main thread.</remarks>
-public static class UIController
+public static partial class UIController
 {
     /// <summary>Raised when an interface instance is created or announced, with the state it stands for.</summary>
     public static event Action<UIActivator, Enums.GameState>? OnUITemplateCreated;
@@ -30,14 +30,10 @@ public static class UIController
         OnUITemplateDestroyed?.Invoke(activator);
     }
 
-    /// <summary>Brings the decoration view back; the map, camera and panels it restores come with the hub's navigation.</summary>
-    public static void GotoDecorationScene()
-    {
-    }
-
     internal static void ResetForTests()
     {
         OnUITemplateCreated = null;
         OnUITemplateDestroyed = null;
+        ResetTemplates();
     }
 }

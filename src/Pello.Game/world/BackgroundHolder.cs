@@ -27,4 +27,14 @@ public class BackgroundHolder : SingletonComponent<BackgroundHolder>
         await NextFrame();
         SceneReady = true;
     }
+
+    /// <summary>The world theme shown now; the last one <see cref="RefreshBackground"/> set up.</summary>
+    public Enums.WorldScene ShownScene { get; private set; }
+
+    /// <summary>Replaces the shown world theme by the registry's current one; completes when it is set up.</summary>
+    public async Task RefreshBackground()
+    {
+        await NextFrame();
+        ShownScene = ReferenceHolder.Instance?._CurrentWorldScene ?? ShownScene;
+    }
 }

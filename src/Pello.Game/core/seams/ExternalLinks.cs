@@ -3,8 +3,8 @@ using Pello;
 using Pello.Platform.Core;
 
 /// <summary>
-/// The links out of the game that are built so far: the support mail and the review (the store's review prompt, else
-/// the store page). Everything opens through the host's link opener, and mail goes only to the support address.
+/// The links out of the game that are built so far: the support mail, the review (the store's review prompt, else
+/// the store page) and the social networks' pages. Everything opens through the host's link opener, and mail goes only to the support address.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static class ExternalLinks
@@ -41,6 +41,27 @@ public static class ExternalLinks
         else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
         if (reward is not null) _ = RewardLater(reward);
     }
+
+    /// <summary>
+    /// Opens a network's page in the browser (a desktop has no network apps to try first); X goes to the short-video
+    /// network's pages. The follow reward for coming back comes with the social rewards: <paramref name="reward"/> is
+    /// not paid yet.
+    /// </summary>
+    public static bool OpenSocialLink(Enums.SocialLinkType linkType, Action? reward)
+    {
+        _ = reward;
+        return SocialPage(linkType) is { } url && PlatformServices.UrlOpener?.Open(url) == true;
+    }
+
+    /// <summary>The web page of a network; null for <see cref="Enums.SocialLinkType.None"/>.</summary>
+    public static string? SocialPage(Enums.SocialLinkType linkType) => linkType switch
+    {
+        Enums.SocialLinkType.Facebook => Services.RemoteConfig.RemoteConfigValues.Links.Facebook,
+        Enums.SocialLinkType.Instagram => Services.RemoteConfig.RemoteConfigValues.Links.Instagram,
+        Enums.SocialLinkType.X => Services.RemoteConfig.RemoteConfigValues.Links.ShortVideo,
+        Enums.SocialLinkType.Discord => Services.RemoteConfig.RemoteConfigValues.DiscordURL,
+        _ => null,
+    };
 
     public static void GoToUrl(string url)
     {

@@ -18,6 +18,7 @@ public static class DecorationSceneBuilder
     {
         SceneArt.MainCamera(scene).SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
+        scene.CreateObject("CoinController").AddComponent<WordConnect.CoinController1>();
         BuildAudio(scene);
 
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0, match: CanvasMatch);
@@ -51,6 +52,8 @@ public static class DecorationSceneBuilder
         Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();
         LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
+        // After the globe, so the selector covers it.
+        HubNavigationView.Build(scene, canvas.SceneObject);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);

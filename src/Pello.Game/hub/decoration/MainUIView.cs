@@ -21,7 +21,8 @@ public static class MainUIView
         HubArt.Counter(safe, "SilverNotes", "art/hub/icons/silver_note", Enums.Currency.SILVER_NOTES, new Vector2(0f, 1f), new Vector2(210, -84));
         HubArt.Counter(safe, "GoldNotes", "art/hub/icons/gold_note", Enums.Currency.GOLD_NOTES, new Vector2(0f, 1f), new Vector2(540, -84));
         HubArt.Counter(safe, "Clovers", "art/hub/icons/clover", Enums.Currency.CLOVER, new Vector2(0f, 1f), new Vector2(870, -84));
-        HubArt.RoundButton(safe, "Settings", "art/hub/icons/settings", new Vector2(1f, 1f), new Vector2(-100, -90), 130f);
+        HubArt.RoundButton(safe, "Settings", "art/hub/icons/settings", new Vector2(1f, 1f), new Vector2(-100, -90), 130f)
+            .OnClick.AddListener(() => ReferenceHolder.Instance?.OpenSettings());
 
         Button gift = HubArt.RoundButton(safe, "PelloGift", "art/hub/icons/gift", new Vector2(0f, 0.5f), new Vector2(110, 80), 150f);
         var offers = safe.AddComponent<PP.SpecialOffersController>();
@@ -39,8 +40,14 @@ public static class MainUIView
         HubArt.CaptionedButton(row, "Shop", "art/hub/icons/shop", "hub_shop", new Vector2(0.5f), new Vector2(-470, 20));
         HubArt.CaptionedButton(row, "Closet", "art/hub/icons/closet", "hub_closet", new Vector2(0.5f), new Vector2(-250, 20));
         HubArt.CaptionedButton(row, "Play", "art/hub/icons/play", "hub_play", new Vector2(0.5f), new Vector2(0, 60), 220f,
-            HubArt.BigRoundButtonSprite);
+            HubArt.BigRoundButtonSprite).OnClick.AddListener(OpenGameSelector);
         HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", "hub_music", new Vector2(0.5f), new Vector2(250, 20));
         HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(470, 20));
+    }
+
+    // The selector opens on the category the player chose last.
+    private static void OpenGameSelector()
+    {
+        if (ReferenceHolder.Instance is { } registry) _ = registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, null);
     }
 }

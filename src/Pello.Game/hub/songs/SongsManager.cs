@@ -5,7 +5,7 @@ using Pello;
 /// owned and which is selected.
 /// </summary>
 /// <remarks>Main thread.</remarks>
-public static class SongsManager
+public static partial class SongsManager
 {
     public const string ClipFolder = "audio/songs/";
 
@@ -30,6 +30,16 @@ public static class SongsManager
 
     /// <summary>Whether shuffle play may pick the selected song.</summary>
     public static bool IsSongInShuffle() => GetSelectedSong()?.CanShuffle ?? false;
+
+    /// <summary>Flips whether shuffle play may pick the selected song; nothing when the selection names no song.</summary>
+    public static void SetSongInShuffle()
+    {
+        if (GetSelectedSong() is { } song) song.CanShuffle = !song.CanShuffle;
+    }
+
+    /// <summary>One entry per distinct producer name and pair of links, in catalogue order.</summary>
+    public static List<(string Producer, string Video, string Streaming)> GetUniqueFeaturedArtistSongsInfo() =>
+        Songs.Select(s => (s._ProducerName, s._YoutubeURL, s._SpotifyURL)).Distinct().ToList();
 
     internal static void ResetForTests(List<Song>? songs = null) => Songs = songs ?? Starter();
 

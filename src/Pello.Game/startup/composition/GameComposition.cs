@@ -112,6 +112,8 @@ public static class GameComposition
     {
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
+        WordFeature.Register(registration);
+        GameFlowFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
@@ -130,6 +132,8 @@ public static class GameComposition
     {
         root.GameBackend = s.Backend;
         root.AreNotificationsApproved = () => s.Notifications.Status == NotificationPermissionStatus.Granted;
+        root.NotificationPermission = s.Notifications;
+        root.Notifications = new NotificationWrapper(s.Notifications);
         root.GameServices = s.GameServices;
         root.Social = s.Social;
         root.SocialLogin = FacebookAuth.Login;

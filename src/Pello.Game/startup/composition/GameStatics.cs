@@ -34,12 +34,16 @@ internal static class GameStatics
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         HintManager.ResetForTests();
+        UserFunctions._GamesWonPerSession = 0;
+        WordConnect.LevelCompletePopup.ResetForTests();
         ScreenshotManager.ResetForTests();
         ScreenInfo.OrientationOverride = null;
         ReferenceHolder.Instance?.Release();
         SongsManager.ResetForTests();
         AtlasManager.ResetForTests();
         ReferenceHolder.isQuitting = false;
+        UIController.ResetForTests();
+        GameSelector.ResetForTests();
         HubRegistry.Current = null;
         ActivityService.Current = null;
         GameLevelController.Instance = null;

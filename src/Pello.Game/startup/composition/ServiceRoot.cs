@@ -7,6 +7,7 @@ using Pello.Platform.Services.Backend;
 using Pello.Platform.Services.Connectivity;
 using Pello.Platform.Services.CrashReporting;
 using Pello.Platform.Services.GameServices;
+using Pello.Platform.Services.Notifications;
 using Pello.Platform.Services.Social;
 using Pello.Platform.Storage;
 using Pello.Platform.Text;
@@ -62,6 +63,8 @@ public sealed class ServiceRoot
     // Accounts and sign-in.
     public IGameBackend? GameBackend { get; set; }
     public Func<bool>? AreNotificationsApproved { get; set; }
+    public INotificationPermission? NotificationPermission { get; set; }
+    public NotificationWrapper? Notifications { get; set; }
     public IGameServicesPlatform? GameServices { get; set; }
     public ISocialNetwork? Social { get; set; }
     public Func<Task>? SocialLogin { get; set; }

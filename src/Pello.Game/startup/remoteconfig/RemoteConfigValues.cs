@@ -11,6 +11,9 @@ public static class RemoteConfigValues
     public static class Links
     {
         public const string Discord = "https://pello.example/community";
+        public const string Facebook = "https://pello.example/social/facebook";
+        public const string Instagram = "https://pello.example/social/instagram";
+        public const string ShortVideo = "https://pello.example/social/shorts";
         public const string Survey = "https://pello.example/survey";
         public const string Feedback = "https://pello.example/feedback";
         public const string QztAndroid = "https://pello.example/apps/qzt";

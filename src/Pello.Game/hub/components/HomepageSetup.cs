@@ -1,0 +1,19 @@
+namespace Pello;
+
+/// <summary>The hub's currency explanations, each a generic popup with one okay button and no close button.</summary>
+/// <remarks>Main thread; a hub scene singleton.</remarks>
+public class HomepageSetup : SingletonComponent<HomepageSetup>
+{
+    public void CoinExplanation() => Explain("gold_coin_explanation_title", "gold_coin_explanation_desc", "gold_coin_explanation");
+
+    public void PencilExplanation() => Explain("pencil_explanation_title", "pencil_explanation_desc", "pencil_explanation");
+
+    public void PaintExplanation() => Explain("paintbrush_explanation_title", "paintbrush_explanation_desc", "paintbrush_explanation");
+
+    public void CloverExplanation() => Explain("clover_explanation_title", "clover_explanation_desc", "clover_explanation");
+
+    public void TicketExplanation() => Explain("ticket_explanation_title", "ticket_explanation_desc", "ticket_explanation");
+
+    private static void Explain(string title, string description, string analytics) =>
+        ReferenceHolder.Instance?.OpenGenericPopup(title, description, "generic_okay", analytics, null, false);
+}

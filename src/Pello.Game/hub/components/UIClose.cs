@@ -1,0 +1,8 @@
+using Pello.Platform.Core;
+
+namespace Pello;
+
+/// <summary>A marker without behaviour.</summary>
+public class UIClose : Component
+{
+}

@@ -1,0 +1,161 @@
+using Pello.Platform.Audio;
+using Pello.Platform.Core;
+
+namespace Pello;
+
+// The hub's navigation verbs: into a word game, back to the selector or the map, between world themes.
+public static partial class UIController
+{
+    /// <summary>The last daily-phrase level that can be played (0-based level counter).</summary>
+    public const int LastDailyPhraseLevel = 448;
+
+    /// <summary>Starts a word game in the additive word scene, or explains why it cannot be played.</summary>
+    public static void GotoWordScene(Enums.MainGames game)
+    {
+        AudioListener.Volume = 1f;
+        bool playable = game switch
+        {
+            Enums.MainGames.WordPuzzles => PlayWordPuzzles(),
+            Enums.MainGames.WordSearch => PlayWordSearch(),
+            Enums.MainGames.DailyPhrase => PlayDailyPhrase(),
+            _ => false,
+        };
+        if (!playable || ReferenceHolder.Instance is not { } registry) return;
+        registry._CurrentWordGame = game;
+        registry._WordController?.SetActive(true);
+        TransitionController.Instance?.LoadSceneAdditive(Config.Scenes.wordScene, () =>
+        {
+            registry.Status(false);
+            registry.CloseGameSelector();
+        }, null);
+    }
+
+    public static bool PlayWordPuzzles() =>
+        Playable(!GameLevelController.IsLastLevelCompleted(Enums.MainGames.WordPuzzles), "check_back_later_word_puzzles_desc", "no_level_word_puzzle");
+
+    public static bool PlayWordSearch() =>
+        Playable(!GameLevelController.IsLastLevelCompleted(Enums.MainGames.WordSearch), "check_back_later_word_search_desc", "no_level_word_search");
+
+    public static bool PlayDailyPhrase() =>
+        Playable(GameLevelController.GetLevel(Enums.MainGames.DailyPhrase) <= LastDailyPhraseLevel, "check_back_later_daily_phrase_desc",
+            "no_level_daily_phrase");
+
+    /// <summary>Back to the game selector on its last category, closing what a game left open once it is there.</summary>
+    public static void BackToGameSelector()
+    {
+        SetTimeScale1();
+        AudioListener.Volume = 1f;
+        if (FindDragCamera() is { } camera) camera.SceneObject.SetActive(true);
+        if (ReferenceHolder.Instance is not { } registry) return;
+        _ = registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, false, () =>
+        {
+            registry.DestroyKitchenCraft();
+            registry._IAPShop?.SetActive(false);
+            StudioManager.Instance?.Close();
+            registry._MinigameController?.SetActive(false);
+            registry._WordController?.SetActive(false);
+        });
+    }
+
+    public static void OpenGameSelector()
+    {
+        SetTimeScale1();
+        if (ReferenceHolder.Instance is not { } registry) return;
+        _ = registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, () =>
+        {
+            registry.DestroyKitchenCraft();
+            DestroyLevelCompletePopup();
+        });
+    }
+
+    /// <summary>Back to the map: at once in the hub scene, behind a quick cover (with the camera) from any other.</summary>
+    public static void LoadMap(Action? callback)
+    {
+        if (TransitionController.Instance is { } transition && transition.LoadedScene() != Config.Scenes.menuScene)
+        {
+            transition.ShowQuickTransition(() => ShowMap(withCamera: true, callback));
+            return;
+        }
+        ShowMap(withCamera: false, callback);
+    }
+
+    /// <summary>From a game's scene: covers, unloads it and reopens the selector. Nothing in the hub scene.</summary>
+    public static void LoadMapGameSelector()
+    {
+        if (TransitionController.Instance is not { } transition || transition.LoadedScene() == Config.Scenes.menuScene) return;
+        transition.ShowQuickTransition(() =>
+        {
+            SetTimeScale1();
+            UnloadActiveScene();
+            if (ReferenceHolder.Instance is { } registry)
+            {
+                registry._MinigameController?.SetActive(false);
+                registry._WordController?.SetActive(false);
+                registry._DecorationController?.SetActive(false);
+            }
+            BackToGameSelector();
+        });
+    }
+
+    /// <summary>Closes what a game left open over the hub; it unloads no scene.</summary>
+    public static void CloseWordScene()
+    {
+        DestroyLevelCompletePopup();
+        ReferenceHolder.Instance?.DestroyKitchenCraft();
+        ReferenceHolder.Instance?.OpenMainUI();
+    }
+
+    public static void CloseAllFullscreens()
+    {
+        if (ReferenceHolder.Instance is not { } registry) return;
+        registry.CloseGameSelector();
+        registry._IAPShop?.SetActive(false);
+        registry._Closet?.SetActive(false);
+        registry._SongSelectAnimation?.SceneObject.SetActive(false);
+        registry.DestroyKitchenCraft();
+    }
+
+    public static void DestroyLevelCompletePopup()
+    {
+        if (ReferenceHolder.Instance is not { } registry) return;
+        if (registry._LevelCompletePopupObj is { IsDestroyed: false } open) open.Destroy();
+        registry._LevelCompletePopupObj = null;
+    }
+
+    /// <summary>Requests the unload of the active scene without waiting for it.</summary>
+    internal static void UnloadActiveScene()
+    {
+        if (Engine.Current?.Scenes is { ActiveScene: { } scene } scenes && scene.Name != Config.Scenes.menuScene) scenes.UnloadSceneAsync(scene);
+    }
+
+    private static void ShowMap(bool withCamera, Action? callback)
+    {
+        SetTimeScale1();
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._MinigameController?.SetActive(false);
+            registry._DecorationController?.SetActive(false);
+            registry._WordController?.SetActive(false);
+            registry.Status(true);
+            registry.OpenMainUI();
+            registry._Map?.SetActive(true);
+            if (withCamera) registry._Camera?.SetActive(true);
+        }
+        CloseAllFullscreens();
+        callback?.Invoke();
+    }
+
+    private static void SetTimeScale1()
+    {
+        if (Engine.Current is { } engine) engine.Time.TimeScale = 1f;
+    }
+
+    private static bool Playable(bool playable, string descriptionKey, string analyticsName)
+    {
+        if (!playable)
+        {
+            ReferenceHolder.Instance?.OpenGenericPopup("check_back_later_title", descriptionKey, "generic_okay", analyticsName, null, false);
+        }
+        return playable;
+    }
+}

@@ -1,0 +1,39 @@
+using Pello.Platform.Core;
+
+namespace Pello;
+
+/// <summary>The kitchen game's entry in the selector: creates the kitchen panel and leaves the selector.</summary>
+/// <remarks>Main thread. Repeated taps while the panel is made start nothing.</remarks>
+public class CookingPopup : Component
+{
+    public bool isLoading;
+
+    public void CreateKitchen() => _ = CreateKitchenAsync();
+
+    public async Task CreateKitchenAsync()
+    {
+        if (isLoading) return;
+        isLoading = true;
+        try
+        {
+            SceneObject? panel = await UIController.InstantiateLoadedAssetAsync(ReferenceHolder.Instance?._KitchenCraft, Enums.GameState.WordPuzzle);
+            if (panel is null)
+            {
+                PPLogger.Error("Failed to create Kitchen UI.");
+                return;
+            }
+            panel.SetActive(true);
+            if (ReferenceHolder.Instance is { } registry)
+            {
+                registry._KitchenCraftObj = panel;
+                registry.CloseGameSelector();
+                registry._MainGroup?.SetActive(false);
+            }
+        }
+        finally
+        {
+            // Cleared on every way out, a failure too: the selector stays open and the entry must answer again.
+            isLoading = false;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.Rendering;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>One game's card in the selector: a paper card with the game's picture, its name and a play button.</summary>
+/// <remarks>Main thread, while the selector's template builds.</remarks>
+public static class GameCardView
+{
+    public static readonly Vector2 Size = new(400, 540);
+
+    /// <summary>A card whose play button is live; the caller wires what it does.</summary>
+    public static GardenGame Card(SceneObject list, string name, string picture, string titleKey)
+    {
+        Image back = SceneArt.Picture(list, name, "art/hub/selector/card", Size);
+        back.Type = ImageType.Sliced;
+        back.SceneObject.AddComponent<LayoutElement>().PreferredWidth = Size.X;
+        var card = back.SceneObject.AddComponent<GardenGame>();
+        card._Icon = SceneArt.Picture(back.SceneObject, "Picture", picture, new Vector2(260, 260), new Vector2(0.5f, 1f), new Vector2(0, -170));
+        card._Icon.PreserveAspect = true;
+        card._IconRect = card._Icon.RectTransform;
+        card._Title = SceneArt.Label(back.SceneObject, "Title", "", 50, new Vector2(0.5f, 1f), new Vector2(0, -345), new Vector2(360, 80),
+            SceneArt.TitleFont, Palette.Brown).Localize(titleKey);
+        // Longer names shrink onto one line rather than run into the button.
+        card._Title.WordWrap = false;
+        card._Title.AutoSize = true;
+        card._Title.FontSizeMax = 50;
+        card._Title.FontSizeMin = 26;
+        card._Sparkle = SceneArt.Picture(back.SceneObject, "Sparkle", null, Vector2.Zero).SceneObject;
+        card._Sparkle.SetActive(false);
+        card._PlayBtn = SceneArt.PrimaryButton(back.SceneObject, name + "Play", "", new Vector2(0.5f, 0f), new Vector2(0, 90));
+        card._PlayBtn.Caption().Localize("generic_play");
+        return card;
+    }
+
+    /// <summary>A card for a game that is not in the game yet: a grey "soon" button that says so when tapped.</summary>
+    public static GardenGame ComingSoon(SceneObject list, string name, string picture, string titleKey, string game)
+    {
+        GardenGame card = Card(list, name, picture, titleKey);
+        Button play = card._PlayBtn!;
+        var image = play.GetComponent<Image>()!;
+        image.Sprite = "art/hub/selector/badge_soon";
+        play.Caption().Localize("generic_soon");
+        play.Caption().MaterialPreset = null;
+        play.Caption().Color = Palette.Brown;
+        play.SceneObject.AddComponent<ComingSoonGame>()._Game = game;
+        if (card._Icon is { } icon) icon.Material = UiMaterial.Desaturate(0.35f);
+        return card;
+    }
+}

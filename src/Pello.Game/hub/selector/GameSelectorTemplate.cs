@@ -1,0 +1,163 @@
+using System.Numerics;
+using Pello.Platform.Assets;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>
+/// The template "hub/game_selector": a full-screen sky over the garden, the back button, the category's ribbon title,
+/// the four category tabs and a scrolling row of game cards per category.
+/// </summary>
+/// <remarks>Main thread; built by the template registry.</remarks>
+public static class GameSelectorTemplate
+{
+    public const string Key = "hub/game_selector";
+
+    private static readonly (string Name, string Icon, string TitleKey)[] Tabs =
+    [
+        ("Casual", "art/hub/selector/tab_casual", "selector_casual_games"),
+        ("Word", "art/hub/selector/tab_word", "selector_word_games"),
+        ("Cozy", "art/hub/selector/tab_cozy", "selector_cozy_games"),
+        ("More", "art/hub/selector/tab_more", "selector_more_games"),
+    ];
+
+    /// <summary>The cozy moments of the first-run chain, by their scene addresses.</summary>
+    private static readonly (string Name, string Picture, string TitleKey, string Scene)[] ChainMoments =
+    [
+        ("Chop", "art/hub/games/chop", "cozy_chop_title", "CozyChop"),
+        ("Mochi", "art/hub/games/mochi", "cozy_mochi_title", "CozyMochi"),
+        ("Fridge", "art/hub/games/fridge", "cozy_fridge_title", "CozyFridge"),
+    ];
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("GameSelector");
+        root.AddComponent<RectTransform>().Stretch();
+        Image sky = root.AddComponent<Image>();
+        sky.Sprite = "art/hub/selector/background";
+        sky.RaycastTarget = true;
+        sky.PreserveAspect = false;
+        root.AddComponent<UIActivator>();
+        root.AddComponent<FullscreenActivator>();
+
+        var selector = root.AddComponent<GameSelector>();
+        Image ribbon = SceneArt.Picture(root, "Ribbon", "art/hub/selector/ribbon", new Vector2(820, 150), new Vector2(0.5f, 1f), new Vector2(0, -100));
+        ribbon.Type = ImageType.Sliced;
+        selector._TitleText = SceneArt.Label(ribbon.SceneObject, "Title", "", 64, new Vector2(0.5f), new Vector2(0, 10), new Vector2(620, 100),
+            SceneArt.TitleFont, Platform.Rendering.Color.White);
+        selector._TitleText.MaterialPreset = "maroon";
+        selector._TitleText.AutoSize = true;
+        selector._TitleText.FontSizeMin = 36;
+        selector._Back = HubArt.RoundButton(root, "SelectorBack", "art/hub/selector/back", new Vector2(0f, 1f), new Vector2(110, -100), 130f);
+        selector._EnglishWordDescription = SceneArt.Label(root, "EnglishWords", "", 38, new Vector2(0.5f, 1f), new Vector2(0, -222),
+            new Vector2(1200, 56), SceneArt.BodyFont, Palette.Brown).Localize("selector_english_words").SceneObject;
+
+        SceneObject scroll = BuildScroll(root, out ScrollRect view);
+        selector._Scroll = view;
+        selector._Navigation = BuildTabs(root, selector);
+
+        selector.kitchenGamesElements = Category(scroll, "CasualGames", "selector_casual_games", CasualGames);
+        selector.wordGamesElements = Category(scroll, "WordGames", "selector_word_games", WordGames);
+        selector.cozyGamesElements = Category(scroll, "CozyGames", "selector_cozy_games", CozyGames);
+        selector.moreGamesElements = Category(scroll, "MoreGames", "selector_more_games", MoreGames);
+        return root;
+    }
+
+    private static void CasualGames(SceneObject list)
+    {
+        GardenGame kitchen = GameCardView.ComingSoon(list, "Kitchen", "art/hub/games/kitchen", "main_game_kitchen_craft_title", "kitchen");
+        GardenGame frog = GameCardView.ComingSoon(list, "FrogSling", "art/hub/games/frog_sling", "main_game_frog_sling_title", "frog_sling");
+        list.AddComponent<CasualGameOrder>()._MainCasualGames = [kitchen.GetComponent<RectTransform>(), frog.GetComponent<RectTransform>()];
+    }
+
+    private static void WordGames(SceneObject list)
+    {
+        GardenGame connect = GameCardView.Card(list, "WordPuzzles", "art/hub/games/word_connect", "main_game_word_puzzles_title");
+        connect._PlayBtn!.OnClick.AddListener(() => UIController.GotoWordScene(Enums.MainGames.WordPuzzles));
+        GameCardView.ComingSoon(list, "WordSearch", "art/hub/games/word_search", "main_game_word_search_title", "word_search");
+        GameCardView.ComingSoon(list, "DailyPhrase", "art/hub/games/daily_phrase", "main_game_daily_phrase_title", "daily_phrase");
+    }
+
+    private static void CozyGames(SceneObject list)
+    {
+        foreach ((string name, string picture, string titleKey, string scene) in ChainMoments)
+        {
+            GardenGame card = GameCardView.Card(list, name, picture, titleKey);
+            var entry = card.SceneObject.AddComponent<GardenGames>();
+            entry._GameIcon = card;
+            entry._Type = new MiniGame { Scene = scene, Type = Enums.MiniGames.TileMatch };
+        }
+        GameCardView.ComingSoon(list, "Milk", "art/hub/games/milk", "cozy_milk_title", "milk");
+        GameCardView.ComingSoon(list, "Trash", "art/hub/games/trash", "cozy_trash_title", "trash");
+    }
+
+    private static void MoreGames(SceneObject list) =>
+        GameCardView.ComingSoon(list, "TileMatch", "art/hub/games/tile_match", "mini_game_tile_match_title", "tile_match");
+
+    private static SceneObject BuildScroll(SceneObject root, out ScrollRect view)
+    {
+        RectTransform viewport = Ui.CreateChild(root, "Scroll").Stretch(0, 150, 0, 260);
+        viewport.SceneObject.AddComponent<RectMask2D>();
+        Image catcher = viewport.SceneObject.AddComponent<Image>();
+        catcher.Color = Platform.Rendering.Color.Clear;
+        catcher.RaycastTarget = true;
+        view = viewport.SceneObject.AddComponent<ScrollRect>();
+        view.Vertical = false;
+        view.Viewport = viewport;
+        // Callers that open the selector on a game scroll to its card through this.
+        viewport.SceneObject.AddComponent<ScrollToItem>();
+        return viewport.SceneObject;
+    }
+
+    // One category's list (a row of cards, centred while it fits) and its header.
+    private static GameSelector.GameElements Category(SceneObject scroll, string name, string titleKey, Action<SceneObject> fill)
+    {
+        RectTransform content = Ui.CreateChild(scroll, name);
+        content.AnchorMin = new Vector2(0f, 0.5f);
+        content.AnchorMax = new Vector2(1f, 0.5f);
+        content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(0, GameCardView.Size.Y + 60);
+        content.AnchoredPosition = Vector2.Zero;
+        var row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 48;
+        row.Padding = new RectOffset(80, 80, 30, 30);
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<CardRowFitter>();
+        fill(content.SceneObject);
+        content.SceneObject.SetActive(false);
+        var header = new SceneObject(name + "Header");
+        header.SetParent(scroll, false);
+        header.SetActive(false);
+        return new GameSelector.GameElements { title = titleKey, content = content.SceneObject, titleContent = header };
+    }
+
+    private static TabController BuildTabs(SceneObject root, GameSelector selector)
+    {
+        RectTransform bar = Ui.CreateChild(root, "Tabs").Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(1400, 130));
+        var tabs = bar.SceneObject.AddComponent<TabController>();
+        tabs._Selected = "art/hub/selector/tab_selected";
+        tabs._NonSelected = "art/hub/selector/tab";
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            (string name, string icon, string titleKey) = Tabs[i];
+            Image back = SceneArt.Picture(bar.SceneObject, name + "Tab", "art/hub/selector/tab", new Vector2(330, 120), new Vector2(0.5f),
+                new Vector2(-525 + i * 350, 0));
+            back.Type = ImageType.Sliced;
+            back.RaycastTarget = true;
+            var button = back.SceneObject.AddComponent<Button>();
+            back.SceneObject.AddComponent<ButtonClickSound>();
+            SceneArt.Picture(back.SceneObject, "Icon", icon, new Vector2(76, 76), new Vector2(0f, 0.5f), new Vector2(62, 4)).PreserveAspect = true;
+            Text label = SceneArt.Label(back.SceneObject, "Label", "", 38, new Vector2(0.5f), new Vector2(36, 4), new Vector2(220, 80),
+                SceneArt.TitleFont, Palette.Brown).Localize(titleKey);
+            label.AutoSize = true;
+            label.FontSizeMin = 22;
+            int category = i + 1;
+            button.OnClick.AddListener(() => selector.SetupGameSelector(category));
+            tabs._Tabs.Add(button);
+        }
+        return tabs;
+    }
+}

@@ -1,0 +1,65 @@
+using Pello.Platform.Audio;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>
+/// The word scene's host: wires the top bar (settings, dictionary, back), creates the chosen word game inside the
+/// scene and switches the fade on once it is set up. The game instance goes with the scene.
+/// </summary>
+/// <remarks>Main thread; lives as long as the word scene.</remarks>
+public class WordGameController : Component
+{
+    public RectTransform? wordContainer;
+    public AssetReference? wordSettings;
+    public AssetReference? dictionaryTemplate;
+    public Button? topBarSettingsBtn;
+    public Button? topBarDictionaryBtn;
+    public Button? topBarBackBtn;
+    public SceneObject? _Fade;
+
+    /// <summary>The game made for this scene load, or null when none could be.</summary>
+    public SceneObject? GameInstance { get; private set; }
+
+    protected override void Awake() => _ = SetUp();
+
+    private async Task SetUp()
+    {
+        topBarSettingsBtn?.OnClick.AddListener(() => OpenPopup(wordSettings));
+        topBarDictionaryBtn?.OnClick.AddListener(() => OpenPopup(dictionaryTemplate));
+        topBarBackBtn?.OnClick.AddListener(UIController.LoadMapGameSelector);
+        AudioListener.Volume = 1f;
+        try
+        {
+            if (Template() is { } template && wordContainer is not null)
+            {
+                GameInstance = await template.InstantiateAsync(wordContainer.SceneObject);
+                if (GameInstance is { } game) game.SiblingIndex = 1;
+            }
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            PPLogger.Error("[WordGameController] The word game could not be created: " + e.Message);
+        }
+        // Without a game the top bar still works, so the back button leaves the scene.
+        if (!IsDestroyed) _Fade?.SetActive(true);
+    }
+
+    // The games start themselves once their own controllers are in the scene.
+    private static AssetReference? Template() => ReferenceHolder.Instance is not { } registry ? null : registry._CurrentWordGame switch
+    {
+        Enums.MainGames.WordPuzzles => registry._WordPuzzles,
+        Enums.MainGames.WordSearch => registry._WordSearch,
+        Enums.MainGames.DailyPhrase => registry._DailyPhrase,
+        _ => null,
+    };
+
+    // A screen that is not in the game yet says so rather than doing nothing.
+    private static void OpenPopup(AssetReference? template)
+    {
+        if (ReferenceHolder.Instance is not { } registry) return;
+        if (template is null) registry.OpenGenericPopup(ComingSoonGame.TitleKey, ComingSoonGame.DescriptionKey, "generic_okay", "coming_soon_word", null, false);
+        else registry.OpenPopupByTemplate(template, true, 0.8f, -1f, null, false);
+    }
+}

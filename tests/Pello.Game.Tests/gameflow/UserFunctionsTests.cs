@@ -1,0 +1,122 @@
+using System.Collections;
+using Pello.Game.Tests.Runtime;
+using Pello.Platform.Core;
+using Pello.Platform.Services.Attribution;
+using Services.Analytics;
+
+namespace Pello.Game.Tests.GameFlow;
+
+public class UserFunctionsTests
+{
+    private sealed class Rig : IDisposable
+    {
+        private readonly RuntimeHost _host = new(s => s.CreateObject("Runner").AddComponent<CoroutineRunner>());
+
+        public Rig()
+        {
+            Profile = new PlayerProfile();
+            App.m_PlayerProfile = Profile;
+            AttributionEventTracker.Service = Attribution;
+        }
+
+        public PlayerProfile Profile { get; }
+        public LocalAttribution Attribution { get; } = new();
+        public Pello.Platform.Hosting.HeadlessHost Host => _host.Host;
+        public int Stat(StatType type) => Profile._GameTracker.GetStatValue(type);
+        public void Dispose() => _host.Dispose();
+    }
+
+    public static TheoryData<Enum?, float, string> Games => new()
+    {
+        { null, 0f, "" },
+        { Enums.MiniGames.TileMatch, 0f, "mini" },
+        { Enums.MainGames.WordSearch, 0f, "word" },
+        { Enums.MainGames.VodadazOzada_Vire, 2f, "kitchen" },
+        { Enums.MainGames.FrogSling, 2f, "frog" },
+        { Enums.MainGames.LilypadJump, 1.5f, "lilypad" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void AWinCountsItsGameAndShowsTheResultNoEarlierThanTheGamesDelay(Enum? game, float delay, string counter)
+    {
+        using var rig = new Rig();
+        int shown = 0;
+        UserFunctions.UserCompletedGame(game, () => shown++);
+
+        Assert.Equal(1, rig.Profile._TotalGamesWon);
+        Assert.Equal((1, 1, 1), (rig.Profile._LuckyBox.Count, rig.Stat(StatType.GamesWonTotal), rig.Stat(StatType.GamesWonAd)));
+        var counters = new Dictionary<string, int>
+        {
+            ["mini"] = rig.Profile._TotalMiniGamesWon, ["word"] = rig.Profile._TotalWordGamesWon,
+            ["kitchen"] = rig.Profile._TotalKitchenGamesWon, ["frog"] = rig.Profile._TotalFrogSlingGames,
+            ["lilypad"] = rig.Profile._TotalLilypadJumpGames,
+        };
+        Assert.All(counters, c => Assert.Equal(c.Key == counter ? 1 : 0, c.Value));
+        Assert.Equal(game is Enums.MainGames, rig.Attribution.Events.Any(e => e.Name == "af_level_achieved"));
+        Assert.Contains(rig.Attribution.Events, e => e.Name == "af_game_won" && e.Parameters["total_games"] == "1");
+
+        // Real time: a game that stops time at its end still reaches its result screen.
+        rig.Host.Engine.Time.TimeScale = 0f;
+        if (delay > 0f)
+        {
+            rig.Host.StepSeconds(delay - 0.1f);
+            Assert.Equal(0, shown);
+        }
+        rig.Host.StepSeconds(0.3f);
+        Assert.Equal(1, shown);
+    }
+
+    [Fact]
+    public void TheThirdWinIsTheFirstToRunTheAdStepAndOnlyTheRunsFirstWinCountsADailyGame()
+    {
+        using var rig = new Rig();
+        rig.Profile._DailyGiftClaimed = 0;
+        var informedAfter = new List<bool>();
+        for (int i = 0; i < 3; i++)
+        {
+            UserFunctions.UserCompletedGame(Enums.MainGames.WordPuzzles, () => informedAfter.Add(rig.Profile._AdInformed));
+            rig.Host.Step(5);
+        }
+        Assert.Equal([false, false, true], informedAfter);
+        Assert.Equal(1, rig.Stat(StatType.DailyGamesPlayed));
+        Assert.Equal(3, rig.Stat(StatType.DailyWins));
+    }
+
+    [Theory]
+    [InlineData(-1, 48, 0, 1)]   // no daily gift claimed yet: no daily game; the 49th win still counts toward the target
+    [InlineData(0, 49, 1, 0)]    // the 50th win reaches the target: daily wins stop
+    public void DailyCountsFollowTheGiftAndTheWinTarget(int giftClaimed, int wonBefore, int dailyGames, int dailyWins)
+    {
+        using var rig = new Rig();
+        rig.Profile._DailyGiftClaimed = giftClaimed;
+        rig.Profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, wonBefore);
+        UserFunctions.UserCompletedGame();
+        Assert.Equal((dailyGames, dailyWins), (rig.Stat(StatType.DailyGamesPlayed), rig.Stat(StatType.DailyWins)));
+    }
+
+    [Fact]
+    public void ALossGoesAheadOfWaitingWorkAndItsContinuationAfterIt()
+    {
+        using var rig = new Rig();
+        rig.Profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 3);
+        ActivePowerupsManager.ActivatePowerup(Enums.MainGames.WordPuzzles, 1, "hint");
+        var order = new List<string>();
+        bool gate = false;
+        CoroutineRunner.Instance!.AddQueue(Wait(() => gate));
+        CoroutineRunner.Instance.AddQueue(() => order.Add("waiting, informed " + rig.Profile._AdInformed));
+
+        UserFunctions.UserLostLevel(Enums.MainGames.WordPuzzles, () => order.Add("continuation"));
+        Assert.Empty(ActivePowerupsManager.GetActivePowerupNames(Enums.MainGames.WordPuzzles));
+        gate = true;
+        rig.Host.Step(10);
+
+        Assert.Equal(["waiting, informed True", "continuation"], order);
+        Assert.Equal(1, rig.Stat(StatType.GamesWonAd));
+    }
+
+    private static IEnumerator Wait(Func<bool> until)
+    {
+        yield return new WaitUntil(until);
+    }
+}

@@ -1,0 +1,60 @@
+using Pello.Game.Tests.Hub.Popups;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello.Game.Tests.Rewards;
+
+public class GiftboxRevealTests
+{
+    private static Structs.Prize TwoCurrencies => new("Picnic", "Treats", [Enums.Currency.GOLD_NOTES, Enums.Currency.CLOVER, Enums.Hint.Single], [35, 12, 3]);
+
+    [Fact]
+    public void TheBoxGrantsAtOpenLaysItsTilesAndCollectFliesAtMostTwentyCoins()
+    {
+        using var rig = new PopupRig();
+        PlayerProfile profile = rig.Scope.NewCurrentProfile();
+        rig.Engine.Templates.Register(GotItemGiftboxTemplate.Key, GotItemGiftboxTemplate.Build);
+        rig.Engine.Scenes.ActiveScene!.CreateObject("Coins").AddComponent<WordConnect.CoinController1>();
+        int gold = EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES), clover = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
+        int completed = 0;
+
+        rig.Do(() => rig.Registry.OpenGiftbox(Enums.Giftboxes.Box2, TwoCurrencies, 0.8f, () => completed++, null));
+
+        // Granted before the player touches anything; the hint entry is neither shown nor granted.
+        Assert.Equal((gold + 35, clover + 12, 1), (EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES), EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER), completed));
+        GotItemGiftbox box = rig.Engine.FindObjectByType<GotItemGiftbox>()!;
+        Assert.Contains(rig.Scope.Backend.Events, e => e.Name == "open_box" && (string)e.Parameters["gift_type"]! == "Currency" && (string)e.Parameters["type"]! == "Box2");
+        rig.Host.StepSeconds(2f);
+        var xs = box._Icon!.Children.Select(t => t.GetComponent<RectTransform>()!.AnchoredPosition.X).ToArray();
+        Assert.Equal([-100f, 100f], xs);
+        Assert.Equal("box 2", box._Front!.Skeleton?.Skin?.Name ?? box._Front.InitialSkin);
+        Assert.True(box._CollectBtn!.SceneObject.ActiveInHierarchy);
+
+        box.Collect();
+        rig.Host.StepSeconds(0.4f);
+        var emitters = rig.Engine.FindObjectsByType<Pello.Platform.UI.UiParticleEmitter>().ToList();
+        Assert.Equal([20, 12], emitters.Select(e => e.Settings.Bursts.Sum(b => b.Count * b.Cycles)).OrderByDescending(n => n));
+        rig.Host.StepSeconds(3f);
+        Assert.False(box.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0f })]
+    [InlineData(3, new[] { -200f, 0f, 200f })]
+    [InlineData(4, new[] { -300f, -100f, 100f, 300f })]
+    [InlineData(5, new[] { -400f, -200f, 0f, 200f, 400f })]
+    [InlineData(6, new[] { -500f, -300f, -100f, 100f, 300f, 500f })]
+    public void TilesSitTwoHundredApartAroundTheMiddle(int count, float[] xs) =>
+        Assert.Equal(xs, Enumerable.Range(0, count).Select(i => GiftboxLook.TileX(i, count)));
+
+    [Fact]
+    public void ARevealThatCannotBeMadeStillGrantsThePrizeAndCallsBack()
+    {
+        using var rig = new PopupRig();
+        PlayerProfile profile = rig.Scope.NewCurrentProfile();
+        int gold = EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES);
+        int completed = 0;
+        rig.Registry.OpenGiftbox(Enums.Giftboxes.Ordinary, TwoCurrencies, 0.8f, () => completed++, null);
+        Assert.Equal((gold + 35, 1), (EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES), completed));
+    }
+}
