@@ -53,6 +53,7 @@ public sealed class HubWindowTests
         try
         {
             Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), play.Host.DumpUi());
+            App.m_PlayerProfile!._User.Username = "Visitor42"; // a returning player: no details popup first
             Assert.True(play.Host.Click("PrePromptOk"));
             if (coverShot is not null)
             {
