@@ -1,7 +1,5 @@
-using System.Text.Json.Nodes;
 using Pello.Collections;
 using Pello.Platform.Core;
-using Pello.Platform.Json;
 using Services.RemoteConfig;
 
 namespace Pello;
@@ -80,9 +78,8 @@ public partial class ReferenceHolder
     public void LoadCozy()
     {
         if (App.m_PlayerProfile is not { } profile) return;
-        JsonNode? order = JsonLenient.TryParse(RemoteConfigValues.FuteOrdering);
-        if (order?["cozyItems"] is not JsonArray items || profile._FirstFuteIndex < 0 || profile._FirstFuteIndex >= items.Count) return;
-        string address = items[profile._FirstFuteIndex] is JsonValue value && value.TryGetValue(out string? text) ? text : string.Empty;
+        // Past the end of the order (or before it) there is no moment to load: the chain never runs past itself.
+        if (FirstRunOrder.SceneAt(RemoteConfigValues.FuteOrdering, profile._FirstFuteIndex) is not { } address) return;
         Services.Analytics.Analytics.LogEventWithParams("fute_step", new Dictionary<string, object?> { ["step"] = address });
         if (TransitionController.Instance is not { } transition) return;
         _ = transition.LoadKeyedScene(address, LoadSceneMode.Additive, () =>

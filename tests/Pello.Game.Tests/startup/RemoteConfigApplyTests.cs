@@ -39,7 +39,7 @@ public sealed class RemoteConfigApplyTests : IDisposable
         _rc.Write("""
             { "StartingTickets": 5, "games_to_delay_ads": 1, "interstitial_ad_timer": "45.5", "fute_status": false, "ads_pre_wheel": 0,
               "LATEST_VERSION": "0.18.0", "discord_url": "https://pello.example/chat", "global_kitchen_craft_timer_reduction": 0.5,
-              "fute_ordering": { "cozyItems": ["CozyChop", "CozyMochi", "CozyFridge", "CozyTea"] } }
+              "fute_ordering": { "cozyItems": ["CozyFridge", "CozyMochi"] } }
             """);
         _rc.Net.NetworkDown = true;
         await _rc.SubscribeAndFetchAsync().ContinueWith(_ => { });
@@ -49,7 +49,7 @@ public sealed class RemoteConfigApplyTests : IDisposable
         await _rc.SubscribeAndFetchAsync();
         Assert.Equal((5, 1, 45.5f, false, false), (RemoteConfigValues.StartingTickets, RemoteConfigValues.NumberOfGamesToDelayAdsForNewUsers,
             RemoteConfigValues.NumberOfSecondsToDelayInterstitialAd, RemoteConfigValues.NewFuteStatus, RemoteConfigValues.AdsPreWheel));
-        Assert.Equal(("0.18.0", "https://pello.example/chat", 0.5f, 4), (RemoteConfigValues.LATEST_VERSION, RemoteConfigValues.DiscordURL,
+        Assert.Equal(("0.18.0", "https://pello.example/chat", 0.5f, 2), (RemoteConfigValues.LATEST_VERSION, RemoteConfigValues.DiscordURL,
             RemoteConfigValues.GlobalKitchenCraftTimerReduction, Config.Constants.CozyFuteGames));
 
         // The two subscriptions each applied one fetch and went; a later fetch changes nothing.
@@ -76,26 +76,39 @@ public sealed class RemoteConfigApplyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{}", 0)]
-    [InlineData("{\"cozyItems\":[]}", 0)]
-    [InlineData("{\"cozyItems\":\"CozyChop\"}", 0)]
-    [InlineData("{\"cozyItems\":[\"A\",\"B\"]}", 2)]
-    public async Task TheFirstRunOrderSetsTheCozyMomentCount(string order, int count)
+    [InlineData("{\"cozyItems\":[\"CozyMochi\",\"CozyChop\"]}", 2)]
+    [InlineData("{\"cozyItems\":[\"CozyFridge\"]}", 1)]
+    public async Task AnOrderOfKnownMomentsSetsTheCozyMomentCount(string order, int count)
     {
         _rc.Write("{ \"fute_ordering\": " + System.Text.Json.JsonSerializer.Serialize(order) + " }");
         await _rc.SubscribeAndFetchAsync();
         Assert.Equal((order, count), (RemoteConfigValues.FuteOrdering, Config.Constants.CozyFuteGames));
+        Assert.Empty(_rc.Core.Logs.Lines);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"cozyItems\":[]}")]
+    [InlineData("{\"cozyItems\":\"CozyChop\"}")]
+    [InlineData("{\"cozyItems\":[\"A\",\"B\"]}")]
+    [InlineData("{\"cozyItems\":[\"CozyChop\",\"CozyMochi\",\"CozyFridge\",\"CozyTea\"]}")]
+    public async Task AnOrderOutsideTheKnownMomentsFallsBackToTheDefaultChain(string order)
+    {
+        _rc.Write("{ \"fute_ordering\": " + System.Text.Json.JsonSerializer.Serialize(order) + " }");
+        await _rc.SubscribeAndFetchAsync();
+        Assert.Equal((FirstRunOrder.Default, 3), (RemoteConfigValues.FuteOrdering, Config.Constants.CozyFuteGames));
+        Assert.Contains("fute_ordering is refused", Assert.Single(_rc.Core.Logs.Lines));
     }
 
     [Fact]
-    public async Task AnOrderThatIsNotJsonKeepsTheCountAndTheSubscriptionForTheNextFetch()
+    public async Task AnOrderThatIsNotJsonFallsBackAndKeepsTheSubscriptionForTheNextFetch()
     {
         _rc.Write("""{ "fute_ordering": "{ oops", "StartingTickets": 6 }""");
         await _rc.SubscribeAndFetchAsync();
-        Assert.Equal((6, "{ oops", 3), (RemoteConfigValues.StartingTickets, RemoteConfigValues.FuteOrdering, Config.Constants.CozyFuteGames));
-        Assert.Contains("fute_ordering is not valid JSON", Assert.Single(_rc.Core.Logs.Lines));
+        Assert.Equal((6, FirstRunOrder.Default, 3), (RemoteConfigValues.StartingTickets, RemoteConfigValues.FuteOrdering, Config.Constants.CozyFuteGames));
+        Assert.Contains("not valid JSON", Assert.Single(_rc.Core.Logs.Lines));
 
-        _rc.Write("""{ "fute_ordering": "{\"cozyItems\":[\"A\"]}", "StartingTickets": 7 }""");
+        _rc.Write("""{ "fute_ordering": "{\"cozyItems\":[\"CozyMochi\"]}", "StartingTickets": 7 }""");
         await _rc.Backend.RemoteConfig.FetchAsync();
         Assert.Equal((7, 1), (RemoteConfigValues.StartingTickets, Config.Constants.CozyFuteGames));
     }

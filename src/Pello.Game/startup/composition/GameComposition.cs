@@ -114,6 +114,7 @@ public static class GameComposition
         HubFeature.Register(registration);
         WordFeature.Register(registration);
         GameFlowFeature.Register(registration);
+        CozyFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)

@@ -46,6 +46,7 @@ internal static class GameStatics
         GameSelector.ResetForTests();
         HubRegistry.Current = null;
         ActivityService.Current = null;
+        CozyGameFlow.Reset();
         GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;

@@ -1,4 +1,4 @@
-using Pello.Platform.Json;
+using Pello;
 using Pello.Platform.Services.Backend;
 
 namespace Services.RemoteConfig;
@@ -13,7 +13,8 @@ public static class RemoteConfigApplier
 {
     /// <summary>
     /// Subscribes one apply to the service's fetch completion. It removes itself once it has applied a fetch in full;
-    /// a first-run order that is not valid JSON leaves it subscribed for the next fetch.
+    /// a first-run order that is not valid JSON leaves it subscribed for the next fetch. A refused order falls back to the
+    /// default chain.
     /// </summary>
     public static void SubscribeToNextFetch(IRemoteConfigService service)
     {
@@ -32,13 +33,16 @@ public static class RemoteConfigApplier
         ArgumentNullException.ThrowIfNull(config);
         ApplyFields(config);
 
-        if (JsonLenient.TryParse(RemoteConfigValues.FuteOrdering) is not { } order)
+        // The order comes from outside: only known cozy scenes within the chain's bounds are kept.
+        var (order, count, refused) = FirstRunOrder.Check(RemoteConfigValues.FuteOrdering);
+        if (refused is not null)
         {
-            PPLogger.Error("[RemoteConfig] " + RemoteConfig.FuteOrdering + " is not valid JSON; the first-run cozy moments stay at "
-                + Config.Constants.CozyFuteGames);
-            return false;
+            PPLogger.Error("[RemoteConfig] " + RemoteConfig.FuteOrdering + " is refused (" + refused + "); the first-run cozy moments are "
+                + FirstRunOrder.Default);
+            RemoteConfigValues.FuteOrdering = order;
         }
-        Config.Constants.CozyFuteGames = order.GetArray("cozyItems")?.Count ?? 0;
+        Config.Constants.CozyFuteGames = count;
+        if (refused == FirstRunOrder.NotJson) return false;
         PPLogger.Debug("Remote config loaded");
         return true;
     }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Pello.Platform.Audio;
+using Pello.Platform.Core;
+using Pello.Platform.Rendering;
+using Pello.Platform.Tweens;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>The mochi moment's scene: the kitchen, the bowl of rice dough, the bar, and the mallet in the world.</summary>
+/// <remarks>Main thread, while the scene builds.</remarks>
+public static class CozyMochiScene
+{
+    /// <summary>A clip per pound, soft effects that rise as the mochi comes together.</summary>
+    internal static readonly string[] Clips =
+    [
+        "audio/sfx/Pop", "audio/sfx/AddTopping", "audio/sfx/Pop", "audio/sfx/AddTopping", "audio/sfx/HappyPop",
+        "audio/sfx/Pop", "audio/sfx/AddTopping", "audio/sfx/HappyPop", "audio/sfx/AddTopping", "audio/sfx/HappyPop",
+    ];
+
+    /// <summary>Where the mallet's head stops: just on the dough (world units).</summary>
+    public const float MalletBottom = -1.75f;
+
+    public static void Build(Scene scene)
+    {
+        var camera = SceneArt.MainCamera(scene);
+        var canvas = CozyArt.CameraCanvas(scene, "MochiCanvas", camera).SceneObject;
+        CozyArt.Backdrop(canvas);
+
+        SceneArt.Picture(canvas, "Bowl", CozyArt.Folder + "mochi_bowl", new Vector2(760, 400), null, new Vector2(0, -300));
+        var dough = SceneArt.Picture(canvas, "Dough", CozyArt.Folder + "mochi_dough", new Vector2(520, 190), null, new Vector2(0, -175));
+        var controller = scene.CreateObject("CozyMochi").AddComponent<CozyMochiController>();
+        controller.dough = dough.RectTransform;
+        controller._particles = CozyArt.Crumbs(canvas, "RiceDust", Palette.Paper, Palette.Sand, 18);
+        controller._particles.RectTransform.AnchoredPosition = new Vector2(0, -120);
+        controller.fillImage = Bar(canvas);
+
+        controller.audioSource = controller.SceneObject.AddComponent<AudioSource>();
+        controller.audioClipKeys = Clips;
+
+        Mallet(scene);
+        controller.hand = Hand(canvas);
+        CozyArt.Hint(canvas, "cozy_mochi_hint");
+        controller.backButton = CozyArt.BackButton(canvas, CozyMomentTable.MochiScene);
+        controller.backButton.AddComponent<CozyGameplayUI>();
+        controller.levelCompleteCanvas = canvas;
+    }
+
+    private static Image Bar(SceneObject canvas)
+    {
+        var back = SceneArt.Picture(canvas, "MochiBar", CozyArt.Folder + "bar_back", new Vector2(900, 70), new Vector2(0.5f, 1), new Vector2(0, -230));
+        var fill = SceneArt.Picture(back.SceneObject, "MochiFill", CozyArt.Folder + "bar_fill", new Vector2(872, 44));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return fill;
+    }
+
+    private static SpriteFollowMouse Mallet(Scene scene)
+    {
+        var mallet = scene.CreateObject("Mallet");
+        var sprite = mallet.AddComponent<SpriteRenderer>();
+        sprite.SpriteKey = CozyArt.Folder + "mallet";
+        sprite.Size = new Vector2(2.6f, 3.4f);
+        sprite.SortingOrder = 20;
+        mallet.Transform.Position = new Vector3(1.6f, 1.9f, 0f);
+        var follow = mallet.AddComponent<SpriteFollowMouse>();
+        (follow.minXPosition, follow.maxXPosition) = (-3.2f, 3.2f);
+        (follow.minYPosition, follow.maxYPosition) = (MalletBottom, 4.6f);
+        return follow;
+    }
+
+    // The hand shows the stroke: press and pull down towards the bowl.
+    private static SceneObject Hand(SceneObject canvas)
+    {
+        var hand = SceneArt.Picture(canvas, "Hand", CozyArt.Folder + "hand", new Vector2(150, 150), null, new Vector2(260, 120));
+        hand.RectTransform.TweenAnchorPosY(-60, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand);
+        return hand.SceneObject;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.Particles;
+using Pello.Platform.Rendering;
+using Pello.Platform.UI;
+
+namespace Pello;
+
+/// <summary>The pieces every cozy moment's screen shares: the kitchen, the back button, the hint and the crumbs.</summary>
+/// <remarks>Main thread, while a scene builds.</remarks>
+public static class CozyArt
+{
+    public const string Folder = "art/cozy/";
+
+    /// <summary>A canvas seen by the main camera, so world drawers (the chop trail) can sort over it.</summary>
+    public static Canvas CameraCanvas(Scene scene, string name, Camera camera, int sortingOrder = 0)
+    {
+        var canvas = Ui.CreateCanvas(scene, name, sortingOrder, match: 1f);
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        return canvas;
+    }
+
+    /// <summary>The warm kitchen wall and counter behind every moment.</summary>
+    public static void Backdrop(SceneObject canvas) => SceneArt.FullScreen(canvas, "Kitchen", Folder + "kitchen_backdrop");
+
+    /// <summary>The moment's back button, top left; it leaves the moment without a win.</summary>
+    public static SceneObject BackButton(SceneObject canvas, string sceneKey)
+    {
+        var image = SceneArt.Picture(canvas, "BackButton", Folder + "button_back", new Vector2(130, 130), new Vector2(0, 1), new Vector2(110, -110));
+        image.RaycastTarget = true;
+        var button = image.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(() =>
+        {
+            MusicController.Instance?.PlayButtonSound();
+            CozyGameFlow.Current.LeaveMoment(sceneKey);
+        });
+        return image.SceneObject;
+    }
+
+    /// <summary>The short instruction at the top, in the player's language; part of the first-run look too.</summary>
+    public static Text Hint(SceneObject canvas, string key)
+    {
+        var plate = SceneArt.Picture(canvas, "HintPlate", "art/ui/counter_pill", new Vector2(1060, 110), new Vector2(0.5f, 1), new Vector2(0, -95));
+        plate.Type = ImageType.Sliced;
+        return SceneArt.Label(plate.SceneObject, "Hint", "", 42, new Vector2(0.5f), Vector2.Zero, new Vector2(1000, 90), SceneArt.TitleFont)
+            .Localize(key);
+    }
+
+    /// <summary>A burst of soft crumbs in two colours, played by hand.</summary>
+    public static UiParticleEmitter Crumbs(SceneObject parent, string name, Color a, Color b, int count = 14)
+    {
+        var emitter = Ui.CreateChild(parent, name, new Vector2(10, 10)).SceneObject.AddComponent<UiParticleEmitter>();
+        emitter.PlayOnEnable = false;
+        var s = emitter.Settings;
+        s.Duration = 0.6f;
+        s.Bursts.Add(new ParticleBurst(0f, count));
+        s.Lifetime = new ParticleRange(0.45f, 0.8f);
+        s.StartSize = new ParticleRange(14f, 26f);
+        s.StartSpeed = new ParticleRange(220f, 420f);
+        s.Gravity = new Vector2(0, -900f);
+        s.Direction = 90f;
+        s.Spread = 150f;
+        s.StartColor = ColorGradient.Between(a, b);
+        s.ColorOverLifetime = ColorGradient.Between(Color.White, new Color(1f, 1f, 1f, 0f));
+        s.Texture = Folder + "crumb";
+        return emitter;
+    }
+}

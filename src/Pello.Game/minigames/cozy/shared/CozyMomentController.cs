@@ -1,0 +1,64 @@
+using Pello.Platform.Core;
+
+namespace Pello;
+
+/// <summary>
+/// What every cozy moment does at its start and once its goal is reached: the win step (back button hidden, won,
+/// the daily activity's cozy step, played today), then after the moment's delay the completed pipeline, whose
+/// continuation moves the first-run chain and shows what follows.
+/// </summary>
+/// <remarks>Main thread. The ending waits on this component, so leaving the scene early ends it quietly.</remarks>
+public abstract class CozyMomentController : Component
+{
+    public const string ActivityId = "6f1ab03f-6d29-410f-aaa3-c11d386f7ac6";
+    public const string ActivityStepId = "813fc114-1cdd-4050-8ac1-4b092e620502";
+
+    public SceneObject? backButton;
+    public SceneObject? levelCompleteCanvas;
+
+    public abstract Enums.CozyMoments Moment { get; }
+
+    /// <summary>True once the win step ran.</summary>
+    public bool IsWon { get; private set; }
+
+    /// <summary>Whether the player is still in the first-run chain (no profile counts as out of it).</summary>
+    protected static bool InFirstRun => App.m_PlayerProfile is { _FirstFuteComplete: false };
+
+    protected override void Start()
+    {
+        if (CozyMomentTable.For(Moment).ReportsStart) CozyGameFlow.Current.UserStartedGame();
+    }
+
+    /// <summary>The win step and, after the moment's delay, the completed pipeline; a second call does nothing.</summary>
+    protected void Win()
+    {
+        if (IsWon) return;
+        IsWon = true;
+        backButton?.SetActive(false);
+        CozyGameFlow.Current.UserWonGame();
+        ActivityService.Current?.CompleteStep(ActivityId, ActivityStepId, 1);
+        if (App.m_PlayerProfile is { } profile) profile._CozyMomentsPlayed[Moment] = true;
+        _ = CompleteAfterDelay();
+    }
+
+    /// <summary>Runs <paramref name="then"/> after a delay, unless the scene goes first.</summary>
+    protected async Task After(float seconds, Action then)
+    {
+        try { await Delay(seconds); }
+        catch (OperationCanceledException) { return; }
+        then();
+    }
+
+    private async Task CompleteAfterDelay()
+    {
+        var row = CozyMomentTable.For(Moment);
+        try { await Delay(row.WinDelay); }
+        catch (OperationCanceledException) { return; }
+        var flow = CozyGameFlow.Current;
+        flow.UserCompletedGame(() =>
+        {
+            if (App.m_PlayerProfile is not { } profile) return;
+            flow.ShowEnd(FirstRunChain.Continue(profile, Moment), row.SceneKey, levelCompleteCanvas);
+        });
+    }
+}

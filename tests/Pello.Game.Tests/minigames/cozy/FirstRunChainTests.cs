@@ -1,0 +1,76 @@
+using Pello.Game.Tests.Profile;
+using Services.RemoteConfig;
+
+namespace Pello.Game.Tests.Minigames.Cozy;
+
+public sealed class FirstRunChainTests : IDisposable
+{
+    private readonly ProfileScope _scope = new();
+    private readonly PlayerProfile _profile;
+
+    public FirstRunChainTests()
+    {
+        _profile = _scope.NewCurrentProfile();
+        _profile._FirstFuteIndex = 0;
+        _profile._FirstFuteComplete = false;
+    }
+
+    public void Dispose() => _scope.Dispose();
+
+    private string[] Steps() => _scope.Backend.Events.Where(e => e.Name == "fute_step").Select(e => (string)e.Parameters["step"]!).ToArray();
+
+    [Fact]
+    public void TheDefaultChainShowsTheWheelTwiceThenEndsWithTheLevelCompleteScreenWithoutBack()
+    {
+        var chop = FirstRunChain.Continue(_profile, Enums.CozyMoments.Chop);
+        Assert.Equal((CozyEndKind.Wheel, 1), (chop.Kind, chop.WheelDone));
+        Assert.Equal((1, 3, false), FirstRunChain.OpenWheel(_profile));
+        var mochi = FirstRunChain.Continue(_profile, Enums.CozyMoments.Mochi);
+        Assert.Equal((CozyEndKind.Wheel, 2), (mochi.Kind, mochi.WheelDone));
+
+        var fridge = FirstRunChain.Continue(_profile, Enums.CozyMoments.Fridge);
+        Assert.Equal(new CozyEnd(CozyEndKind.LevelComplete, Enums.CozyMoments.Fridge, "fridge", ShowBack: false), fridge);
+        Assert.Equal((-1, true), (_profile._FirstFuteIndex, _profile._FirstFuteComplete));
+        // The fridge's completion ends the chain without a step of its own.
+        Assert.Equal(["CozyChop_Complete", "CozyMochi_Complete"], Steps());
+
+        // After the chain every moment shows the screen with back and the index stays.
+        var again = FirstRunChain.Continue(_profile, Enums.CozyMoments.Chop);
+        Assert.Equal((CozyEndKind.LevelComplete, "chop", true, -1), (again.Kind, again.Title, again.ShowBack, _profile._FirstFuteIndex));
+    }
+
+    [Theory]
+    [InlineData(Enums.CozyMoments.Milk)]
+    [InlineData(Enums.CozyMoments.Trash)]
+    public void MilkAndTrashBeforeTheLastPlaceGoStraightToTheNextScene(Enums.CozyMoments moment)
+    {
+        var end = FirstRunChain.Continue(_profile, moment);
+        Assert.Equal((CozyEndKind.NextScene, 1), (end.Kind, _profile._FirstFuteIndex));
+    }
+
+    [Fact]
+    public void AMigratedSaveTakesTheEndingBranchWithBack()
+    {
+        (_profile._FirstFuteIndex, _profile._FirstFuteComplete) = (3, true);
+        var end = FirstRunChain.Continue(_profile, Enums.CozyMoments.Mochi);
+        Assert.Equal((CozyEndKind.LevelComplete, true, -1), (end.Kind, end.ShowBack, _profile._FirstFuteIndex));
+    }
+
+    [Fact]
+    public void WithTheChainSwitchedOffTheIndexNeverRunsPastTheChain()
+    {
+        RemoteConfigValues.NewFuteStatus = false;
+        for (int i = 1; i <= 3; i++)
+        {
+            Assert.Equal(CozyEndKind.Wheel, FirstRunChain.Continue(_profile, Enums.CozyMoments.Chop).Kind);
+            Assert.Equal(i, _profile._FirstFuteIndex);
+        }
+        // The third wheel ends the chain; later completions leave the index at the end.
+        Assert.Equal((3, 3, true), FirstRunChain.OpenWheel(_profile));
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(CozyEndKind.LevelComplete, FirstRunChain.Continue(_profile, Enums.CozyMoments.Fridge).Kind);
+        Assert.Equal((3, true), (_profile._FirstFuteIndex, _profile._FirstFuteComplete));
+        Assert.Null(FirstRunOrder.SceneAt(RemoteConfigValues.FuteOrdering, _profile._FirstFuteIndex));
+        Assert.Equal(3, Steps().Length);
+    }
+}
