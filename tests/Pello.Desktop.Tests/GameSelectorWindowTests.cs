@@ -23,6 +23,7 @@ public sealed class GameSelectorWindowTests
         Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
         // A named player: the main interface shows once the profile is known.
         App.m_PlayerProfile!._User.Username = "Mo";
+        App.m_PlayerProfile._FirstFuteComplete = true; // past the first run, or the map sends the player to its next moment
         var named = new PlayerProfile();
         named._User.Username = "Mo";
         _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
@@ -56,7 +57,8 @@ public sealed class GameSelectorWindowTests
         Assert.True(host.StepUntil(() => Shown("WordPuzzlesPlay") && Uncovered(), 5f), host.DumpUi());
         Assert.False(Shown("KitchenPlay"));
 
-        // Word connect loads the word scene behind the cover.
+        // Word connect loads the word scene behind the cover; past the first levels its top bar shows every button.
+        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
         bool coveredWhileLoading = false;
         Assert.True(host.Click("WordPuzzlesPlay"));
         Assert.True(host.StepUntil(() =>

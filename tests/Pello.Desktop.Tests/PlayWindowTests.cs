@@ -35,7 +35,7 @@ public sealed class PlayWindowTests
         Assert.True(play.Screenshot(hub));
 
         Assert.Null(play.Host.Find("PrePromptOk"));
-        Assert.Contains("Garden", play.Host.DumpUi(includeInactive: false));
+        Assert.NotNull(play.Host.Find("Background_Garden")); // the world's garden, under the interface
         using var image = SKBitmap.Decode(hub);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         // The garden's grass across the lower half.

@@ -3,9 +3,8 @@ using Pello.Platform.Core;
 namespace Pello.Desktop.Tests;
 
 /// <summary>
-/// After the first minute of a new player: Pello walks the garden's waypoints under the hub's interface, rests, and
-/// says a line once a minute of game time has passed. The garden is put under the interface here the way the world
-/// map does (its picture on the interface is hidden).
+/// After the first minute of a new player: Pello walks the hub map's garden waypoints under the interface, rests,
+/// and says a line once a minute of game time has passed.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class WalkerWindowTests
@@ -26,30 +25,22 @@ public sealed class WalkerWindowTests
         Assert.True(play.Host.Click("PrePromptOk"));
         Assert.True(play.Host.StepUntil(() => play.HubReached, 20f));
         Assert.True(play.Host.StepUntil(() => play.Host.Find("LanguageContinue") is not null, 5f), play.Host.DumpUi());
+        var walker = PelloDecorationManager.Instance!;
+        walker.Random = new GameRandom(5);
         play.Host.Step(30); // the popup's entrance
         Assert.True(play.Host.Click("LanguageContinue"));
         Assert.True(play.Host.StepUntil(() => play.Host.Find("OutfitConfirm") is not null, 2f));
         play.Host.Step(20);
         Assert.True(play.Host.Click("EverydayWear"));
         Assert.True(play.Host.Click("OutfitConfirm"));
-        play.Host.Step(30);
+        play.Host.Step(2);
 
-        // The world under the interface.
-        Scene hub = play.Host.Engine.Scenes.ActiveScene!;
-        play.Host.Find("Map")!.SetActive(false);
-        var camera = play.Host.Engine.MainCamera!;
-        camera.ClearColor = Palette.Sky;
-        camera.SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
-        Assert.NotNull(WorldBackgroundBuilder.Create(GameContent.Assets, Enums.WorldScene.Garden, null, hub));
-        var walker = PelloDecorationManager.Instance!;
+        // On the map's own garden, from its starting waypoint.
         Assert.True(walker.SceneObject.ActiveSelf);
-        walker.startWaypoint = null;
-        walker.Random = new GameRandom(5);
-        walker.Begin();
-
+        Assert.NotNull(play.Host.Find("Background_Garden"));
         var time = play.Host.Engine.Time;
         var start = DecorationTemplate.inst!.GetWaypoint()!;
-        play.Host.Step(2);
+        Assert.True(play.Host.StepUntil(() => walker.IsPlaced, 2f));
         Assert.Equal(start.Transform.Position2D, walker.Transform.Position2D, new Vec2Near(0.05f));
         Assert.True(play.Host.StepUntil(() => walker.Transform.Position2D != start.Transform.Position2D, 12f));
         play.DrawFrames = true;

@@ -51,6 +51,11 @@ public static class HubArt
         glyph.PreserveAspect = true;
         Text amount = SceneArt.Label(pill.SceneObject, "Amount", "0", 50, new Vector2(0.5f), new Vector2(30, 2), new Vector2(190, 70),
             SceneArt.TitleFont, SceneArt.Brown);
+        // Some languages' title fonts stand taller; the balance shrinks rather than spill out of the pill.
+        amount.AutoSize = true;
+        amount.WordWrap = false;
+        amount.FontSizeMax = 50;
+        amount.FontSizeMin = 28;
         var counter = pill.SceneObject.AddComponent<CurrencyCounter>();
         counter._Type = currency;
         counter._Amount = amount;

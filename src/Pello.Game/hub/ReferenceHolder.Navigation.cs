@@ -22,6 +22,9 @@ public partial class ReferenceHolder
     public AssetReference? _WordSearch;
     public AssetReference? _DailyPhrase;
 
+    /// <summary>The word games' guides, by the main game's value (filled where the hub's navigation is built).</summary>
+    public AssetReference?[] _WordGuidesRef = [];
+
     /// <summary>One guide per mini-game, by the mini-game's value.</summary>
     public AssetReference?[] _MinigameGuides = [];
 

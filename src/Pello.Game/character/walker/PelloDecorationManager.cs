@@ -20,6 +20,9 @@ public partial class PelloDecorationManager : SingletonComponent<PelloDecoration
     public Waypoint? currentWaypoint, nextWaypoint;
     public float speed = WalkerRoute.Speed;
     public float t;
+
+    /// <summary>Added to the draw order from height, so the walker stays over the world's buildings.</summary>
+    public int sortingBase;
     public Enums.WorldScene currentWorldScene;
 
     /// <summary>The lines said and the time of the last one; lasts as long as the walker.</summary>
@@ -80,7 +83,7 @@ public partial class PelloDecorationManager : SingletonComponent<PelloDecoration
 
     protected override void Update()
     {
-        _MainChar?.SetSortingOrder(WalkerRoute.SortingOrder(Mover.Transform.Position.Y));
+        _MainChar?.SetSortingOrder(sortingBase + WalkerRoute.SortingOrder(Mover.Transform.Position.Y));
     }
 
     /// <summary>Places the walker on the starting waypoint, checking every 0.01 s until the world scene has one.</summary>

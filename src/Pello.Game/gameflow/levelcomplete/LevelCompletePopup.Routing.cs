@@ -17,13 +17,13 @@ public partial class LevelCompletePopup
     public static Action? RestartTileMatch;
 
     /// <summary>How the hub shows its game selector (tests may point it elsewhere).</summary>
-    public static Action BackToGameSelector = UIController.BackToGameSelector;
+    public static Action BackToGameSelector = Pello.UIController.BackToGameSelector;
 
     internal static void ResetForTests()
     {
         NextLevelActions.Clear();
         RestartTileMatch = null;
-        BackToGameSelector = UIController.BackToGameSelector;
+        BackToGameSelector = Pello.UIController.BackToGameSelector;
     }
 
     public void OnPlayNextClicked()
@@ -46,7 +46,7 @@ public partial class LevelCompletePopup
 
     public void DecideBack()
     {
-        if (tileMatch) UIController.GotoDecorationScene();
+        if (tileMatch) Pello.UIController.GotoDecorationScene();
         LeaveToGameSelector();
     }
 
@@ -59,7 +59,7 @@ public partial class LevelCompletePopup
             while (!done) yield return null;
         }
         if (_Back is { SceneObject.ActiveSelf: true }) LeaveToGameSelector();
-        else UIController.GotoDecorationScene();
+        else Pello.UIController.GotoDecorationScene();
     }
 
     /// <summary>Back to the hub's game selector; from a game's own scene under a quick transition that unloads it.</summary>

@@ -16,7 +16,9 @@ public static class DecorationSceneBuilder
 
     public static void Build(Scene scene)
     {
-        SceneArt.MainCamera(scene).SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
+        Camera camera = SceneArt.MainCamera(scene);
+        camera.ClearColor = Palette.Sky;
+        camera.SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
         scene.CreateObject("CoinController").AddComponent<WordConnect.CoinController1>();
         BuildAudio(scene);
@@ -24,11 +26,9 @@ public static class DecorationSceneBuilder
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0, match: CanvasMatch);
         canvas.SceneObject.AddComponent<CanvasScalerController>();
         SceneObject map = Ui.CreateChild(canvas.SceneObject, "Map").Stretch().SceneObject;
-        map.AddComponent<MapController>();
-        Image garden = SceneArt.Picture(map, "Garden", "art/hub/garden_background", new Vector2(1920, 1080));
-        garden.SceneObject.AddComponent<EnvelopeFit>();
-        // Until the walker arrives with the map, Pello stands in the garden wearing the equipped look.
-        PelloFigure.CreateInterface(map, new Vector2(0.5f), new Vector2(-40, -195), unitScale: 0.65f);
+        // The map wakes once the cover has the background, so its set-up runs after the first login's.
+        map.SetActive(false);
+        WorldView world = WorldView.Build(scene, map.AddComponent<MapController>());
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
         (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
@@ -42,11 +42,8 @@ public static class DecorationSceneBuilder
 
         // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
         scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
-        scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
-        // Until the world map is in the hub, the walker rests on a waypoint of its own.
-        SceneObject start = scene.CreateObject("StartWaypoint");
-        start.AddComponent<Waypoint>();
-        WalkerFigure.Create(scene, null).startWaypoint = start;
+        var backgrounds = scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
+        backgrounds._Slot = world.Slot;
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
 
         Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
@@ -54,11 +51,13 @@ public static class DecorationSceneBuilder
         LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
         // After the globe, so the selector covers it.
         HubNavigationView.Build(scene, canvas.SceneObject);
+        // Over the main interface and the selector's layer: a locked theme is left through its card.
+        backgrounds._LockedScreen = ThemeLockedScreen.Build(canvas.SceneObject);
 
         Canvas coverCanvas = Ui.CreateCanvas(scene, "HubCover", sortingOrder: 500);
         Image cover = SceneArt.FullScreen(coverCanvas.SceneObject, "Cover", null, SceneArt.Paper);
         cover.RaycastTarget = true;
-        cover.SceneObject.AddComponent<LoadLanguageInitially>();
+        cover.SceneObject.AddComponent<LoadLanguageInitially>()._ObjsToEnable.Add(map);
     }
 
     // Outside the main interface, so a new player can change the language before the interface first shows.

@@ -23,9 +23,14 @@ public static class HubNavigationView
 
         if (ReferenceHolder.Instance is not { } registry) return;
         registry._GameSelector = slot;
+        registry._WordPuzzles = new AssetReference(WordConnect.WordConnectTemplate.Key);
         registry._WordController = Host(scene, "WordController");
         registry._MinigameController = Host(scene, "MinigameController");
         registry._DecorationController = Host(scene, "DecorationController");
+        registry._WordSearch = new AssetReference(WGK.WordSearch.WordSearchTemplate.Key);
+        registry._DailyPhrase = new AssetReference(DailyPhrasePanelTemplate.Key);
+        registry._WordGuidesRef =
+            [null, new AssetReference(WGK.WordSearch.LearnMoreTemplate.Key), new AssetReference(PhraseGuideTemplate.Key)];
     }
 
     private static SceneObject Host(Scene scene, string name)

@@ -35,6 +35,17 @@ public static class GameCardView
         return card;
     }
 
+    /// <summary>A "learn more" button in the card's corner that opens the game's guide popup.</summary>
+    public static void LearnMore(GardenGame card, Enums.MainGames game)
+    {
+        Button button = HubArt.RoundButton(card.SceneObject, card.SceneObject.Name + "LearnMore", WGK.WordSearch.SearchArt.LearnMore, new Vector2(1f, 1f),
+            new Vector2(-50, -50), 84f, WGK.WordSearch.SearchArt.LearnMore);
+        button.SceneObject.FindChild("Icon")?.SetActive(false);
+        var guide = button.SceneObject.AddComponent<MainGameGuide>();
+        guide._Type = game;
+        guide._Guide = ReferenceHolder.Instance?._WordGuidesRef.ElementAtOrDefault((int)game);
+    }
+
     /// <summary>A card for a game that is not in the game yet: a grey "soon" button that says so when tapped.</summary>
     public static GardenGame ComingSoon(SceneObject list, string name, string picture, string titleKey, string game)
     {

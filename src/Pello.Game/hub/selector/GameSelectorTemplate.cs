@@ -75,8 +75,11 @@ public static class GameSelectorTemplate
     {
         GardenGame connect = GameCardView.Card(list, "WordPuzzles", "art/hub/games/word_connect", "main_game_word_puzzles_title");
         connect._PlayBtn!.OnClick.AddListener(() => UIController.GotoWordScene(Enums.MainGames.WordPuzzles));
-        GameCardView.ComingSoon(list, "WordSearch", "art/hub/games/word_search", "main_game_word_search_title", "word_search");
-        GameCardView.ComingSoon(list, "DailyPhrase", "art/hub/games/daily_phrase", "main_game_daily_phrase_title", "daily_phrase");
+        GardenGame search = GameCardView.Card(list, "WordSearch", "art/hub/games/word_search", "main_game_word_search_title");
+        search._PlayBtn!.OnClick.AddListener(() => UIController.GotoWordScene(Enums.MainGames.WordSearch));
+        GameCardView.LearnMore(search, Enums.MainGames.WordSearch);
+        GardenGame phrase = GameCardView.Card(list, "DailyPhrase", "art/hub/games/daily_phrase", "main_game_daily_phrase_title");
+        phrase._PlayBtn!.OnClick.AddListener(() => UIController.GotoWordScene(Enums.MainGames.DailyPhrase));
     }
 
     private static void CozyGames(SceneObject list)

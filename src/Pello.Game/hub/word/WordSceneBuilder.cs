@@ -37,9 +37,12 @@ public static class WordSceneBuilder
         SceneObject fade = SceneArt.FullScreen(canvas.SceneObject, "Fade", null, Palette.Paper.WithAlpha(0f)).SceneObject;
         fade.SetActive(false);
 
+        // The extra-word list loads once per run, the first time a word game opens.
+        scene.CreateObject("WordManager").AddComponent<WordManager>();
         var host = scene.CreateObject("WordGameController").AddComponent<WordGameController>();
         host.wordContainer = container;
         host.wordSettings = new AssetReference(WordSettingsTemplate.Key);
+        host.dictionaryTemplate = new AssetReference(DictionaryTemplate.Key);
         host.topBarSettingsBtn = settings;
         host.topBarDictionaryBtn = dictionary;
         host.topBarBackBtn = back;

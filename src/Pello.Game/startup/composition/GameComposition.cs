@@ -113,8 +113,11 @@ public static class GameComposition
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
         WordFeature.Register(registration);
+        DailyPhraseFeature.Register(registration);
         GameFlowFeature.Register(registration);
+        WordConnect.WordConnectFeature.Register(registration);
         CozyFeature.Register(registration);
+        WGK.WordSearch.WordSearchFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)

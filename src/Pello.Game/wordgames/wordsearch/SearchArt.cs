@@ -12,8 +12,15 @@ public static class SearchArt
     public const string WordItemTick = "art/wordsearch/word_item_tick";
     public const string Cat = "art/wordsearch/cat";
     public const string GuideMarker = "art/wordsearch/guide_marker";
+    public const string HintSingle = "art/wordsearch/hint_single";
+    public const string HintMulti = "art/wordsearch/hint_multi";
+    public const string HintBullseye = "art/wordsearch/hint_bullseye";
+    public const string ExtraWords = "art/wordsearch/extra_words";
+    public const string LearnMore = "art/wordsearch/learn_more";
 
-    public static readonly IReadOnlyList<string> Sprites = [HighlightCapsule, LetterMark, WordItem, WordItemTick, Cat, GuideMarker];
+    public static readonly IReadOnlyList<string> Sprites = [
+        HighlightCapsule, LetterMark, WordItem, WordItemTick, Cat, GuideMarker, HintSingle, HintMulti, HintBullseye, ExtraWords, LearnMore,
+    ];
 
     /// <summary>Three palettes of five: buttons and currencies, kitchen and garden, treehouse and greenhouse.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<Color>> Palettes =

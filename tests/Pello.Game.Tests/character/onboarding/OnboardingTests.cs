@@ -56,7 +56,18 @@ public sealed class OnboardingTests
         Assert.DoesNotContain(game.Host.FindAll<Image>(), i => i.SceneObject.Name == "Fade" && i.IsActiveAndEnabled && i.Alpha > 0.01f);
         Assert.True(walker.SceneObject.ActiveSelf);
         Assert.True(ReferenceHolder.Instance!.MainUIShown);
-        Assert.Equal(1, MapController.Instance!.GamesHandStarts);
+        Assert.Equal(1, MapController.Instance!.SceneTitleChecks); // the games hand, then the theme's title
+
+        // Pello stands on the shown garden's own starting waypoint, then walks its graph.
+        Waypoint start = DecorationTemplate.inst!.GetWaypoint()!;
+        Assert.True(walker.IsPlaced);
+        Assert.True(walker.IsActiveAndEnabled);
+        Assert.Same(start, walker.currentWaypoint);
+        Assert.True(start.SceneObject.IsChildOf(game.Host.Find("Background_Garden")!));
+        Assert.True(game.RunUntil(() => walker.currentWaypoint != start, 30f));
+        Assert.Contains(walker.currentWaypoint!, start.neighbours);
+        // Over the garden's buildings, however low it walks.
+        Assert.True(walker._MainChar!.Rig is Pello.Platform.Skeletal.WorldRig { SortingOrder: >= WorldView.CharacterOrder });
     }
 
     [Theory]

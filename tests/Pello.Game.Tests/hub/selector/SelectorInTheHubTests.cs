@@ -9,9 +9,7 @@ public class SelectorInTheHubTests
     {
         using var game = new HeadlessGame().Boot();
         // A returning player: a new one would meet the details popup over the hub first.
-        Assert.True(game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
-        App.m_PlayerProfile!._User.Username = "Selector42";
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Selector42"));
         ReferenceHolder registry = ReferenceHolder.Instance!;
         registry.OpenMainUIInstant();
 

@@ -94,7 +94,9 @@ public class TitleAndHubTests
         Assert.True(game.PlayToHub());
         ReferenceHolder registry = ReferenceHolder.Instance!;
         MapController map = game.Host.FindAll<MapController>().Single();
-        Assert.False(registry.MainUIShown); // the first login hid it
+        // The first login hides the interface as it starts; the map wakes once the cover has the background and shows it.
+        Assert.True(registry.MainUIShown);
+        registry.CloseMainUI(true);
 
         // A player without a name: the tutorial follows 4 s of real time, even with the game paused.
         game.Host.Engine.Time.TimeScale = 0f;

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Pello;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace WordConnect;
+
+/// <summary>The popup "wordconnect/extra_words": the extra words of the level, each paid 5 clovers.</summary>
+/// <remarks>Main thread.</remarks>
+public sealed class ExtraWordsUI : Component
+{
+    public const string Key = "wordconnect/extra_words";
+    public const int RowsShown = 8;
+
+    public Text? _Desc;
+    public RectTransform? _Container;
+
+    public IReadOnlyList<string> Shown { get; private set; } = [];
+
+    /// <summary>Opens the list for a game (0 word connect); other games have their own lists.</summary>
+    public static void Open(int type)
+    {
+        if (ReferenceHolder.Instance is not { } registry) return;
+        registry.OpenPopupByTemplate(new AssetReference(Key), true, 0.8f, -1f, popup => popup?.GetComponent<ExtraWordsUI>()?.Fill(type), false);
+    }
+
+    public void Fill(int type)
+    {
+        Shown = type == 0 && GameController.Instance is { } game ? game.Game.GetExtraWords() : [];
+        if (_Container is null) return;
+        _Container.SceneObject.DestroyChildren();
+        for (int i = 0; i < Shown.Count && i < RowsShown * 2; i++)
+        {
+            var at = new Vector2(i % 2 == 0 ? -200 : 200, -40 - i / 2 * 64);
+            Text word = SceneArt.Label(_Container.SceneObject, "Word" + i, "- " + Shown[i].ToUpperInvariant() + "  +5", 40, new Vector2(0.5f, 1f), at,
+                new Vector2(340, 60), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
+            Image clover = SceneArt.Picture(word.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(44, 44), new Vector2(1f, 0.5f), new Vector2(-20, 0));
+            clover.PreserveAspect = true;
+        }
+        _Desc?.SetLocalizedText(Shown.Count > 0 ? "extra_words_found" : "extra_words_non_found");
+    }
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("ExtraWordsUI");
+        root.AddComponent<RectTransform>().Stretch();
+        // The popup queue hears it close when its root goes.
+        root.AddComponent<Popup>();
+        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(960, 780));
+        panel.Type = ImageType.Sliced;
+        panel.RaycastTarget = true;
+        SceneObject p = panel.SceneObject;
+        SceneArt.Label(p, "Title", "", 62, new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(700, 100), SceneArt.TitleFont, SceneArt.Brown)
+            .Localize("extra_words_title");
+        var ui = root.AddComponent<ExtraWordsUI>();
+        ui._Desc = SceneArt.Label(p, "Desc", "", 36, new Vector2(0.5f, 1f), new Vector2(0, -180), new Vector2(800, 90));
+        ui._Desc.WordWrap = true;
+        ui._Container = Ui.CreateChild(p, "Words").Place(new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(840, 540));
+        HubArt.RoundButton(p, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f).OnClick.AddListener(() => root.Destroy());
+        return root;
+    }
+}

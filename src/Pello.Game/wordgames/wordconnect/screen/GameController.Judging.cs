@@ -1,0 +1,106 @@
+using Pello;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace WordConnect;
+
+// Judging a finished drag, completing a level and the level-complete screen.
+public sealed partial class GameController
+{
+    /// <summary>Judges the letters of a finished drag and shows the verdict.</summary>
+    public WordResult OnWordSelected(string word)
+    {
+        WordResult r = Game.OnWordSelected(word);
+        MusicController.Instance?.PlaySoundEffect(r.Sound);
+        switch (r.Verdict)
+        {
+            case WordVerdict.AlreadyFound:
+                selectedLetters?.FadeOut();
+                if (r.Word is not null) wordBoardGrid?.Shake(r.Word);
+                else extraWords?.Shake();
+                break;
+            case WordVerdict.Correct:
+                selectedLetters?.FloatUp();
+                CountGardenWords(r.Shown);
+                if (!r.LevelCompleted)
+                {
+                    HapticController.Instance?.SoftImpact();
+                    CreateFute();
+                }
+                break;
+            case WordVerdict.Extra:
+                selectedLetters?.FlyToExtraWords(() =>
+                {
+                    ExtraWordPayout.Grant();
+                    if (Game.CurrentActiveLevel is { } active) SetExtraWordsCount(active.levelSaveData.extraWords);
+                    extraWords?.ShakeY();
+                });
+                break;
+            default:
+                selectedLetters?.Shake();
+                break;
+        }
+        return r;
+    }
+
+    private void CountGardenWords(IReadOnlyList<WordData> shown)
+    {
+        if (ActivityService.Current?.GetActivityById(gardenActivityId) is { IsCompleted: true }) return;
+        if (App.m_PlayerProfile is not { } profile) return;
+        foreach (WordData w in shown)
+            if (GardenWords.Counts(w.Word)) profile._GameTracker.IncrementStat(StatType.GardenWordsFound);
+    }
+
+    private void GardenBackfill()
+    {
+        if (App.m_PlayerProfile is not { } profile || profile.checkWordPuzzleGardenWords) return;
+        int present = GardenWords.Backfill.Count(Config.Dictionary.completedWords.Contains);
+        int add = GardenWords.BackfillIncrement(Config.Dictionary.completedWords, profile._GameTracker.GetStatValue(StatType.GardenWordsFound));
+        if (add > 0)
+        {
+            profile._GameTracker.IncrementStatByValue(StatType.GardenWordsFound, add);
+            PPLogger.Log($"Total completed words found: {present}, Incremented by: {add}");
+        }
+        profile.checkWordPuzzleGardenWords = true;
+    }
+
+    private void CompleteLevel(ActiveLevel active)
+    {
+        int number = active.levelData.GameLevelNumber;
+        HapticController.Instance?.SoftImpact();
+        hand?.Show(null, null);
+        if (SharingMomentDue() && number > 2)
+        {
+            ButtonStatus(false);
+            hud?.ExtraShuffleStatus(false);
+            ScreenshotManager.Instance?.TakeScreenshotOfScreen(null, "gameplay", true);
+        }
+        UserFunctions.UserWonGame();
+        App.inst?.SaveAllData(true);
+        _ = LevelEnd(number);
+    }
+
+    // The sharing moment comes with the activities; until then no gameplay picture is due.
+    private static bool SharingMomentDue() => false;
+
+    private async Task LevelEnd(int number)
+    {
+        try
+        {
+            await Delay(1f);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        UserFunctions.UserCompletedGame(Enums.MainGames.WordPuzzles, () =>
+        {
+            if (IsDestroyed) return;
+            // Without its screen the registry leaves to the game selector, never a dead board.
+            // Over the whole word scene, top bar included: the screen is laid out for the full screen.
+            SceneObject parent = GetComponentInParent<Canvas>()?.SceneObject ?? SceneObject.Parent ?? SceneObject;
+            if (ReferenceHolder.Instance is { } registry) _ = registry.OpenLevelComplete(parent, number, Enums.MainGames.WordPuzzles);
+            else ButtonStatus(true);
+        });
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Pello;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace WordConnect;
+
+/// <summary>
+/// The template "wordconnect/game" that the word scene puts in its container: the board on the left; the pill, the
+/// wheel, shuffle, extra words and the hint buttons on the right. The right-hand group keeps its size and the board
+/// takes the width that is left, so narrower windows shrink the tiles rather than the wheel.
+/// </summary>
+/// <remarks>Main thread; built by the template registry.</remarks>
+public static class WordConnectTemplate
+{
+    public const string Key = "wordconnect/game";
+    public const float WheelSize = 440f;
+
+    /// <summary>The width of the wheel's column with its buttons, from the container's right edge.</summary>
+    public const float RightGroupWidth = 680f;
+
+    private static readonly Vector2 TopRight = new(1f, 1f);
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("WordConnect");
+        root.AddComponent<RectTransform>().Stretch();
+
+        RectTransform boardRect = Ui.CreateChild(root, "WordBoard").Stretch(30, 30, RightGroupWidth, 30);
+        var board = boardRect.SceneObject.AddComponent<BoardView>();
+
+        var wheelCenter = new Vector2(-340, -430);
+        Image wheelBack = SceneArt.Picture(root, "LetterWheel", ConnectArt.Wheel, new Vector2(WheelSize, WheelSize), TopRight, wheelCenter);
+        wheelBack.RaycastTarget = true;
+        var lineRect = Ui.CreateChild(wheelBack.SceneObject, "Line").Stretch();
+        var line = lineRect.SceneObject.AddComponent<WheelLine>();
+        line.Color = ConnectArt.PackColor;
+        line.RaycastTarget = false;
+        var wheel = wheelBack.SceneObject.AddComponent<LetterWheelView>();
+        wheel.line = line;
+        Image handImage = SceneArt.Picture(wheelBack.SceneObject, "TutorialHand", ConnectArt.Hand, new Vector2(112, 128));
+        var hand = handImage.SceneObject.AddComponent<TutorialHand>();
+        handImage.SceneObject.SetActive(false);
+
+        Button extra = HubArt.RoundButton(root, "ExtraWords", ConnectArt.ExtraWords, TopRight, new Vector2(-610, -250), 116f);
+        Text count = SceneArt.Label(extra.SceneObject, "Count", "0", 34, new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(60, 44), SceneArt.TitleFont,
+            Pello.Platform.Rendering.Color.White);
+        count.MaterialPreset = "maroon";
+        var extraCounter = extra.SceneObject.AddComponent<ExtraWords>();
+        extraCounter.extraWordsText = count;
+        extra.OnClick.AddListener(extraCounter.OpenList);
+        Button shuffle = HubArt.RoundButton(root, "Shuffle", ConnectArt.Shuffle, TopRight, new Vector2(-610, -610), 116f);
+
+        var hints = new[]
+        {
+            HintButtonView.Create(root, "Hint", ConnectArt.Hint, Enums.Hint.Single, TopRight, new Vector2(-70, -250)),
+            HintButtonView.Create(root, "MultiHint", ConnectArt.MultiHint, Enums.Hint.Multi, TopRight, new Vector2(-70, -430)),
+            HintButtonView.Create(root, "Bullseye", ConnectArt.Bullseye, Enums.Hint.Bullseye, TopRight, new Vector2(-70, -610)),
+        };
+
+        var pillHome = new Vector2(-340, -110);
+        Image pill = SceneArt.Picture(root, "SelectedLetters", ConnectArt.Pill, new Vector2(200, 96), TopRight, pillHome);
+        pill.Type = ImageType.Sliced;
+        pill.Color = ConnectArt.NormalLetter;
+        var selected = pill.SceneObject.AddComponent<SelectedLettersView>();
+        selected.background = pill;
+        selected.home = pillHome;
+        selected.extraWordsTarget = extra.GetComponent<RectTransform>();
+        selected.text = SceneArt.Label(pill.SceneObject, "Letters", "", 60, new Vector2(0.5f), new Vector2(0, 2), new Vector2(900, 90), SceneArt.TitleFont,
+            Pello.Platform.Rendering.Color.White);
+        selected.text.UpperCase = true;
+        pill.SceneObject.SetActive(false);
+
+        // The hint lessons speak from a paper bubble under the board, clear of the wheel and the pill.
+        Image bubble = SceneArt.Picture(root, "HintLesson", "art/ui/panel", new Vector2(700, 150), new Vector2(0f, 0f), new Vector2(400, 95));
+        bubble.Type = ImageType.Sliced;
+        Text lesson = SceneArt.Label(bubble.SceneObject, "Text", "", 34, new Vector2(0.5f), Vector2.Zero, new Vector2(640, 120), SceneArt.BodyFont, SceneArt.Ink);
+        lesson.WordWrap = true;
+        lesson.AutoSize = true;
+        lesson.FontSizeMin = 24;
+        lesson.FontSizeMax = 34;
+        bubble.SceneObject.SetActive(false);
+
+        var hud = root.AddComponent<UIController>();
+        hud._ExtraWords = extra.SceneObject;
+        hud._ShuffleBtn = shuffle.SceneObject;
+        hud._HintButtons = hints;
+        hud._Lesson = lesson;
+        hud._LessonBubble = bubble.SceneObject;
+
+        var game = root.AddComponent<GameController>();
+        game.wordBoardGrid = board;
+        game.letterWheel = wheel;
+        game.selectedLetters = selected;
+        game.extraWords = extraCounter;
+        game.hud = hud;
+        game.hand = hand;
+        shuffle.OnClick.AddListener(() => { if (wheel.Shuffle()) MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.ButtonClick); });
+        HintButtons.Wire(game, hints);
+#if DEBUG
+        root.AddComponent<WordConnectCheats>();
+#endif
+        return root;
+    }
+}

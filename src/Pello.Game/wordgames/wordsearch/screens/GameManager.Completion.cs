@@ -1,0 +1,54 @@
+using Pello;
+using Pello.Platform.Core;
+
+namespace WGK.WordSearch;
+
+// The first level's guide and the end of a level.
+public partial class GameManager
+{
+    public const float CompletionDelay = 1f;
+
+    private void StartGuide()
+    {
+        if (characterGrid is null) return;
+        SceneObject marker = SceneArt.Picture(characterGrid.SceneObject, "GuideMarker", SearchArt.GuideMarker, new System.Numerics.Vector2(110, 110),
+            new System.Numerics.Vector2(0f, 1f)).SceneObject;
+        _Fute = marker;
+        Guide = marker.AddComponent<WordSearchFute>();
+        Guide.grid = characterGrid;
+        Guide.cat = _InfoCat;
+        Guide.Begin(new GuideModel(ServiceRoot.Current.Preferences));
+    }
+
+    private void OnLevelCompleted(int levelNumber)
+    {
+        HapticController.Instance?.SoftImpact();
+        _ = Complete(levelNumber);
+        App.inst?.SaveAllData(locallyOnly: true);
+    }
+
+    private async Task Complete(int levelNumber)
+    {
+        try
+        {
+            UserFunctions.UserWonGame();
+            await Delay(CompletionDelay);
+            UserFunctions.UserCompletedGame(Enums.MainGames.WordSearch, () =>
+            {
+                if (ReferenceHolder.Instance is { } registry && SceneObject.Parent is { } parent)
+                    _ = registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch);
+                else NoLevelComplete();
+            });
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private void NoLevelComplete()
+    {
+        PPLogger.Error("Failed to instantiate Level Complete Popup.");
+        // Without the screen the player is on the finished board: the top bar must let them leave.
+        if (!IsDestroyed) ButtonStatus(true);
+    }
+}

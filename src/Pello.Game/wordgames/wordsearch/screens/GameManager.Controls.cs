@@ -1,0 +1,114 @@
+using Pello;
+using Pello.Platform.Core;
+
+namespace WGK.WordSearch;
+
+// The top bar, the counter, the hint buttons and the hint lessons.
+public partial class GameManager
+{
+    private IEnumerable<SearchHintHolder> Holders => new[] { _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder }.OfType<SearchHintHolder>();
+
+    private bool InFute => Model?.isInFute == true;
+
+    /// <summary>Refreshes the top bar and shows or hides the counter and the cat's bubble (true after a failed level-complete screen, so Back leaves).</summary>
+    public void ButtonStatus(bool visible)
+    {
+        CheckForTutorials(false);
+        _ExtraWords?.SceneObject.SetActive(visible && TopBarLayout.For(InFute, GameModel.LevelCounter).ExtraWords);
+        _CatSpeech?.SetActive(visible);
+        if (Engine.FindObjectByType<WordGameController>() is { topBarBackBtn: { } back }) back.SceneObject.SetActive(visible);
+    }
+
+    public void CheckForTutorials(bool startLessons)
+    {
+        TopBarLayout bar = TopBarLayout.For(InFute, GameModel.LevelCounter);
+        if (Engine.FindObjectByType<WordGameController>() is { } host)
+        {
+            host.topBarSettingsBtn?.SceneObject.SetActive(bar.Settings);
+            host.topBarDictionaryBtn?.SceneObject.SetActive(bar.Dictionary);
+            host.topBarBackBtn?.SceneObject.SetActive(true);
+        }
+        _ExtraWords?.SceneObject.SetActive(bar.ExtraWords);
+        _ButtonPanel?.SetActive(bar.HintPanel);
+        UpdateHintButtons();
+        if (!startLessons || Model?.ActiveBoard is not { } board) return;
+        if (InFute && GameModel.LevelCounter == 0)
+        {
+            StartGuide();
+            return;
+        }
+        if (SearchHints.LessonFor(board, GameModel.LevelCounter, InFute) is { } hint) TutorialButton(hint);
+    }
+
+    public void UpdateHintButtons()
+    {
+        foreach (SearchHintHolder holder in Holders) holder.SetAvailableButton(GameModel.LevelCounter + 1, InFute);
+    }
+
+    private void HintButton(Enums.Currency currency, bool update)
+    {
+        if (Model?.ActiveBoard is not null) _SingleHintHolder?.SetAvailableButton(GameModel.LevelCounter + 1, false);
+    }
+
+    private void WireHints()
+    {
+        if (_SingleHintHolder is { } single) single.OnUse = mode => Outcome(Hints!.HintFirstLetter(mode), withAd: true);
+        if (_MultiHintHolder is { } multi) multi.OnUse = mode => Outcome(Hints!.HintTwoRandom(mode), withAd: false);
+        if (_BullseyeHintHolder is { } bullseye) bullseye.OnUse = mode => Outcome(Hints!.HintHighlightWord(mode), withAd: false);
+    }
+
+    private void Outcome(HintOutcome outcome, bool withAd)
+    {
+        if (outcome == HintOutcome.Revealed) MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.HintUsed);
+        else if (outcome == HintOutcome.AllHighlighted) AllHighlighted();
+        else if (outcome == HintOutcome.NeedsClovers) CantUseHint(withAd);
+    }
+
+    private static void AllHighlighted() => ReferenceHolder.Instance?.OpenGenericPopup(HintActions.AllHighlightedTitleKey,
+        HintActions.AllHighlightedTextKey, "generic_okay", HintActions.AllHighlightedAnalyticsName, null, false);
+
+    /// <summary>Too few clovers: the more-hints offer; the single hint's ad reward shows a first letter when one is left.</summary>
+    private void CantUseHint(bool withAd)
+    {
+        if (HintManager.Instance is { } offers)
+        {
+            offers.OpenHintObj(() =>
+            {
+                if (withAd && Hints?.ShowHintAd() is var outcome) Outcome(outcome ?? HintOutcome.Ignored, withAd: false);
+            }, NeedClovers);
+            return;
+        }
+        NeedClovers();
+    }
+
+    // Without the more-hints offer the player is at least told why nothing happened.
+    private static void NeedClovers() => ReferenceHolder.Instance?.OpenGenericPopup("generic_ohno", "word_search_need_clovers_desc", "generic_okay",
+        "more_hints_word_search", null, false);
+
+    /// <summary>Teaches one hint: the cat explains it, the gift is paid once, the button pulses until pressed.</summary>
+    public void TutorialButton(Enums.Hint hint)
+    {
+        SearchHintHolder? target = hint switch
+        {
+            Enums.Hint.Single => _SingleHintHolder,
+            Enums.Hint.Multi => _MultiHintHolder,
+            _ => _BullseyeHintHolder,
+        };
+        if (target is null) return;
+        var host = Engine.FindObjectByType<WordGameController>();
+        host?.topBarSettingsBtn?.SceneObject.SetActive(false);
+        _Overlayer?.SetActive(true);
+        if (hint == Enums.Hint.Multi) _InfoCat?.SetText(SearchHints.LessonTextKey(hint), SearchHints.RevealCount.ToString());
+        else _InfoCat?.SetText(SearchHints.LessonTextKey(hint));
+        SearchHints.GrantLessonGift(hint);
+        UpdateHintButtons();
+        var others = Holders.Where(h => h != target).ToList();
+        foreach (SearchHintHolder other in others) other.DisableAll();
+        target.Pulse(() =>
+        {
+            host?.topBarSettingsBtn?.SceneObject.SetActive(true);
+            _Overlayer?.SetActive(false);
+            foreach (SearchHintHolder other in others) other.SetAvailableButton(GameModel.LevelCounter + 1, InFute);
+        });
+    }
+}

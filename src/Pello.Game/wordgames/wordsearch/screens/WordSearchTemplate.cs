@@ -1,0 +1,123 @@
+using System.Numerics;
+using Pello;
+using Pello.Platform.Core;
+using Pello.Platform.Rendering;
+using Pello.Platform.UI;
+
+namespace WGK.WordSearch;
+
+/// <summary>
+/// The template "wordsearch/game", made inside the word scene's board: the letter grid on the left; on the right the
+/// category, the selection pill, the word list, the cat with its bubble, the hint buttons and the extra-words counter.
+/// </summary>
+/// <remarks>Main thread; built by the template registry.</remarks>
+public static class WordSearchTemplate
+{
+    public const string Key = "wordsearch/game";
+    private static readonly Vector2 Top = new(1f, 1f), Bottom = new(1f, 0f);
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("WordSearch");
+        root.AddComponent<RectTransform>().Stretch();
+        var game = root.AddComponent<GameManager>();
+
+        RectTransform gridRect = Ui.CreateChild(root, "CharacterGrid").Place(new Vector2(0f, 0.5f), new Vector2(370, 0), new Vector2(700, 700));
+        var grid = gridRect.SceneObject.AddComponent<CharacterGrid>();
+        game.characterGrid = grid;
+
+        game._CategoryText = SceneArt.Label(root, "Category", "", 54, Top, new Vector2(-350, -42), new Vector2(640, 70), SceneArt.TitleFont, Palette.Brown);
+        game._CategoryText.AutoSize = true;
+        game._CategoryText.FontSizeMin = 30;
+        grid.selectedWord = Pill(root);
+        game.wordList = List(root);
+
+        (game._InfoCat, game._CatSpeech) = Cat(root);
+        game._Overlayer = SceneArt.FullScreen(root, "Overlayer", null, Palette.Brown.WithAlpha(0.3f)).SceneObject;
+        game._Overlayer.SetActive(false);
+
+        RectTransform panel = Ui.CreateChild(root, "HintPanel").Place(Bottom, new Vector2(-350, 70), new Vector2(640, 130));
+        game._ButtonPanel = panel.SceneObject;
+        game._SingleHintHolder = Holder(panel.SceneObject, "SingleHint", Enums.Hint.Single, SearchArt.HintSingle, -240);
+        game._MultiHintHolder = Holder(panel.SceneObject, "MultiHint", Enums.Hint.Multi, SearchArt.HintMulti, -80);
+        game._BullseyeHintHolder = Holder(panel.SceneObject, "BullseyeHint", Enums.Hint.Bullseye, SearchArt.HintBullseye, 80);
+        game._ExtraWords = Counter(root);
+        grid.extraWords = game._ExtraWords;
+        return root;
+    }
+
+    private static SelectionPill Pill(SceneObject root)
+    {
+        Image back = SceneArt.Picture(root, "SelectedLetters", SearchArt.HighlightCapsule, new Vector2(420, 84), Top, new Vector2(-350, -126));
+        back.Type = ImageType.Sliced;
+        var pill = back.SceneObject.AddComponent<SelectionPill>();
+        pill._Back = back;
+        pill._Text = SceneArt.Label(back.SceneObject, "Text", "", 50, new Vector2(0.5f), new Vector2(0, 2), new Vector2(400, 80), SceneArt.TitleFont,
+            Color.White);
+        pill._Text.MaterialPreset = "maroon";
+        pill._Text.AutoSize = true;
+        pill._Text.FontSizeMin = 26;
+        pill.Clear();
+        return pill;
+    }
+
+    private static WordList List(SceneObject root)
+    {
+        RectTransform rect = Ui.CreateChild(root, "WordList").Place(Top, new Vector2(-350, -305), new Vector2(640, 236));
+        var layout = rect.SceneObject.AddComponent<WordListLayoutGroup>();
+        layout.rows = 3;
+        var list = rect.SceneObject.AddComponent<WordList>();
+        list.container = rect;
+        list.fade = rect.SceneObject.AddComponent<CanvasGroup>();
+        return list;
+    }
+
+    private static (InfoCat Cat, SceneObject Bubble) Cat(SceneObject root)
+    {
+        Image cat = SceneArt.Picture(root, "InfoCat", SearchArt.Cat, new Vector2(170, 170), Bottom, new Vector2(-585, 225));
+        cat.PreserveAspect = true;
+        Image bubble = SceneArt.Picture(root, "CatSpeech", "art/ui/panel", new Vector2(440, 150), Bottom, new Vector2(-260, 228));
+        bubble.Type = ImageType.Sliced;
+        Text text = SceneArt.Label(bubble.SceneObject, "Text", "", 30, new Vector2(0.5f), Vector2.Zero, new Vector2(390, 120));
+        text.AutoSize = true;
+        text.FontSizeMin = 18;
+        text.FontSizeMax = 30;
+        var info = cat.SceneObject.AddComponent<InfoCat>();
+        info._Text = text;
+        return (info, bubble.SceneObject);
+    }
+
+    private static SearchHintHolder Holder(SceneObject panel, string name, Enums.Hint hint, string icon, float x)
+    {
+        RectTransform rect = Ui.CreateChild(panel, name).Place(new Vector2(0.5f), new Vector2(x, 0), new Vector2(140, 130));
+        var holder = rect.SceneObject.AddComponent<SearchHintHolder>();
+        holder._Hint = hint;
+        holder._CostMode = 0;
+        Button price = HubArt.RoundButton(rect.SceneObject, name + "Price", icon, new Vector2(0.5f), new Vector2(0, 10), 110f, "art/ui/button_round_primary");
+        holder._PriceButton = price;
+        Image tag = SceneArt.Picture(price.SceneObject, "Tag", "art/ui/counter_pill", new Vector2(110, 44), new Vector2(0.5f, 0f), new Vector2(0, -8));
+        tag.Type = ImageType.Sliced;
+        SceneArt.Picture(tag.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(34, 34), new Vector2(0f, 0.5f), new Vector2(20, 0));
+        holder._Price = SceneArt.Label(tag.SceneObject, "Price", "", 28, new Vector2(0.5f), new Vector2(14, 0), new Vector2(76, 40), SceneArt.TitleFont,
+            Palette.Brown);
+        Button locked = HubArt.RoundButton(rect.SceneObject, name + "Locked", icon, new Vector2(0.5f), new Vector2(0, 10), 110f, "art/ui/button_round");
+        locked.SceneObject.GetComponent<Image>()!.Material = UiMaterial.Desaturate(0.8f);
+        holder._Locked = locked.SceneObject;
+        holder._LockedText = SceneArt.Label(locked.SceneObject, "Level", "", 28, new Vector2(0.5f, 0f), new Vector2(0, -8), new Vector2(120, 40),
+            SceneArt.TitleFont, Palette.Brown);
+        holder.DisableAll();
+        return holder;
+    }
+
+    private static ExtraWordsCounter Counter(SceneObject root)
+    {
+        Button button = HubArt.RoundButton(root, "ExtraWords", SearchArt.ExtraWords, Bottom, new Vector2(-110, 80), 110f, "art/ui/button_round");
+        var counter = button.SceneObject.AddComponent<ExtraWordsCounter>();
+        counter._Type = 1;
+        Image badge = SceneArt.Picture(button.SceneObject, "Badge", "art/ui/counter_pill", new Vector2(70, 44), new Vector2(1f, 1f), new Vector2(-6, -6));
+        badge.Type = ImageType.Sliced;
+        counter._Count = SceneArt.Label(badge.SceneObject, "Count", "0", 28, new Vector2(0.5f), Vector2.Zero, new Vector2(64, 40), SceneArt.TitleFont,
+            Palette.Brown);
+        return counter;
+    }
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Pello;
+using Pello.Platform.Core;
+using Pello.Platform.Tweens;
+
+// What the map does each time it comes back, and its on-open steps.
+public partial class MapController
+{
+    public const float DelayedInitSeconds = 0.01f;
+    public const float TutorialDelaySeconds = 0.1f;
+    public const float RevealSeconds = 0.6f;
+
+    private void Open()
+    {
+        if (App.m_PlayerProfile is not { } profile || !profile._User.IsSet()) return; // onboarding runs
+        profile._IsNewAccount = false;
+        _openCount++;
+        bool fute = Services.RemoteConfig.RemoteConfigValues.NewFuteStatus;
+        if (!profile._FirstFuteComplete && fute)
+        {
+            ReferenceHolder.Instance?.LoadCozy();
+            return;
+        }
+        int wins = profile._GameTracker.GetStatValue(StatType.GamesWonTotal);
+        bool done = profile._FirstFuteComplete;
+        PPLogger.Log("Fute complete: " + done);
+        SetInterfaceFlags(profile, wins, done, fute);
+
+        bool signShown = wins >= Config.Constants.ActivitiesUnlocked && (done || !fute);
+        _ActivitySign?.SceneObject.SetActive(signShown);
+        if (!profile._OpenActivitiesOnce && signShown && !ProfileFunctions.IsWorldSceneUnlocked(Enums.WorldScene.Greenhouse) && wins <= 15)
+        {
+            _ = After(TutorialDelaySeconds, _openCount, MapTutorial);
+            return;
+        }
+        if (DecorationSceneUnlocker.Instance?.ProcessPendingUnlocks() is { Count: > 0 } unlocked)
+        {
+            UnlockWorldScene(unlocked);
+            return;
+        }
+        _delayed = After(DelayedInitSeconds, _openCount, DelayedInitialization);
+    }
+
+    private void SetInterfaceFlags(PlayerProfile profile, int wins, bool done, bool fute)
+    {
+        _SongInfo?.SetActive(wins > 4);
+        if (fute && !profile._CloverTutorial && profile._FirstFuteIndex < Config.Constants.CozyFuteGames)
+        {
+            _NavigationParent?.SetActive(done);
+            _SpecialOffers?.SetActive(done);
+            _PlayHand?.SetActive(!done);
+            _PlayGames?.SetActive(true);
+        }
+        else if (profile._CloverTutorial || profile._FirstFuteBurgerComplete)
+        {
+            _NavigationParent?.SetActive(wins > 0);
+            _SpecialOffers?.SetActive(wins > 0);
+            _PlayHand?.SetActive(!done);
+            _PlayGames?.SetActive(true);
+        }
+        else
+        {
+            _NavigationParent?.SetActive(true);
+            _SpecialOffers?.SetActive(false);
+            _BurgerHand?.SetActive(true);
+            _PlayGames?.SetActive(false);
+        }
+    }
+
+    // Runs unless the visit it was scheduled in has ended.
+    private async Task After(float seconds, int visit, Action step)
+    {
+        try { await Delay(seconds); }
+        catch (OperationCanceledException) { return; }
+        if (visit == _openCount && IsActiveAndEnabled) step();
+    }
+
+    private void DelayedInitialization()
+    {
+        if (ReferenceHolder.Instance?.AnyOtherFullscreenOpen() == true) return;
+        try
+        {
+            RunBadges();
+            RunPopups();
+            RunReferrals();
+            RunDailyGift();
+            RunUnlocks();
+        }
+        catch (Exception e)
+        {
+            PPLogger.Error(string.Format("Error in delayed map initialization: {0}", e.Message));
+        }
+        if (App.m_PlayerProfile is { _IsNewAccount: false }) MapOpenHooks.ResumeActivityQueue?.Invoke();
+    }
+
+    /// <summary>Refreshes every building's badge; the navigation badge shows when any does.</summary>
+    public void RunBadges()
+    {
+        if (App.m_PlayerProfile is not { } profile) return;
+        MapFacts facts = MapBuilding.FactsFor(profile);
+        bool any = false;
+        foreach (var b in (_World ?? SceneObject).GetComponentsInChildren<MapBuilding>(true))
+        {
+            if (b._Badge is null || b._Location is not { } place || place == Enums.MapLocations.Cozy) continue;
+            try { any |= b.CheckBadgeStatus(facts); }
+            catch (Exception e) { PPLogger.Error("Error processing " + place + ": " + e.Message); }
+        }
+        _NavigationBadge?.SetActive(any);
+    }
+
+    public void RunPopups()
+    {
+        if (ForcedUpdatePopup.ShouldShow() && AddressableReferenceHolder.Instance is { } holder)
+            ReferenceHolder.Instance?.OpenPopupByTemplate(holder._ForcedVersionPopup, true, 0.9f, ReferenceHolder.DefaultScaler, null, false);
+    }
+
+    public void RunReferrals()
+    {
+        var referrals = PP.ReferralManager.Instance;
+        if (!referrals.ShouldRewardUser() || !referrals.IsEnabled || App.m_PlayerProfile is not { } profile) return;
+        int n = referrals.UserCountToReward();
+        PPLogger.Debug("Granting pending referral rewards to user: " + n);
+        profile._GameTracker.IncrementStatByValue(StatType.SuccessfulReferrals, n);
+        referrals.ClearReferralReward();
+    }
+
+    public void RunDailyGift()
+    {
+        if (App.m_PlayerProfile is not { } profile) return;
+        MapOpenHooks.CheckIfPassedMidnight?.Invoke();
+        int wins = profile._GameTracker.GetStatValue(StatType.GamesWonTotal);
+        if (profile._DailyGiftIndex > profile._DailyGiftClaimed && wins >= 10)
+            EnqueueFunction(() => MapOpenHooks.OpenDailyGift?.Invoke(), "DailyGift");
+        else if (wins >= 2) MapOpenHooks.CheckPromotions?.Invoke();
+    }
+
+    /// <summary>One pass of the queues: a building reveal if one fits the navigation's state, else one queued action.</summary>
+    public void RunUnlocks()
+    {
+        if (Queues.RunUnlocks(MainBottomPanel.NavigationOpen) is { } reveal) _ = Reveal(reveal);
+    }
+
+    // The building is brought into view, its lock breaks and it hops; its tutorial is then seen.
+    private async Task Reveal(MapTutorials reveal)
+    {
+        InMapTutorial = true;
+        DisableBuildingButtons();
+        try
+        {
+            if (Building(reveal.location) is { } building)
+            {
+                Drovi.Touch.DroviDragCamera.Instance?.GotoPosition(building.Transform.Position, Vector3.Zero, 0.5f, RevealSeconds, true, null);
+                building.SetLockLook(true);
+                building.Transform.TweenScale(new Vector3(1.15f, 1.15f, 1f), RevealSeconds / 2).SetLoops(2, LoopType.Yoyo).SetLink(building);
+                MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.UnlockDecoration);
+                await Delay(RevealSeconds + 0.4f);
+                Drovi.Touch.DroviDragCamera.Instance?.SetObjLook();
+            }
+            MarkSeen(reveal.location);
+        }
+        catch (OperationCanceledException) { }
+        finally
+        {
+            InMapTutorial = false;
+            EnableBuildingButtons();
+        }
+    }
+
+    private static void MarkSeen(Enums.MapLocations location)
+    {
+        if (App.m_PlayerProfile is not { } p) return;
+        switch (location)
+        {
+            case Enums.MapLocations.Library: p._LibraryTut = true; break;
+            case Enums.MapLocations.ClawMachine: p._ClawMachineTut = true; break;
+            case Enums.MapLocations.Decorate: p._CloverTutorial = true; break;
+            case Enums.MapLocations.Closet: p._GoldNoteTut = true; break;
+            case Enums.MapLocations.Studio: p._StudioTut = true; break;
+        }
+    }
+
+    /// <summary>The activities tutorial: the view zooms out and the activities sign is pointed at; it runs once.</summary>
+    public void MapTutorial()
+    {
+        TutorialStarts++;
+        PPLogger.Log("[MapController] Map tutorial started");
+        if (App.m_PlayerProfile is { } profile) profile._OpenActivitiesOnce = true;
+        Drovi.Touch.DroviDragCamera.Instance?.SmoothMinZoom();
+    }
+
+    /// <summary>On the first visit of the current world scene shows its title banner.</summary>
+    public void CheckSceneTitle() => SceneTitleChecks++;
+
+    /// <summary>The pointing hand over the games building, then the theme's title.</summary>
+    public void GamesHandTutorial()
+    {
+        _PlayHand?.SetActive(true);
+        CheckSceneTitle();
+    }
+}

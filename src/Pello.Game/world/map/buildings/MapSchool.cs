@@ -1,0 +1,13 @@
+namespace Pello;
+
+/// <summary>The school: the game selector on the word games.</summary>
+/// <remarks>Main thread.</remarks>
+public class MapSchool : MapBuilding
+{
+    protected override void OnTap()
+    {
+        ClickSound();
+        Tapped("school");
+        if (ReferenceHolder.Instance is { } registry) _ = registry.OpenGameSelector(Enums.GameCategories.WordGames, true, null);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Pello.Desktop.Tests;
+
+/// <summary>The daily phrase in a real window: the first phrase in play and its win panel, at two window shapes.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class DailyPhraseWindowTests
+{
+    private readonly XvfbDisplay _display;
+
+    public DailyPhraseWindowTests(XvfbDisplay display) => _display = display;
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_first_phrase_plays_to_its_win_panel(int width, int height)
+    {
+        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"daily-phrase-{width}x{height}");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        Assert.True(host.Click("PrePromptOk"));
+        play.DrawFrames = false;
+        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        ReferenceHolder.Instance!.OpenMainUIInstant();
+        play.DrawFrames = true;
+
+        Assert.True(host.Click("Play"), host.DumpUi());
+        Assert.True(host.StepUntil(() => Shown("WordTab") && Uncovered(), 5f), host.DumpUi());
+        Assert.True(host.Click("WordTab"));
+        Assert.True(host.StepUntil(() => Shown("DailyPhrasePlay"), 2f), host.DumpUi());
+        Assert.True(host.Click("DailyPhrasePlay"));
+        Assert.True(host.StepUntil(() => Shown("LessonPlay") && Uncovered(), 10f), host.DumpUi());
+        host.Step(10);
+        Assert.True(play.Screenshot(Path.Combine(shots, "lesson.png")));
+
+        Assert.True(host.Click("LessonPlay"));
+        Assert.True(host.StepUntil(() => Shown("M"), 2f), host.DumpUi());
+        Assert.True(host.Click("Q"));
+        Assert.True(host.Click("M"));
+        host.Step(60);
+        Assert.True(play.Screenshot(Path.Combine(shots, "in-play.png")));
+
+        Assert.True(host.Click("I"));
+        Assert.True(host.Click("S"));
+        Assert.True(host.StepUntil(() => host.Find("CompletePhrasePopup") is not null, 6f), host.DumpUi());
+        host.Step(90);
+        Assert.True(play.Screenshot(Path.Combine(shots, "win-panel.png")));
+
+        bool Shown(string name) => host.Find(name) is not null;
+        float CoverAlpha() => TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f;
+        bool Uncovered() => CoverAlpha() == 0f && host.Find("FadeCanvas") is null;
+    }
+}

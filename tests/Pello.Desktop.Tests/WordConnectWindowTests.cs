@@ -1,0 +1,119 @@
+using System.Numerics;
+using WordConnect;
+
+namespace Pello.Desktop.Tests;
+
+/// <summary>Word connect in a window, played with the mouse: the first level's hand, both words dragged, the board revealed.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WordConnectWindowTests
+{
+    private readonly XvfbDisplay _display;
+
+    public WordConnectWindowTests(XvfbDisplay display) => _display = display;
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_first_level_is_solved_by_mouse_drags_and_the_board_shows_the_words(int width, int height)
+    {
+        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordconnect-{width}x{height}");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        Assert.True(host.Click("PrePromptOk"));
+        play.DrawFrames = false;
+        Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
+        ReferenceHolder.Instance!.OpenMainUIInstant();
+        UIController.GotoWordScene(Enums.MainGames.WordPuzzles);
+        Assert.True(host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel is not null && host.Find("Letter0") is not null, 10f), host.DumpUi());
+        host.StepSeconds(2f);
+        play.DrawFrames = true;
+        GameController game = GameController.Instance!;
+        Assert.True(game.hand!.SceneObject.ActiveSelf);
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "tutorial-hand.png")));
+
+        IReadOnlyList<WordData> words = game.Game.CurrentActiveLevel!.levelData.Words;
+        Spell(play, game, words[1].Word, Path.Combine(shots, "dragging.png"));
+        host.Step(30);
+        Assert.True(play.Screenshot(Path.Combine(shots, "first-word.png")));
+        Spell(play, game, words[0].Word, null);
+        Assert.Equal(1, GameModel.LevelCounter);
+        host.Step(10);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-solved.png")));
+        PlayNext(play, game, 1, Path.Combine(shots, "level-complete.png"));
+        host.Step(30);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-2.png")));
+
+        // Level 2 by drags too; level 3 shows every button of the game.
+        play.DrawFrames = false;
+        while (GameModel.LevelCounter < 2)
+        {
+            ActiveLevel active = game.Game.CurrentActiveLevel!;
+            Spell(play, game, active.levelData.Words.First(w => !active.levelSaveData.foundWords.Contains(w.Word)).Word, null);
+        }
+        PlayNext(play, game, 2, null);
+        host.Step(30);
+        play.DrawFrames = true;
+        ActiveLevel three = game.Game.CurrentActiveLevel!;
+        Spell(play, game, three.levelData.Words[0].Word, null);
+        host.Step(30);
+        Spell(play, game, three.levelData.Words[^1].Word, Path.Combine(shots, "level-3-dragging.png"));
+        host.Step(30);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-3.png")));
+
+        // The dictionary lists the words found so far; without a service address it says so.
+        Assert.True(host.Click("WordDictionary"));
+        Assert.True(host.StepUntil(() => host.Find("Word0") is not null, 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "dictionary.png")));
+        Assert.True(host.Click("Word0"));
+        Assert.True(host.StepUntil(() => host.Find("Loading")?.GetComponent<Pello.Platform.UI.Text>()?.Value == "Definitions are unavailable.", 2f));
+        host.Step(5);
+        Assert.True(play.Screenshot(Path.Combine(shots, "definition.png")));
+    }
+
+    /// <summary>On the level-complete screen: the free bonus spin when offered, then Next, until the next level shows.</summary>
+    private static void PlayNext(PlayWindow play, GameController game, int level, string? shot)
+    {
+        var host = play.Host;
+        bool Shown(string name) => host.Find(name) is { ActiveInHierarchy: true };
+        Assert.True(host.StepUntil(() => Shown("Next") || Shown("BonusSpin"), 20f), host.DumpUi());
+        host.StepSeconds(0.5f);
+        if (shot is not null) Assert.True(play.Screenshot(shot));
+        if (!Shown("Next"))
+        {
+            Assert.True(host.Click("BonusSpin"));
+            Assert.True(host.StepUntil(() => Shown("Next"), 15f), host.DumpUi());
+            host.StepSeconds(0.5f);
+        }
+        Assert.True(host.Click("Next"));
+        Assert.True(host.StepUntil(() => game.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level + 1, 5f));
+    }
+
+    /// <summary>Drags across the letters of <paramref name="word"/>; with <paramref name="shot"/>, a screenshot before letting go.</summary>
+    private static void Spell(PlayWindow play, GameController game, string word, string? shot)
+    {
+        var host = play.Host;
+        LetterWheelView wheel = game.letterWheel!;
+        var used = new HashSet<int>();
+        var points = new List<Vector2>();
+        foreach (char c in word)
+        {
+            int i = Enumerable.Range(0, wheel.Selection.Letters.Length).First(k => !used.Contains(k) && wheel.Selection.Letters[k] == c);
+            used.Add(i);
+            points.Add(host.ScreenPositionOf(wheel.Letters[i].SceneObject)!.Value);
+        }
+        host.PointerDown(points[0]);
+        host.Step();
+        for (int p = 1; p < points.Count; p++)
+            for (int f = 1; f <= 6; f++)
+            {
+                host.PointerMove(Vector2.Lerp(points[p - 1], points[p], f / 6f));
+                host.Step();
+            }
+        if (shot is not null) Assert.True(play.Screenshot(shot));
+        host.PointerUp(points[^1]);
+        host.Step();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using WGK.WordSearch;
+
+namespace Pello.Desktop.Tests;
+
+/// <summary>Word search in a window: from the selector into the first board, played by mouse drags, at two window shapes.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WordSearchWindowTests
+{
+    private readonly XvfbDisplay _display;
+
+    public WordSearchWindowTests(XvfbDisplay display) => _display = display;
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_first_board_is_played_by_drags_to_the_level_complete_screen(int width, int height)
+    {
+        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordsearch-{width}x{height}");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        Assert.True(host.Click("PrePromptOk"));
+        play.DrawFrames = false;
+        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        ReferenceHolder.Instance!.OpenMainUIInstant();
+        Assert.True(host.Click("Play"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("WordTab") is not null && Uncovered(), 5f), host.DumpUi());
+        Assert.True(host.Click("WordTab"));
+        Assert.True(host.StepUntil(() => host.Find("WordSearchPlay") is not null, 2f));
+        host.Step(10);
+        play.DrawFrames = true;
+        Assert.True(play.Screenshot(Path.Combine(shots, "selector.png")));
+
+        Assert.True(host.Click("WordSearchLearnMore"));
+        Assert.True(host.StepUntil(() => host.Find("Sample") is not null, 2f), host.DumpUi());
+        host.Step(10);
+        Assert.True(play.Screenshot(Path.Combine(shots, "learn-more.png")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => Reachable("WordSearchPlay"), 3f), host.DumpUi());
+
+        Assert.True(host.Click("WordSearchPlay"));
+        Assert.True(host.StepUntil(() => GameManager.Instance?.Model?.ActiveBoard is not null && Uncovered() && GridTakesInput(), 10f),
+            host.DumpUi());
+        GameManager game = GameManager.Instance!;
+        host.StepSeconds(1.2f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "guide.png")));
+
+        Drag("BROWN");
+        Drag("PINK");
+        // A selection held half way, to see the moving capsule and the pill.
+        Board.WordPlacement red = game.Model!.ActiveBoard!.PlacementOf("RED")!;
+        host.PointerDown(At(red.startingPosition));
+        host.Step();
+        host.PointerMove(At(red.EndCell));
+        host.Step(3);
+        Assert.True(play.Screenshot(Path.Combine(shots, "selecting.png")));
+        host.PointerUp(At(red.EndCell));
+        host.Step(3);
+        Drag("TEAL");
+        Assert.Equal(1, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
+        host.StepSeconds(0.6f);
+        // The highlight strength setting changes the found words at once.
+        new Pello.Platform.Core.SceneObject("Opacity").AddComponent<OpacityController>().ChangeOpacity(0.9f);
+        Assert.All(game.characterGrid!.Highlights, h => Assert.Equal(0.9f, h.Color.A, 2));
+        Assert.True(play.Screenshot(Path.Combine(shots, "finished.png")));
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), host.DumpUi());
+        host.StepSeconds(1.5f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
+
+        void Drag(string word)
+        {
+            Board.WordPlacement p = game.Model!.ActiveBoard!.PlacementOf(word)!;
+            host.Drag(At(p.startingPosition), At(p.EndCell));
+            host.Step(3);
+            Assert.Contains(word, game.Model.ActiveBoard?.foundWords ?? [word]);
+        }
+
+        Vector2 At(Cell c) => host.ScreenPositionOf(game.characterGrid!.CellText(c)!.SceneObject)!.Value;
+        bool GridTakesInput() => GameManager.Instance?.characterGrid?.SceneObject is { } grid && host.ScreenPositionOf(grid) is { } centre
+            && host.Engine.EventSystem.HitTest(centre) == grid;
+        // Nothing lies over the object: a closing popup and its fade have gone.
+        bool Reachable(string name) => host.Find(name) is { } obj && host.ScreenPositionOf(obj) is { } at
+            && host.Engine.EventSystem.HitTest(at) is { } hit && (hit == obj || hit.IsChildOf(obj));
+        float CoverAlpha() => TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f;
+        bool Uncovered() => CoverAlpha() == 0f && host.Find("FadeCanvas") is null;
+    }
+}

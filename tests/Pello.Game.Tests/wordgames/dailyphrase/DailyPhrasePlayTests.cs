@@ -1,0 +1,142 @@
+using Pello.Game.Tests.Startup.Game;
+using Pello.Platform.Core;
+
+namespace Pello.Game.Tests.WordGames.DailyPhrase;
+
+/// <summary>The daily phrase played from the selector on a new profile, across quits and reboots in one folder.</summary>
+public class DailyPhrasePlayTests
+{
+    [Fact]
+    public void ANewPlayer_LearnsWinsLosesAndContinues_AndEveryRebootKeepsTheLetters()
+    {
+        string folder = Directory.CreateTempSubdirectory("pello-phrase-").FullName;
+        try
+        {
+            using (var game = new HeadlessGame(folder: folder).Boot())
+            {
+                global::Pello.DailyPhrase panel = OpenFromSelector(game);
+                LevelCompleteInput? made = null;
+                LevelCompleteScreen.Create = (parent, input) =>
+                {
+                    made = input;
+                    var screen = new SceneObject("LevelComplete");
+                    screen.SetParent(parent, false);
+                    return screen;
+                };
+                int clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
+                WinTheLesson(game, panel);
+                Assert.True(game.Host.Click("Next"));
+                Assert.Equal(new LevelCompleteInput(1, Enums.MainGames.DailyPhrase), made);
+                Assert.Equal("LevelComplete", ReferenceHolder.Instance!._LevelCompletePopupObj?.Name);
+                Assert.False(Shown(game, "WordBack"));
+
+                // The screen's next button starts phrase 1, whose hint lesson gives the hint's price once.
+                panel.StartCurrentPhrase();
+                game.Host.Step(3);
+                Assert.Equal("Break the ice", panel.Puzzle!.Phrase);
+                Assert.Equal(clovers + PhraseHints.Price(Enums.Hint.Single), EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+
+                // The hint lesson holds the keys until its hint is tapped; the hint reveals the first missing letter.
+                Assert.True(Shown(game, "LessonTag"));
+                Assert.False(game.Host.Click("D") && panel.Puzzle.Petal > 0);
+                Assert.True(game.Host.Click("CostHint"));
+                Assert.False(Shown(game, "LessonTag"));
+                Assert.True(panel.Puzzle.IsKeyUsed('A'));
+                Assert.True(game.Host.Click("D"));
+                Assert.True(game.Host.Click("F"));
+                Assert.Equal(2, panel.Puzzle.Petal);
+                game.Quit();
+            }
+
+            using (var game = new HeadlessGame(folder: folder).Boot())
+            {
+                global::Pello.DailyPhrase panel = OpenFromSelector(game);
+                Assert.True(game.RunUntil(() => panel.Puzzle is { Phrase.Length: > 0 } && game.Host.Find("G") is not null, 5f), game.Host.DumpUi());
+                Assert.Equal(2, panel.Puzzle!.Petal);
+                Assert.Null(game.Host.Find("D"));
+                Assert.Null(game.Host.Find("F"));
+                Assert.False(Shown(game, "Petal0") || Shown(game, "Petal1"));
+
+                foreach (string letter in new[] { "G", "J", "L" }) Assert.True(game.Host.Click(letter), letter);
+                Assert.True(panel.Puzzle.Lost);
+                Assert.True(game.RunUntil(() => Shown(game, "ContinueRV") && Arrived(game, "DailyPhraseLost"), 4f), game.Host.DumpUi());
+                Assert.True(game.Host.Click("ContinueRV"));
+                Assert.True(game.RunUntil(() => panel.Puzzle.Petal == 0, 10f), game.Host.DumpUi()); // the ad plays, then pays
+                Assert.True(Shown(game, "Petal0") && Shown(game, "K"));
+                game.Quit();
+            }
+
+            using (var game = new HeadlessGame(folder: folder).Boot())
+            {
+                global::Pello.DailyPhrase panel = OpenFromSelector(game);
+                Assert.True(game.RunUntil(() => panel.Puzzle is { Phrase.Length: > 0 } && game.Host.Find("K") is not null, 5f), game.Host.DumpUi());
+                Assert.Equal(0, panel.Puzzle!.Petal);
+                Assert.All("DFGJL", c => Assert.Null(game.Host.Find(c.ToString())));
+                Assert.Equal(["A", "D", "F", "G", "J", "L"], panel.Puzzle.Progress!.lettersPressed);
+
+                // The top bar's dictionary lists the one phrase solved, with its definition.
+                Assert.True(game.Host.Click("WordDictionary"));
+                Assert.True(game.RunUntil(() => Shown(game, "Phrase0"), 3f), game.Host.DumpUi());
+                Assert.False(Shown(game, "Phrase1"));
+                Assert.Equal("Home is best", game.Host.Find("Phrase0")!.GetComponentInChildren<Pello.Platform.UI.Text>()!.Value);
+                Assert.True(game.Host.Click("Phrase0"));
+                Assert.Contains("your own home is the nicest place to be",
+                    game.Host.Find("PhraseDictionary")!.GetComponent<PhraseDictionary>()!._DefinitionText!.Value);
+            }
+        }
+        finally
+        {
+            HeadlessGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void WithoutALevelCompleteScreen_NextBringsTheBackButtonBack()
+    {
+        using var game = new HeadlessGame().Boot();
+        global::Pello.DailyPhrase panel = OpenFromSelector(game);
+        WinTheLesson(game, panel);
+
+        Assert.True(game.Host.Click("Next"));
+
+        Assert.True(game.RunUntil(() => Shown(game, "WordBack"), 2f));
+        Assert.True(game.Host.Click("WordBack"));
+        Assert.True(game.RunUntil(() => Shown(game, "DailyPhrasePlay"), 8f), game.Host.DumpUi());
+    }
+
+    // The level-0 lesson: its panel, the letters it shows, then M, I and S win it and the win panel slides in.
+    private static void WinTheLesson(HeadlessGame game, global::Pello.DailyPhrase panel)
+    {
+        Assert.True(game.RunUntil(() => game.Host.Find("Tutorial") is not null, 5f), game.Host.DumpUi());
+        Assert.True(game.Host.Click("LessonPlay"));
+        Assert.True(game.RunUntil(() => game.Host.Find("Tutorial") is null && game.Host.Find("M") is not null, 2f), game.Host.DumpUi());
+        Assert.All("THEBOA", c => Assert.Null(game.Host.Find(c.ToString())));
+        foreach (string letter in new[] { "M", "I", "S" }) Assert.True(game.Host.Click(letter), letter);
+        Assert.True(panel.Puzzle!.Won);
+        Assert.False(Shown(game, "WordBack")); // the win hides the way back
+        Assert.True(game.RunUntil(() => Arrived(game, "CompletePhrasePopup"), 6f), game.Host.DumpUi());
+        Assert.Equal(1, PhrasePuzzle.LevelCounter);
+    }
+
+    private static global::Pello.DailyPhrase OpenFromSelector(HeadlessGame game)
+    {
+        Assert.True(game.PlayToHubAs("Reader42"));
+        ReferenceHolder.Instance!.OpenMainUIInstant();
+        Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => Shown(game, "WordTab") && game.Host.Find("FadeCanvas") is null, 5f), game.Host.DumpUi());
+        Assert.True(game.Host.Click("WordTab"));
+        Assert.True(game.RunUntil(() => Shown(game, "DailyPhrasePlay"), 2f), game.Host.DumpUi());
+        Assert.True(game.Host.Click("DailyPhrasePlay"));
+        global::Pello.DailyPhrase? panel = null;
+        Assert.True(game.RunUntil(() => (panel = game.Host.Engine.FindObjectByType<global::Pello.DailyPhrase>()) is { Puzzle: not null }
+            && TransitionController.Instance?._Fade is not { SceneObject.ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+        return panel!;
+    }
+
+    private static bool Shown(HeadlessGame game, string name) => game.Host.Find(name) is not null;
+
+    // The panel's banner has slid in and settled.
+    private static bool Arrived(HeadlessGame game, string panel) =>
+        game.Host.Find(panel)?.FindChild("Banner")?.GetComponent<Pello.Platform.UI.RectTransform>() is { } banner
+        && Math.Abs(banner.AnchoredPosition.Y - PhraseTimings.BannerInY) < 0.5f;
+}

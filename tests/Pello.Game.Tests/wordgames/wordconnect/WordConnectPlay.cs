@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pello.Game.Tests.Startup.Game;
+using Pello.Platform.Hosting;
+using WordConnect;
+
+namespace Pello.Game.Tests.WordGames.WordConnect;
+
+/// <summary>Plays word connect through the hub as a player does: into the word scene, then words dragged across the wheel.</summary>
+internal static class WordConnectPlay
+{
+    /// <summary>From the hub into word connect; false when the game did not come up.</summary>
+    public static bool Enter(HeadlessHost host)
+    {
+        ReferenceHolder.Instance!.OpenMainUIInstant();
+        UIController.GotoWordScene(Enums.MainGames.WordPuzzles);
+        bool up = host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel is not null && host.Find("Letter0") is not null, 10f);
+        // The cover lifts and the letters take their places.
+        host.StepSeconds(2f);
+        return up;
+    }
+
+    /// <summary>Drags across the wheel's letters that spell <paramref name="word"/>, a few frames per letter.</summary>
+    public static void Spell(HeadlessHost host, string word)
+    {
+        LetterWheelView wheel = GameController.Instance!.letterWheel!;
+        var used = new HashSet<int>();
+        var points = new List<Vector2>();
+        foreach (char c in word)
+        {
+            int i = Enumerable.Range(0, wheel.Selection.Letters.Length).First(k => !used.Contains(k) && wheel.Selection.Letters[k] == c);
+            used.Add(i);
+            points.Add(host.ScreenPositionOf(wheel.Letters[i].SceneObject)!.Value);
+        }
+        DragThrough(host, points);
+    }
+
+    public static void DragThrough(HeadlessHost host, IReadOnlyList<Vector2> points, int framesPerLeg = 4)
+    {
+        host.PointerDown(points[0]);
+        host.Step();
+        for (int p = 1; p < points.Count; p++)
+            for (int f = 1; f <= framesPerLeg; f++)
+            {
+                host.PointerMove(Vector2.Lerp(points[p - 1], points[p], f / (float)framesPerLeg));
+                host.Step();
+            }
+        host.PointerUp(points[^1]);
+        host.Step();
+    }
+
+    /// <summary>
+    /// After a solved level, on the level-complete screen: the free bonus spin when it is offered, then Next, then the
+    /// next level is on the board.
+    /// </summary>
+    public static bool PlayNext(HeadlessHost host, int level)
+    {
+        if (!host.StepUntil(() => Shown(host, "Next") || Shown(host, "BonusSpin"), 20f)) return false;
+        if (!Shown(host, "Next"))
+        {
+            host.StepSeconds(0.5f);
+            if (!host.Click("BonusSpin") || !host.StepUntil(() => Shown(host, "Next"), 15f)) return false;
+        }
+        host.StepSeconds(0.5f);
+        return host.Click("Next")
+            && host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel?.levelData.GameLevelNumber == level + 1, 5f);
+    }
+
+    private static bool Shown(HeadlessHost host, string name) => host.Find(name) is { ActiveInHierarchy: true };
+
+    /// <summary>The answer the player would find next: the tutorial's word on the first level, else any not yet found.</summary>
+    public static WordData? NextAnswer()
+    {
+        GameModel game = GameController.Instance!.Game;
+        if (game.RequiredTutorialWord() is { } required) return required;
+        ActiveLevel active = game.CurrentActiveLevel!;
+        return active.levelData.Words.FirstOrDefault(w => !active.levelSaveData.foundWords.Contains(w.Word));
+    }
+}

@@ -1,0 +1,86 @@
+using Pello.Game.Tests.Startup.Game;
+using WordConnect;
+
+namespace Pello.Game.Tests.WordGames.WordConnect;
+
+public class WordConnectScenarioTests
+{
+    [Fact]
+    public void ThreeLevelsSolvedByDragging_ThenAfterARebootLevelFourResumesWithItsWords()
+    {
+        string folder = Directory.CreateTempSubdirectory("pello-wc-").FullName;
+        try
+        {
+            string found;
+            using (var game = new HeadlessGame(folder: folder).Boot())
+            {
+                Assert.True(game.PlayToHubAs("Reader42"));
+                Assert.True(WordConnectPlay.Enter(game.Host), game.Host.DumpUi());
+                for (int level = 1; level <= 3; level++)
+                {
+                    Assert.Equal(level, GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
+                    Solve(game);
+                    Assert.True(WordConnectPlay.PlayNext(game.Host, level), $"level {level + 1} did not start:\n" + game.Host.DumpUi());
+                }
+                Assert.Equal(3, GameModel.LevelCounter);
+
+                WordData first = WordConnectPlay.NextAnswer()!;
+                WordConnectPlay.Spell(game.Host, first.Word);
+                found = first.Word;
+                ActiveLevel four = GameController.Instance!.Game.CurrentActiveLevel!;
+                Assert.Contains(found, four.levelSaveData.foundWords);
+                Assert.All(GameController.Instance.Board!.GetWordGridCells(first), t => Assert.Equal(TileState.Found, t.State));
+                game.Host.Step(30);
+                game.Quit();
+                game.Host.Step(5);
+            }
+
+            using (var again = new HeadlessGame(folder: folder).Boot())
+            {
+                Assert.True(again.PlayToHubAs("Reader42"));
+                Assert.Equal(3, GameModel.LevelCounter);
+                Assert.True(WordConnectPlay.Enter(again.Host), again.Host.DumpUi());
+                ActiveLevel four = GameController.Instance!.Game.CurrentActiveLevel!;
+                Assert.Equal(4, four.levelData.GameLevelNumber);
+                Assert.Equal([found], four.levelSaveData.foundWords);
+                WordData w = four.levelData.GetLevelWordData(found)!;
+                Assert.All(GameController.Instance.Board!.GetWordGridCells(w), t => Assert.Equal(TileState.Found, t.State));
+                Assert.True(GameController.Instance.wordBoardGrid!.ViewOf(w.BoardRowStartIndex, w.BoardColStartIndex)!.letter!.SceneObject.ActiveSelf);
+            }
+        }
+        finally
+        {
+            HeadlessGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void OnTheFirstLevel_TheHandTracesTheRequiredWord_AndAnotherAnswerIsRefused()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHubAs("Reader42"));
+        Assert.True(WordConnectPlay.Enter(game.Host));
+        GameController controller = GameController.Instance!;
+        IReadOnlyList<WordData> words = controller.Game.CurrentActiveLevel!.levelData.Words;
+        Assert.True(controller.hand!.SceneObject.ActiveSelf);
+        Assert.Equal(words[1].Length, controller.hand.Path.Count);
+
+        WordConnectPlay.Spell(game.Host, words[0].Word);
+        Assert.Empty(controller.Game.CurrentActiveLevel!.levelSaveData.foundWords);
+
+        WordConnectPlay.Spell(game.Host, words[1].Word);
+        Assert.True(controller.Game.CurrentActiveLevel!.levelSaveData.foundWords.SequenceEqual([words[1].Word]), string.Join(",", controller.Game.CurrentActiveLevel!.levelSaveData.foundWords) + " level " + controller.Game.CurrentActiveLevel.levelData.GameLevelNumber + " letters " + controller.letterWheel!.Selection.Letters);
+        Assert.Equal(words[0].Length, controller.hand.Path.Count);
+    }
+
+    private static void Solve(HeadlessGame game)
+    {
+        int level = GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber;
+        while (GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level && WordConnectPlay.NextAnswer() is { } w
+            && GameModel.LevelCounter < level)
+        {
+            WordConnectPlay.Spell(game.Host, w.Word);
+            game.Host.Step(3);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Pello.Game.Tests.Startup.Game;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+using WGK.WordSearch;
+using static Pello.Game.Tests.WordGames.WordSearch.WordSearchPlayTests;
+
+namespace Pello.Game.Tests.WordGames.WordSearch;
+
+/// <summary>The game screen past the first level: lessons, hints, extra words, and the way out past the last board.</summary>
+public class WordSearchScreenTests
+{
+    [Fact]
+    public void SecondLevel_TeachesTheSingleHint_ItsGiftPaysOnce_AndThePressMarksAFirstLetter()
+    {
+        using var game = new HeadlessGame().Boot();
+        GameManager manager = OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, 1));
+        Assert.Equal(100, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        Assert.True(App.m_PlayerProfile!.wordsearchTutClover);
+        Assert.Equal("word_search_tut_1_hint", manager._InfoCat!.CurrentKey);
+        Assert.True(manager._Overlayer!.ActiveSelf);
+        Assert.Equal(HintButtonState.Price, manager._SingleHintHolder!.State);
+        Assert.Equal(HintButtonState.Hidden, manager._BullseyeHintHolder!.State);
+
+        Assert.True(game.Host.Click("SingleHintPrice"), game.Host.DumpUi());
+        game.Host.Step(2);
+        Assert.Equal(0, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        Assert.False(manager._Overlayer.ActiveSelf);
+        Board board = manager.Model!.ActiveBoard!;
+        var (cell, data) = Assert.Single(board.highlightedLetters);
+        Assert.Equal(board.PlacementOf(board.words[0])!.startingPosition, cell);
+        Assert.IsType<SceneObject>(data.Obj);
+        Assert.Equal(HintButtonState.Locked, manager._BullseyeHintHolder.State);
+
+        // No clovers left: the player is told, nothing is marked.
+        Assert.True(game.Host.Click("SingleHintPrice"));
+        Assert.True(game.RunUntil(() => game.Host.Find("GenericPopup") is not null, 3f), game.Host.DumpUi());
+        Assert.Single(board.highlightedLetters);
+    }
+
+    [Fact]
+    public void ThirdLevel_AnExtraWordJoinsTheCounter_Twice_ShakesIt_AndAWrongLineCountsNothing()
+    {
+        using var game = new HeadlessGame().Boot();
+        GameManager manager = OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, 2));
+        Board board = manager.Model!.ActiveBoard!;
+        string extra = GridSelection.GetWord(board, new Cell(0, 0), new Cell(0, 1));
+        manager.Model.IsValidWord = w => w == extra.ToLowerInvariant();
+
+        DragCells(game, manager, new Cell(0, 0), new Cell(0, 1));
+        Assert.Equal([extra.ToLowerInvariant()], board.extraWords);
+        Assert.Equal(1, manager._ExtraWords!.Shown);
+        DragCells(game, manager, new Cell(0, 0), new Cell(0, 1));
+        Assert.Single(board.extraWords);
+
+        DragCells(game, manager, new Cell(5, 0), new Cell(5, 2));
+        Assert.Single(board.extraWords);
+        Assert.Empty(board.foundWords);
+        Assert.Empty(manager.characterGrid!.Highlights);
+        Assert.Equal([extra.ToLowerInvariant()], ExtraWordsList.Words(1));
+    }
+
+    [Fact]
+    public void AfterTheLastBoard_TheCheckBackLaterMessageShows_AndTheSelectorReturns()
+    {
+        using var game = new HeadlessGame().Boot();
+        GameManager manager = OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, 2995));
+        GameModel model = manager.Model!;
+        foreach (string word in model.ActiveBoard!.words.ToList()) model.OnWordSelected(word);
+        Assert.Equal(2996, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
+
+        // What the level-complete screen's Next does.
+        manager.StartLevel();
+        Assert.True(game.RunUntil(() => GameManager.Instance is null && ReferenceHolder.Instance!.gameSelector is { ActiveInHierarchy: true }
+            && game.Host.Find("GenericPopup") is not null, 5f), game.Host.DumpUi());
+        Assert.Contains(game.Host.FindAll<Text>(), t => t.Value == LocalizationManager.Instance.GetLocalizedValue(GameModel.NoLevelLeftTextKey));
+    }
+
+    private static void DragCells(HeadlessGame game, GameManager manager, Cell from, Cell to)
+    {
+        CharacterGrid grid = manager.characterGrid!;
+        game.Host.Drag(game.Host.ScreenPositionOf(grid.CellText(from)!.SceneObject)!.Value, game.Host.ScreenPositionOf(grid.CellText(to)!.SceneObject)!.Value);
+        game.Host.Step(2);
+    }
+}
