@@ -78,7 +78,9 @@ public partial class PelloDecorationManager
     private IEnumerator SpeechStep(Waypoint at)
     {
         bool tutorial = MapController.Instance?.InMapTutorial == true;
-        string? key = Speech.Choose(Time.TotalTime, WalkerSpeech.ScenePart(currentWorldScene), tutorial, Random);
+        // The kitchen and no theme show the garden, so Pello speaks of the garden there.
+        string scenePart = WalkerSpeech.ScenePart(WorldBackgrounds.BackgroundOf(currentWorldScene));
+        string? key = Speech.Choose(Time.TotalTime, scenePart, tutorial, Random);
         if (key is null) yield break;
         if (at.direction == Waypoint.DirectionToFace.Right) _MainChar?.FlipRight();
         else if (at.direction == Waypoint.DirectionToFace.Left) _MainChar?.FlipLeft();

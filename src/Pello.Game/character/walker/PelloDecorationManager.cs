@@ -104,6 +104,8 @@ public partial class PelloDecorationManager : SingletonComponent<PelloDecoration
         if (StartPoint is not { } start) return;
         currentWaypoint = start;
         nextWaypoint = null;
+        // The theme may have changed under it.
+        currentWorldScene = ReferenceHolder.Instance?._CurrentWorldScene ?? currentWorldScene;
         PlaceOn(start);
     }
 

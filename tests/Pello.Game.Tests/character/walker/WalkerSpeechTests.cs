@@ -31,8 +31,10 @@ public sealed class WalkerSpeechTests
     public void Keys_name_the_scene(Enums.WorldScene scene, string key) =>
         Assert.Equal(key, WalkerSpeech.Key(WalkerSpeech.ScenePart(scene), 1));
 
-    [Fact]
-    public void The_walker_says_nothing_in_its_first_minute_then_a_line_facing_the_waypoint()
+    [Theory]
+    [InlineData(Enums.WorldScene.Garden)]
+    [InlineData(Enums.WorldScene.Kitchen)] // shows the garden, so it speaks of the garden
+    public void The_walker_says_nothing_in_its_first_minute_then_a_line_facing_the_waypoint(Enums.WorldScene theme)
     {
         // A loop, so the walk goes on; every waypoint makes it face right to speak, also after walking left.
         using var rig = new WalkerRig(new Vector2(0, 0), new Vector2(-1, 0), new Vector2(-0.5f, 1));
@@ -42,6 +44,7 @@ public sealed class WalkerSpeechTests
         Waypoint.Link(c, a);
         foreach (var w in rig.Waypoints) w.direction = Waypoint.DirectionToFace.Right;
         rig.Walker.SceneObject.SetActive(true);
+        rig.Walker.SetTheme(theme);
 
         Assert.False(rig.Host.StepUntil(() => rig.BubbleShown, 59f));
         Assert.True(rig.Host.StepUntil(() => rig.BubbleShown, 25f));
