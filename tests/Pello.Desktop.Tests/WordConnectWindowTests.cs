@@ -48,11 +48,12 @@ public sealed class WordConnectWindowTests
 
         // Level 2 by drags too; level 3 shows every button of the game.
         play.DrawFrames = false;
-        while (GameModel.LevelCounter < 2)
+        for (int tries = 0; tries < 30 && GameModel.LevelCounter < 2; tries++) // bounded: a drag that never lands fails below
         {
             ActiveLevel active = game.Game.CurrentActiveLevel!;
             Spell(play, game, active.levelData.Words.First(w => !active.levelSaveData.foundWords.Contains(w.Word)).Word, null);
         }
+        Assert.Equal(2, GameModel.LevelCounter);
         PlayNext(play, game, 2, null);
         host.Step(30);
         play.DrawFrames = true;

@@ -76,8 +76,9 @@ public class WordConnectScenarioTests
     private static void Solve(HeadlessGame game)
     {
         int level = GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber;
-        while (GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level && WordConnectPlay.NextAnswer() is { } w
-            && GameModel.LevelCounter < level)
+        // Bounded: a spelling that never lands (a popup over the board) fails the level check instead of hanging.
+        for (int tries = 0; tries < 30 && GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level
+            && WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter < level; tries++)
         {
             WordConnectPlay.Spell(game.Host, w.Word);
             game.Host.Step(3);

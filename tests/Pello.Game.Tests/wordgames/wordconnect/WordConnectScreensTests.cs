@@ -60,7 +60,10 @@ public class WordConnectScreensTests
         using var game = new HeadlessGame().Boot();
         Assert.True(game.PlayToHubAs("Reader42"));
         Assert.True(WordConnectPlay.Enter(game.Host));
-        while (WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter == 0) WordConnectPlay.Spell(game.Host, w.Word);
+        // Bounded: a spelling that never lands (a popup over the board) fails here instead of hanging.
+        for (int tries = 0; tries < 30 && WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter == 0; tries++)
+            WordConnectPlay.Spell(game.Host, w.Word);
+        Assert.Equal(1, GameModel.LevelCounter);
 
         game.Host.StepSeconds(0.5f);
         Assert.Equal(1, GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
