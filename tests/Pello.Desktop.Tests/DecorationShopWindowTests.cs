@@ -21,12 +21,12 @@ public sealed class DecorationShopWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        play.Returning("Mo"); // no details popup, no first-run moments
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
         PlayerProfile profile = App.m_PlayerProfile!;
-        profile._User.Username = "Mo";
-        profile._FirstFuteComplete = profile._CloverTutorial = profile._CloverTutorial2 = true;
+        profile._CloverTutorial = profile._CloverTutorial2 = true;
         EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 120);
         // Back on the map, so its opening runs for the named player.
         SceneObject map = host.Find("HubCanvas/Map")!;

@@ -161,10 +161,8 @@ public class DecorationShopPanelTests
     private static HeadlessGame Named(int clovers)
     {
         var game = new HeadlessGame(offline: true).Boot();
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Mo"));
         PlayerProfile profile = App.m_PlayerProfile!;
-        profile._User.Username = "Mo";
-        profile._FirstFuteComplete = true;
         profile._CloverTutorial = profile._CloverTutorial2 = true;
         profile._PlayerEconomy[Enums.Currency.CLOVER] = clovers;
         SceneObject map = game.Host.Find("HubCanvas/Map")!;

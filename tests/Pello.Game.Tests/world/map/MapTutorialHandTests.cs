@@ -46,7 +46,7 @@ public class MapTutorialHandTests
     public void A_main_game_button_loads_its_scene_once_and_hands_the_screen_over_to_it()
     {
         using var game = new HeadlessGame(offline: true).Boot();
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Mo"));
         int callbacks = 0;
         Image picture = SceneArt.Picture(game.Host.Find("HubCanvas")!, "ChopButton", null, new Vector2(200, 200));
         picture.SceneObject.AddComponent<Button>();
