@@ -53,8 +53,9 @@ public static class CozyMomentCardView
         card.playButton = play.SceneObject;
 
         card.notAvailable = Badge(back.SceneObject, "Done", HubArt.CounterSprite, out Text done);
-        SceneArt.Picture(card.notAvailable, "Tick", "art/ui/checkmark", new Vector2(56, 56), new Vector2(0f, 0.5f), new Vector2(46, 2));
-        done.RectTransform.AnchoredPosition = new Vector2(24, 0);
+        SceneArt.Picture(card.notAvailable, "Tick", "art/ui/checkmark", new Vector2(50, 50), new Vector2(0f, 0.5f), new Vector2(40, 2));
+        done.RectTransform.AnchoredPosition = new Vector2(28, 0);
+        done.RectTransform.SizeDelta = new Vector2(270, 80);
         card.doneText = done;
 
         card.comingSoon = Badge(back.SceneObject, "Soon", "art/hub/selector/badge_soon", out Text soon);
@@ -70,11 +71,13 @@ public static class CozyMomentCardView
     // A quiet plate in the button's place, for states without an action.
     private static SceneObject Badge(SceneObject card, string name, string sprite, out Text caption)
     {
-        Image plate = SceneArt.Picture(card, name, sprite, new Vector2(330, 100), new Vector2(0.5f, 0f), new Vector2(0, 85));
+        Image plate = SceneArt.Picture(card, name, sprite, new Vector2(350, 100), new Vector2(0.5f, 0f), new Vector2(0, 85));
         plate.Type = ImageType.Sliced;
-        caption = SceneArt.Label(plate.SceneObject, "Caption", "", 36, new Vector2(0.5f), Vector2.Zero, new Vector2(240, 80),
+        caption = SceneArt.Label(plate.SceneObject, "Caption", "", 36, new Vector2(0.5f), Vector2.Zero, new Vector2(290, 80),
             SceneArt.TitleFont, Palette.Brown);
-        PopupArt.Shrink(caption, 20, 36);
+        // One line that shrinks: a wrapped caption would not fit the plate.
+        caption.WordWrap = false;
+        PopupArt.Shrink(caption, 18, 36);
         return plate.SceneObject;
     }
 }

@@ -14,7 +14,7 @@ namespace Pello;
 public static class CozyWheelFillTemplate
 {
     public const string Key = "cozy/wheel_fill";
-    private const float WheelSize = 600f;
+    private const float WheelSize = 500f;
 
     // Each wedge's middle direction (clockwise from the top), where its glow and sparkles come from.
     private static readonly float[] SegmentDegrees = [60f, 180f, 300f];
@@ -26,14 +26,13 @@ public static class CozyWheelFillTemplate
         SceneArt.FullScreen(root, "Fade", PopupArt.FadeSprite).RaycastTarget = true;
         var wheel = root.AddComponent<CozyWheelFill>();
 
-        Image ribbon = SceneArt.Picture(root, "Ribbon", PopupArt.RibbonSprite, new Vector2(900, 150), new Vector2(0.5f, 1f), new Vector2(0, -70));
-        ribbon.Type = ImageType.Sliced;
-        Text title = SceneArt.Label(ribbon.SceneObject, "Title", "", 60, new Vector2(0.5f), new Vector2(0, 14), new Vector2(700, 84),
-            SceneArt.TitleFont, Color.White).Localize("cozy_wheel_title");
-        title.MaterialPreset = "maroon";
-        PopupArt.Shrink(title, 34, 60);
+        // A paper card over the finished moment, as the level-complete screen that follows it.
+        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(900, 960), new Vector2(0.5f), new Vector2(0, -20));
+        panel.Type = ImageType.Sliced;
+        panel.RaycastTarget = true;
+        PopupArt.RibbonTitle(panel.SceneObject, 820).Localize("cozy_wheel_title");
 
-        RectTransform big = Ui.CreateChild(root, "BigWheel").Place(new Vector2(0.5f), new Vector2(0, 20), new Vector2(WheelSize, WheelSize));
+        RectTransform big = Ui.CreateChild(panel.SceneObject, "BigWheel").Place(new Vector2(0.5f), new Vector2(0, 50), new Vector2(WheelSize, WheelSize));
         wheel.bigWheel = big.SceneObject;
         wheel.wheelAnimation = big.SceneObject;
         int count = SegmentDegrees.Length;
@@ -46,16 +45,16 @@ public static class CozyWheelFillTemplate
             wheel.segments[i] = SceneArt.Picture(big.SceneObject, "Segment" + (i + 1), CozyArt.Folder + "wheel_segment_" + (i + 1),
                 new Vector2(WheelSize, WheelSize)).SceneObject;
         }
-        SceneArt.Picture(big.SceneObject, "Hub", CozyArt.Folder + "wheel_hub", new Vector2(190, 190));
+        SceneArt.Picture(big.SceneObject, "Hub", CozyArt.Folder + "wheel_hub", new Vector2(160, 160));
         wheel.particleEffects = new SceneObject?[count];
         for (int i = 0; i < count; i++) wheel.particleEffects[i] = Sparkles(big.SceneObject, i);
 
-        Image pill = SceneArt.Picture(root, "CountPlate", "art/ui/counter_pill", new Vector2(300, 110), new Vector2(0.5f), new Vector2(0, -345));
+        Image pill = SceneArt.Picture(panel.SceneObject, "CountPlate", "art/ui/counter_pill", new Vector2(260, 96), new Vector2(0.5f, 0f), new Vector2(0, 215));
         pill.Type = ImageType.Sliced;
-        wheel.winningText = SceneArt.Label(pill.SceneObject, "Count", "", 62, new Vector2(0.5f), new Vector2(0, 2), new Vector2(260, 90),
+        wheel.winningText = SceneArt.Label(pill.SceneObject, "Count", "", 56, new Vector2(0.5f), new Vector2(0, 2), new Vector2(230, 84),
             SceneArt.TitleFont, SceneArt.Brown);
 
-        Button next = SceneArt.PrimaryButton(root, "Continue", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
+        Button next = SceneArt.PrimaryButton(panel.SceneObject, "Continue", "", new Vector2(0.5f, 0f), new Vector2(0, 95));
         next.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(420, 120);
         PopupArt.Shrink(next.Caption().Localize("generic_continue"), 26, 46);
         wheel.continueButton = next;
@@ -71,7 +70,7 @@ public static class CozyWheelFillTemplate
     // A warm halo behind the plate's rim on the wedge's side; it pops and fades on its own.
     private static SceneObject Glow(SceneObject wheel, int segment)
     {
-        var glow = SceneArt.Picture(wheel, "Glow" + (segment + 1), CozyArt.Folder + "wheel_glow", new Vector2(420, 420), null, Along(segment, 190));
+        var glow = SceneArt.Picture(wheel, "Glow" + (segment + 1), CozyArt.Folder + "wheel_glow", new Vector2(360, 360), null, Along(segment, 160));
         var pop = glow.SceneObject.AddComponent<ScaleAnimation>();
         (pop.scaleInDuration, pop.attentionDuration, pop.scaleOutDuration, pop.bounceScaleMultiplier) = (0.45f, 1.2f, 0.6f, 1.12f);
         glow.SceneObject.SetActive(false);
@@ -80,7 +79,7 @@ public static class CozyWheelFillTemplate
 
     private static SceneObject Sparkles(SceneObject wheel, int segment)
     {
-        var emitter = Ui.CreateChild(wheel, "Sparkles" + (segment + 1), new Vector2(10, 10)).Place(new Vector2(0.5f), Along(segment, 130), new Vector2(10, 10))
+        var emitter = Ui.CreateChild(wheel, "Sparkles" + (segment + 1), new Vector2(10, 10)).Place(new Vector2(0.5f), Along(segment, 110), new Vector2(10, 10))
             .SceneObject.AddComponent<UiParticleEmitter>();
         var s = emitter.Settings;
         s.Duration = 0.8f;
