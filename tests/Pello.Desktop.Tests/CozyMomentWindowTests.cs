@@ -115,7 +115,9 @@ public sealed class CozyMomentWindowTests
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
         ReferenceHolder.Instance!.OpenMainUIInstant();
-        PP.Templates.UITemplates.Instance!.OpenCozyMoments();
+        host.StepSeconds(0.5f);
+        // The map's cozy corner, tapped (where it sits depends on the map's camera).
+        host.Find("Building_Cozy")!.GetComponent<MapCozy>()!.OnPointerClick(new Pello.Platform.Core.PointerEventData());
         Assert.True(host.StepUntil(() => host.Find("CozyMoments") is not null && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
         host.StepSeconds(0.5f);
         Assert.True(play.Screenshot(Path.Combine(shots, "cards.png")));

@@ -25,7 +25,10 @@ public sealed class CozyMomentsScreenTests : IDisposable
         setUp?.Invoke(profile);
         Assert.True(_game.PlayToHub());
         Hub.OpenMainUIInstant();
-        PP.Templates.UITemplates.Instance!.OpenCozyMoments();
+        Assert.True(_game.RunUntil(() => _game.Host.Find("Building_Cozy") is not null, 5f), _game.Host.DumpUi());
+        _game.Host.Step(10);
+        // The map's cozy corner, tapped (where it sits depends on the map's camera).
+        _game.Host.Find("Building_Cozy")!.GetComponent<MapCozy>()!.OnPointerClick(new Pello.Platform.Core.PointerEventData());
         Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMoments") is not null && _game.Host.Find("FadeCanvas") is null, 5f), _game.Host.DumpUi());
         _game.Host.Step(3); // the row fits itself after layout
         Assert.Equal(Enums.GameState.GameSelector, Hub._GameState);
