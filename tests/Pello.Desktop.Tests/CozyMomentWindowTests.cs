@@ -122,6 +122,17 @@ public sealed class CozyMomentWindowTests
         host.StepSeconds(0.5f);
         Assert.True(play.Screenshot(Path.Combine(shots, "cards.png")));
 
+        // A locked card's price with too few gold notes says how many are missing.
+        var chop = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Chop);
+        host.Click(RectTransformUtility.ScreenCenterOf(chop.lockedButton!.GetComponent<RectTransform>()!));
+        Assert.True(host.StepUntil(() => host.Find("NotEnoughNotes") is not null, 3f), host.DumpUi());
+        host.StepSeconds(1f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "cards-shortfall.png")));
+        Assert.Equal(CozyCardState.Locked, chop.State);
+        Assert.True(host.Click("Ok"));
+        Assert.True(host.StepUntil(() => host.Find("NotEnoughNotes") is null, 3f));
+        host.StepSeconds(1f); // the shared fade lifts
+
         var mochi = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
         host.Click(RectTransformUtility.ScreenCenterOf(mochi.playButton!.GetComponent<RectTransform>()!));
         var controller = Wait<CozyMochiController>(play, "CozyMochi");
