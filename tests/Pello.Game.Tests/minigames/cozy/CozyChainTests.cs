@@ -12,6 +12,8 @@ public sealed class CozyChainTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    private bool Shown(string name) => _game.Host.Find(name) is { ActiveInHierarchy: true };
+
     private HubCozyGameFlow Flow => Assert.IsType<HubCozyGameFlow>(CozyGameFlow.Current);
 
     private T Moment<T>(string name) where T : Component
@@ -38,13 +40,24 @@ public sealed class CozyChainTests : IDisposable
     public void ANewPlayerPlaysChopMochiAndFridgeFromBootToTheNormalMap()
     {
         _game.Boot();
-        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
-        App.m_PlayerProfile!._User.Username = "Mo";
         Assert.True(_game.PlayToHub());
         var profile = App.m_PlayerProfile!;
         var hub = ReferenceHolder.Instance!;
         Assert.Equal((0, false), (profile._FirstFuteIndex, profile._FirstFuteComplete));
-        // The map sends a new player straight into the chain, and no hub control stays over a moment.
+
+        // The new player's details: the language, a name made for them, the first outfit.
+        Assert.True(_game.RunUntil(() => Shown("LanguagePanel"), 5f), _game.Host.DumpUi());
+        Assert.True(_game.Host.Click("LanguageContinue"));
+        Assert.True(_game.RunUntil(() => Shown("OutfitPanel"), 2f), _game.Host.DumpUi());
+        Assert.True(profile._User.IsSet());
+        Assert.True(_game.Host.Click("FloralSleeveless"));
+        _game.Host.Step();
+        Assert.True(_game.Host.Click("OutfitConfirm"));
+        Assert.True(_game.RunUntil(() => !Shown("NewUserDetails"), 2f));
+        _game.Host.StepSeconds(1.5f);
+
+        // The hand points at the games building, which sends a new player into the chain; no hub control stays over a moment.
+        Assert.True(_game.Host.Click("Building_Games"), _game.Host.DumpUi());
 
         // Chop: every food is cut by downward swipes across its line, until both foods are done.
         var chop = Moment<CozyCuttingController>("CozyCutting");
