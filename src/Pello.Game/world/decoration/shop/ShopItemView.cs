@@ -56,7 +56,7 @@ public static class ShopItemView
         item._Price.AutoSize = true;
         item._Price.FontSizeMin = 20;
         item._CloverIcon = Icon(buy.SceneObject, "CloverIcon", "art/hub/icons/clover");
-        item._AdIcon = Icon(buy.SceneObject, "AdIcon", "art/wordconnect/ad");
+        item._AdIcon = Icon(buy.SceneObject, "AdIcon", "art/ui/icon_ad");
         item._DailyGiftIcon = Icon(buy.SceneObject, "DailyGiftIcon", "art/hub/icons/gift");
         item._StarIcon = Icon(buy.SceneObject, "StarIcon", "art/world/icons/star");
         buy.SceneObject.SetActive(false);
