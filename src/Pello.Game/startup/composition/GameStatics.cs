@@ -58,7 +58,6 @@ internal static class GameStatics
         RemoteConfigValues.RestoreBuiltInDefaults();
         DecorationSceneUnlocker.ResetForTests();
         DecorationTemplate.inst = null;
-        LevelCompleteScreen.Reset();
         PP.ReferralManager.ResetForTests();
         MapOpenHooks.ResetForTests();
     }

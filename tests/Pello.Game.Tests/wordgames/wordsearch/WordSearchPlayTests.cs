@@ -44,6 +44,8 @@ public class WordSearchPlayTests
         Assert.False(model.isInFute);
         ReferenceHolder registry = ReferenceHolder.Instance!;
         Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+        // Over the whole word scene, not inside the board, whatever the window's shape.
+        Assert.Equal("WordCanvas", registry._LevelCompletePopupObj!.Parent!.Name);
 
         // Next (after the wheel) plays the second board in the same game.
         game.Host.Engine.FindObjectByType<global::WordConnect.LevelCompletePopup>()!.OnPlayNextClicked();
