@@ -60,6 +60,7 @@ internal static class GameStatics
         DecorationTemplate.inst = null;
         PP.ReferralManager.ResetForTests();
         MapOpenHooks.ResetForTests();
+        DayNightCycle.ResetForTests();
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.

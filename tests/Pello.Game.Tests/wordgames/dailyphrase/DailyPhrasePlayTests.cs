@@ -16,6 +16,7 @@ public class DailyPhrasePlayTests
             {
                 global::Pello.DailyPhrase panel = OpenFromSelector(game);
                 WinTheLesson(game, panel);
+                Assert.False(panel._Rainbow!.ActiveSelf); // the rainbow comes out by day only; the clock says midnight
                 Assert.True(game.Host.Click("Next"));
                 // The shared level-complete screen, over the whole word scene, for level 1 of the daily phrase.
                 ReferenceHolder registry = ReferenceHolder.Instance!;
@@ -90,10 +91,13 @@ public class DailyPhrasePlayTests
     [Fact]
     public void WithoutALevelCompleteScreen_NextBringsTheBackButtonBack_AndThePlayerIsNotStranded()
     {
-        using var game = new HeadlessGame().Boot();
+        using var game = new HeadlessGame();
+        game.Host.Clock.SetUtc(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        game.Boot();
         global::Pello.DailyPhrase panel = OpenFromSelector(game);
         ReferenceHolder.Instance!._LevelCompletePopup = new AssetReference("popups/no_such_screen");
         WinTheLesson(game, panel);
+        Assert.True(panel._Rainbow!.ActiveSelf); // a win at noon shows the rainbow
 
         Assert.True(game.Host.Click("Next"));
 
