@@ -74,11 +74,4 @@ public class WordSearchScreenTests
             && game.Host.Find("GenericPopup") is not null, 5f), game.Host.DumpUi());
         Assert.Contains(game.Host.FindAll<Text>(), t => t.Value == LocalizationManager.Instance.GetLocalizedValue(GameModel.NoLevelLeftTextKey));
     }
-
-    private static void DragCells(HeadlessGame game, GameManager manager, Cell from, Cell to)
-    {
-        CharacterGrid grid = manager.characterGrid!;
-        game.Host.Drag(game.Host.ScreenPositionOf(grid.CellText(from)!.SceneObject)!.Value, game.Host.ScreenPositionOf(grid.CellText(to)!.SceneObject)!.Value);
-        game.Host.Step(2);
-    }
 }
