@@ -13,7 +13,7 @@ public sealed class WordSearchWindowTests
 
     [WindowTheory]
     [InlineData(1280, 720)]
-    [InlineData(960, 720)]
+    [InlineData(1024, 768)]
     public void The_first_board_is_played_by_drags_to_the_level_complete_screen(int width, int height)
     {
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordsearch-{width}x{height}");
