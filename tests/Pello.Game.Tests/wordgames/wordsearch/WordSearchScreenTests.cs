@@ -56,7 +56,12 @@ public class WordSearchScreenTests
         Assert.Single(board.extraWords);
         Assert.Empty(board.foundWords);
         Assert.Empty(manager.characterGrid!.Highlights);
-        Assert.Equal([extra.ToLowerInvariant()], ExtraWordsList.Words(1));
+        // The counter opens the word games' extra-word list with the board's words, which pay nothing here.
+        Assert.True(game.Host.Click("ExtraWords"));
+        global::WordConnect.ExtraWordsUI? list = null;
+        Assert.True(game.RunUntil(() => (list = game.Host.Engine.FindObjectByType<global::WordConnect.ExtraWordsUI>()) is not null, 3f), game.Host.DumpUi());
+        Assert.Equal([extra.ToLowerInvariant()], list!.Shown);
+        Assert.Equal("- " + extra.ToUpperInvariant(), game.Host.Find("Word0")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]

@@ -42,13 +42,8 @@ public static class WordConnectTemplate
         var hand = handImage.SceneObject.AddComponent<TutorialHand>();
         handImage.SceneObject.SetActive(false);
 
-        Button extra = HubArt.RoundButton(root, "ExtraWords", ConnectArt.ExtraWords, TopRight, new Vector2(-610, -250), 116f);
-        Text count = SceneArt.Label(extra.SceneObject, "Count", "0", 34, new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(60, 44), SceneArt.TitleFont,
-            Pello.Platform.Rendering.Color.White);
-        count.MaterialPreset = "maroon";
-        var extraCounter = extra.SceneObject.AddComponent<ExtraWords>();
-        extraCounter.extraWordsText = count;
-        extra.OnClick.AddListener(extraCounter.OpenList);
+        ExtraWords extraCounter = ExtraWords.Create(root, ConnectArt.ExtraWords, TopRight, new Vector2(-610, -250), 116f, 0);
+        SceneObject extra = extraCounter.SceneObject;
         Button shuffle = HubArt.RoundButton(root, "Shuffle", ConnectArt.Shuffle, TopRight, new Vector2(-610, -610), 116f);
 
         var hints = new[]
@@ -82,7 +77,7 @@ public static class WordConnectTemplate
         bubble.SceneObject.SetActive(false);
 
         var hud = root.AddComponent<UIController>();
-        hud._ExtraWords = extra.SceneObject;
+        hud._ExtraWords = extra;
         hud._ShuffleBtn = shuffle.SceneObject;
         hud._HintButtons = hints;
         hud._Lesson = lesson;

@@ -18,7 +18,7 @@ public partial class GameManager : Component
     public Text? _CategoryText;
     public SearchHintHolder? _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder;
     public SceneObject? _ButtonPanel;
-    public ExtraWordsCounter? _ExtraWords;
+    public WordConnect.ExtraWords? _ExtraWords;
     public SceneObject? _CatSpeech;
     public InfoCat? _InfoCat;
     public SceneObject? _Overlayer;

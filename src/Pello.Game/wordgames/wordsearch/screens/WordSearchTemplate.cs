@@ -41,7 +41,7 @@ public static class WordSearchTemplate
         game._SingleHintHolder = Holder(panel.SceneObject, "SingleHint", Enums.Hint.Single, SearchArt.HintSingle, -240);
         game._MultiHintHolder = Holder(panel.SceneObject, "MultiHint", Enums.Hint.Multi, SearchArt.HintMulti, -80);
         game._BullseyeHintHolder = Holder(panel.SceneObject, "BullseyeHint", Enums.Hint.Bullseye, SearchArt.HintBullseye, 80);
-        game._ExtraWords = Counter(root);
+        game._ExtraWords = WordConnect.ExtraWords.Create(root, SearchArt.ExtraWords, Bottom, new Vector2(-110, 80), 110f, WordConnect.ExtraWordsUI.WordSearchType);
         grid.extraWords = game._ExtraWords;
         return root;
     }
@@ -107,17 +107,5 @@ public static class WordSearchTemplate
             SceneArt.TitleFont, Palette.Brown);
         holder.DisableAll();
         return holder;
-    }
-
-    private static ExtraWordsCounter Counter(SceneObject root)
-    {
-        Button button = HubArt.RoundButton(root, "ExtraWords", SearchArt.ExtraWords, Bottom, new Vector2(-110, 80), 110f, "art/ui/button_round");
-        var counter = button.SceneObject.AddComponent<ExtraWordsCounter>();
-        counter._Type = 1;
-        Image badge = SceneArt.Picture(button.SceneObject, "Badge", "art/ui/counter_pill", new Vector2(70, 44), new Vector2(1f, 1f), new Vector2(-6, -6));
-        badge.Type = ImageType.Sliced;
-        counter._Count = SceneArt.Label(badge.SceneObject, "Count", "0", 28, new Vector2(0.5f), Vector2.Zero, new Vector2(64, 40), SceneArt.TitleFont,
-            Palette.Brown);
-        return counter;
     }
 }
