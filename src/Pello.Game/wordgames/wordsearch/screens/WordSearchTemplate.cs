@@ -29,7 +29,7 @@ public static class WordSearchTemplate
         game._CategoryText = SceneArt.Label(root, "Category", "", 54, Top, new Vector2(-350, -42), new Vector2(640, 70), SceneArt.TitleFont, Palette.Brown);
         game._CategoryText.AutoSize = true;
         game._CategoryText.FontSizeMin = 30;
-        grid.selectedWord = Pill(root);
+        grid.selectedWord = WordConnect.SelectedLettersView.Create(root, SearchArt.HighlightCapsule, Top, new Vector2(-350, -126), 50f, null);
         game.wordList = List(root);
 
         (game._InfoCat, game._CatSpeech) = Cat(root);
@@ -43,22 +43,8 @@ public static class WordSearchTemplate
         game._BullseyeHintHolder = Holder(panel.SceneObject, "BullseyeHint", Enums.Hint.Bullseye, SearchArt.HintBullseye, 80);
         game._ExtraWords = WordConnect.ExtraWords.Create(root, SearchArt.ExtraWords, Bottom, new Vector2(-110, 80), 110f, WordConnect.ExtraWordsUI.WordSearchType);
         grid.extraWords = game._ExtraWords;
+        grid.selectedWord.extraWordsTarget = game._ExtraWords.GetComponent<RectTransform>();
         return root;
-    }
-
-    private static SelectionPill Pill(SceneObject root)
-    {
-        Image back = SceneArt.Picture(root, "SelectedLetters", SearchArt.HighlightCapsule, new Vector2(420, 84), Top, new Vector2(-350, -126));
-        back.Type = ImageType.Sliced;
-        var pill = back.SceneObject.AddComponent<SelectionPill>();
-        pill._Back = back;
-        pill._Text = SceneArt.Label(back.SceneObject, "Text", "", 50, new Vector2(0.5f), new Vector2(0, 2), new Vector2(400, 80), SceneArt.TitleFont,
-            Color.White);
-        pill._Text.MaterialPreset = "maroon";
-        pill._Text.AutoSize = true;
-        pill._Text.FontSizeMin = 26;
-        pill.Clear();
-        return pill;
     }
 
     private static WordList List(SceneObject root)
