@@ -62,7 +62,7 @@ public class WordSearchPlayTests
                 Board second = model.ActiveBoard!;
                 Assert.Empty(second.foundWords);
                 Assert.Equal(clovers + 100, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
-                Assert.True(game.Host.Click("SingleHintPrice"), game.Host.DumpUi());
+                Assert.True(game.Host.Click("SingleHint"), game.Host.DumpUi());
                 game.Host.Step(2);
                 Assert.Single(second.highlightedLetters);
 

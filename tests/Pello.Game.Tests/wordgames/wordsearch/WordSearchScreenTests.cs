@@ -21,7 +21,7 @@ public class WordSearchScreenTests
         Assert.Equal(HintButtonState.Price, manager._SingleHintHolder!.State);
         Assert.Equal(HintButtonState.Hidden, manager._BullseyeHintHolder!.State);
 
-        Assert.True(game.Host.Click("SingleHintPrice"), game.Host.DumpUi());
+        Assert.True(game.Host.Click("SingleHint"), game.Host.DumpUi());
         game.Host.Step(2);
         Assert.Equal(0, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
         Assert.False(manager._Overlayer.ActiveSelf);
@@ -32,7 +32,7 @@ public class WordSearchScreenTests
         Assert.Equal(HintButtonState.Locked, manager._BullseyeHintHolder.State);
 
         // No clovers left: the player is told, nothing is marked.
-        Assert.True(game.Host.Click("SingleHintPrice"));
+        Assert.True(game.Host.Click("SingleHint"));
         Assert.True(game.RunUntil(() => game.Host.Find("GenericPopup") is not null, 3f), game.Host.DumpUi());
         Assert.Single(board.highlightedLetters);
     }

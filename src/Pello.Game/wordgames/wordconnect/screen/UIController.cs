@@ -74,7 +74,7 @@ public sealed class UIController : SingletonComponent<UIController>
         if (GameController.Instance?.Game.CurrentActiveLevel is not { } active) return;
         int level = active.levelData.GameLevelNumber, counter = GameModel.LevelCounter;
         foreach (HintButtonView? button in _HintButtons)
-            button?.Apply(HintTable.ButtonState(Enums.MainGames.WordPuzzles, button.hint, level, HintTable.InFuteAtLevelStart(button.hint, counter)), level);
+            button?.Apply(HintTable.ButtonState(Enums.MainGames.WordPuzzles, button.hint, level, HintTable.InFuteAtLevelStart(button.hint, counter)));
     }
 
     // A new hint is introduced once, with clovers to try it.

@@ -16,7 +16,7 @@ public partial class GameManager : Component
     public CharacterGrid? characterGrid;
     public WordList? wordList;
     public Text? _CategoryText;
-    public SearchHintHolder? _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder;
+    public WordConnect.HintButtonView? _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder;
     public SceneObject? _ButtonPanel;
     public WordConnect.ExtraWords? _ExtraWords;
     public SceneObject? _CatSpeech;
