@@ -68,6 +68,23 @@ public sealed class WordSearchWindowTests
         host.StepSeconds(1.5f);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
 
+        // Next: the second board teaches the single hint, whose button pulses among the others.
+        var popup = host.Engine.FindObjectByType<WordConnect.LevelCompletePopup>()!;
+        Assert.True(host.StepUntil(() => Shown(popup.nextLevelButton) || Shown(popup._RV?.SceneObject), 20f), host.DumpUi());
+        if (!Shown(popup.nextLevelButton))
+        {
+            ClickOn(popup._RV!.SceneObject);
+            Assert.True(host.StepUntil(() => Shown(popup.nextLevelButton), 15f), host.DumpUi());
+        }
+        host.StepSeconds(0.5f);
+        ClickOn(popup.nextLevelButton!);
+        Assert.True(host.StepUntil(() => game.Model!.ActiveBoard?.Category == "Kitchen" && Uncovered(), 10f), host.DumpUi());
+        host.StepSeconds(1f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "second-board.png")));
+
+        static bool Shown(Pello.Platform.Core.SceneObject? o) => o is { ActiveInHierarchy: true };
+        void ClickOn(Pello.Platform.Core.SceneObject o) => host.Click(host.ScreenPositionOf(o)!.Value);
+
         void Drag(string word)
         {
             Board.WordPlacement p = game.Model!.ActiveBoard!.PlacementOf(word)!;
