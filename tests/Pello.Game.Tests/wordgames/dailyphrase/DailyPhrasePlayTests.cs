@@ -51,6 +51,7 @@ public class DailyPhrasePlayTests
                 global::Pello.DailyPhrase panel = OpenFromSelector(game);
                 Assert.True(game.RunUntil(() => panel.Puzzle is { Phrase.Length: > 0 } && game.Host.Find("G") is not null, 5f), game.Host.DumpUi());
                 Assert.Equal(2, panel.Puzzle!.Petal);
+                Assert.Equal("Daily Phrase\n<size=80%>Level 2</size>", game.Host.Engine.FindObjectByType<WordSceneTitle>()!.GetComponent<Pello.Platform.UI.Text>()!.Value);
                 Assert.Null(game.Host.Find("D"));
                 Assert.Null(game.Host.Find("F"));
                 Assert.False(Shown(game, "Petal0") || Shown(game, "Petal1"));

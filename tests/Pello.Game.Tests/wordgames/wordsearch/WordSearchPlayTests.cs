@@ -93,6 +93,7 @@ public class WordSearchPlayTests
                 Assert.Contains("\"wordsearch\"", PlayerLevels._PlayerLevelsData);
                 Assert.Equal(2, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
                 Assert.Equal(kept, manager.Model!.ActiveBoard!.Category);
+                Assert.Equal("Word Search\n<size=80%>Level 3</size>", game.Host.Engine.FindObjectByType<WordSceneTitle>()!.GetComponent<Text>()!.Value);
                 Assert.Equal(found, manager.Model.ActiveBoard.foundWords);
                 Assert.Single(manager.characterGrid!.Highlights);
             }

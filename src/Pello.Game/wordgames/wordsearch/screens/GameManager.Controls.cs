@@ -23,12 +23,7 @@ public partial class GameManager
     public void CheckForTutorials(bool startLessons)
     {
         TopBarLayout bar = TopBarLayout.For(InFute, GameModel.LevelCounter);
-        if (Engine.FindObjectByType<WordGameController>() is { } host)
-        {
-            host.topBarSettingsBtn?.SceneObject.SetActive(bar.Settings);
-            host.topBarDictionaryBtn?.SceneObject.SetActive(bar.Dictionary);
-            host.topBarBackBtn?.SceneObject.SetActive(true);
-        }
+        WordGameController.ShowTopBar(bar.Settings, bar.Dictionary, back: true);
         _ExtraWords?.SceneObject.SetActive(bar.ExtraWords);
         _ButtonPanel?.SetActive(bar.HintPanel);
         UpdateHintButtons();
