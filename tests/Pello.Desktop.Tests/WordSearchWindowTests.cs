@@ -82,6 +82,26 @@ public sealed class WordSearchWindowTests
         host.StepSeconds(1f);
         Assert.True(play.Screenshot(Path.Combine(shots, "second-board.png")));
 
+        // The lesson's button marks a first letter; a word found; then the settings' slider dims it as it moves.
+        Assert.True(host.Click("SingleHint"));
+        host.Step(3);
+        Drag("APRON");
+        host.StepSeconds(1f);
+        Assert.True(host.Click("WordSettings"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("Highlight") is not null, 3f), host.DumpUi());
+        host.StepSeconds(0.6f);
+        var track = host.Find("Highlight")!.FindChild("Slider")!;
+        var slider = track.GetComponent<Pello.Platform.UI.Slider>()!;
+        var knob = host.ScreenPositionOf(track.FindChild("HandleArea/Knob")!)!.Value;
+        var left = host.ScreenPositionOf(track)!.Value - new Vector2(0.3f * width * 320f / 1920f, 0f);
+        host.Drag(knob, left);
+        host.Step(2);
+        Assert.InRange(slider.Value, 0.05f, 0.5f);
+        var found = game.characterGrid!.Highlights[^1];
+        Assert.Equal(App.m_PlayerProfile!._WordSearchOpacity, found.Color.A, 2);
+        Assert.Equal(SettingsRounding.TwoDecimals(slider.Value), found.Color.A, 2);
+        Assert.True(play.Screenshot(Path.Combine(shots, "opacity-slider.png")));
+
         static bool Shown(Pello.Platform.Core.SceneObject? o) => o is { ActiveInHierarchy: true };
         void ClickOn(Pello.Platform.Core.SceneObject o) => host.Click(host.ScreenPositionOf(o)!.Value);
 
