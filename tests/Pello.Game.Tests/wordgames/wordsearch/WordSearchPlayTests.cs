@@ -142,7 +142,7 @@ public class WordSearchPlayTests
         ReferenceHolder registry = ReferenceHolder.Instance!;
         registry.OpenMainUIInstant();
         Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
-        Assert.True(game.RunUntil(() => registry.gameSelector is { ActiveInHierarchy: true } && game.Host.Find("FadeCanvas") is null, 5f));
+        Assert.True(game.RunUntil(() => registry.gameSelector is { ActiveInHierarchy: true } && game.Host.Find("FadeCanvas") is null, 5f), game.Host.DumpUi());
         Assert.True(game.Host.Click("WordTab"));
         game.Host.Step(10);
         Assert.True(game.Host.Click("WordSearchPlay"), game.Host.DumpUi());
