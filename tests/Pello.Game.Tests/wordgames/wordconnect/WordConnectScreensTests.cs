@@ -28,6 +28,42 @@ public class WordConnectScreensTests
     }
 
     [Fact]
+    public void TheDictionary_PagesBySwipe_AndItsOrderCheckmarkSlides()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
+        Assert.True(WordConnectPlay.Enter(game.Host));
+        Config.Dictionary.completedWords.AddRange(["ALPHA", "BRAVO", "CHARLIE", "DELTA", "ECHO", "FOXTROT", "GOLF"]);
+        Assert.True(game.Host.Click("WordDictionary"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find("Word0") is not null, 2f), game.Host.DumpUi());
+        var screen = game.Host.Find("Dictionary")!.GetComponent<Pello.Dictionary>()!;
+        System.Numerics.Vector2 middle = game.Host.ScreenPositionOf(screen.SceneObject.FindChild("Panel")!)!.Value;
+        System.Numerics.Vector2 side = new(300, 0);
+
+        game.Host.Drag(middle + side, middle - side);
+        game.Host.Step(2);
+        Assert.StartsWith("2 / ", screen._Page!.Value);
+        game.Host.Drag(middle - new System.Numerics.Vector2(1, 0), middle + new System.Numerics.Vector2(1, 0));
+        game.Host.Step(2);
+        Assert.StartsWith("2 / ", screen._Page.Value); // too short to be a swipe
+        game.Host.Drag(middle - side, middle + side);
+        game.Host.Step(2);
+        Assert.StartsWith("1 / ", screen._Page.Value);
+
+        var mark = screen._OrderCheckmark!;
+        var rt = mark.GetComponent<RectTransform>()!;
+        bool alphabetical = screen._WordsOrder!.IsOn;
+        Assert.Equal(mark.Target(alphabetical), rt.AnchoredPosition.X, 2);
+        Assert.True(game.Host.Click("Order"));
+        game.Host.StepSeconds(0.1f);
+        Assert.NotEqual(mark.Target(!alphabetical), rt.AnchoredPosition.X, 2); // on its way
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal(mark.Target(!alphabetical), rt.AnchoredPosition.X, 2);
+        Assert.Equal(2 * OrderCheckmark.Offset, Math.Abs(mark.Target(true) - mark.Target(false)), 2);
+    }
+
+    [Fact]
     public void AnExtraWord_FliesToItsCounterAndPaysFiveClovers_OnceOnly_AndIsListed()
     {
         using var game = new HeadlessGame().Boot();

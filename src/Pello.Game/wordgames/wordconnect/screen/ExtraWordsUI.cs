@@ -42,21 +42,12 @@ public sealed class ExtraWordsUI : Component
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("ExtraWordsUI");
-        root.AddComponent<RectTransform>().Stretch();
-        // The popup queue hears it close when its root goes.
-        root.AddComponent<Popup>();
-        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(960, 780));
-        panel.Type = ImageType.Sliced;
-        panel.RaycastTarget = true;
-        SceneObject p = panel.SceneObject;
-        SceneArt.Label(p, "Title", "", 62, new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(700, 100), SceneArt.TitleFont, SceneArt.Brown)
-            .Localize("extra_words_title");
+        (SceneObject root, SceneObject p, Button close) = SettingsRowView.Popup("ExtraWordsUI", new Vector2(960, 780), "extra_words_title");
         var ui = root.AddComponent<ExtraWordsUI>();
         ui._Desc = SceneArt.Label(p, "Desc", "", 36, new Vector2(0.5f, 1f), new Vector2(0, -180), new Vector2(800, 90));
         ui._Desc.WordWrap = true;
         ui._Container = Ui.CreateChild(p, "Words").Place(new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(840, 540));
-        HubArt.RoundButton(p, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f).OnClick.AddListener(() => root.Destroy());
+        close.OnClick.AddListener(() => root.Destroy());
         return root;
     }
 }
