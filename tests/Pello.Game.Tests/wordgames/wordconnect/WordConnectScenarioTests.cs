@@ -64,6 +64,9 @@ public class WordConnectScenarioTests
         IReadOnlyList<WordData> words = controller.Game.CurrentActiveLevel!.levelData.Words;
         Assert.True(controller.hand!.SceneObject.ActiveSelf);
         Assert.Equal(words[1].Length, controller.hand.Path.Count);
+        // The very first level shows only the way back in the top bar.
+        Assert.Null(game.Host.Find("CLOVERCounter"));
+        Assert.NotNull(game.Host.Find("WordBack"));
 
         WordConnectPlay.Spell(game.Host, words[0].Word);
         Assert.Empty(controller.Game.CurrentActiveLevel!.levelSaveData.foundWords);

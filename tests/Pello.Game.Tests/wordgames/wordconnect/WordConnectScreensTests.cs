@@ -76,8 +76,13 @@ public class WordConnectScreensTests
         int clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
 
         WordConnectPlay.Spell(game.Host, "WON");
-        game.Host.StepSeconds(1f);
+        // The clovers fly from the button into the top bar's balance, which counts up to the new one.
+        Assert.True(game.RunUntil(() => game.Host.FindAll<UiParticleEmitter>().Count > 0, 1f), "no clovers flew");
+        Text balance = game.Host.Find("CLOVERCounter")!.FindChild("Amount")!.GetComponent<Text>()!;
+        game.Host.StepSeconds(2f);
         Assert.Equal(clovers + 5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        Assert.Equal((clovers + 5).ToString("N0", System.Globalization.CultureInfo.CurrentCulture), balance.Value);
+        Assert.Empty(game.Host.FindAll<UiParticleEmitter>());
         Assert.Equal("1", controller.extraWords!.extraWordsText!.Value);
 
         WordConnectPlay.Spell(game.Host, "WON");

@@ -52,6 +52,7 @@ public sealed class UIController : SingletonComponent<UIController>
             host.topBarDictionaryBtn?.SceneObject.SetActive(!tutorialStage);
             host.topBarBackBtn?.SceneObject.SetActive(true);
             host.topBarSettingsBtn?.SceneObject.SetActive(counter > 0);
+            host.topBarCoins?.SetActive(counter != 0);
         }
         UpdateHintButtons();
         if (doTutorial) Lesson(counter);
