@@ -14,6 +14,7 @@ public sealed class WordConnectWindowTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
+    [InlineData(1024, 768)]
     public void The_first_level_is_solved_by_mouse_drags_and_the_board_shows_the_words(int width, int height)
     {
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordconnect-{width}x{height}");
@@ -58,6 +59,15 @@ public sealed class WordConnectWindowTests
         ActiveLevel three = game.Game.CurrentActiveLevel!;
         Spell(play, game, three.levelData.Words[0].Word, null);
         host.Step(30);
+        // An extra word: its pill flies to the button, then its clovers fly up into the top bar's balance.
+        Assert.True(host.StepUntil(() => WordManager.allWords is not null, 10f), "the extra words never loaded");
+        int clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
+        Spell(play, game, "WON", null);
+        Assert.True(host.StepUntil(() => host.FindAll<Pello.Platform.UI.UiParticleEmitter>().Count > 0, 1f), "no clovers flew");
+        host.Step(8);
+        Assert.True(play.Screenshot(Path.Combine(shots, "extra-word-clovers.png")));
+        host.StepSeconds(1.5f);
+        Assert.Equal(clovers + 5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
         Spell(play, game, three.levelData.Words[^1].Word, Path.Combine(shots, "level-3-dragging.png"));
         host.Step(30);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-3.png")));
@@ -67,6 +77,9 @@ public sealed class WordConnectWindowTests
         Assert.True(host.StepUntil(() => host.Find("Word0") is not null, 2f), host.DumpUi());
         host.Step(20);
         Assert.True(play.Screenshot(Path.Combine(shots, "dictionary.png")));
+        Assert.True(host.Click("Order"));
+        host.StepSeconds(0.4f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "dictionary-a-z.png")));
         Assert.True(host.Click("Word0"));
         Assert.True(host.StepUntil(() => host.Find("Loading")?.GetComponent<Pello.Platform.UI.Text>()?.Value == "Definitions are unavailable.", 2f));
         host.Step(5);

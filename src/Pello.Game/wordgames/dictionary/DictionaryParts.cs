@@ -40,8 +40,11 @@ public static class DictionaryParts
         Image back = SceneArt.Picture(list, name, HubArt.CounterSprite, new Vector2(250, 88), new Vector2(0.5f, 1f), new Vector2(300, -190));
         back.Type = ImageType.Sliced;
         back.RaycastTarget = true;
-        Image on = SceneArt.Picture(back.SceneObject, "Checkmark", "art/ui/checkmark", new Vector2(56, 56), new Vector2(0f, 0.5f), new Vector2(45, 2));
-        Text caption = SceneArt.Label(back.SceneObject, "Caption", "", 38, new Vector2(0.5f), new Vector2(30, 2), new Vector2(170, 70), SceneArt.TitleFont,
+        // The box shows the off state; on, the checkmark slides into it.
+        SceneArt.Picture(back.SceneObject, "Box", "art/ui/toggle_box", new Vector2(52, 52), new Vector2(0f, 0.5f), new Vector2(45, 2));
+        Image on = SceneArt.Picture(back.SceneObject, "Checkmark", "art/ui/checkmark", new Vector2(50, 50), new Vector2(0f, 0.5f),
+            new Vector2(45 + OrderCheckmark.Offset, 4));
+        Text caption = SceneArt.Label(back.SceneObject, "Caption", "", 38, new Vector2(0.5f), new Vector2(42, 2), new Vector2(160, 70), SceneArt.TitleFont,
             Palette.Brown).Localize(captionKey);
         caption.AutoSize = true;
         caption.FontSizeMin = 22;
