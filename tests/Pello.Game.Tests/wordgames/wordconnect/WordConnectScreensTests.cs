@@ -96,6 +96,35 @@ public class WordConnectScreensTests
     }
 
     [Fact]
+    public void AWrongWord_ShakesThePillAndFadesIt_AndANewDragCutsTheShakeShort()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
+        Assert.True(WordConnectPlay.Enter(game.Host));
+        SelectedLettersView pill = GameController.Instance!.selectedLetters!;
+        var rt = pill.GetComponent<RectTransform>()!;
+
+        WordConnectPlay.Spell(game.Host, "WNO");
+        game.Host.StepSeconds(0.08f);
+        Assert.NotEqual(pill.home, rt.AnchoredPosition); // shaking
+        LetterWheelView wheel = GameController.Instance.letterWheel!;
+        game.Host.PointerDown(game.Host.ScreenPositionOf(wheel.Letters[0].SceneObject)!.Value);
+        game.Host.Step(2);
+        Assert.True(pill.SceneObject.ActiveSelf);
+        Assert.Equal(1f, pill.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        Assert.Equal(pill.home, rt.AnchoredPosition);
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(pill.home, rt.AnchoredPosition); // the old shake stays stopped
+        game.Host.PointerUp(game.Host.ScreenPositionOf(wheel.Letters[0].SceneObject)!.Value);
+        game.Host.Step();
+
+        WordConnectPlay.Spell(game.Host, "WNO");
+        game.Host.StepSeconds(SelectedLettersView.FadeSeconds + 5 * SelectedLettersView.ShakeStep + 0.05f);
+        Assert.False(pill.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ASolvedLevel_OpensTheLevelCompleteScreen_AndItsNextPlaysTheNextLevel()
     {
         using var game = new HeadlessGame().Boot();

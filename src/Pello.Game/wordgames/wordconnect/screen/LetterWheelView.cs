@@ -11,7 +11,7 @@ namespace WordConnect;
 /// <remarks>Main thread; lives with the game's template.</remarks>
 public sealed class LetterWheelView : Component, IPointerDownHandler, IInitializePotentialDragHandler, IDragHandler, IPointerUpHandler
 {
-    public const float ShuffleSeconds = 0.3f;
+    public const float ShuffleSeconds = 0.35f;
 
     /// <summary>The letters' circle, as a share of the wheel's side.</summary>
     public const float CircleShare = 0.62f;
@@ -128,7 +128,8 @@ public sealed class LetterWheelView : Component, IPointerDownHandler, IInitializ
         {
             for (float t = 0f; t < ShuffleSeconds; t += Time.DeltaTime)
             {
-                float e = 1f - (1f - t / ShuffleSeconds) * (1f - t / ShuffleSeconds);
+                float u = 1f - t / ShuffleSeconds;
+                float e = 1f - u * u * u;
                 Place(from.Select((f, i) => Vector2.Lerp(f, to[i], e)).ToArray());
                 await NextFrame();
             }
