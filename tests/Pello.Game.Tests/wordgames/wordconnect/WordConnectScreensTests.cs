@@ -125,6 +125,34 @@ public class WordConnectScreensTests
     }
 
     [Fact]
+    public void TheFirstHintLesson_PulsesItsButtonUntilTapped_AndALockedHintSaysWhenItOpens()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 1);
+        Assert.True(WordConnectPlay.Enter(game.Host));
+        global::WordConnect.UIController hud = global::WordConnect.UIController.Instance!;
+        HintButtonView single = hud.LessonTarget!;
+        Assert.Equal(Enums.Hint.Single, single.hint);
+        Assert.True(hud._LessonBubble!.ActiveSelf);
+        game.Host.StepSeconds(0.25f);
+        Assert.True(single.Transform.LocalScale.X > 1.001f, "the lesson's button does not pulse");
+
+        Assert.True(game.Host.Click("Hint"));
+        game.Host.Step(2);
+        Assert.Null(hud.LessonTarget);
+        Assert.False(hud._LessonBubble.ActiveSelf);
+        Assert.Equal(1f, single.Transform.LocalScale.X);
+        Assert.Contains(GameController.Instance!.Board!.ActiveCells, t => t.State == TileState.Hint); // the gifted clovers paid
+
+        Assert.True(game.Host.Click("MultiHint"));
+        Assert.True(game.RunUntil(() => game.Host.Find("GenericPopup") is { ActiveInHierarchy: true }, 2f), game.Host.DumpUi());
+        game.Host.Step(5);
+        var texts = game.Host.Find("GenericPopup")!.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        Assert.Contains("Reveals 3 letters at once. Unlocks at level 49.", texts);
+    }
+
+    [Fact]
     public void ASolvedLevel_OpensTheLevelCompleteScreen_AndItsNextPlaysTheNextLevel()
     {
         using var game = new HeadlessGame().Boot();

@@ -34,11 +34,14 @@ public sealed class HintButtonView : Component
         return view;
     }
 
+    /// <summary>What the button showed last.</summary>
+    public HintButtonState State { get; private set; } = HintButtonState.Hidden;
+
     public void Apply(HintButtonState state, int levelNumber)
     {
+        State = state;
         SceneObject.SetActive(state != HintButtonState.Hidden);
         bool isLocked = state == HintButtonState.Locked;
-        if (button is not null) button.Interactable = !isLocked;
         priceTag?.SetActive(!isLocked);
         locked?.SetActive(isLocked);
         lockedText?.SceneObject.SetActive(isLocked);
