@@ -153,6 +153,27 @@ public class WordConnectScreensTests
     }
 
     [Fact]
+    public void WhileTheBullseyeWaitsForATile_TheOtherHintsCannotBeUsed_UntilATileIsTapped()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHub());
+        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 21);
+        Assert.True(WordConnectPlay.Enter(game.Host));
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 1000);
+        Button single = game.Host.Find("Hint")!.GetComponent<Button>()!;
+
+        Assert.True(game.Host.Click("Bullseye"));
+        Assert.True(GameController.Instance!.Hints.PlayerSelectingHint);
+        Assert.False(single.Interactable);
+        BoardTile blank = GameController.Instance.Board!.ActiveCells.First(t => t.State == TileState.Blank);
+        Assert.True(game.Host.Click($"Tile{blank.Row}_{blank.Col}"));
+        game.Host.Step();
+        Assert.False(GameController.Instance.Hints.PlayerSelectingHint);
+        Assert.Equal(TileState.Hint, blank.State);
+        Assert.True(single.Interactable);
+    }
+
+    [Fact]
     public void ASolvedLevel_OpensTheLevelCompleteScreen_AndItsNextPlaysTheNextLevel()
     {
         using var game = new HeadlessGame().Boot();

@@ -72,6 +72,20 @@ public sealed class UIController : SingletonComponent<UIController>
         CheckForButtonTutorials(false);
     }
 
+    /// <summary>While the bullseye waits for a tile, its button lights up and the other two hints cannot be used.</summary>
+    public void UpdatePlayerSelectingHint(bool selecting)
+    {
+        foreach (HintButtonView? view in _HintButtons)
+        {
+            if (view?.button is not { } button) continue;
+            if (view.hint == Enums.Hint.Bullseye)
+            {
+                if (button.GetComponent<Image>() is { } back) back.Color = selecting ? ConnectArt.SelectableTile : Pello.Platform.Rendering.Color.White;
+            }
+            else button.Interactable = !selecting;
+        }
+    }
+
     public void UpdateHintButtons()
     {
         if (GameController.Instance?.Game.CurrentActiveLevel is not { } active) return;
