@@ -68,6 +68,20 @@ public sealed class WordConnectWindowTests
         Assert.True(play.Screenshot(Path.Combine(shots, "extra-word-clovers.png")));
         host.StepSeconds(1.5f);
         Assert.Equal(clovers + 5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        // Its list, and the more-hints offer when the clovers do not reach.
+        Assert.True(host.Click("ExtraWords"));
+        Assert.True(host.StepUntil(() => host.Find("ExtraWordsUI") is not null, 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "extra-words-list.png")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => host.Find("ExtraWordsUI") is null && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 0);
+        Assert.True(host.Click("Hint"));
+        Assert.True(host.StepUntil(() => host.Find("BuyMoreHints") is not null, 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "more-hints.png")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => host.Find("BuyMoreHints") is null && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
         Spell(play, game, three.levelData.Words[^1].Word, Path.Combine(shots, "level-3-dragging.png"));
         host.Step(30);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-3.png")));

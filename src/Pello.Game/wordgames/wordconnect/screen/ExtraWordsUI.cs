@@ -32,9 +32,13 @@ public sealed class ExtraWordsUI : Component
         for (int i = 0; i < Shown.Count && i < RowsShown * 2; i++)
         {
             var at = new Vector2(i % 2 == 0 ? -200 : 200, -40 - i / 2 * 64);
-            Text word = SceneArt.Label(_Container.SceneObject, "Word" + i, "- " + Shown[i].ToUpperInvariant() + "  +5", 40, new Vector2(0.5f, 1f), at,
-                new Vector2(340, 60), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
-            Image clover = SceneArt.Picture(word.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(44, 44), new Vector2(1f, 0.5f), new Vector2(-20, 0));
+            RectTransform row = Ui.CreateChild(_Container.SceneObject, "Word" + i).Place(new Vector2(0.5f, 1f), at, new Vector2(360, 60));
+            SceneArt.Label(row.SceneObject, "Word", "- " + Shown[i].ToUpperInvariant(), 40, new Vector2(0f, 0.5f), new Vector2(115, 0), new Vector2(230, 60),
+                SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
+            // The pay sits together at the row's end: "+5" and the clover.
+            SceneArt.Label(row.SceneObject, "Pay", "+" + ExtraWordPayout.Clovers, 40, new Vector2(1f, 0.5f), new Vector2(-94, 0), new Vector2(80, 60),
+                SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleRight);
+            Image clover = SceneArt.Picture(row.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(46, 46), new Vector2(1f, 0.5f), new Vector2(-28, 0));
             clover.PreserveAspect = true;
         }
         _Desc?.SetLocalizedText(Shown.Count > 0 ? "extra_words_found" : "extra_words_non_found");
