@@ -57,9 +57,7 @@ public class WordConnectScenarioTests
     [Fact]
     public void OnTheFirstLevel_TheHandTracesTheRequiredWord_AndAnotherAnswerIsRefused()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 0);
         GameController controller = GameController.Instance!;
         IReadOnlyList<WordData> words = controller.Game.CurrentActiveLevel!.levelData.Words;
         Assert.True(controller.hand!.SceneObject.ActiveSelf);

@@ -10,10 +10,7 @@ public class WordConnectScreensTests
     [Fact]
     public void TheDictionary_ListsTheWordsOfCompletedLevels_AndSaysDefinitionsAreUnavailableWithoutAnAddress()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
-        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 2);
 
         Assert.True(game.Host.Click("WordDictionary"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => game.Host.Find("Word0") is not null, 2f), game.Host.DumpUi());
@@ -30,10 +27,7 @@ public class WordConnectScreensTests
     [Fact]
     public void TheDictionary_PagesBySwipe_AndItsOrderCheckmarkSlides()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
-        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 2);
         Config.Dictionary.completedWords.AddRange(["ALPHA", "BRAVO", "CHARLIE", "DELTA", "ECHO", "FOXTROT", "GOLF"]);
         Assert.True(game.Host.Click("WordDictionary"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => game.Host.Find("Word0") is not null, 2f), game.Host.DumpUi());
@@ -66,10 +60,7 @@ public class WordConnectScreensTests
     [Fact]
     public void AnExtraWord_FliesToItsCounterAndPaysFiveClovers_OnceOnly_AndIsListed()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
-        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 2);
         Assert.True(game.RunUntil(() => WordManager.allWords is not null, 10f), "the extra words never loaded");
         GameController controller = GameController.Instance!;
         Assert.Equal(3, controller.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
@@ -98,10 +89,7 @@ public class WordConnectScreensTests
     [Fact]
     public void AWrongWord_ShakesThePillAndFadesIt_AndANewDragCutsTheShakeShort()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
-        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 2);
         SelectedLettersView pill = GameController.Instance!.selectedLetters!;
         var rt = pill.GetComponent<RectTransform>()!;
 
@@ -127,10 +115,7 @@ public class WordConnectScreensTests
     [Fact]
     public void TheFirstHintLesson_PulsesItsButtonUntilTapped_AndALockedHintSaysWhenItOpens()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
-        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 1);
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 1);
         global::WordConnect.UIController hud = global::WordConnect.UIController.Instance!;
         HintButtonView single = hud.LessonTarget!;
         Assert.Equal(Enums.Hint.Single, single.hint);
@@ -155,10 +140,7 @@ public class WordConnectScreensTests
     [Fact]
     public void WhileTheBullseyeWaitsForATile_TheOtherHintsCannotBeUsed_UntilATileIsTapped()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
-        GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 21);
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 21);
         EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 1000);
         Button single = game.Host.Find("Hint")!.GetComponent<Button>()!;
 
@@ -176,9 +158,7 @@ public class WordConnectScreensTests
     [Fact]
     public void ASolvedLevel_OpensTheLevelCompleteScreen_AndItsNextPlaysTheNextLevel()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 0);
         while (WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter == 0) WordConnectPlay.Spell(game.Host, w.Word);
 
         game.Host.StepSeconds(0.5f);
