@@ -21,12 +21,11 @@ public sealed class LongCaptionsWindowTests
         using var play = new PlayWindow(_display).Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        play.Returning("Mo"); // no details popup, no first-run moments
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
-        App.m_PlayerProfile!._User.Username = "Mo";
-        App.m_PlayerProfile._FirstFuteComplete = true;
-        var named = new PlayerProfile();
+        var named = new PlayerProfile { _FirstFuteComplete = true };
         named._User.Username = "Mo";
         _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true, 5f), "the main interface never showed");
