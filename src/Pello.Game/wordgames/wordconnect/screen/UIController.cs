@@ -31,15 +31,7 @@ public sealed class UIController : SingletonComponent<UIController>
     public void OnNewLevelStarted()
     {
         EndLesson();
-        if (Engine.FindObjectByType<WordSceneTitle>()?.GetComponent<Text>() is { } title && GameController.Instance?.Game.CurrentActiveLevel is { } active)
-        {
-            var loc = LocalizationManager.Instance;
-            string name = loc?.GetLocalizedValue("main_game_word_puzzles_title") ?? "";
-            string level = loc?.GetLocalizedValue("generic_level", [active.levelData.GameLevelNumber.ToString("N0", CultureInfo.CurrentCulture)]) ?? "";
-            title.RichText = true;
-            title.Value = name + "\n<size=80%>" + level + "</size>";
-            title.SetLayoutDirty();
-        }
+        if (GameController.Instance?.Game.CurrentActiveLevel is { } active) WordSceneTitle.Show("main_game_word_puzzles_title", active.levelData.GameLevelNumber);
         CheckForButtonTutorials(true);
     }
 
@@ -49,13 +41,9 @@ public sealed class UIController : SingletonComponent<UIController>
         bool tutorialStage = counter is 0 or 1;
         _ShuffleBtn?.SetActive(!tutorialStage);
         _ExtraWords?.SetActive(!tutorialStage);
-        if (Engine.FindObjectByType<WordGameController>() is { } host)
-        {
-            host.topBarDictionaryBtn?.SceneObject.SetActive(!tutorialStage);
-            host.topBarBackBtn?.SceneObject.SetActive(true);
-            host.topBarSettingsBtn?.SceneObject.SetActive(counter > 0);
-            host.topBarCoins?.SetActive(counter != 0);
-        }
+        WordGameController.ShowTopBar(settings: counter > 0, dictionary: !tutorialStage, back: true);
+        // The clover balance shows from the second level, where clovers start to matter.
+        if (Engine.FindObjectByType<WordGameController>()?.topBarCoins is { } coins) coins.SetActive(counter != 0);
         UpdateHintButtons();
         if (doTutorial) Lesson(counter);
     }
@@ -91,7 +79,7 @@ public sealed class UIController : SingletonComponent<UIController>
         if (GameController.Instance?.Game.CurrentActiveLevel is not { } active) return;
         int level = active.levelData.GameLevelNumber, counter = GameModel.LevelCounter;
         foreach (HintButtonView? button in _HintButtons)
-            button?.Apply(HintTable.ButtonState(Enums.MainGames.WordPuzzles, button.hint, level, HintTable.InFuteAtLevelStart(button.hint, counter)), level);
+            button?.Apply(HintTable.ButtonState(Enums.MainGames.WordPuzzles, button.hint, level, HintTable.InFuteAtLevelStart(button.hint, counter)));
     }
 
     /// <summary>The hint button the lesson points at, pulsing until it is tapped; none outside a lesson.</summary>
