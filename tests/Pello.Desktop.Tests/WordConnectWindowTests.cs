@@ -14,6 +14,7 @@ public sealed class WordConnectWindowTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
+    [InlineData(1024, 768)]
     public void The_first_level_is_solved_by_mouse_drags_and_the_board_shows_the_words(int width, int height)
     {
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordconnect-{width}x{height}");
@@ -60,6 +61,29 @@ public sealed class WordConnectWindowTests
         ActiveLevel three = game.Game.CurrentActiveLevel!;
         Spell(play, game, three.levelData.Words[0].Word, null);
         host.Step(30);
+        // An extra word: its pill flies to the button, then its clovers fly up into the top bar's balance.
+        Assert.True(host.StepUntil(() => WordManager.allWords is not null, 10f), "the extra words never loaded");
+        int clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
+        Spell(play, game, "WON", null);
+        Assert.True(host.StepUntil(() => host.FindAll<Pello.Platform.UI.UiParticleEmitter>().Count > 0, 1f), "no clovers flew");
+        host.Step(8);
+        Assert.True(play.Screenshot(Path.Combine(shots, "extra-word-clovers.png")));
+        host.StepSeconds(1.5f);
+        Assert.Equal(clovers + 5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        // Its list, and the more-hints offer when the clovers do not reach.
+        Assert.True(host.Click("ExtraWords"));
+        Assert.True(host.StepUntil(() => host.Find("ExtraWordsUI") is not null, 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "extra-words-list.png")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => host.Find("ExtraWordsUI") is null && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 0);
+        Assert.True(host.Click("Hint"));
+        Assert.True(host.StepUntil(() => host.Find("BuyMoreHints") is not null, 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "more-hints.png")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => host.Find("BuyMoreHints") is null && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
         Spell(play, game, three.levelData.Words[^1].Word, Path.Combine(shots, "level-3-dragging.png"));
         host.Step(30);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-3.png")));
@@ -69,6 +93,9 @@ public sealed class WordConnectWindowTests
         Assert.True(host.StepUntil(() => host.Find("Word0") is not null, 2f), host.DumpUi());
         host.Step(20);
         Assert.True(play.Screenshot(Path.Combine(shots, "dictionary.png")));
+        Assert.True(host.Click("Order"));
+        host.StepSeconds(0.4f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "dictionary-a-z.png")));
         Assert.True(host.Click("Word0"));
         Assert.True(host.StepUntil(() => host.Find("Loading")?.GetComponent<Pello.Platform.UI.Text>()?.Value == "Definitions are unavailable.", 2f));
         host.Step(5);

@@ -28,10 +28,10 @@ public static class HubArt
 
     /// <summary>A round button with the text of a key under it, as in the bottom bar.</summary>
     public static Button CaptionedButton(SceneObject parent, string name, string icon, string captionKey, Vector2 anchor, Vector2 position,
-        float size = 140f, string sprite = RoundButtonSprite)
+        float size = 140f, string sprite = RoundButtonSprite, float captionWidth = 260f)
     {
         Button button = RoundButton(parent, name, icon, anchor, position, size, sprite);
-        Text caption = SceneArt.Label(button.SceneObject, "Caption", "", 38, new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(260, 56),
+        Text caption = SceneArt.Label(button.SceneObject, "Caption", "", 38, new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(captionWidth, 56),
             SceneArt.TitleFont, Platform.Rendering.Color.White).Localize(captionKey);
         caption.MaterialPreset = "maroon";
         // Some languages say it in more words.

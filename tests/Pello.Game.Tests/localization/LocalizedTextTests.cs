@@ -9,7 +9,7 @@ public class LocalizedTextTests
     private const string German = "greet,Hallo\nscore,{0} von {1}";
 
     [Fact]
-    public void Texts_show_not_found_until_the_first_load_and_hidden_ones_catch_up_when_shown()
+    public void Texts_wait_for_the_first_load_without_reporting_and_hidden_ones_catch_up_when_shown()
     {
         using var host = new ToolkitHost();
         using var rig = new LanguageRig(scope: host.Scope).With((Language.en, English), (Language.de, German));
@@ -23,11 +23,20 @@ public class LocalizedTextTests
         addition.addition = "!";
         addition.UpdateText();
 
-        Assert.Equal("Not Found", plain.Value);
+        // Built before any table loaded: nothing to report yet, the load fills it.
+        Assert.Equal("", plain.Value);
+        Assert.Empty(rig.Scope.Logs.Warnings);
 
         rig.Change(Language.en, firstLoad: true);
         Assert.Equal("Hello", plain.Value);
         Assert.Equal("Hello!", suffixed.Value);
+        // Once a table is there, a key it lacks is still reported.
+        Text unknown = Label(host, "Unknown");
+        var missing = unknown.SceneObject.AddComponent<LocalizedText>();
+        missing.key = "nope";
+        missing.UpdateText();
+        Assert.Equal("Not Found", unknown.Value);
+        Assert.Contains("Missing localization key: nope for language: en", rig.Scope.Logs.Warnings);
 
         plain.SceneObject.SetActive(false);
         rig.Change(Language.de);

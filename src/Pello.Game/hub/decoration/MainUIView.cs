@@ -37,12 +37,14 @@ public static class MainUIView
         Image bar = SceneArt.Picture(safe, "BottomBar", "art/ui/panel", new Vector2(1240, 170), new Vector2(0.5f, 0f), new Vector2(0, 140));
         bar.Type = ImageType.Sliced;
         SceneObject row = bar.SceneObject;
-        HubArt.CaptionedButton(row, "Shop", "art/hub/icons/shop", "hub_shop", new Vector2(0.5f), new Vector2(-470, 20));
-        HubArt.CaptionedButton(row, "Closet", "art/hub/icons/closet", "hub_closet", new Vector2(0.5f), new Vector2(-250, 20));
+        // Side by side, each caption keeps to its own slot (a longer one shrinks) so neighbours never run together.
+        const float slot = 210f;
+        HubArt.CaptionedButton(row, "Shop", "art/hub/icons/shop", "hub_shop", new Vector2(0.5f), new Vector2(-490, 20), captionWidth: slot);
+        HubArt.CaptionedButton(row, "Closet", "art/hub/icons/closet", "hub_closet", new Vector2(0.5f), new Vector2(-260, 20), captionWidth: slot);
         HubArt.CaptionedButton(row, "Play", "art/hub/icons/play", "hub_play", new Vector2(0.5f), new Vector2(0, 60), 220f,
-            HubArt.BigRoundButtonSprite).OnClick.AddListener(OpenGameSelector);
-        HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", "hub_music", new Vector2(0.5f), new Vector2(250, 20));
-        Button decorate = HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(470, 20));
+            HubArt.BigRoundButtonSprite, slot).OnClick.AddListener(OpenGameSelector);
+        HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", "hub_music", new Vector2(0.5f), new Vector2(260, 20), captionWidth: slot);
+        Button decorate = HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(490, 20), captionWidth: slot);
         DecorationButton.Attach(decorate.SceneObject);
     }
 

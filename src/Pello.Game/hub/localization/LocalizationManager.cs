@@ -31,6 +31,9 @@ public partial class LocalizationManager
     /// <summary>The theme of the last language whose theme loaded; none before.</summary>
     public FontTheme? currentFontTheme;
 
+    /// <summary>A language's table has loaded at least once; texts on components wait for it.</summary>
+    public bool HasTable => localizedText.Count > 0;
+
     /// <summary>Raised after every language load.</summary>
     public event Action? OnLanguageChanged;
 

@@ -3,7 +3,8 @@ using Pello.Platform.UI;
 
 /// <summary>
 /// Fills its object's text from the language tables while the object is enabled, and again after each language
-/// change. A hidden text is refreshed when it shows again, not while hidden.
+/// change. A hidden text is refreshed when it shows again, not while hidden. Nothing is filled before the first table
+/// has loaded.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public class LocalizedText : Component
@@ -23,9 +24,13 @@ public class LocalizedText : Component
 
     protected override void OnDisable() => LocalizationManager.Instance.OnLanguageChanged -= UpdateText;
 
-    /// <summary>Refills the text now.</summary>
-    public virtual void UpdateText()
+    /// <summary>Refills the text now; before the first table has loaded it waits for the load's change event.</summary>
+    public void UpdateText()
     {
-        if (key is not null && textComponent is not null) textComponent.SetLocalizedText(key);
+        // Screens built before the boot loads a table (the title) would otherwise report every key as missing.
+        if (key is null || textComponent is null || !LocalizationManager.Instance.HasTable) return;
+        Fill(textComponent, key);
     }
+
+    protected virtual void Fill(Text text, string key) => text.SetLocalizedText(key);
 }

@@ -1,3 +1,5 @@
+using Pello.Platform.UI;
+
 /// <summary>A <see cref="LocalizedText"/> whose value is followed directly by a fixed addition.</summary>
 /// <remarks>Main thread.</remarks>
 public class LocalizedTextAddition : LocalizedText
@@ -5,8 +7,5 @@ public class LocalizedTextAddition : LocalizedText
     /// <summary>Appended to the value as it stands, without a separator.</summary>
     public string addition = string.Empty;
 
-    public override void UpdateText()
-    {
-        if (key is not null && textComponent is not null) textComponent.SetLocalizedTextAddition(key, addition);
-    }
+    protected override void Fill(Text text, string key) => text.SetLocalizedTextAddition(key, addition);
 }

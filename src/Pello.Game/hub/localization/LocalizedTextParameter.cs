@@ -23,6 +23,6 @@ public class LocalizedTextParameter : Component
     /// <summary>Refills the text now (its text component is looked up anew each time).</summary>
     public void UpdateText()
     {
-        if (key is not null && GetComponent<Text>() is { } text) text.SetLocalizedText(key, param);
+        if (key is not null && LocalizationManager.Instance.HasTable && GetComponent<Text>() is { } text) text.SetLocalizedText(key, param);
     }
 }

@@ -152,10 +152,12 @@ public static class GameSelectorTemplate
             back.RaycastTarget = true;
             var button = back.SceneObject.AddComponent<Button>();
             back.SceneObject.AddComponent<ButtonClickSound>();
-            SceneArt.Picture(back.SceneObject, "Icon", icon, new Vector2(76, 76), new Vector2(0f, 0.5f), new Vector2(62, 4)).PreserveAspect = true;
-            Text label = SceneArt.Label(back.SceneObject, "Label", "", 38, new Vector2(0.5f), new Vector2(36, 4), new Vector2(220, 80),
+            SceneArt.Picture(back.SceneObject, "Icon", icon, new Vector2(68, 68), new Vector2(0f, 0.5f), new Vector2(54, 4)).PreserveAspect = true;
+            // The label keeps to the space right of the icon, with a gap either side; a longer name shrinks.
+            Text label = SceneArt.Label(back.SceneObject, "Label", "", 38, new Vector2(0.5f), new Vector2(45, 4), new Vector2(200, 80),
                 SceneArt.TitleFont, Palette.Brown).Localize(titleKey);
             label.AutoSize = true;
+            label.WordWrap = false;
             label.FontSizeMin = 22;
             int category = i + 1;
             button.OnClick.AddListener(() => selector.SetupGameSelector(category));

@@ -5,7 +5,7 @@ using Pello.Platform.UI;
 namespace Pello;
 
 /// <summary>
-/// The word scene's host: wires the top bar (settings, dictionary, back), creates the chosen word game inside the
+/// The word scene's host: wires the top bar (settings, dictionary, back, the clover balance), creates the chosen word game inside the
 /// scene and switches the fade on once it is set up. The game instance goes with the scene.
 /// </summary>
 /// <remarks>Main thread; lives as long as the word scene.</remarks>
@@ -17,6 +17,12 @@ public class WordGameController : Component
     public Button? topBarSettingsBtn;
     public Button? topBarDictionaryBtn;
     public Button? topBarBackBtn;
+
+    /// <summary>The top bar's clover balance; the games show or hide it.</summary>
+    public SceneObject? topBarCoins;
+
+    /// <summary>Where clovers won in a word game fly to.</summary>
+    public UIAttractor? cloverAttractor;
     public SceneObject? _Fade;
 
     /// <summary>Shows or hides the top bar's settings, dictionary and back buttons of the word scene, where there is one.</summary>

@@ -6,7 +6,7 @@ namespace Pello;
 
 /// <summary>
 /// The additive word scene "Word": a calm sky, the board where the chosen word game goes, and the top bar with
-/// settings, dictionary and back. The games bring their own templates into the board.
+/// back, the clover balance, settings and dictionary. The games bring their own templates into the board.
 /// </summary>
 /// <remarks>Main thread, while the scene builds.</remarks>
 public static class WordSceneBuilder
@@ -31,8 +31,13 @@ public static class WordSceneBuilder
         Button back = HubArt.RoundButton(bar.SceneObject, "WordBack", "art/hub/selector/back", new Vector2(0f, 0.5f), new Vector2(95, 0), 120f);
         Button dictionary = HubArt.RoundButton(bar.SceneObject, "WordDictionary", "art/word/dictionary", new Vector2(1f, 0.5f), new Vector2(-235, 0), 120f);
         Button settings = HubArt.RoundButton(bar.SceneObject, "WordSettings", "art/hub/icons/settings", new Vector2(1f, 0.5f), new Vector2(-95, 0), 120f);
-        SceneArt.Label(bar.SceneObject, "Title", "", 60, new Vector2(0.5f), new Vector2(0, 4), new Vector2(900, 100), SceneArt.TitleFont,
-            Palette.Brown).SceneObject.AddComponent<WordSceneTitle>();
+        UIAttractor clovers = RewardCounterView.Build(bar.SceneObject, Enums.Currency.CLOVER, new Vector2(0f, 0.5f), new Vector2(345, 0));
+        Text title = SceneArt.Label(bar.SceneObject, "Title", "", 60, new Vector2(0.5f), new Vector2(0, 4), new Vector2(620, 120), SceneArt.TitleFont,
+            Palette.Brown);
+        title.AutoSize = true;
+        title.FontSizeMin = 34;
+        title.FontSizeMax = 60;
+        title.SceneObject.AddComponent<WordSceneTitle>();
 
         SceneObject fade = SceneArt.FullScreen(canvas.SceneObject, "Fade", null, Palette.Paper.WithAlpha(0f)).SceneObject;
         fade.SetActive(false);
@@ -46,6 +51,8 @@ public static class WordSceneBuilder
         host.topBarSettingsBtn = settings;
         host.topBarDictionaryBtn = dictionary;
         host.topBarBackBtn = back;
+        host.topBarCoins = clovers.SceneObject;
+        host.cloverAttractor = clovers;
         host._Fade = fade;
     }
 }

@@ -20,7 +20,11 @@ public sealed class Dictionary : AnimationParent
     public Button? _Previous;
     public InputField? _Search;
     public Toggle? _WordsOrder;
+    public OrderCheckmark? _OrderCheckmark;
     public Button?[] _Rows = [];
+
+    /// <summary>How far (screen pixels) a drag must go sideways to turn the page.</summary>
+    public const float SwipeDistance = 3f;
 
     private List<string> words = new();
     private int startIndex;
@@ -34,7 +38,9 @@ public sealed class Dictionary : AnimationParent
         {
             ["type"] = ReferenceHolder.Instance?._CurrentWordGame == Enums.MainGames.WordSearch ? "word_search" : "word_puzzle",
         });
-        _WordsOrder?.SetIsOnWithoutNotify(App.m_PlayerProfile?._DictionaryOrder == Enums.DictionaryOrder.Alphabetical);
+        bool alphabetical = App.m_PlayerProfile?._DictionaryOrder == Enums.DictionaryOrder.Alphabetical;
+        _WordsOrder?.SetIsOnWithoutNotify(alphabetical);
+        _OrderCheckmark?.Place(alphabetical);
         if (_Search is not null) _Search.Value = "";
         startIndex = 0;
         SetupWords();
@@ -69,6 +75,14 @@ public sealed class Dictionary : AnimationParent
         if (previous == startIndex) return;
         startIndex = previous;
         SetupWords();
+    }
+
+    /// <summary>A sideways swipe over the list: leftwards to the next page, rightwards to the previous one.</summary>
+    public void Swipe(System.Numerics.Vector2 delta)
+    {
+        if (_WordList is not { ActiveSelf: true }) return;
+        if (delta.X < -SwipeDistance && DictionaryPages.HasNext(startIndex, words.Count)) Next();
+        else if (delta.X > SwipeDistance && DictionaryPages.HasPrevious(startIndex, words.Count)) Previous();
     }
 
     public void CloseDefinition()

@@ -88,4 +88,21 @@ public class WheelTests
         Assert.Equal(7, WheelLayout.PickScale(table, 9)!.letterCount);
         Assert.Null(WheelLayout.PickScale(Array.Empty<WheelScale>(), 3));
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Letters_sized_for_their_count_leave_room_between_neighbours_and_pick_one_at_a_time(int n)
+    {
+        WheelScale scale = WheelLayout.PickScale(LetterWheelView.DefaultScales, n)!;
+        float side = scale.wheelSize * LetterWheelView.CircleShare;
+        var slots = WheelLayout.Positions(n, side, side);
+        float gap = System.Numerics.Vector2.Distance(slots[0], slots[1]);
+        float letter = 110f * scale.letterScale;
+        Assert.True(gap - letter >= 15f, $"{n} letters of {letter} stand {gap} apart");
+        Assert.True(scale.selectThreshold <= letter / 2f && 2 * scale.selectThreshold < gap, $"pick radius {scale.selectThreshold}");
+        Assert.True(side / 2f + letter / 2f <= scale.wheelSize / 2f, "letters run off the wheel");
+    }
 }

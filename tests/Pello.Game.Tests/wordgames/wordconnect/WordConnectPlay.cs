@@ -9,6 +9,27 @@ namespace Pello.Game.Tests.WordGames.WordConnect;
 /// <summary>Plays word connect through the hub as a player does: into the word scene, then words dragged across the wheel.</summary>
 internal static class WordConnectPlay
 {
+    /// <summary>
+    /// A fresh game played to the hub as a returning (named) player and into word connect with
+    /// <paramref name="counter"/> levels done.
+    /// </summary>
+    public static HeadlessGame Start(int counter)
+    {
+        var game = new HeadlessGame().Boot();
+        try
+        {
+            Assert.True(game.PlayToHubAs("Reader42"), game.Host.DumpUi());
+            if (counter > 0) GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, counter);
+            Assert.True(Enter(game.Host), game.Host.DumpUi());
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>From the hub into word connect; false when the game did not come up.</summary>
     public static bool Enter(HeadlessHost host)
     {

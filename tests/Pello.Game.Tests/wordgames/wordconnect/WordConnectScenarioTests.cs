@@ -57,13 +57,14 @@ public class WordConnectScenarioTests
     [Fact]
     public void OnTheFirstLevel_TheHandTracesTheRequiredWord_AndAnotherAnswerIsRefused()
     {
-        using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHubAs("Reader42"));
-        Assert.True(WordConnectPlay.Enter(game.Host));
+        using var game = WordConnectPlay.Start(counter: 0);
         GameController controller = GameController.Instance!;
         IReadOnlyList<WordData> words = controller.Game.CurrentActiveLevel!.levelData.Words;
         Assert.True(controller.hand!.SceneObject.ActiveSelf);
         Assert.Equal(words[1].Length, controller.hand.Path.Count);
+        // The very first level shows only the way back in the top bar.
+        Assert.Null(game.Host.Find("CLOVERCounter"));
+        Assert.NotNull(game.Host.Find("WordBack"));
 
         WordConnectPlay.Spell(game.Host, words[0].Word);
         Assert.Empty(controller.Game.CurrentActiveLevel!.levelSaveData.foundWords);

@@ -61,7 +61,7 @@ public class WordSearchScreenTests
         global::WordConnect.ExtraWordsUI? list = null;
         Assert.True(game.RunUntil(() => (list = game.Host.Engine.FindObjectByType<global::WordConnect.ExtraWordsUI>()) is not null, 3f), game.Host.DumpUi());
         Assert.Equal([extra.ToLowerInvariant()], list!.Shown);
-        Assert.Equal("- " + extra.ToUpperInvariant(), game.Host.Find("Word0")!.GetComponent<Text>()!.Value);
+        Assert.Equal("- " + extra.ToUpperInvariant(), game.Host.Find("Word0")!.GetComponentInChildren<Text>()!.Value);
     }
 
     [Fact]

@@ -39,16 +39,20 @@ public sealed class ExtraWordsUI : Component
         Shown = Words(type);
         // Word connect pays for each extra word; word search only counts them.
         bool paid = type == WordConnectType;
-        _Title?.SetLocalizedText(paid ? "extra_words_title" : "word_search_extra_words_title");
+        _Title?.Localize(paid ? "extra_words_title" : "word_search_extra_words_title");
         if (_Container is null) return;
         _Container.SceneObject.DestroyChildren();
         for (int i = 0; i < Shown.Count && i < RowsShown * 2; i++)
         {
             var at = new Vector2(i % 2 == 0 ? -200 : 200, -40 - i / 2 * 64);
-            Text word = SceneArt.Label(_Container.SceneObject, "Word" + i, "- " + Shown[i].ToUpperInvariant() + (paid ? "  +5" : ""), 40,
-                new Vector2(0.5f, 1f), at, new Vector2(340, 60), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
+            RectTransform row = Ui.CreateChild(_Container.SceneObject, "Word" + i).Place(new Vector2(0.5f, 1f), at, new Vector2(360, 60));
+            SceneArt.Label(row.SceneObject, "Word", "- " + Shown[i].ToUpperInvariant(), 40, new Vector2(0f, 0.5f), new Vector2(115, 0), new Vector2(230, 60),
+                SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
             if (!paid) continue;
-            Image clover = SceneArt.Picture(word.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(44, 44), new Vector2(1f, 0.5f), new Vector2(-20, 0));
+            // The pay sits together at the row's end: "+5" and the clover.
+            SceneArt.Label(row.SceneObject, "Pay", "+" + ExtraWordPayout.Clovers, 40, new Vector2(1f, 0.5f), new Vector2(-94, 0), new Vector2(80, 60),
+                SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleRight);
+            Image clover = SceneArt.Picture(row.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(46, 46), new Vector2(1f, 0.5f), new Vector2(-28, 0));
             clover.PreserveAspect = true;
         }
         if (paid) _Desc?.SetLocalizedText(Shown.Count > 0 ? "extra_words_found" : "extra_words_non_found");
@@ -57,20 +61,14 @@ public sealed class ExtraWordsUI : Component
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("ExtraWordsUI");
-        root.AddComponent<RectTransform>().Stretch();
-        // The popup queue hears it close when its root goes.
-        root.AddComponent<Popup>();
-        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(960, 780));
-        panel.Type = ImageType.Sliced;
-        panel.RaycastTarget = true;
-        SceneObject p = panel.SceneObject;
+        (SceneObject root, SceneObject p, Button close) = SettingsRowView.Popup("ExtraWordsUI", new Vector2(960, 780), "extra_words_title");
         var ui = root.AddComponent<ExtraWordsUI>();
-        ui._Title = SceneArt.Label(p, "Title", "", 62, new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(700, 100), SceneArt.TitleFont, SceneArt.Brown);
+        // The frame's own title; each game sets its key on filling.
+        ui._Title = p.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.Name == "Title");
         ui._Desc = SceneArt.Label(p, "Desc", "", 36, new Vector2(0.5f, 1f), new Vector2(0, -180), new Vector2(800, 90));
         ui._Desc.WordWrap = true;
         ui._Container = Ui.CreateChild(p, "Words").Place(new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(840, 540));
-        HubArt.RoundButton(p, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f).OnClick.AddListener(() => root.Destroy());
+        close.OnClick.AddListener(() => root.Destroy());
         return root;
     }
 }

@@ -47,7 +47,11 @@ public sealed partial class GameController : SingletonComponent<GameController>
         {
             if (Board?.ShowLetterForHint(w, k) is { } change) wordBoardGrid?.Animate([change]);
         };
-        Hints.SelectingChanged += on => wordBoardGrid?.ShowSelectable(on);
+        Hints.SelectingChanged += on =>
+        {
+            wordBoardGrid?.ShowSelectable(on);
+            hud?.UpdatePlayerSelectingHint(on);
+        };
         fill = new CompletedWordsFill(Game.Levels, GameModel.LevelCounter);
         LevelCompletePopup.NextLevelActions[Enums.MainGames.WordPuzzles] = PlayNextLevel;
     }

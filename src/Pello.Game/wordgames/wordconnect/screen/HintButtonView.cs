@@ -46,7 +46,8 @@ public sealed class HintButtonView : Component
         State = state;
         SceneObject.SetActive(state != HintButtonState.Hidden);
         bool isLocked = state == HintButtonState.Locked;
-        if (button is not null) button.Interactable = !isLocked;
+        // Word connect explains a locked hint on a tap; word search's locked buttons stay shut.
+        if (button is not null) button.Interactable = !isLocked || game == Enums.MainGames.WordPuzzles;
         priceTag?.SetActive(!isLocked);
         locked?.SetActive(isLocked);
         lockedText?.SceneObject.SetActive(isLocked);

@@ -11,10 +11,28 @@ namespace WordConnect;
 /// <remarks>Main thread; lives with the game's template.</remarks>
 public sealed class LetterWheelView : Component, IPointerDownHandler, IInitializePotentialDragHandler, IDragHandler, IPointerUpHandler
 {
-    public const float ShuffleSeconds = 0.3f;
+    public const float ShuffleSeconds = 0.35f;
+
+    /// <summary>The letters' circle, as a share of the wheel's side.</summary>
+    public const float CircleShare = 0.62f;
+
+    /// <summary>
+    /// Sizes by letter count on the 440-unit wheel: fewer letters stand bigger; seven still leave room between
+    /// neighbours, and each pick radius stays inside its own letter so a drag never takes two at once.
+    /// </summary>
+    public static readonly IReadOnlyList<WheelScale> DefaultScales =
+    [
+        new(3, 1.15f, WordConnectTemplate.WheelSize, 63f),
+        new(4, 1.1f, WordConnectTemplate.WheelSize, 60f),
+        new(5, 1f, WordConnectTemplate.WheelSize, 55f),
+        new(6, 0.92f, WordConnectTemplate.WheelSize, 50f),
+        new(7, 0.85f, WordConnectTemplate.WheelSize, 46f),
+        new(8, 0.76f, WordConnectTemplate.WheelSize, 41f),
+    ];
 
     public WheelLine? line;
     public float letterSize = 110f;
+    public IReadOnlyList<WheelScale> scaleInfos = DefaultScales;
 
     private readonly List<WheelLetterView> letters = new();
     private Vector2[] slots = Array.Empty<Vector2>();
@@ -31,12 +49,20 @@ public sealed class LetterWheelView : Component, IPointerDownHandler, IInitializ
     {
         foreach (WheelLetterView old in letters) old.SceneObject.Destroy();
         letters.Clear();
+        WheelScale? scale = WheelLayout.PickScale(scaleInfos, word.Length);
+        if (scale is not null) Rect.SizeDelta = new Vector2(scale.wheelSize, scale.wheelSize);
         // The letters stand well inside the rim, so a drag can pass between them.
-        float side = Math.Min(Rect.SizeDelta.X, Rect.SizeDelta.Y) * 0.62f;
+        float side = Math.Min(Rect.SizeDelta.X, Rect.SizeDelta.Y) * CircleShare;
         slots = WheelLayout.Positions(word.Length, side, side);
         Vector2[] at = inOrder ? slots : WheelLayout.Scramble(slots, slots.Length > 0 ? slots[0] : Vector2.Zero, GameRandom.Shared);
-        for (int i = 0; i < word.Length; i++) letters.Add(WheelLetterView.Create(SceneObject, i, word[i], letterSize));
-        Selection.SelectThreshold = letterSize * 0.5f;
+        float s = scale?.letterScale ?? 1f;
+        for (int i = 0; i < word.Length; i++)
+        {
+            WheelLetterView letter = WheelLetterView.Create(SceneObject, i, word[i], letterSize);
+            letter.Transform.LocalScale = new Vector2(s, s);
+            letters.Add(letter);
+        }
+        Selection.SelectThreshold = scale?.selectThreshold ?? letterSize * 0.5f;
         Selection.Setup(word, at);
         Place(at);
         Redraw();
@@ -102,7 +128,8 @@ public sealed class LetterWheelView : Component, IPointerDownHandler, IInitializ
         {
             for (float t = 0f; t < ShuffleSeconds; t += Time.DeltaTime)
             {
-                float e = 1f - (1f - t / ShuffleSeconds) * (1f - t / ShuffleSeconds);
+                float u = 1f - t / ShuffleSeconds;
+                float e = 1f - u * u * u;
                 Place(from.Select((f, i) => Vector2.Lerp(f, to[i], e)).ToArray());
                 await NextFrame();
             }

@@ -25,16 +25,7 @@ public static class MoreHintsPopup
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("BuyMoreHints");
-        root.AddComponent<RectTransform>().Stretch();
-        // The popup queue hears it close when its root goes.
-        root.AddComponent<Popup>();
-        Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(900, 620));
-        panel.Type = ImageType.Sliced;
-        panel.RaycastTarget = true;
-        SceneObject p = panel.SceneObject;
-        SceneArt.Label(p, "Title", "", 62, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(700, 100), SceneArt.TitleFont, SceneArt.Brown)
-            .Localize("more_hints_title");
+        (SceneObject root, SceneObject p, Button close) = SettingsRowView.Popup("BuyMoreHints", new Vector2(900, 620), "more_hints_title");
         Image icon = SceneArt.Picture(p, "Icon", ConnectArt.Hint, new Vector2(150, 150), new Vector2(0.5f, 1f), new Vector2(0, -230));
         icon.PreserveAspect = true;
         Text body = SceneArt.Label(p, "Body", "", 38, new Vector2(0.5f), new Vector2(0, -40), new Vector2(720, 130)).Localize("more_hints_desc");
@@ -42,7 +33,6 @@ public static class MoreHintsPopup
         Button ad = SceneArt.PrimaryButton(p, "Ad", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
         ad.Caption().Localize("more_hints_watch");
         ad.SceneObject.AddComponent<AdRewardButton>();
-        Button close = HubArt.RoundButton(p, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-50, -50), 110f);
         var popup = root.AddComponent<BuyMoreHints>();
         popup._Ad = ad;
         close.OnClick.AddListener(popup.Close);

@@ -66,13 +66,26 @@ public sealed class SelectedLettersView : Component
         rt.SizeDelta = rt.SizeDelta with { X = Math.Max(110f, letters.Length * letterWidth + 70f) };
     }
 
-    public void FadeOut() => _ = Leave(run, float.NaN, null);
+    public const float FadeSeconds = 0.25f;
+    public const float FlightSeconds = 0.5f;
+    public const float ShakeStep = 0.05f;
+    public const float ShakeAmount = 10f;
 
-    public void FloatUp() => _ = Leave(run, 90f, null);
+    /// <summary>The flying word's colour once its pill has faded.</summary>
+    public static readonly Pello.Platform.Rendering.Color FlightText = new(89 / 255f, 27 / 255f, 27 / 255f, 1f);
 
-    public void FlyToExtraWords(Action landed) => _ = Leave(run, float.NaN, landed);
+    /// <summary>Already found: the pill fades where it is.</summary>
+    public void FadeOut() => _ = Leave(run, Verdict.AlreadyFound, null);
+
+    /// <summary>A found answer: the pill fades and floats up.</summary>
+    public void FloatUp() => _ = Leave(run, Verdict.Correct, null);
+
+    /// <summary>An extra word: the pill fades and the word flies to the extra-words button; <paramref name="landed"/> when it arrives.</summary>
+    public void FlyToExtraWords(Action landed) => _ = Leave(run, Verdict.Extra, landed);
 
     public void Shake() => _ = ShakeRun(run);
+
+    private enum Verdict { AlreadyFound, Correct, Extra }
 
     private void Reset()
     {
@@ -80,44 +93,74 @@ public sealed class SelectedLettersView : Component
         GetComponent<RectTransform>()!.AnchoredPosition = home;
         Transform.LocalScale = Vector2.One;
         if (GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
+        if (background is not null) background.Color = background.Color.WithAlpha(1f);
+        if (text is not null) text.Color = Pello.Platform.Rendering.Color.White;
     }
 
-    private async Task Leave(int mine, float rise, Action? landed)
+    private async Task Leave(int mine, Verdict verdict, Action? landed)
     {
         var rt = GetComponent<RectTransform>()!;
-        UIAnimation.Alpha(SceneObject, 1f, 0f, 0.35f).Play();
-        if (!float.IsNaN(rise)) UIAnimation.PositionY(SceneObject, home.Y + rise, 0.35f).Play();
-        if (landed is not null && extraWordsTarget is not null)
+        float wait = FadeSeconds;
+        switch (verdict)
         {
-            UIAnimation.PositionX(SceneObject, extraWordsTarget.AnchoredPosition.X, 0.35f).Play();
-            UIAnimation.PositionY(SceneObject, extraWordsTarget.AnchoredPosition.Y, 0.35f).Play();
-            UIAnimation.Scale(SceneObject, 1f, 0.4f, 0.35f);
+            case Verdict.AlreadyFound:
+                UIAnimation.Alpha(SceneObject, 1f, 0f, FadeSeconds).Play();
+                break;
+            case Verdict.Correct:
+                UIAnimation.Alpha(SceneObject, 1f, 0f, FadeSeconds).Play();
+                UIAnimation rise = UIAnimation.PositionY(SceneObject, home.Y + 100f, FadeSeconds);
+                rise.style = UIAnimation.Style.EaseOut;
+                rise.Play();
+                break;
+            case Verdict.Extra when extraWordsTarget is not null:
+                FadeBackground();
+                if (text is not null) text.Color = FlightText;
+                UIAnimation.PositionX(SceneObject, extraWordsTarget.AnchoredPosition.X, FlightSeconds).Play();
+                UIAnimation fall = UIAnimation.PositionY(SceneObject, extraWordsTarget.AnchoredPosition.Y, FlightSeconds);
+                fall.style = UIAnimation.Style.EaseIn;
+                fall.Play();
+                UIAnimation.Scale(SceneObject, 1f, 0.5f, FlightSeconds, 0f, UIAnimation.Style.Linear);
+                wait = FlightSeconds;
+                break;
+            default:
+                FadeBackground();
+                break;
         }
         try
         {
-            await Delay(0.36f);
+            await Delay(wait + 0.01f);
         }
         catch (OperationCanceledException)
         {
             return;
         }
         landed?.Invoke();
-        if (mine == run) SceneObject.SetActive(false);
+        if (mine != run) return;
+        SceneObject.SetActive(false);
         rt.AnchoredPosition = home;
     }
 
+    private void FadeBackground()
+    {
+        if (background is null) return;
+        UIAnimation.ColorTo(SceneObject, background.Color, background.Color.WithAlpha(0f), FadeSeconds).Play();
+    }
+
+    // Left, right, left, right, home, then the pill fades out.
     private async Task ShakeRun(int mine)
     {
         var rt = GetComponent<RectTransform>()!;
         try
         {
-            foreach (float dx in new[] { 18f, -18f, 12f, -12f, 6f, 0f })
+            foreach (float dx in new[] { -ShakeAmount, ShakeAmount, -ShakeAmount, ShakeAmount, 0f })
             {
                 if (mine != run) return;
                 rt.AnchoredPosition = home + new Vector2(dx, 0);
-                await Delay(0.04f);
+                await Delay(ShakeStep);
             }
-            await Delay(0.15f);
+            if (mine != run) return;
+            UIAnimation.Alpha(SceneObject, 1f, 0f, FadeSeconds).Play();
+            await Delay(FadeSeconds);
         }
         catch (OperationCanceledException)
         {

@@ -101,8 +101,8 @@ public partial class UIAnimation : Component
 
     private float Ease(float t) => style switch
     {
-        Style.EaseIn => t * t,
-        Style.EaseOut => 1f - (1f - t) * (1f - t),
+        Style.EaseIn => t * t * t,
+        Style.EaseOut => 1f - (1f - t) * (1f - t) * (1f - t),
         Style.Custom when animationCurve is not null => animationCurve(t),
         _ => t,
     };

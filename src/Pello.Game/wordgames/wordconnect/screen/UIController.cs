@@ -18,7 +18,10 @@ public sealed class UIController : SingletonComponent<UIController>
     public Text? _Lesson;
     public SceneObject? _LessonBubble;
 
-    private int lessonRun;
+    public const float PulseScale = 1.05f;
+    public const float PulseSeconds = 0.5f;
+
+    private HintButtonView? lessonTarget;
 
     protected override void OnEnable() => HintActions.HintUsed += UpdateHintButtons;
 
@@ -27,8 +30,7 @@ public sealed class UIController : SingletonComponent<UIController>
     /// <summary>Title and button rules for a new level.</summary>
     public void OnNewLevelStarted()
     {
-        lessonRun++;
-        _LessonBubble?.SetActive(false);
+        EndLesson();
         if (GameController.Instance?.Game.CurrentActiveLevel is { } active) WordSceneTitle.Show("main_game_word_puzzles_title", active.levelData.GameLevelNumber);
         CheckForButtonTutorials(true);
     }
@@ -40,6 +42,8 @@ public sealed class UIController : SingletonComponent<UIController>
         _ShuffleBtn?.SetActive(!tutorialStage);
         _ExtraWords?.SetActive(!tutorialStage);
         WordGameController.ShowTopBar(settings: counter > 0, dictionary: !tutorialStage, back: true);
+        // The clover balance shows from the second level, where clovers start to matter.
+        if (Engine.FindObjectByType<WordGameController>()?.topBarCoins is { } coins) coins.SetActive(counter != 0);
         UpdateHintButtons();
         if (doTutorial) Lesson(counter);
     }
@@ -56,6 +60,20 @@ public sealed class UIController : SingletonComponent<UIController>
         CheckForButtonTutorials(false);
     }
 
+    /// <summary>While the bullseye waits for a tile, its button lights up and the other two hints cannot be used.</summary>
+    public void UpdatePlayerSelectingHint(bool selecting)
+    {
+        foreach (HintButtonView? view in _HintButtons)
+        {
+            if (view?.button is not { } button) continue;
+            if (view.hint == Enums.Hint.Bullseye)
+            {
+                if (button.GetComponent<Image>() is { } back) back.Color = selecting ? ConnectArt.SelectableTile : Pello.Platform.Rendering.Color.White;
+            }
+            else button.Interactable = !selecting;
+        }
+    }
+
     public void UpdateHintButtons()
     {
         if (GameController.Instance?.Game.CurrentActiveLevel is not { } active) return;
@@ -64,30 +82,42 @@ public sealed class UIController : SingletonComponent<UIController>
             button?.Apply(HintTable.ButtonState(Enums.MainGames.WordPuzzles, button.hint, level, HintTable.InFuteAtLevelStart(button.hint, counter)));
     }
 
-    // A new hint is introduced once, with clovers to try it.
+    /// <summary>The hint button the lesson points at, pulsing until it is tapped; none outside a lesson.</summary>
+    public HintButtonView? LessonTarget => lessonTarget;
+
+    // A new hint is introduced once, with clovers to try it: the lesson speaks and its button pulses until tapped.
     private void Lesson(int counter)
     {
         if (_Lesson is null || GameController.Instance?.Game.CurrentActiveLevel is not { } active) return;
         bool progress = active.levelSaveData.foundWords.Count > 0;
         if (HintTable.TutorialFor(active.levelData.GameLevelNumber, counter, progress) is not { } hint) return;
         HintTable.GrantTutorialGift(hint);
-        string text = LocalizationManager.Instance?.GetLocalizedValue(HintTable.TutorialTextKey(hint),
+        _Lesson.Value = LocalizationManager.Instance?.GetLocalizedValue(HintTable.TutorialTextKey(hint),
             [HintTable.RevealCount(Enums.MainGames.WordPuzzles).ToString(CultureInfo.CurrentCulture)]) ?? "";
-        _ = ShowLesson(text, ++lessonRun);
+        _LessonBubble?.SetActive(true);
+        lessonTarget = _HintButtons.FirstOrDefault(b => b?.hint == hint);
+        if (lessonTarget is null) return;
+        foreach (UIAnimation pulse in new[]
+        {
+            UIAnimation.ScaleX(lessonTarget.SceneObject, 1f, PulseScale, PulseSeconds),
+            UIAnimation.ScaleY(lessonTarget.SceneObject, 1f, PulseScale, PulseSeconds),
+        })
+        {
+            pulse.loopType = UIAnimation.LoopType.Reverse;
+            pulse.style = UIAnimation.Style.Custom;
+            pulse.animationCurve = t => 0.5f - 0.5f * MathF.Cos(MathF.PI * t);
+            pulse.Play();
+        }
+        lessonTarget.button?.OnClick.AddListener(EndLesson);
     }
 
-    private async Task ShowLesson(string text, int run)
+    private void EndLesson()
     {
-        _Lesson!.Value = text;
-        _LessonBubble?.SetActive(true);
-        try
-        {
-            await Delay(5f);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (run == lessonRun) _LessonBubble?.SetActive(false);
+        _LessonBubble?.SetActive(false);
+        if (lessonTarget is not { IsDestroyed: false } target) return;
+        lessonTarget = null;
+        target.button?.OnClick.RemoveListener(EndLesson);
+        UIAnimation.DestroyAllAnimations(target.SceneObject);
+        target.Transform.LocalScale = System.Numerics.Vector2.One;
     }
 }
