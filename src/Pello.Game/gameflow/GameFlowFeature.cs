@@ -1,6 +1,6 @@
 namespace Pello;
 
-/// <summary>The end of every game: the level-complete screen, the gift box and the other reveals.</summary>
+/// <summary>The end of every game: the level-complete screen, the gift box, the other reveals and the rate-us popup.</summary>
 public static class GameFlowFeature
 {
     public static void Register(FeatureRegistration registration)
@@ -11,7 +11,8 @@ public static class GameFlowFeature
             .Template(RevealTemplates.ItemKey, RevealTemplates.BuildItem)
             .Template(RevealTemplates.MultiItemKey, RevealTemplates.BuildMultiItem)
             .Template(RevealTemplates.SongKey, RevealTemplates.BuildSong)
-            .Template(RevealTemplates.ThemeKey, RevealTemplates.BuildTheme);
+            .Template(RevealTemplates.ThemeKey, RevealTemplates.BuildTheme)
+            .Template(ReferenceHolder.RateUsTemplate, RateUsTemplate.Build);
         MapOpenHooks.ShowNewTheme = scenes => ReferenceHolder.Instance?.ShowNewTheme(scenes);
     }
 }

@@ -82,9 +82,9 @@ public static class GameComposition
         HubAssets.Install(host.Assets);
         // The registry of saveable progress: the games register with it when they are built.
         WGK.SaveManager.Instance ??= new WGK.SaveManager();
-        // Level readers and activity steps look for these; until the activity content ships the list is empty.
+        // Level readers and activity steps look for these; until the activity content ships only the fixed activities exist.
         GameLevelController.Instance = new GameLevelController();
-        ActivityService.Current = new SimpleActivityManager([]);
+        ActivityService.Current = new SimpleActivityManager(FixedActivities.Definitions());
         return s;
     }
 
