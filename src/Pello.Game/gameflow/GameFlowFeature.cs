@@ -12,7 +12,8 @@ public static class GameFlowFeature
             .Template(RevealTemplates.MultiItemKey, RevealTemplates.BuildMultiItem)
             .Template(RevealTemplates.SongKey, RevealTemplates.BuildSong)
             .Template(RevealTemplates.ThemeKey, RevealTemplates.BuildTheme)
-            .Template(ReferenceHolder.RateUsTemplate, RateUsTemplate.Build);
+            .Template(ReferenceHolder.RateUsTemplate, RateUsTemplate.Build)
+            .Template(ShareWinningMomentTemplate.Key, ShareWinningMomentTemplate.Build);
         MapOpenHooks.ShowNewTheme = scenes => ReferenceHolder.Instance?.ShowNewTheme(scenes);
     }
 }

@@ -70,6 +70,7 @@ public static class GameComposition
             DictionaryBaseAddress = settings.DictionaryBaseAddress,
             ScreenGrabber = host.Capture,
             ScreenshotFolder = dirs.DataFolder,
+            ShareSheet = new Pello.Platform.Services.Sharing.LocalShareSheet(Path.Combine(dirs.DataFolder, "shared")),
             SupportAddress = settings.SupportEmail,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
