@@ -36,7 +36,12 @@ public class GotSongAnimation : AnimationParent
     {
         if (_ItemDesc is not null)
             _ItemDesc.Value = LocalizationManager.Instance.GetLocalizedValue(string.IsNullOrEmpty(song.ItemDescription) ? DefaultDescriptionKey : song.LocalizationDescriptionKey);
-        if (_CasetteName is not null) _CasetteName.Value = song.ItemName;
+        if (_CasetteName is not null)
+        {
+            _CasetteName.Value = song.ItemName;
+            _CasetteName.SceneObject.SetActive(true);
+        }
+        PlaceDescription(RevealArt.TagDescriptionY);
         if (!await ShowIcon(song)) return;
         Analytics.LogEventWithParams("got_song", new Dictionary<string, object?> { ["songName"] = song.ItemName });
         Tween.DelayedCall(SongSeconds, Close, ignoreTimeScale: true).SetLink(this);
@@ -46,7 +51,9 @@ public class GotSongAnimation : AnimationParent
     {
         if (_Title is not null) _Title.Value = album.ItemName;
         if (_ItemDesc is not null) _ItemDesc.Value = LocalizationManager.Instance.GetLocalizedValue(album.LocalizationDescriptionKey);
-        if (_CasetteName is not null) _CasetteName.Value = "";
+        // The album's title is the heading; the tag carries only its description.
+        _CasetteName?.SceneObject.SetActive(false);
+        PlaceDescription(0f);
         if (_ItemIcon is not null) _ItemIcon.Sprite = RevealArt.Album;
         _templateIcon = RevealArt.Album;
         if (!await ShowIcon(album)) return;
@@ -74,6 +81,11 @@ public class GotSongAnimation : AnimationParent
         if (_WholeFade is not null) _WholeFade.Alpha = 1f;
         _ObjToDeactivate?.SetActive(true);
         return true;
+    }
+
+    private void PlaceDescription(float y)
+    {
+        if (_ItemDesc?.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new System.Numerics.Vector2(0f, y);
     }
 
     private void ReleaseIcon()

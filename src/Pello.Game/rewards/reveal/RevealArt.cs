@@ -15,6 +15,9 @@ public static class RevealArt
     public const string Cassette = "art/rewards/reveal/cassette";
     public const string Album = "art/rewards/reveal/album";
 
+    /// <summary>Where a tag's description sits below its name line.</summary>
+    public const float TagDescriptionY = -40f;
+
     /// <summary>The popup root with its fade group and click blocker; the screen's component goes on it.</summary>
     public static (SceneObject Root, CanvasGroup Group) Root(string name)
     {
@@ -50,7 +53,7 @@ public static class RevealArt
         Text name = SceneArt.Label(tag.SceneObject, "Name", "", 54, new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(880, 76),
             SceneArt.TitleFont, SceneArt.Brown);
         PopupArt.Shrink(name, 30, 54);
-        Text desc = PopupArt.Body(tag.SceneObject, "Description", new Vector2(0, -40), new Vector2(880, 90), 38);
+        Text desc = PopupArt.Body(tag.SceneObject, "Description", new Vector2(0, TagDescriptionY), new Vector2(880, 90), 38);
         return (name, desc);
     }
 

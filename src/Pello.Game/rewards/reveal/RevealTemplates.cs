@@ -40,14 +40,7 @@ public static class RevealTemplates
         {
             SceneObject layout = Ui.CreateChild(root, "Layout" + n).Place(new Vector2(0.5f), new Vector2(0, 0), new Vector2(10, 10)).SceneObject;
             var slots = new (Text, Image)[n];
-            for (int i = 0; i < n; i++)
-            {
-                float x = GiftboxLook.TileX(i, n) * 1.5f;
-                Image icon = RevealArt.IconOnPaper(layout, "Slot" + i, new Vector2(x, 40), 230);
-                Text name = SceneArt.Label(icon.SceneObject.Parent!, "Name", "", 40, new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(290, 60),
-                    SceneArt.TitleFont, SceneArt.Brown);
-                slots[i] = (PopupArt.Shrink(name, 24, 40), icon);
-            }
+            for (int i = 0; i < n; i++) slots[i] = ItemCard(layout, "Slot" + i, GiftboxLook.TileX(i, n) / 200f * 310f);
             layout.SetActive(false);
             layouts[n - 1] = (layout, slots);
         }
@@ -81,6 +74,19 @@ public static class RevealTemplates
         PopupArt.Shrink(visit.Caption(), 26, 44).Localize("reveal_visit_theme");
         (screen._WholeFade, screen._ObjToDeactivate, screen._ObjToDeactiveAssetReference) = (group, root, ThemeKey);
         return root;
+    }
+
+    // One item of several: its icon on a paper card with its name along the bottom.
+    private static (Text Name, Image Icon) ItemCard(SceneObject layout, string name, float x)
+    {
+        Image card = SceneArt.Picture(layout, name, "art/ui/panel", new Vector2(290, 360), new Vector2(0.5f), new Vector2(x, 20));
+        card.Type = ImageType.Sliced;
+        Image icon = SceneArt.Picture(card.SceneObject, "Icon", null, new Vector2(230, 230), new Vector2(0.5f, 1f), new Vector2(0, -130));
+        icon.PreserveAspect = true;
+        Text label = SceneArt.Label(card.SceneObject, "Name", "", 38, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(260, 90),
+            SceneArt.TitleFont, SceneArt.Brown);
+        label.WordWrap = true;
+        return (PopupArt.Shrink(label, 24, 38), icon);
     }
 
     // A window onto the theme in a paper frame, with its name on a tag below.

@@ -39,9 +39,9 @@ public static class RateUsTemplate
         popup.btn = submit;
 
         SceneObject feedback = Ui.CreateChild(panel, "FeedbackPanel").Stretch().SceneObject;
-        SceneArt.Label(feedback, "FeedbackTitle", "", 50, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(900, 70), SceneArt.TitleFont, SceneArt.Brown)
+        SceneArt.Label(feedback, "FeedbackTitle", "", 50, new Vector2(0.5f, 1f), new Vector2(0, -175), new Vector2(900, 70), SceneArt.TitleFont, SceneArt.Brown)
             .Localize("rate_game_feedback_title");
-        PopupArt.Body(feedback, "FeedbackDesc", new Vector2(0, 150), new Vector2(900, 80), 40).Localize("rate_game_feedback_desc");
+        PopupArt.Body(feedback, "FeedbackDesc", new Vector2(0, 118), new Vector2(900, 80), 40).Localize("rate_game_feedback_desc");
         popup._FeedbackForm = FeedbackField(feedback);
         Button send = SceneArt.PrimaryButton(feedback, "Send", "", new Vector2(0.5f, 0f), new Vector2(0, 100));
         PopupArt.Shrink(send.Caption(), 26, 44).Localize("generic_send");
@@ -56,7 +56,7 @@ public static class RateUsTemplate
 
     private static InputField FeedbackField(SceneObject parent)
     {
-        Image back = SceneArt.Picture(parent, "Feedback", HubArt.CounterSprite, new Vector2(900, 220), new Vector2(0.5f), new Vector2(0, -30));
+        Image back = SceneArt.Picture(parent, "Feedback", HubArt.CounterSprite, new Vector2(900, 220), new Vector2(0.5f), new Vector2(0, -50));
         back.Type = ImageType.Sliced;
         back.RaycastTarget = true;
         Text text = SceneArt.Label(back.SceneObject, "Text", "", 38, new Vector2(0.5f), Vector2.Zero, new Vector2(840, 190), SceneArt.BodyFont, Palette.Ink,
