@@ -6,7 +6,7 @@ namespace Pello.Desktop.Tests;
 
 /// <summary>
 /// The reveal screens and the rate-us popup over the hub as a player sees them: a new item, several items, a new
-/// song, an album and a new world theme, then the rate-us popup's rating page and, after two stars, its feedback page.
+/// song, an album and a new world theme, then the rate-us popup's rating page and, after two stars, its feedback page, and the winning-moment share popup.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RevealWindowTests
@@ -65,6 +65,16 @@ public sealed class RevealWindowTests
         play.Host.StepSeconds(0.5f);
         Assert.Contains(play.Links.Opened, m => m.StartsWith("mailto:", StringComparison.Ordinal));
         Assert.True(App.m_PlayerProfile!._HasRated);
+
+        // A picture of the screen as the win's, then its share popup; Share hands it to the local share sheet.
+        play.DrawFrames = true;
+        play.Host.StepSeconds(3f);
+        play.Host.Engine.MainThread.Post(() => ScreenshotManager.Instance!.TakeScreenshotOfScreen(null, "gameplay", false));
+        Assert.True(play.Host.StepUntil(() => ScreenshotManager.Instance!.HasScreenshot("gameplay"), 5f), "no gameplay picture");
+        Show(play, shape, "share", () => registry.OpenPopupTemplate(registry._ShareWinningMomentPopup), null);
+        Assert.True(play.Host.Click("Share"));
+        play.Host.StepSeconds(0.5f);
+        Assert.True(App.m_PlayerProfile._didShareWinningMoment);
     }
 
     // Opens a reveal while nobody looks, draws it once it has settled, saves the frame, then waits for it to go.

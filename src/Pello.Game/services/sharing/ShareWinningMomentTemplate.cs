@@ -18,7 +18,7 @@ public static class ShareWinningMomentTemplate
         PopupArt.RibbonTitle(panel, 820).Localize("share_winning_title");
         var popup = root.AddComponent<ShareWinningMomemtPopup>();
 
-        Image mat = SceneArt.Picture(panel, "Picture", "art/ui/panel", new Vector2(700, 414), new Vector2(0.5f), new Vector2(0, 70));
+        Image mat = SceneArt.Picture(panel, "Picture", "art/ui/panel", new Vector2(700, 414), new Vector2(0.5f), new Vector2(0, 85));
         mat.Type = ImageType.Sliced;
         Image shot = SceneArt.Picture(mat.SceneObject, "Screenshot", null, new Vector2(640, 360), new Vector2(0.5f), Vector2.Zero);
         shot.PreserveAspect = true;
@@ -27,7 +27,7 @@ public static class ShareWinningMomentTemplate
         frame.Type = ImageType.Sliced;
         frame.FillCenter = false;
 
-        popup._Description = PopupArt.Body(panel, "Description", new Vector2(0, -225), new Vector2(900, 100), 40);
+        popup._Description = PopupArt.Body(panel, "Description", new Vector2(0, -200), new Vector2(900, 96), 40);
         Button share = SceneArt.PrimaryButton(panel, "Share", "", new Vector2(0.5f, 0f), new Vector2(0, 100));
         share.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(400, 110);
         SceneArt.Picture(share.SceneObject, "Icon", "art/ui/icon_share", new Vector2(72, 72), new Vector2(0f, 0.5f), new Vector2(56, 4));
