@@ -23,7 +23,7 @@ public static class FixedActivities
         new ActivityData
         {
             Id = WinningMomentActivityId, Name = "ShareWinningMoment",
-            steps = [new ActivityStep { id = WinningMomentStepId, condition = new ProfileFlagCondition { key = "_didShareWinningMoment" } }],
+            steps = [new ActivityStep { id = WinningMomentStepId, condition = new ProfileFlagCondition { flagName = "_didShareWinningMoment" } }],
             reward = new ActivityReward { starsAmount = 10 },
         },
     ];

@@ -3,8 +3,8 @@ using Pello;
 /// <summary>A step that is met once a profile fact (a flag such as "_didShareWinningMoment") is true.</summary>
 public sealed class ProfileFlagCondition : Condition
 {
-    public string key = string.Empty;
+    public string flagName = string.Empty;
 
     public override bool IsMet(GameTracker tracker, ActivityData activity) =>
-        App.m_PlayerProfile is not null && ProfileFunctions.TryGetBoolean(key);
+        App.m_PlayerProfile is not null && ProfileFunctions.TryGetBoolean(flagName);
 }
