@@ -31,9 +31,16 @@ public sealed class LocalShareSheet : IShareSheet
         try
         {
             Directory.CreateDirectory(_folder);
-            string name = "share-" + (_shared.Count + 1).ToString("D3", System.Globalization.CultureInfo.InvariantCulture);
-            string copy = Path.Combine(_folder, name + Path.GetExtension(filePath));
-            File.Copy(filePath, copy, overwrite: true);
+            // Copies of earlier runs stay: the next free number is taken.
+            int n = 1;
+            string name, copy;
+            do
+            {
+                name = "share-" + (n++).ToString("D3", System.Globalization.CultureInfo.InvariantCulture);
+                copy = Path.Combine(_folder, name + Path.GetExtension(filePath));
+            }
+            while (File.Exists(copy));
+            File.Copy(filePath, copy, overwrite: false);
             File.WriteAllText(Path.Combine(_folder, name + ".txt"), message + "\n" + (url ?? ""));
             _shared.Add(copy);
             return true;
