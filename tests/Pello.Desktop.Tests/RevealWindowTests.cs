@@ -28,9 +28,8 @@ public sealed class RevealWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt");
         play.DrawFrames = false;
+        play.Returning("Mira"); // no details popup, no first-run moments
         Assert.True(play.Host.Click("PrePromptOk"));
-        Assert.True(play.Host.StepUntil(() => App.m_PlayerProfile is not null, 5f), "no profile");
-        App.m_PlayerProfile!._User.Username = "Mira";
         Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
         play.Host.StepSeconds(1f);
         ReferenceHolder registry = ReferenceHolder.Instance!;
