@@ -3,6 +3,7 @@ using Pello.Platform.Core;
 using Pello.Platform.Desktop;
 using Pello.Platform.Device;
 using Pello.Platform.Hosting;
+using Pello.Platform.Rendering;
 using Pello.Platform.Services;
 using Pello.Platform.Storage;
 
@@ -52,7 +53,9 @@ public sealed class PlayWindow : IDisposable
                 Assets = assets,
                 Clipboard = new RaylibClipboard(),
                 TextMeasurer = _renderer.TextMeasurer,
+                Capture = new ScreenGrabber(new RaylibScreenCapture(_renderer), drawsAfterStep: true),
             });
+            _screen.AfterDraw = () => ServiceRoot.Current.ScreenGrabber.RunPending();
             GameComposition.Register(Host.Engine);
             LoadLanguageInitially.HubUncovered += OnHubUncovered;
         }

@@ -18,11 +18,15 @@ internal sealed class WindowScreen : IRenderer
     /// <summary>Off, frames reach the recorder only: software drawing under Xvfb is most of a frame's cost.</summary>
     public bool Drawing { get; set; } = true;
 
+    /// <summary>Runs after a frame is drawn and before it is shown: where the game's screen captures read it.</summary>
+    public Action? AfterDraw { get; set; }
+
     public void Render(DrawList frame)
     {
         if (!Drawing) return;
         Raylib.BeginDrawing();
         _renderer.Render(frame);
+        AfterDraw?.Invoke();
         Raylib.EndDrawing();
     }
 

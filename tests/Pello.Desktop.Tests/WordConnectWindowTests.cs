@@ -25,6 +25,9 @@ public sealed class WordConnectWindowTests
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
+        // No sharing activity: a won level keeps its buttons (none are hidden for a picture of the win), so the
+        // dictionary opens over the solved third level.
+        ActivityService.Current = new SimpleActivityManager([]);
         ReferenceHolder.Instance!.OpenMainUIInstant();
         UIController.GotoWordScene(Enums.MainGames.WordPuzzles);
         Assert.True(host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel is not null && host.Find("Letter0") is not null, 10f), host.DumpUi());

@@ -5,7 +5,7 @@ public static class Program
     private const string Usage =
         "usage: Pello.ContentTools generate [--out DIR] | generate-audio [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR] | localization-keys\n" +
         "  generate      writes every word-game asset (default DIR: assets)\n" +
-        "  generate-audio writes the sound effects and starter songs as OGG (needs oggenc/oggdec; default DIR: assets)\n" +
+        "  generate-audio writes the sound effects and songs as OGG (needs oggenc/oggdec; default DIR: assets)\n" +
         "  validate      checks the shipped assets (default DIR: assets)\n" +
         "  import-scowl  refreshes words/ from an installed SCOWL (default DIR: /usr/share/dict/scowl)\n" +
         "  show          draws shipped levels or boards as text\n" +

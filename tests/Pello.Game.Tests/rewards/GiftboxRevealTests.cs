@@ -57,4 +57,27 @@ public class GiftboxRevealTests
         rig.Registry.OpenGiftbox(Enums.Giftboxes.Ordinary, TwoCurrencies, 0.8f, () => completed++, null);
         Assert.Equal((gold + 35, 1), (EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES), completed));
     }
+
+    [Fact]
+    public void ASongPrizeClosesTheBoxAtOnceOnCollectAndThenRevealsTheSongWithTheShopHidden()
+    {
+        using var rig = new PopupRig();
+        rig.Scope.NewCurrentProfile();
+        rig.Engine.Templates.Register(GotItemGiftboxTemplate.Key, GotItemGiftboxTemplate.Build);
+        rig.Engine.Templates.Register(RevealTemplates.SongKey, RevealTemplates.BuildSong);
+        string id = Enums.GetGuidFromSong(Enums.Songs.IceCafe);
+        SongsManager.ResetForTests([new Song { Id = id, ItemName = "Ice Cafe" }]);
+        rig.Registry._IAPShop = rig.Engine.Scenes.ActiveScene!.CreateObject("Shop");
+
+        rig.Do(() => rig.Registry.OpenGiftbox(Enums.Giftboxes.Premium, new Structs.Prize("Tune", "", [Enums.Songs.IceCafe], [1]), 0.8f, null, null));
+        Assert.Equal(0, App.m_PlayerProfile!._SongsOwned[id]);
+        GotItemGiftbox box = rig.Engine.FindObjectByType<GotItemGiftbox>()!;
+        rig.Host.StepSeconds(1.5f);
+        Assert.True(box._CollectBtn!.SceneObject.ActiveInHierarchy);
+
+        rig.Do(box.Collect, 6);
+        Assert.True(box.IsDestroyed || !box.SceneObject.ActiveInHierarchy);
+        Assert.False(rig.Registry._IAPShop.ActiveSelf);
+        Assert.NotNull(rig.Engine.FindObjectByType<GotSongAnimation>());
+    }
 }

@@ -1,7 +1,7 @@
 namespace Pello.ContentTools.Audio;
 
 /// <summary>
-/// Renders every sound effect and starter song and writes them as Ogg Vorbis under the assets folder
+/// Renders every sound effect and song and writes them as Ogg Vorbis under the assets folder
 /// ("audio/sfx/NAME.ogg", "audio/songs/ID.ogg"), then decodes each file again and reports its numbers.
 /// </summary>
 public static class AudioGenerator
@@ -21,7 +21,7 @@ public static class AudioGenerator
             var track = make(ContentRandom.For(Seed, "sfx", index++)).TrimTail().Normalize(SoundEffectRecipes.Peak);
             yield return ($"{EffectsFolder}/{name}", track.Samples);
         }
-        foreach (var plan in SongPlan.Starters) yield return ($"{SongsFolder}/{plan.Id}", SongComposer.Render(plan).Samples);
+        foreach (var plan in SongPlan.Starters.Concat(SongPlan.Unlockables)) yield return ($"{SongsFolder}/{plan.Id}", SongComposer.Render(plan).Samples);
     }
 
     /// <summary>Writes everything; returns one report line per file (stats as decoded back from the file).</summary>

@@ -16,6 +16,12 @@ public sealed record SongPlan(string Id, string Title, int Bpm, int Tonic, int[]
         new("c1baed4d-c3e7-4a7e-a894-f3eeff4df3f5", "Little Lanterns", 88, 63, [0, 2, 3, 4], Instrument.Pluck, Instrument.MusicBox, 67),
     ];
 
+    /// <summary>Songs a player unlocks later: the thank-you song for rating the game.</summary>
+    public static IReadOnlyList<SongPlan> Unlockables { get; } =
+    [
+        new("3f6b2a8e-95d4-4c1e-b7a0-5e2d9c8f41a6", "Thank You Bloom", 84, 62, [0, 3, 4, 0], Instrument.MusicBox, Instrument.Marimba, 79),
+    ];
+
     /// <summary>Seconds per 4/4 bar.</summary>
     public double BarSeconds => 240.0 / Bpm;
 }

@@ -67,6 +67,7 @@ public partial class LevelCompletePopup
         }
         shouldShowBack = allowBack;
         _Back?.SceneObject.SetActive(allowBack);
+        ShowShare();
         yield return null;
     }
 

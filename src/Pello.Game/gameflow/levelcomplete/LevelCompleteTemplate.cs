@@ -51,6 +51,7 @@ public static class LevelCompleteTemplate
         (popup.nextLevelButton, popup.lastLevelButton, popup.continueButton) = (next.SceneObject, last.SceneObject, cont.SceneObject);
         (popup.gachaButton, popup._Wheel, popup._RvBadge) = (gacha.SceneObject, wheel.SceneObject, badge.SceneObject);
         (popup._Back, popup._RV) = (back, rv);
+        LevelCompleteShareView.Build(root, popup);
         return root;
     }
 

@@ -21,6 +21,8 @@ public static class DecorationSceneBuilder
         camera.SceneObject.AddComponent<Drovi.Touch.DroviDragCamera>();
         scene.CreateObject("AssetManager").AddComponent<AssetManager>();
         scene.CreateObject("CoinController").AddComponent<WordConnect.CoinController1>();
+        scene.CreateObject("ScreenshotManager").AddComponent<ScreenshotManager>();
+        scene.CreateObject("AppReviewManager").AddComponent<AppReviewManager>();
         BuildAudio(scene);
 
         Canvas canvas = Ui.CreateCanvas(scene, "HubCanvas", sortingOrder: 0, match: CanvasMatch);

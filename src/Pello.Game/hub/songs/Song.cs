@@ -8,6 +8,9 @@ public class Song : AtlasItem
 {
     /// <summary>Whether shuffle play may pick the song.</summary>
     public bool CanShuffle = true;
+
+    /// <summary>The album the song belongs to.</summary>
+    public Enums.SongSets _Set;
     public string _ProducerName = string.Empty;
     public string _YoutubeURL = string.Empty;
     public string _SpotifyURL = string.Empty;

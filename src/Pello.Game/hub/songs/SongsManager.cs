@@ -1,8 +1,8 @@
 using Pello;
 
 /// <summary>
-/// The song catalogue until the music studio arrives: the six starter songs, found by id. The profile says which are
-/// owned and which is selected.
+/// The song catalogue until the music studio arrives: the six starter songs and the thank-you song for rating the
+/// game, all on the first album, and the five album records. The profile says which are owned and which is selected.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static partial class SongsManager
@@ -19,11 +19,45 @@ public static partial class SongsManager
         ("c1baed4d-c3e7-4a7e-a894-f3eeff4df3f5", "Little Lanterns"),
     ];
 
+    /// <summary>The song a rating unlocks.</summary>
+    public const string ReviewSongId = "3f6b2a8e-95d4-4c1e-b7a0-5e2d9c8f41a6";
+
+    /// <summary>The album ids, by album value.</summary>
+    public static readonly IReadOnlyDictionary<Enums.SongSets, string> SongSetToID = new Dictionary<Enums.SongSets, string>
+    {
+        [Enums.SongSets.MelodiesOfLife] = "50c36b9e-8307-40ca-85d7-a800999a3064",
+        [Enums.SongSets.CelestialCadence] = "5e474101-cce7-4926-8223-a98ab248b7eb",
+        [Enums.SongSets.BunnyBliss] = "12af83de-8c40-4f29-93e1-bce8eba4ecf6",
+        [Enums.SongSets.MerryMoments] = "06661d25-311b-494d-8c5c-f7af93f4c7c2",
+        [Enums.SongSets.RadiantHorizons] = "c81a5140-8a8f-4b33-a5d9-b20d0b4fcefc",
+    };
+
+    private static readonly (Enums.SongSets Set, string Title)[] AlbumTitles =
+    [
+        (Enums.SongSets.MelodiesOfLife, "Melodies of Life"),
+        (Enums.SongSets.CelestialCadence, "Celestial Cadence"),
+        (Enums.SongSets.BunnyBliss, "Bunny Bliss"),
+        (Enums.SongSets.MerryMoments, "Merry Moments"),
+        (Enums.SongSets.RadiantHorizons, "Radiant Horizons"),
+    ];
+
     /// <summary>Every song of the catalogue, in catalogue order.</summary>
     public static List<Song> Songs { get; private set; } = Starter();
 
+    /// <summary>The albums, in the order of their values.</summary>
+    public static List<SongSet> Sets { get; private set; } = Albums();
+
     public static Song? GetSongById(string? id) =>
         string.IsNullOrEmpty(id) ? null : Songs.Find(s => s.Id == id);
+
+    public static string GetGuidFromSongSet(Enums.SongSets set) => SongSetToID[set];
+
+    public static SongSet? GetSongSetByEnum(Enums.SongSets set) => Sets.Find(s => s._Set == set);
+
+    public static Song? GetFirstSongInSet(Enums.SongSets set) => Songs.Find(s => s._Set == set);
+
+    /// <summary>The first song a rating unlocks, or null.</summary>
+    public static Song? GetSongByReviewUsPurchaseType() => Songs.Find(s => s.PurchaseType == Enums.ItemPurchaseType.ReviewUs);
 
     /// <summary>The catalogue song the profile has selected, or null.</summary>
     public static Song? GetSelectedSong() => GetSongById(App.m_PlayerProfile?._SelectedSong);
@@ -41,13 +75,34 @@ public static partial class SongsManager
     public static List<(string Producer, string Video, string Streaming)> GetUniqueFeaturedArtistSongsInfo() =>
         Songs.Select(s => (s._ProducerName, s._YoutubeURL, s._SpotifyURL)).Distinct().ToList();
 
-    internal static void ResetForTests(List<Song>? songs = null) => Songs = songs ?? Starter();
-
-    private static List<Song> Starter() => StarterTitles.Select(t => new Song
+    internal static void ResetForTests(List<Song>? songs = null)
     {
-        Id = t.Id,
-        ItemName = t.Name,
+        Songs = songs ?? Starter();
+        Sets = Albums();
+    }
+
+    private static List<Song> Starter()
+    {
+        List<Song> songs = StarterTitles.Select(t => Make(t.Id, t.Name, Enums.ItemPurchaseType.Free)).ToList();
+        songs.Add(Make(ReviewSongId, "Thank You Bloom", Enums.ItemPurchaseType.ReviewUs));
+        return songs;
+    }
+
+    private static Song Make(string id, string name, Enums.ItemPurchaseType unlock) => new()
+    {
+        Id = id,
+        ItemName = name,
+        PurchaseType = unlock,
+        _Set = Enums.SongSets.MelodiesOfLife,
         _ProducerName = "Pello Studio",
-        _Clip = new AssetReference(ClipFolder + t.Id),
+        _Clip = new AssetReference(ClipFolder + id),
+    };
+
+    private static List<SongSet> Albums() => AlbumTitles.Select(a => new SongSet
+    {
+        Id = SongSetToID[a.Set],
+        ItemName = a.Title,
+        _Set = a.Set,
+        LocalizationDescriptionKey = "got_song_pack_desc",
     }).ToList();
 }

@@ -71,8 +71,16 @@ public class GotItemGiftbox : Component
             if (target is { SceneObject.ActiveSelf: true } && target.SceneObject.Parent is { } bar) bar.SetActive(true);
         var routines = storedRoutines.ToList();
         storedRoutines.Clear();
-        Tween.DelayedCall(instantClose ? 0f : 0.25f, () => routines.ForEach(r => r()), ignoreTimeScale: true).SetLink(this);
-        Tween.DelayedCall(instantClose ? 0f : 3f, Close, ignoreTimeScale: true).SetLink(this);
+        if (!instantClose)
+        {
+            Tween.DelayedCall(0.25f, () => routines.ForEach(r => r()), ignoreTimeScale: true).SetLink(this);
+            Tween.DelayedCall(3f, Close, ignoreTimeScale: true).SetLink(this);
+            return;
+        }
+        // The box goes at once; what it queued (the song's reveal) belongs to the hub from here.
+        ReferenceHolder.Instance?._IAPShop?.SetActive(false);
+        Close();
+        routines.ForEach(r => r());
     }
 
     public void Close() => SceneObject.SetActive(false);
@@ -95,13 +103,22 @@ public class GotItemGiftbox : Component
         int slot = itemCounter++;
         if (_Icon is null || _ItemTemplate is null) return;
         (SceneObject tile, Image icon, Text quantity) = _ItemTemplate(_Icon);
-        icon.Sprite = entry.Kind is Enums.Currency c ? CurrencyIcons.For(c) : "art/hub/icons/music";
+        icon.Sprite = entry.Kind is Enums.Currency c ? CurrencyIcons.For(c) : RevealArt.Cassette;
         quantity.Value = "x" + entry.Quantity;
         quantity.SceneObject.SetActive(entry.Quantity != 0);
         var rect = tile.GetComponent<RectTransform>()!;
         float x = GiftboxLook.TileX(slot, itemLength);
         rect.TweenAnchorPosX(x, 0.35f).SetEase(Ease.OutSine).SetDelay(TileDelay).SetUpdate(true).SetLink(this);
 
+        if (entry.Kind is Enums.Songs songValue)
+        {
+            // The song's reveal follows once the box has gone; a song the catalogue lacks is only granted.
+            if (SongsManager.GetSongById(Enums.GetGuidFromSong(songValue)) is not { } song) return;
+            icon.Sprite = RevealArt.Cassette;
+            storedRoutines.Add(() => ReferenceHolder.Instance?.StartRoutine(ReferenceHolder.Instance.ShowSong(song)));
+            instantClose = true;
+            return;
+        }
         if (entry.Kind is not Enums.Currency currency) return;
         UIAttractor? target = (uint)currency < (uint)_Currencies.Length ? _Currencies[(int)currency] : null;
         target?.SceneObject.SetActive(true);

@@ -70,6 +70,7 @@ public static class GameComposition
             DictionaryBaseAddress = settings.DictionaryBaseAddress,
             ScreenGrabber = host.Capture,
             ScreenshotFolder = dirs.DataFolder,
+            ShareSheet = new Pello.Platform.Services.Sharing.LocalShareSheet(Path.Combine(dirs.DataFolder, "shared")),
             SupportAddress = settings.SupportEmail,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
@@ -82,9 +83,9 @@ public static class GameComposition
         HubAssets.Install(host.Assets);
         // The registry of saveable progress: the games register with it when they are built.
         WGK.SaveManager.Instance ??= new WGK.SaveManager();
-        // Level readers and activity steps look for these; until the activity content ships the list is empty.
+        // Level readers and activity steps look for these; until the activity content ships only the fixed activities exist.
         GameLevelController.Instance = new GameLevelController();
-        ActivityService.Current = new SimpleActivityManager([]);
+        ActivityService.Current = new SimpleActivityManager(FixedActivities.Definitions());
         return s;
     }
 

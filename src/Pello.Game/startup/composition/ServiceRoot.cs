@@ -86,6 +86,7 @@ public sealed class ServiceRoot
     public ScreenGrabber ScreenGrabber { get; set; } = ScreenGrabber.Headless();
     public string? ScreenshotFolder { get; set; }
     public Pello.Platform.Services.Review.IInAppReview? InAppReview { get; set; }
+    public Pello.Platform.Services.Sharing.IShareSheet? ShareSheet { get; set; }
     public string SupportAddress { get; set; } = Pello.Platform.Storage.GameSettings.DefaultSupportEmail;
     public IGachaponService Gachapon { get; set; } = new ScriptedGachaponService();
 

@@ -93,8 +93,8 @@ public sealed partial class GameController
         _ = LevelEnd(number);
     }
 
-    // The sharing moment comes with the activities; until then no gameplay picture is due.
-    private static bool SharingMomentDue() => false;
+    // A picture of the win is taken only while sharing it can be offered.
+    private static bool SharingMomentDue() => FixedActivities.ShouldShowSharingMoment();
 
     private async Task LevelEnd(int number)
     {
