@@ -37,12 +37,23 @@ public static class MainUIView
         Image bar = SceneArt.Picture(safe, "BottomBar", "art/ui/panel", new Vector2(1240, 170), new Vector2(0.5f, 0f), new Vector2(0, 140));
         bar.Type = ImageType.Sliced;
         SceneObject row = bar.SceneObject;
-        HubArt.CaptionedButton(row, "Shop", "art/hub/icons/shop", "hub_shop", new Vector2(0.5f), new Vector2(-470, 20));
-        HubArt.CaptionedButton(row, "Closet", "art/hub/icons/closet", "hub_closet", new Vector2(0.5f), new Vector2(-250, 20));
+        HubArt.CaptionedButton(row, "Shop", "art/hub/icons/shop", "hub_shop", new Vector2(0.5f), new Vector2(-470, 20))
+            .OnClick.AddListener(() => OpenBuilding(Enums.MapLocations.Shop));
+        HubArt.CaptionedButton(row, "Closet", "art/hub/icons/closet", "hub_closet", new Vector2(0.5f), new Vector2(-250, 20))
+            .OnClick.AddListener(() => OpenBuilding(Enums.MapLocations.Closet));
         HubArt.CaptionedButton(row, "Play", "art/hub/icons/play", "hub_play", new Vector2(0.5f), new Vector2(0, 60), 220f,
             HubArt.BigRoundButtonSprite).OnClick.AddListener(OpenGameSelector);
-        HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", "hub_music", new Vector2(0.5f), new Vector2(250, 20));
-        HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(470, 20));
+        HubArt.CaptionedButton(row, "Music", "art/hub/icons/music", "hub_music", new Vector2(0.5f), new Vector2(250, 20))
+            .OnClick.AddListener(() => OpenBuilding(Enums.MapLocations.Studio));
+        HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(470, 20))
+            .OnClick.AddListener(() => OpenBuilding(Enums.MapLocations.Decorate));
+    }
+
+    // The bar's buttons are the buildings' shortcuts: the same locks, messages and screens as tapping them on the map.
+    private static void OpenBuilding(Enums.MapLocations place)
+    {
+        if (MapController.Instance?.Building(place) is { } building) building.Press();
+        else PPLogger.Warning("[MainUI] No " + place + " building on the shown map");
     }
 
     // The selector opens on the category the player chose last.
