@@ -48,6 +48,7 @@ public class MapBalloon : Component, IPointerClickHandler
 
     protected override void OnEnable()
     {
+        if (GetComponent<Image>() is { } shown) shown.Enabled = true;
         string? sprite = PickSprite();
         if (GetComponent<Image>() is { } image && sprite is not null) image.Sprite = sprite;
         if (_Shadow is not null)
@@ -113,7 +114,24 @@ public class MapBalloon : Component, IPointerClickHandler
     {
         if (Drovi.Touch.DroviDragCamera.Instance is { isDragging: true }) return;
         if (balloonType == BalloonType.Free) PayFree();
-        else _RwardBtn?.HandleRewardAd(Placement, _ => PayRewarded(), null);
+        else AskForAd();
+    }
+
+    // The flight waits while the ad shows: a balloon leaving the map mid-ad would lose the ad's reward.
+    private void AskForAd()
+    {
+        if (_RwardBtn is null || _RwardBtn.currentState is AdRewardButton.AdState.Loading or AdRewardButton.AdState.Showing) return;
+        bool paid = false;
+        pathTween?.Pause();
+        _RwardBtn.HandleRewardAd(Placement, _ =>
+        {
+            paid = true;
+            PayRewarded();
+        }, _ =>
+        {
+            if (paid) SceneObject.SetActive(false);
+            else pathTween?.Play();
+        });
     }
 
     private void PayFree()
@@ -134,6 +152,8 @@ public class MapBalloon : Component, IPointerClickHandler
         MapBuilding.Tapped("balloon");
         if (OrdinaryBoxManager.Instance is { } boxes) boxes.Open(false);
         else OrdinaryBoxOpening.Open(false, OrdinaryBoxOpening.SmallGold, OrdinaryBoxOpening.SmallClovers, random);
-        SceneObject.SetActive(false);
+        // Hidden at once, switched off when the ad has closed (the ad button must stay alive until then).
+        if (GetComponent<Image>() is { } image) image.Enabled = false;
+        _Shadow?.SceneObject.SetActive(false);
     }
 }

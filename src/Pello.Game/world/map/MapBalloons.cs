@@ -21,11 +21,13 @@ public class MapBalloons : Component
     public MapBalloon? Flying => balloons.FirstOrDefault(b => b.SceneObject.ActiveSelf);
 
     /// <summary>Sends one balloon off when the rules allow; true when one started.</summary>
-    public bool TryLaunch()
+    public bool TryLaunch() => TryLaunch(Time.UnscaledTotalTimeAsDouble);
+
+    /// <summary>The same rule at a given real time in seconds.</summary>
+    public bool TryLaunch(double now)
     {
         if (balloons.Count == 0 || Flying is not null || App.m_PlayerProfile is not { } profile) return false;
         if (profile._GameTracker.GetStatValue(StatType.GamesWonTotal) < WinsNeeded) return false;
-        double now = Time.UnscaledTotalTimeAsDouble;
         if (_lastFlight is { } last && now - last < MinSecondsBetween) return false;
         _lastFlight = now;
         balloons[random.Range(0, balloons.Count)].SceneObject.SetActive(true);
