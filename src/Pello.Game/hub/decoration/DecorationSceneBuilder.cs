@@ -34,6 +34,7 @@ public static class DecorationSceneBuilder
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
         StarProgressView.Build(safe);
+        controller._SpecialOffers = safe.GetComponent<CoreButtonController>()?.specialOffersButton;
         controller._TitleParent = Ui.CreateChild(canvas.SceneObject, "Homepage").Stretch().SceneObject;
         controller._TitleParent.AddComponent<HomepageSetup>();
         controller._MapSpeech = MapSpeechView.Build(canvas.SceneObject);

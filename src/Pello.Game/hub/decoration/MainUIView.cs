@@ -24,15 +24,20 @@ public static class MainUIView
         HubArt.RoundButton(safe, "Settings", "art/hub/icons/settings", new Vector2(1f, 1f), new Vector2(-100, -90), 130f)
             .OnClick.AddListener(() => ReferenceHolder.Instance?.OpenSettings());
 
-        Button gift = HubArt.RoundButton(safe, "PelloGift", "art/hub/icons/gift", new Vector2(0f, 0.5f), new Vector2(110, 80), 150f);
-        var offers = safe.AddComponent<PP.SpecialOffersController>();
+        SceneObject offersGroup = Ui.CreateChild(safe, "SpecialOffers").Stretch().SceneObject;
+        Button gift = HubArt.RoundButton(offersGroup, "PelloGift", "art/hub/icons/gift", new Vector2(0f, 0.5f), new Vector2(110, 80), 150f);
+        gift.SceneObject.AddComponent<IconAttention>();
+        var offers = offersGroup.AddComponent<PP.SpecialOffersController>();
         offers._PelloGifts = gift.SceneObject.AddComponent<UIPelloGift>();
 
-        BottomBar(safe);
+        SceneObject bar = BottomBar(safe);
+        var core = safe.AddComponent<CoreButtonController>();
+        core.navigationButton = bar;
+        core.specialOffersButton = offersGroup;
         return (mainGroup, safe);
     }
 
-    private static void BottomBar(SceneObject safe)
+    private static SceneObject BottomBar(SceneObject safe)
     {
         Image bar = SceneArt.Picture(safe, "BottomBar", "art/ui/panel", new Vector2(1240, 170), new Vector2(0.5f, 0f), new Vector2(0, 140));
         bar.Type = ImageType.Sliced;
@@ -47,6 +52,11 @@ public static class MainUIView
             .OnClick.AddListener(() => OpenBuilding(Enums.MapLocations.Studio));
         HubArt.CaptionedButton(row, "Decorate", "art/hub/icons/decorate", "hub_decorate", new Vector2(0.5f), new Vector2(470, 20))
             .OnClick.AddListener(() => OpenBuilding(Enums.MapLocations.Decorate));
+        // The buttons pop in one after another whenever the bar shows.
+        var pop = row.AddComponent<NavigationManager>();
+        foreach (SceneObject child in row.Children)
+            if (child.GetComponent<RectTransform>() is { } rect) pop.navigationElements.Add(rect);
+        return row;
     }
 
     // The bar's buttons are the buildings' shortcuts: the same locks, messages and screens as tapping them on the map.

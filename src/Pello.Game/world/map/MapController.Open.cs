@@ -162,6 +162,7 @@ public partial class MapController
         catch (OperationCanceledException) { }
         finally
         {
+            CoreButtonController.Instance?.SetAllButtonsActive(true);
             InMapTutorial = false;
             EnableBuildingButtons();
         }

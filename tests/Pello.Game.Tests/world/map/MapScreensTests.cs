@@ -67,7 +67,7 @@ public class MapScreensTests
         Assert.Equal(3, pages.Count);
         Assert.Equal(text, string.Concat(pages));
         Assert.True(speech.raycastBlocker!.ActiveSelf);
-        Assert.True(game.Host.Click("HubCanvas/MapSpeech/Bubble/Okay"));
+        Assert.True(game.Host.Click("HubCanvas/MapSpeech/Bubble/SpeechOkay"));
         Assert.Equal(1, done);
         Assert.False(speech.SceneObject.ActiveSelf);
     }

@@ -20,15 +20,15 @@ public static class MapSpeechView
         bubble.Type = ImageType.Sliced;
         bubble.RaycastTarget = true;
         SceneArt.Picture(bubble.SceneObject, "Tail", "art/world/map/speech_tail", new Vector2(120, 90), new Vector2(0.5f, 0f), new Vector2(-240, -36));
-        speech.tmpText = SceneArt.Label(bubble.SceneObject, "Text", "", 40, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(880, 200));
+        speech.tmpText = SceneArt.Label(bubble.SceneObject, "SpeechText", "", 40, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(880, 200));
         speech.tmpText.AutoSize = true;
         speech.tmpText.FontSizeMin = 24;
         speech.tmpText.FontSizeMax = 40;
 
-        speech.nextButton = SceneArt.PrimaryButton(bubble.SceneObject, "Next", "", new Vector2(0.5f, 0f), new Vector2(0, 10));
+        speech.nextButton = SceneArt.PrimaryButton(bubble.SceneObject, "SpeechNext", "", new Vector2(0.5f, 0f), new Vector2(0, 10));
         speech.nextButton.Caption().Localize("generic_next");
         speech.nextButton.OnClick.AddListener(speech.OnNextButtonClicked);
-        speech.okayButton = SceneArt.PrimaryButton(bubble.SceneObject, "Okay", "", new Vector2(0.5f, 0f), new Vector2(0, 10));
+        speech.okayButton = SceneArt.PrimaryButton(bubble.SceneObject, "SpeechOkay", "", new Vector2(0.5f, 0f), new Vector2(0, 10));
         speech.okayButton.Caption().Localize("generic_okay");
         speech.okayButton.OnClick.AddListener(speech.OnOkayButtonClicked);
         root.SetActive(false);
