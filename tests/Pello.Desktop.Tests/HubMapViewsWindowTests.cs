@@ -72,5 +72,15 @@ public sealed class HubMapViewsWindowTests
             Assert.True(play.Screenshot(Path.Combine(shots, name + ".png")));
         }
         Assert.Equal("4", MapActivityUI.Instance!._StarCounter!.Value); // every theme open: the count alone
+
+        // The daily gift on its third day, then claimed.
+        (App.m_PlayerProfile!._DailyGiftIndex, App.m_PlayerProfile._DailyGiftClaimed) = (2, 1);
+        ReferenceHolder.Instance!.OpenPopupByTemplate(ReferenceHolder.Instance._DailyGiftAnimation, true, 0.8f, ReferenceHolder.DefaultScaler, null, false);
+        Assert.True(host.StepUntil(() => host.Find("DailyGift") is { ActiveInHierarchy: true }, 5f), host.DumpUi());
+        host.Step(40);
+        Assert.True(play.Screenshot(Path.Combine(shots, "daily_gift.png")));
+        Assert.True(host.Click("Claim"));
+        host.Step(40);
+        Assert.True(play.Screenshot(Path.Combine(shots, "daily_gift_claimed.png")));
     }
 }

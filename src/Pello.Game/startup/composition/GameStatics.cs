@@ -60,7 +60,6 @@ internal static class GameStatics
         DecorationTemplate.inst = null;
         LevelCompleteScreen.Reset();
         PP.ReferralManager.ResetForTests();
-        MapOpenHooks.ResetForTests();
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.

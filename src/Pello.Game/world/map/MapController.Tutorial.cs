@@ -82,6 +82,12 @@ public partial class MapController
         CheckSceneTitle();
     }
 
-    // The daily gift's turn in the map's queue.
-    private void OpenDailyGift() => MapOpenHooks.OpenDailyGift?.Invoke();
+    // The daily gift's turn in the map's queue. The gift stack screen behind it is not in this build, so on the days it
+    // would open only the selector is closed; the popup itself always opens.
+    private void OpenDailyGift()
+    {
+        if (App.m_PlayerProfile is not { } profile || ReferenceHolder.Instance is not { } registry) return;
+        if (profile._DailyGiftIndex != 2) registry.CloseGameSelector();
+        registry.OpenPopupByTemplate(registry._DailyGiftAnimation, true, ReferenceHolder.DefaultFade, ReferenceHolder.DefaultScaler, null, false);
+    }
 }
