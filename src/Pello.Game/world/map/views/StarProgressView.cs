@@ -20,8 +20,13 @@ public static class StarProgressView
         view._StarSlider.Type = ImageType.Filled;
         view._StarSlider.FillMethod = FillMethod.Horizontal;
         view._StarSlider.Color = Palette.Gold;
-        view._StarCounter = SceneArt.Label(track.SceneObject, "StarCount", "", 30, new Vector2(0.5f), new Vector2(0, 1), new Vector2(300, 40),
+        view._StarCounter = SceneArt.Label(track.SceneObject, "StarCount", "", 30, new Vector2(0.5f), new Vector2(0, 1), new Vector2(300, 44),
             SceneArt.TitleFont, Palette.Brown);
+        // Some languages' title fonts stand taller; the count shrinks rather than spill out of the bar.
+        view._StarCounter.AutoSize = true;
+        view._StarCounter.WordWrap = false;
+        view._StarCounter.FontSizeMax = 30;
+        view._StarCounter.FontSizeMin = 16;
         view._ActivityText = SceneArt.Label(pill.SceneObject, "StarGoal", "", 24, new Vector2(0.5f), new Vector2(-10, -24), new Vector2(360, 34));
         view._ActivityText.AutoSize = true;
         view._ActivityText.WordWrap = false;
