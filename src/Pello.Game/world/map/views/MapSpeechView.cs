@@ -21,7 +21,7 @@ public static class MapSpeechView
         Image bubble = SceneArt.Picture(root, "Bubble", "art/ui/panel", new Vector2(980, 360), new Vector2(0.5f), new Vector2(90, 80));
         bubble.Type = ImageType.Sliced;
         bubble.RaycastTarget = true;
-        Image tail = SceneArt.Picture(bubble.SceneObject, "Tail", "art/world/map/speech_tail", new Vector2(120, 90), new Vector2(0.5f, 0f), new Vector2(-370, -36));
+        Image tail = SceneArt.Picture(bubble.SceneObject, "Tail", "art/world/map/speech_tail", new Vector2(120, 90), new Vector2(0.5f, 0f), new Vector2(-410, -36));
         tail.Transform.LocalScale = new Vector2(-1f, 1f);
         speech.tmpText = SceneArt.Label(bubble.SceneObject, "SpeechText", "", 40, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(880, 200));
         speech.tmpText.AutoSize = true;
