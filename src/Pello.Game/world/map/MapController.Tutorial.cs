@@ -56,6 +56,7 @@ public partial class MapController
     /// <summary>On the first visit of the shown world theme: its title banner, with the main interface hidden meanwhile.</summary>
     public void CheckSceneTitle()
     {
+        SceneTitleChecks++;
         Enums.WorldScene scene = WorldBackgrounds.BackgroundOf(ReferenceHolder.Instance?._CurrentWorldScene ?? Enums.WorldScene.Garden);
         if (App.m_PlayerProfile is null || !ProfileFunctions.IsWorldSceneUnlocked(scene) || ProfileFunctions.IsWorldSceneTutorial(scene)) return;
         ReferenceHolder.Instance?.CloseMainUI();
