@@ -24,11 +24,6 @@ public sealed class HubMapViewsWindowTests
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
-        App.m_PlayerProfile!._User.Username = "Mo";
-        App.m_PlayerProfile._FirstFuteComplete = true;
-        var named = new PlayerProfile { _FirstFuteComplete = true };
-        named._User.Username = "Mo";
-        _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true
             && PelloDecorationManager.Instance is { IsPlaced: true, IsActiveAndEnabled: true }, 5f), "no interface or no Pello");
         // A few wins and balances, then back on the map so its opening runs for them.
