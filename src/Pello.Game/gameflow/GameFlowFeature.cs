@@ -1,19 +1,16 @@
 namespace Pello;
 
-/// <summary>The end of every game: the level-complete screen, the gift box, the other reveals and the rate-us popup.</summary>
+/// <summary>The end of every game: the level-complete screen, the gift box, the other reveals, the rate-us popup and the daily gift.</summary>
 public static class GameFlowFeature
 {
-    public static void Register(FeatureRegistration registration)
-    {
-        registration
-            .Template(LevelCompleteTemplate.Key, LevelCompleteTemplate.Build)
-            .Template(GotItemGiftboxTemplate.Key, GotItemGiftboxTemplate.Build)
-            .Template(RevealTemplates.ItemKey, RevealTemplates.BuildItem)
-            .Template(RevealTemplates.MultiItemKey, RevealTemplates.BuildMultiItem)
-            .Template(RevealTemplates.SongKey, RevealTemplates.BuildSong)
-            .Template(RevealTemplates.ThemeKey, RevealTemplates.BuildTheme)
-            .Template(ReferenceHolder.RateUsTemplate, RateUsTemplate.Build)
-            .Template(ShareWinningMomentTemplate.Key, ShareWinningMomentTemplate.Build);
-        MapOpenHooks.ShowNewTheme = scenes => ReferenceHolder.Instance?.ShowNewTheme(scenes);
-    }
+    public static void Register(FeatureRegistration registration) => registration
+        .Template(LevelCompleteTemplate.Key, LevelCompleteTemplate.Build)
+        .Template(GotItemGiftboxTemplate.Key, GotItemGiftboxTemplate.Build)
+        .Template(RevealTemplates.ItemKey, RevealTemplates.BuildItem)
+        .Template(RevealTemplates.MultiItemKey, RevealTemplates.BuildMultiItem)
+        .Template(RevealTemplates.SongKey, RevealTemplates.BuildSong)
+        .Template(RevealTemplates.ThemeKey, RevealTemplates.BuildTheme)
+        .Template(ReferenceHolder.RateUsTemplate, RateUsTemplate.Build)
+        .Template(ShareWinningMomentTemplate.Key, ShareWinningMomentTemplate.Build)
+        .Template(DailyGiftTemplate.Key, DailyGiftTemplate.Build);
 }

@@ -32,6 +32,9 @@ public partial class ReferenceHolder
         }, false);
     }
 
+    /// <summary>The daily gift popup's template.</summary>
+    public AssetReference _DailyGiftAnimation = new(DailyGiftTemplate.Key);
+
     /// <summary>The level-complete screen's template.</summary>
     public AssetReference _LevelCompletePopup = new(LevelCompleteTemplate.Key);
 

@@ -11,4 +11,9 @@ public class UIPelloGift : Component
     /// <summary>True once the player has won more than four games in all.</summary>
     public static bool ShouldShow() =>
         App.m_PlayerProfile is { } profile && profile._GameTracker.GetStatValue(StatType.GamesWonTotal) > GamesWonBeforeShown;
+
+    // The icon hops now and then to draw the eye while it shows.
+    protected override void OnEnable() => GetComponent<Pello.IconAttention>()?.StartShakeAnimation(true);
+
+    protected override void OnDisable() => GetComponent<Pello.IconAttention>()?.StopAnimation();
 }

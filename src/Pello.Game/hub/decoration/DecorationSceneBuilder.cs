@@ -30,9 +30,16 @@ public static class DecorationSceneBuilder
         SceneObject map = Ui.CreateChild(canvas.SceneObject, "Map").Stretch().SceneObject;
         // The map wakes once the cover has the background, so its set-up runs after the first login's.
         map.SetActive(false);
-        WorldView world = WorldView.Build(scene, map.AddComponent<MapController>());
+        var controller = map.AddComponent<MapController>();
+        WorldView world = WorldView.Build(scene, controller);
+        controller._Balloons = MapBalloonView.Build(map);
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
+        StarProgressView.Build(safe);
+        controller._SpecialOffers = safe.GetComponent<CoreButtonController>()?.specialOffersButton;
+        controller._TitleParent = Ui.CreateChild(canvas.SceneObject, "Homepage").Stretch().SceneObject;
+        controller._TitleParent.AddComponent<HomepageSetup>();
+        controller._MapSpeech = MapSpeechView.Build(canvas.SceneObject);
         (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
         if (ReferenceHolder.Instance is { } registry)
         {
@@ -44,6 +51,8 @@ public static class DecorationSceneBuilder
 
         // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.
         scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
+        scene.CreateObject("ShopInterstitialManager").AddComponent<ShopInterstitialManager>();
+        scene.CreateObject("OrdinaryBoxManager").AddComponent<OrdinaryBoxManager>();
         var backgrounds = scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         backgrounds._Slot = world.Slot;
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;

@@ -59,7 +59,6 @@ internal static class GameStatics
         DecorationSceneUnlocker.ResetForTests();
         DecorationTemplate.inst = null;
         PP.ReferralManager.ResetForTests();
-        MapOpenHooks.ResetForTests();
         MinigameGuide.StartActiveTileMatch = null;
         DayNightCycle.ResetForTests();
     }

@@ -28,6 +28,8 @@ public class MainBottomPanel : SingletonComponent<MainBottomPanel>
     {
         IsOn = isOpen;
         if (isOpen) Services.Analytics.Analytics.LogEvent("open_navigation");
+        // The world's gift box shows while the navigation is closed.
+        ReferenceHolder.Instance?.RaiseNavigationOpen(!isOpen);
         if (MapController.Instance is { IsActiveAndEnabled: true } map) map.RunUnlocks();
     }
 }

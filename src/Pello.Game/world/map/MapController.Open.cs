@@ -90,7 +90,8 @@ public partial class MapController
         {
             PPLogger.Error(string.Format("Error in delayed map initialization: {0}", e.Message));
         }
-        if (App.m_PlayerProfile is { _IsNewAccount: false }) MapOpenHooks.ResumeActivityQueue?.Invoke();
+        if (App.m_PlayerProfile is { _IsNewAccount: false }) ActivityProgressManager.ResumeQueue();
+        _Balloons?.TryLaunch();
     }
 
     /// <summary>Refreshes every building's badge; the navigation badge shows when any does.</summary>
@@ -127,11 +128,11 @@ public partial class MapController
     public void RunDailyGift()
     {
         if (App.m_PlayerProfile is not { } profile) return;
-        MapOpenHooks.CheckIfPassedMidnight?.Invoke();
+        DailyTimer.CheckIfPassedMidnight();
         int wins = profile._GameTracker.GetStatValue(StatType.GamesWonTotal);
         if (profile._DailyGiftIndex > profile._DailyGiftClaimed && wins >= 10)
-            EnqueueFunction(() => MapOpenHooks.OpenDailyGift?.Invoke(), "DailyGift");
-        else if (wins >= 2) MapOpenHooks.CheckPromotions?.Invoke();
+            EnqueueFunction(OpenDailyGift, "DailyGift");
+        else if (wins >= 2) ShopInterstitialManager.Instance?.CheckToOpen();
     }
 
     /// <summary>One pass of the queues: a building reveal if one fits the navigation's state, else one queued action.</summary>
@@ -161,6 +162,7 @@ public partial class MapController
         catch (OperationCanceledException) { }
         finally
         {
+            CoreButtonController.Instance?.SetAllButtonsActive(true);
             InMapTutorial = false;
             EnableBuildingButtons();
         }
@@ -177,24 +179,5 @@ public partial class MapController
             case Enums.MapLocations.Closet: p._GoldNoteTut = true; break;
             case Enums.MapLocations.Studio: p._StudioTut = true; break;
         }
-    }
-
-    /// <summary>The activities tutorial: the view zooms out and the activities sign is pointed at; it runs once.</summary>
-    public void MapTutorial()
-    {
-        TutorialStarts++;
-        PPLogger.Log("[MapController] Map tutorial started");
-        if (App.m_PlayerProfile is { } profile) profile._OpenActivitiesOnce = true;
-        Drovi.Touch.DroviDragCamera.Instance?.SmoothMinZoom();
-    }
-
-    /// <summary>On the first visit of the current world scene shows its title banner.</summary>
-    public void CheckSceneTitle() => SceneTitleChecks++;
-
-    /// <summary>The pointing hand over the games building, then the theme's title.</summary>
-    public void GamesHandTutorial()
-    {
-        _PlayHand?.SetActive(true);
-        CheckSceneTitle();
     }
 }

@@ -25,6 +25,14 @@ public partial class MapController : SingletonComponent<MapController>
 
     public Button? _ActivitySign;
 
+    /// <summary>The map's speech bubble and its balloons.</summary>
+    public MapSpeech? _MapSpeech;
+
+    public MapBalloons? _Balloons;
+
+    /// <summary>Where a world theme's title banner is made (the hub's home page).</summary>
+    public SceneObject? _TitleParent;
+
     /// <summary>The map's reveal and action queues.</summary>
     public MapQueues Queues { get; } = new();
 
@@ -52,7 +60,7 @@ public partial class MapController : SingletonComponent<MapController>
         base.Awake();
         DecorationSceneUnlocker.AddNewlyUnlocked = t => AddNewlyUnlocked(t);
         DecorationSceneUnlocker.CloseMainUI = () => ReferenceHolder.Instance?.CloseMainUI();
-        DecorationSceneUnlocker.PauseActivityQueue = null;
+        DecorationSceneUnlocker.PauseActivityQueue = ActivityProgressManager.PauseQueue;
         var registry = ReferenceHolder.Instance;
         var holder = AddressableReferenceHolder.Instance;
         if (App.m_PlayerProfile?._User is { } user && user.IsSet())
@@ -104,7 +112,7 @@ public partial class MapController : SingletonComponent<MapController>
 
     public void UnlockWorldScene(List<Enums.WorldScene> scenes)
     {
-        if (MapOpenHooks.ShowNewTheme is { } show) show(scenes);
+        if (ReferenceHolder.Instance is { } registry) registry.ShowNewTheme(scenes);
         else PPLogger.Log("[MapController] New world themes: " + string.Join(", ", scenes));
     }
 

@@ -89,7 +89,7 @@ public class DecorationSaveTests
     {
         using var rig = new WorldRig();
         rig.Profile._ItemsOwned.AddRange(owned.Split(',', StringSplitOptions.RemoveEmptyEntries));
-        var pricey = WorldRig.Set("pricey", ("a", 0, Free), ("b", 10_000_000, BuyClover), ("ad", 1, RV), ("gift", 1, DailyGift));
+        var pricey = WorldRig.Set("pricey", ("a", 0, Free), ("b", 10_000_000, BuyClover), ("ad", 1, RV), ("gift", 1, Enums.ItemPurchaseType.DailyGift));
         var bench = WorldRig.Set("bench", ("wood", 0, Free), ("sky", 45, BuyClover), ("berry", 40, BuyClover));
         var controller = rig.Background(pricey, Pond, bench);
 

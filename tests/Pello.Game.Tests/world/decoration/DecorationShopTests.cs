@@ -6,7 +6,7 @@ namespace Pello.Game.Tests.World;
 public class DecorationShopTests
 {
     private static DecorationItem Bench() =>
-        WorldRig.Set("bench", ("wood", 0, Free), ("sky", 40, BuyClover), ("berry", 10, BuyClover), ("gift", 0, DailyGift));
+        WorldRig.Set("bench", ("wood", 0, Free), ("sky", 40, BuyClover), ("berry", 10, BuyClover), ("gift", 0, Enums.ItemPurchaseType.DailyGift));
 
     // One garden spot selling the bench set, and a shop on its scene.
     private sealed class Fixture : IDisposable

@@ -79,7 +79,7 @@ public class HubMapTests
     }
 
     // A player with a name, past the first run, back on the map so its opening runs for them.
-    private static HeadlessGame Named()
+    internal static HeadlessGame Named()
     {
         var game = new HeadlessGame(offline: true).Boot();
         Assert.True(game.PlayToHubAs("Mo"));

@@ -137,8 +137,7 @@ public partial class SetupDecoration
     private void OpenDailyGift()
     {
         if (ReferenceHolder.Instance is not { } registry) return;
-        if (MapOpenHooks.OpenDailyGift is { } open) open();
-        else registry.OpenGenericPopup("daily_gift_title", "daily_gift_decoration_desc", "generic_okay", "daily_gift_decoration", null, true);
+        registry.OpenPopupByTemplate(registry._DailyGiftAnimation, true, ReferenceHolder.DefaultFade, ReferenceHolder.DefaultScaler, null, false);
         if (App.m_PlayerProfile is { _DailyGiftIndex: 6 } profile && profile._DailyGiftClaimed < profile._DailyGiftIndex)
             registry._DecorateUI?.QuickClose();
     }

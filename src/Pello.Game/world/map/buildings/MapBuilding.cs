@@ -45,6 +45,12 @@ public abstract class MapBuilding : Component, IPointerClickHandler
         OnTap();
     }
 
+    /// <summary>The bottom bar's way in: what a tap does, without the drag guard (the bar is not part of the world).</summary>
+    public void Press()
+    {
+        if (ButtonEnabled) OnTap();
+    }
+
     /// <summary>Lifting the pointer after a drag opens nothing (the world-theme building alone has no such guard).</summary>
     protected virtual bool GuardsDrag => true;
 
@@ -97,7 +103,7 @@ public abstract class MapBuilding : Component, IPointerClickHandler
 
     public virtual void CloseAttention() => Transform.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutSine).SetLink(this);
 
-    protected static void Tapped(string item, string? state = null)
+    internal static void Tapped(string item, string? state = null)
     {
         var values = new Dictionary<string, object?> { ["item"] = item };
         if (state is not null) values["state"] = state;

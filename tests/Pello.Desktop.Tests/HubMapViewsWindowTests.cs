@@ -1,0 +1,82 @@
+using Pello.Platform.Core;
+
+namespace Pello.Desktop.Tests;
+
+/// <summary>The map's own views in the real window, for a named player past the first run with a few wins: the star
+/// progress, a balloon crossing the sky, the speech bubble and a theme's first-visit title, kept as screenshots.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class HubMapViewsWindowTests
+{
+    private readonly XvfbDisplay _display;
+
+    public HubMapViewsWindowTests(XvfbDisplay display) => _display = display;
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_map_shows_its_balloons_stars_speech_and_titles(int width, int height)
+    {
+        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"map-views-{width}x{height}");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        play.Returning("Mo"); // no details popup, no first-run moments
+        Assert.True(host.Click("PrePromptOk"));
+        play.DrawFrames = false;
+        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true
+            && PelloDecorationManager.Instance is { IsPlaced: true, IsActiveAndEnabled: true }, 5f), "no interface or no Pello");
+        // A few wins and balances, then back on the map so its opening runs for them.
+        PlayerProfile profile = App.m_PlayerProfile!;
+        profile._OpenActivitiesOnce = profile._CloverTutorial = true;
+        profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 6);
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.STARS, 4);
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 120);
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.GOLD_NOTES, 80);
+        SceneObject map = host.Find("HubCanvas/Map")!;
+        map.SetActive(false);
+        map.SetActive(true);
+        host.Step(5);
+        Assert.True(host.StepUntil(() => MapController.Instance is { InMapTutorial: false, Queues.NewlyUnlocked.Count: 0 }, 8f));
+        play.DrawFrames = true;
+
+        // A balloon mid-flight over the garden, the star bar towards the greenhouse.
+        MapBalloon balloon = MapController.Instance!._Balloons!.balloons.First(b => b.balloonType == MapBalloon.BalloonType.Free);
+        balloon.SceneObject.SetActive(true);
+        host.StepSeconds(balloon.FlightSeconds * 0.45f);
+        Assert.Equal("4 / 10", MapActivityUI.Instance!._StarCounter!.Value);
+        Assert.True(play.Screenshot(Path.Combine(shots, "garden.png")));
+        balloon.SceneObject.SetActive(false);
+
+        // Pello's speech, paged.
+        MapController.Instance.Speech(LocalizationManager.Instance.GetLocalizedValue("new_pellos_intro_2"), true, null);
+        host.Step(30);
+        Assert.True(play.Screenshot(Path.Combine(shots, "speech.png")));
+        Assert.True(host.Click("SpeechOkay"));
+
+        // Each theme once open: its first-visit title, then the theme with the interface back.
+        foreach (var scene in new[] { Enums.WorldScene.Greenhouse, Enums.WorldScene.Treehouse })
+        {
+            App.m_PlayerProfile!._UnlockedWorldScenes[scene] = false;
+            UIController.GotoDecorationScene(scene, () => MapController.Instance.CheckSceneTitle(), false);
+            Assert.True(host.StepUntil(() => host.Find("SceneTitle") is not null, 5f), host.DumpUi());
+            host.Step(40);
+            string name = scene.ToString().ToLowerInvariant();
+            Assert.True(play.Screenshot(Path.Combine(shots, name + "_title.png")));
+            Assert.True(host.StepUntil(() => host.Find("SceneTitle") is null && ReferenceHolder.Instance!.MainUIShown, 8f));
+            host.Step(40);
+            Assert.True(play.Screenshot(Path.Combine(shots, name + ".png")));
+        }
+        Assert.Equal("4", MapActivityUI.Instance!._StarCounter!.Value); // every theme open: the count alone
+
+        // The daily gift on its third day, then claimed.
+        (App.m_PlayerProfile!._DailyGiftIndex, App.m_PlayerProfile._DailyGiftClaimed) = (2, 1);
+        ReferenceHolder.Instance!.OpenPopupByTemplate(ReferenceHolder.Instance._DailyGiftAnimation, true, 0.8f, ReferenceHolder.DefaultScaler, null, false);
+        Assert.True(host.StepUntil(() => host.Find("DailyGift") is { ActiveInHierarchy: true }, 5f), host.DumpUi());
+        host.Step(40);
+        Assert.True(play.Screenshot(Path.Combine(shots, "daily_gift.png")));
+        Assert.True(host.Click("Claim"));
+        host.Step(40);
+        Assert.True(play.Screenshot(Path.Combine(shots, "daily_gift_claimed.png")));
+    }
+}

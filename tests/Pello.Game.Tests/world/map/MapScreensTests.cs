@@ -1,0 +1,129 @@
+using Drovi.Touch;
+using Pello.Game.Tests.Startup.Game;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello.Game.Tests.World;
+
+/// <summary>The hub map's own views, played in the whole game: the bottom bar, the star progress, the speech, the title, the new-theme reveal.</summary>
+public class MapScreensTests
+{
+    [Theory]
+    [InlineData("Shop", 0, "Coming soon")]
+    [InlineData("Closet", 0, "Coming soon")]
+    [InlineData("Music", 0, "Coming soon")]
+    [InlineData("Decorate", 0, "Materials needed")] // the decorate stand's lock: 30 clovers
+    [InlineData("Decorate", 30, "Coming soon")]
+    public void EveryBottomBarButton_AnswersAsItsBuildingWould(string button, int clovers, string title)
+    {
+        using var game = HubMapTests.Named();
+        App.m_PlayerProfile!._PlayerEconomy[Enums.Currency.CLOVER] = clovers;
+        foreach (var b in game.Host.FindAll<MapBuilding>()) b.Refresh();
+
+        Assert.True(game.Host.Click("HubCanvas/MainGroup/MainUI/BottomBar/" + button));
+
+        Assert.True(game.RunUntil(() => Popup(game) is not null, 3f), game.Host.DumpUi());
+        Assert.Equal(title, Popup(game)!._Title!.Value);
+    }
+
+    [Theory]
+    [InlineData(4, false, "4 / 10", 0.4f, "Collect stars to open the Greenhouse")]
+    [InlineData(14, false, "10 / 10", 1f, "Collect stars to open the Greenhouse")] // the unlock still pending: never more than the cost
+    [InlineData(7, true, "7", 0f, null)] // nothing left to unlock: the count alone
+    public void TheStarProgress_FollowsTheBalance_TowardsTheNextLockedTheme(int stars, bool allOpen, string counter, float fill, string? goal)
+    {
+        using var game = HubMapTests.Named();
+        if (allOpen)
+            foreach (var scene in WorldBackgrounds.WithBackground) App.m_PlayerProfile!._UnlockedWorldScenes.TryAdd(scene, true);
+
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.STARS, stars); // a change the view follows
+        game.Host.Step();
+
+        MapActivityUI view = MapActivityUI.Instance!;
+        Assert.Equal(counter, view._StarCounter!.Value);
+        Assert.Equal(fill, view._StarSlider!.FillAmount, 3);
+        Assert.Equal(goal is not null, view._NextIcon!.SceneObject.ActiveSelf);
+        Assert.Equal(goal is not null, view._ActivityText!.SceneObject.ActiveSelf);
+        if (goal is not null) Assert.Equal(goal, view._ActivityText.Value);
+    }
+
+    [Fact]
+    public void TheMapSpeech_PagesALongText_AndOnlyItsLastPageOffersOkay_WhichRunsTheCallbackOnce()
+    {
+        using var game = HubMapTests.Named();
+        MapSpeech speech = game.Host.FindAll<MapSpeech>(true).Single();
+        int done = 0;
+        string text = string.Join(" ", Enumerable.Repeat("lovely", 64)); // 447 characters: three pages
+
+        MapController.Instance!.Speech(text, true, () => done++);
+        var pages = new List<string> { speech.tmpText!.Value };
+        while (speech.nextButton!.SceneObject.ActiveSelf)
+        {
+            Assert.False(speech.okayButton!.SceneObject.ActiveSelf);
+            speech.OnNextButtonClicked();
+            pages.Add(speech.tmpText.Value);
+        }
+
+        Assert.Equal(3, pages.Count);
+        Assert.Equal(text, string.Concat(pages));
+        Assert.True(speech.raycastBlocker!.ActiveSelf);
+        Assert.True(game.Host.Click("HubCanvas/MapSpeech/Bubble/SpeechOkay"));
+        Assert.Equal(1, done);
+        Assert.False(speech.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Enums.WorldScene.Garden, 0.5f)]
+    [InlineData(Enums.WorldScene.Treehouse, 3f)]
+    public void AThemesFirstVisit_ShowsItsTitle_WithTheInterfaceAway_OnceOnly(Enums.WorldScene scene, float seconds)
+    {
+        using var game = HubMapTests.Named();
+        App.m_PlayerProfile!._UnlockedWorldScenes[scene] = false;
+        ReferenceHolder.Instance!._CurrentWorldScene = scene;
+
+        MapController.Instance!.CheckSceneTitle();
+        game.Host.Step(3);
+
+        Text title = game.Host.Find("HubCanvas/Homepage/SceneTitle/Title")!.GetComponent<Text>()!;
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("pellos_" + scene.ToString().ToLowerInvariant()), title.Value);
+        Assert.True(ProfileFunctions.IsWorldSceneTutorial(scene));
+        game.Host.StepSeconds(seconds - 0.2f);
+        Assert.False(ReferenceHolder.Instance.MainUIShown);
+        game.Host.StepSeconds(0.4f);
+        Assert.True(ReferenceHolder.Instance.MainUIShown);
+        Assert.True(game.RunUntil(() => game.Host.Find("SceneTitle") is null, 6f));
+
+        MapController.Instance.CheckSceneTitle();
+        game.Host.Step(3);
+        Assert.Null(game.Host.Find("SceneTitle"));
+        Assert.True(ReferenceHolder.Instance.MainUIShown);
+    }
+
+    [Fact]
+    public void StarsThatOpenTheGreenhouse_AreRevealedOnTheNextVisit_AndItsButtonTakesThePlayerThere()
+    {
+        using var game = HubMapTests.Named();
+        EconomyFunctionsLocal.IncrementPlayerCurrency(Enums.Currency.STARS, 12); // queues the Greenhouse (10 stars)
+
+        SceneObject map = game.Host.Find("HubCanvas/Map")!;
+        map.SetActive(false);
+        map.SetActive(true);
+
+        Assert.True(game.RunUntil(() => Popup(game) is not null, 3f), game.Host.DumpUi());
+        Assert.Equal("A new place opened!", Popup(game)!._Title!.Value);
+        Assert.Contains("Pello's Greenhouse", Popup(game)!._Desc!.Value);
+        Assert.True(ClickCta(game));
+        Assert.True(game.RunUntil(() => BackgroundHolder.Instance!.ShownScene == Enums.WorldScene.Greenhouse && game.Host.Find("SceneTitle") is not null, 6f));
+        Assert.Equal(2, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
+    }
+
+    private static GenericPopup? Popup(HeadlessGame game) =>
+        game.Host.FindAll<GenericPopup>().FirstOrDefault(p => p.SceneObject.ActiveInHierarchy);
+
+    private static bool ClickCta(HeadlessGame game)
+    {
+        if (Popup(game)?._CTAButton is not { } cta) return false;
+        cta.Click();
+        return true;
+    }
+}
