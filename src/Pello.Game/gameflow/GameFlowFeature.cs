@@ -5,5 +5,7 @@ public static class GameFlowFeature
 {
     public static void Register(FeatureRegistration registration) => registration
         .Template(LevelCompleteTemplate.Key, LevelCompleteTemplate.Build)
-        .Template(GotItemGiftboxTemplate.Key, GotItemGiftboxTemplate.Build);
+        .Template(GotItemGiftboxTemplate.Key, GotItemGiftboxTemplate.Build)
+        .Template(StreakPopupTemplate.Key, StreakPopupTemplate.Build)
+        .Template(WheelBonusTemplate.Key, WheelBonusTemplate.Build);
 }
