@@ -91,9 +91,17 @@ public class LuckyBoxGiftUI : Component
             });
     }
 
-    /// <summary>The open button: the offering screen hears of it first, then the box empties and the machine opens.</summary>
+    /// <summary>
+    /// The open button: the offering screen hears of it first, then the box empties and the machine opens. A box that
+    /// is not full (a second press before the button hid) opens nothing.
+    /// </summary>
     public void OpenGift()
     {
+        if (!LuckyBoxRules.IsFull(Box()))
+        {
+            _GiftReady?.SetActive(false);
+            return;
+        }
         Action? offered = callback;
         callback = null;
         offered?.Invoke();
