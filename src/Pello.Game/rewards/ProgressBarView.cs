@@ -14,7 +14,7 @@ public static class ProgressBarView
         Image track = SceneArt.Picture(parent, name, "art/hub/settings/slider_track", size, anchor, position);
         track.Type = ImageType.Sliced;
         RectTransform fillArea = Ui.CreateChild(track.SceneObject, "FillArea").Stretch(6, 6, 6, 6);
-        Image fill = SceneArt.FullScreen(fillArea.SceneObject, "Fill", "art/hub/settings/slider_fill");
+        Image fill = SceneArt.FullScreen(fillArea.SceneObject, "Fill", "art/rewards/bar_fill");
         fill.Type = ImageType.Sliced;
         fill.Color = fillColor;
         var slider = track.SceneObject.AddComponent<Slider>();

@@ -20,12 +20,12 @@ public static class WheelBonusTemplate
         SceneObject panel = banner.SceneObject;
         PopupArt.RibbonTitle(panel, 820).Localize("wheel_bonus_title");
         SceneArt.Picture(panel, "Glow", "art/rewards/sparkles", new Vector2(360, 360), new Vector2(0.5f, 1f), new Vector2(0, -300)).PreserveAspect = true;
-        SceneArt.Picture(panel, "Wheel", "art/rewards/wheel/wheel", new Vector2(260, 260), new Vector2(0.5f, 1f), new Vector2(0, -300));
+        SceneArt.Picture(panel, "BonusWheel", "art/rewards/wheel/wheel", new Vector2(260, 260), new Vector2(0.5f, 1f), new Vector2(0, -300));
         Image badge = SceneArt.Picture(panel, "Double", "art/ui/button_round_primary", new Vector2(120, 120), new Vector2(0.5f, 1f), new Vector2(130, -210));
         Text times = SceneArt.Label(badge.SceneObject, "Times", "x2", 52, new Vector2(0.5f), new Vector2(0, 4), new Vector2(110, 80), SceneArt.TitleFont,
             Pello.Platform.Rendering.Color.White);
         times.MaterialPreset = "maroon";
-        Text desc = PopupArt.Body(panel, "Desc", new Vector2(0, -130), new Vector2(860, 120), 44);
+        Text desc = PopupArt.Body(panel, "Desc", new Vector2(0, -130), new Vector2(920, 120), 40);
         Button claim = SceneArt.PrimaryButton(panel, "Claim", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
         claim.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(380, 116);
         Text rvText = PopupArt.Shrink(claim.Caption(), 26, 44);

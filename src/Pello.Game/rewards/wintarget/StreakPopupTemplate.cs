@@ -17,11 +17,11 @@ public static class StreakPopupTemplate
         Text title = PopupArt.RibbonTitle(panel, 860);
 
         SceneObject available = Ui.CreateChild(panel, "Available").Stretch().SceneObject;
-        Image album = SceneArt.Picture(available, "Album", "art/rewards/icons/album", new Vector2(260, 260), new Vector2(0.5f, 1f), new Vector2(0, -290));
+        Image album = SceneArt.Picture(available, "Album", "art/rewards/icons/album", new Vector2(220, 220), new Vector2(0.5f, 1f), new Vector2(0, -250));
         album.PreserveAspect = true;
-        SceneArt.Picture(album.SceneObject, "Sparkles", "art/rewards/sparkles", new Vector2(340, 340)).PreserveAspect = true;
-        Text desc = PopupArt.Body(panel, "Description", new Vector2(0, -90), new Vector2(860, 120), 42);
-        Image pill = SceneArt.Picture(panel, "StreakPill", HubArt.CounterSprite, new Vector2(260, 76), new Vector2(0.5f, 0f), new Vector2(0, 270));
+        SceneArt.Picture(album.SceneObject, "Sparkles", "art/rewards/sparkles", new Vector2(300, 300)).PreserveAspect = true;
+        Text desc = PopupArt.Body(panel, "Description", new Vector2(0, -45), new Vector2(880, 110), 40);
+        Image pill = SceneArt.Picture(panel, "StreakPill", HubArt.CounterSprite, new Vector2(260, 76), new Vector2(0.5f, 0f), new Vector2(0, 230));
         pill.Type = ImageType.Sliced;
         Text streak = SceneArt.Label(pill.SceneObject, "StreakText", "", 40, new Vector2(0.5f), Vector2.Zero, new Vector2(240, 64),
             SceneArt.TitleFont, SceneArt.Brown);
