@@ -15,6 +15,8 @@ public partial class LevelCompletePopup
 
     private void StartShowing()
     {
+        // A game may have muted the world for its ending; the result screen is always heard.
+        Pello.Platform.Audio.AudioListener.Volume = 1f;
         if (_group is { } group)
         {
             group.Alpha = 0f;
