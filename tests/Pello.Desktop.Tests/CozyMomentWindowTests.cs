@@ -21,6 +21,7 @@ public sealed class CozyMomentWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        App.m_PlayerProfile!._User.Username = "Cozy4242"; // named, so the details popup does not sit over the moments
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());

@@ -52,8 +52,9 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Contains("[Boot] Hub interactive", run.Errors);
         using var image = Load(shot, run);
         AssertNotBlank(image);
-        // The garden of the hub's map: grass green across the lower half.
-        Assert.True(Count(image, 400, 720, 0, 1280, new SKColor(0x9E, 0xD2, 0x7E), 30) > 20000, "no garden");
+        // The player never finished the first launch's onboarding, so the hub greets them with its language panel:
+        // the paper panel across the middle of the (dimmed) garden.
+        Assert.True(Count(image, 200, 520, 300, 980, new SKColor(0xFF, 0xF6, 0xE5), 30) > 20000, "no language panel over the hub");
     }
 
     private static SKBitmap Load(string shot, DesktopProcess.Outcome run)

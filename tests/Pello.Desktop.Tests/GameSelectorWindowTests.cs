@@ -17,13 +17,14 @@ public sealed class GameSelectorWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        play.Returning("Visitor42"); // no details popup, no first-run moments
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
         // A named player: the main interface shows once the profile is known.
         App.m_PlayerProfile!._User.Username = "Mo";
         App.m_PlayerProfile._FirstFuteComplete = true; // past the first run, or the map sends the player to its next moment
-        var named = new PlayerProfile();
+        var named = new PlayerProfile { _FirstFuteComplete = true };
         named._User.Username = "Mo";
         _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true, 5f), "the main interface never showed");

@@ -53,6 +53,7 @@ public sealed class HubWindowTests
         try
         {
             Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), play.Host.DumpUi());
+            play.Returning("Visitor42"); // no details popup, no first-run moments
             Assert.True(play.Host.Click("PrePromptOk"));
             if (coverShot is not null)
             {
@@ -63,7 +64,7 @@ public sealed class HubWindowTests
             play.DrawFrames = false;
             Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
             App.m_PlayerProfile!._User.Username = "Mo";
-            var named = new PlayerProfile();
+            var named = new PlayerProfile { _FirstFuteComplete = true };
             named._User.Username = "Mo";
             _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
             Assert.True(play.Host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true, 5f), "the main interface never showed");

@@ -95,6 +95,17 @@ public sealed class PlayWindow : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Makes the loaded player a returning one: named and past the first cozy moments, so neither the new player's
+    /// details popup nor the first run's moments open over the hub. Call it once the profile is loaded.
+    /// </summary>
+    public void Returning(string username)
+    {
+        PlayerProfile profile = App.m_PlayerProfile ?? throw new InvalidOperationException("no profile loaded yet");
+        profile._User.Username = username;
+        profile._FirstFuteComplete = true;
+    }
+
     /// <summary>Saves the last frame drawn as PNG at <paramref name="path"/> (folders made as needed); false when it could not be written.</summary>
     public bool Screenshot(string path) => _screen.Save(Host.Renderer.LastFrame, path);
 

@@ -21,6 +21,16 @@ public sealed class PlayWindowTests
         Assert.True(play.Host.Click("PrePromptOk"));
         play.DrawFrames = false; // the fade to the hub is not looked at
         Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
+        // A new player's details popup first: language, then the outfit (the name comes by itself).
+        Assert.True(play.Host.StepUntil(() => play.Host.Find("LanguageContinue") is not null, 5f), play.Host.DumpUi());
+        play.Host.Step(30);
+        Assert.True(play.Host.Click("LanguageContinue"));
+        Assert.True(play.Host.StepUntil(() => play.Host.Find("OutfitConfirm") is not null, 2f));
+        play.Host.Step(20);
+        Assert.True(play.Host.Click("EverydayWear"));
+        Assert.True(play.Host.Click("OutfitConfirm"));
+        play.DrawFrames = true;
+        play.Host.Step(60);
         var hub = Path.Combine(shots, "hub.png");
         Assert.True(play.Screenshot(hub));
 

@@ -22,6 +22,7 @@ public sealed class PopupWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt");
         play.DrawFrames = false;
+        play.Returning("Popup42"); // no details popup, no first-run moments
         Assert.True(play.Host.Click("PrePromptOk"));
         Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
         var registry = ReferenceHolder.Instance!;

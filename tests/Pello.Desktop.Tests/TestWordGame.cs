@@ -12,11 +12,12 @@ internal static class TestWordGame
 {
     public const string SceneName = "TestWordGame";
 
-    /// <summary>Plays to the hub and loads the game's scene; hands back its board (the screen's parent).</summary>
+    /// <summary>Plays to the hub as a returning player and loads the game's scene; hands back its board (the screen's parent).</summary>
     public static SceneObject PlayToGame(PlayWindow play)
     {
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt");
         play.DrawFrames = false;
+        play.Returning("Winner42"); // no details popup, no first-run moments
         Assert.True(play.Host.Click("PrePromptOk"));
         Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
 

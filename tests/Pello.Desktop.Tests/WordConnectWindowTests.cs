@@ -20,6 +20,7 @@ public sealed class WordConnectWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        play.Returning("Reader42");
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
@@ -47,11 +48,12 @@ public sealed class WordConnectWindowTests
 
         // Level 2 by drags too; level 3 shows every button of the game.
         play.DrawFrames = false;
-        while (GameModel.LevelCounter < 2)
+        for (int tries = 0; tries < 30 && GameModel.LevelCounter < 2; tries++) // bounded: a drag that never lands fails below
         {
             ActiveLevel active = game.Game.CurrentActiveLevel!;
             Spell(play, game, active.levelData.Words.First(w => !active.levelSaveData.foundWords.Contains(w.Word)).Word, null);
         }
+        Assert.Equal(2, GameModel.LevelCounter);
         PlayNext(play, game, 2, null);
         host.Step(30);
         play.DrawFrames = true;

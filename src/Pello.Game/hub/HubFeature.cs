@@ -5,11 +5,13 @@ public static class HubFeature
 {
     public static void Register(FeatureRegistration registration) => registration
         .Scene(Config.Scenes.menuScene, DecorationSceneBuilder.Build)
+        .Scene(StorySceneBuilder.Name, StorySceneBuilder.Build)
         .Template(ForcedUpdatePopupTemplate.Key, ForcedUpdatePopupTemplate.Build)
         .Template(LanguagePickerTemplate.Key, LanguagePickerTemplate.Build)
         .Template(GenericPopupTemplate.Key, GenericPopupTemplate.Build)
         .Template(GenericPopupTemplate.OverlayKey, GenericPopupTemplate.BuildOverlay)
         .Template(NotEnoughNotesTemplate.Key, NotEnoughNotesTemplate.Build)
+        .Template(NewUserDetailsTemplate.Key, () => NewUserDetailsTemplate.Build())
         .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
         .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
         .Template(MusicCreditsTemplate.Key, MusicCreditsTemplate.Build)

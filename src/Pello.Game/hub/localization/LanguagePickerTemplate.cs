@@ -53,7 +53,7 @@ public static class LanguagePickerTemplate
         root.Destroy();
     }
 
-    private static ScrollRect BuildList(SceneObject panel, out RectTransform content)
+    internal static ScrollRect BuildList(SceneObject panel, out RectTransform content)
     {
         Image view = SceneArt.Picture(panel, "Languages", null, new Vector2(1000, 590), new Vector2(0.5f, 0f), new Vector2(0, 345));
         view.Color = Palette.Sand;
@@ -78,7 +78,7 @@ public static class LanguagePickerTemplate
         return scroll;
     }
 
-    private static SceneObject BuildEntry()
+    internal static SceneObject BuildEntry()
     {
         var entry = new SceneObject("Language");
         entry.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pello.Platform.Core;
 
 namespace Pello;
@@ -21,13 +20,9 @@ public sealed record WorldView(SceneObject Root, WorldBackgroundSlot Slot)
         map._World = root;
         var slot = root.AddComponent<WorldBackgroundSlot>();
 
-        SceneObject walker = new("PelloDecorationManager");
-        walker.SetParent(root, false);
-        var manager = walker.AddComponent<PelloDecorationManager>();
-        PelloCharacter pello = PelloFigure.CreateWorld(scene, walker, Vector2.Zero, CharacterUnitScale);
-        pello.SetSortingOrder(CharacterOrder);
-        manager.character = pello.SceneObject;
-        walker.SetActive(false);
+        // Walks the shown background's waypoints; stays off until the first login or onboarding wakes it.
+        PelloDecorationManager walker = WalkerFigure.Create(scene, root, unitScale: CharacterUnitScale);
+        walker.sortingBase = CharacterOrder;
 
         var catalogue = scene.CreateObject("DecorationSceneManager").AddComponent<DecorationSceneManager>();
         scene.CreateObject("DecorationSceneUnlocker").AddComponent<DecorationSceneUnlocker>().Catalogue = catalogue;

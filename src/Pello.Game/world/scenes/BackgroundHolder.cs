@@ -69,7 +69,7 @@ public class BackgroundHolder : SingletonComponent<BackgroundHolder>
         {
             // A named player's Pello walks the shown scene; a new player's comes with the first login.
             if (App.m_PlayerProfile?._User.IsSet() == true) walker.SceneObject.SetActive(true);
-            walker.character?.SetActive(!locked);
+            (walker._MainChar?.SceneObject ?? walker.character)?.SetActive(!locked);
         }
     }
 }

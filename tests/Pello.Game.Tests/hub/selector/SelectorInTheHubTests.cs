@@ -8,7 +8,8 @@ public class SelectorInTheHubTests
     public void TheSelector_OpensClosesAndReopensOnTheLastCategory_AndTheMapComesBackEachTime()
     {
         using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
+        // A returning player: a new one would meet the details popup over the hub first.
+        Assert.True(game.PlayToHubAs("Selector42"));
         ReferenceHolder registry = ReferenceHolder.Instance!;
         registry.OpenMainUIInstant();
 

@@ -29,6 +29,9 @@ public sealed class CozyChainTests : IDisposable
     public void ChopMochiAndFridgePlayedWithThePointerCompleteTheChain()
     {
         _game.Boot();
+        // Named, so the new player's details popup does not sit over the moments.
+        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
+        App.m_PlayerProfile!._User.Username = "Cozy4242";
         Assert.True(_game.PlayToHub());
         var profile = App.m_PlayerProfile!;
         Assert.Equal((0, false), (profile._FirstFuteIndex, profile._FirstFuteComplete));

@@ -77,6 +77,18 @@ internal sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>
+    /// As <see cref="PlayToHub"/> for a returning player: named and past the first cozy moments, so neither the new
+    /// player's details popup nor the first run's moments open over the hub.
+    /// </summary>
+    public bool PlayToHubAs(string username, float seconds = 30f)
+    {
+        if (!RunUntil(() => App.m_PlayerProfile is not null, 5f)) return false;
+        App.m_PlayerProfile!._User.Username = username;
+        App.m_PlayerProfile._FirstFuteComplete = true;
+        return PlayToHub(seconds);
+    }
+
+    /// <summary>
     /// Starts async game code on the engine's main-thread context (as a button press would), so its awaits come back
     /// inside frames; the returned task ends with it.
     /// </summary>

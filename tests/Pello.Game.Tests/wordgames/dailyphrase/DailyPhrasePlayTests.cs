@@ -120,7 +120,7 @@ public class DailyPhrasePlayTests
 
     private static global::Pello.DailyPhrase OpenFromSelector(HeadlessGame game)
     {
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Reader42"));
         ReferenceHolder.Instance!.OpenMainUIInstant();
         Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => Shown(game, "WordTab") && game.Host.Find("FadeCanvas") is null, 5f), game.Host.DumpUi());

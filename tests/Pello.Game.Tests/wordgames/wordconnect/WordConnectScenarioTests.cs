@@ -14,7 +14,7 @@ public class WordConnectScenarioTests
             string found;
             using (var game = new HeadlessGame(folder: folder).Boot())
             {
-                Assert.True(game.PlayToHub());
+                Assert.True(game.PlayToHubAs("Reader42"));
                 Assert.True(WordConnectPlay.Enter(game.Host), game.Host.DumpUi());
                 for (int level = 1; level <= 3; level++)
                 {
@@ -37,7 +37,7 @@ public class WordConnectScenarioTests
 
             using (var again = new HeadlessGame(folder: folder).Boot())
             {
-                Assert.True(again.PlayToHub());
+                Assert.True(again.PlayToHubAs("Reader42"));
                 Assert.Equal(3, GameModel.LevelCounter);
                 Assert.True(WordConnectPlay.Enter(again.Host), again.Host.DumpUi());
                 ActiveLevel four = GameController.Instance!.Game.CurrentActiveLevel!;
@@ -58,7 +58,7 @@ public class WordConnectScenarioTests
     public void OnTheFirstLevel_TheHandTracesTheRequiredWord_AndAnotherAnswerIsRefused()
     {
         using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Reader42"));
         Assert.True(WordConnectPlay.Enter(game.Host));
         GameController controller = GameController.Instance!;
         IReadOnlyList<WordData> words = controller.Game.CurrentActiveLevel!.levelData.Words;
@@ -76,8 +76,9 @@ public class WordConnectScenarioTests
     private static void Solve(HeadlessGame game)
     {
         int level = GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber;
-        while (GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level && WordConnectPlay.NextAnswer() is { } w
-            && GameModel.LevelCounter < level)
+        // Bounded: a spelling that never lands (a popup over the board) fails the level check instead of hanging.
+        for (int tries = 0; tries < 30 && GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level
+            && WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter < level; tries++)
         {
             WordConnectPlay.Spell(game.Host, w.Word);
             game.Host.Step(3);

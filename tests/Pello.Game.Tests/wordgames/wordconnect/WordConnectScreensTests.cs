@@ -11,7 +11,7 @@ public class WordConnectScreensTests
     public void TheDictionary_ListsTheWordsOfCompletedLevels_AndSaysDefinitionsAreUnavailableWithoutAnAddress()
     {
         using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Reader42"));
         GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
         Assert.True(WordConnectPlay.Enter(game.Host));
 
@@ -31,7 +31,7 @@ public class WordConnectScreensTests
     public void AnExtraWord_FliesToItsCounterAndPaysFiveClovers_OnceOnly_AndIsListed()
     {
         using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Reader42"));
         GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, 2);
         Assert.True(WordConnectPlay.Enter(game.Host));
         Assert.True(game.RunUntil(() => WordManager.allWords is not null, 10f), "the extra words never loaded");
@@ -58,9 +58,12 @@ public class WordConnectScreensTests
     public void ASolvedLevel_OpensTheLevelCompleteScreen_AndItsNextPlaysTheNextLevel()
     {
         using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Reader42"));
         Assert.True(WordConnectPlay.Enter(game.Host));
-        while (WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter == 0) WordConnectPlay.Spell(game.Host, w.Word);
+        // Bounded: a spelling that never lands (a popup over the board) fails here instead of hanging.
+        for (int tries = 0; tries < 30 && WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter == 0; tries++)
+            WordConnectPlay.Spell(game.Host, w.Word);
+        Assert.Equal(1, GameModel.LevelCounter);
 
         game.Host.StepSeconds(0.5f);
         Assert.Equal(1, GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber);

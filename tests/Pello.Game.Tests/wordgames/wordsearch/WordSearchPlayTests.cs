@@ -85,7 +85,7 @@ public class WordSearchPlayTests
     /// <summary>From the hub into word search by the selector; <paramref name="atHub"/> runs once the profile is loaded.</summary>
     internal static GameManager OpenWordSearch(HeadlessGame game, Action? atHub = null)
     {
-        Assert.True(game.PlayToHub());
+        Assert.True(game.PlayToHubAs("Reader42"));
         atHub?.Invoke();
         ReferenceHolder registry = ReferenceHolder.Instance!;
         registry.OpenMainUIInstant();

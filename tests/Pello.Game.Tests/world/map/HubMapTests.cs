@@ -82,10 +82,7 @@ public class HubMapTests
     private static HeadlessGame Named()
     {
         var game = new HeadlessGame(offline: true).Boot();
-        Assert.True(game.PlayToHub());
-        PlayerProfile profile = App.m_PlayerProfile!;
-        profile._User.Username = "Mo";
-        profile._FirstFuteComplete = true;
+        Assert.True(game.PlayToHubAs("Mo"));
         SceneObject map = game.Host.Find("HubCanvas/Map")!;
         map.SetActive(false);
         map.SetActive(true);

@@ -1,0 +1,48 @@
+namespace Pello.Desktop.Tests;
+
+/// <summary>A new player's first minute in a real window: the language, the generated name, the outfit.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class OnboardingWindowTests
+{
+    public const string Shots = "/work/notes/shots";
+
+    private readonly XvfbDisplay _display;
+
+    public OnboardingWindowTests(XvfbDisplay display) => _display = display;
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_new_player_picks_a_language_gets_a_name_and_chooses_an_outfit(int width, int height)
+    {
+        string Shot(string moment) => Path.Combine(Shots, $"issue-23-onboarding-{width}x{height}_{moment}.png");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        play.DrawFrames = false;
+        Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("PrePromptOk"));
+        Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
+        Assert.True(play.Host.StepUntil(() => play.Host.Find("LanguageContinue") is not null, 5f), play.Host.DumpUi());
+        play.DrawFrames = true;
+        play.Host.Step(30);
+        Assert.True(play.Screenshot(Shot("1-language")));
+
+        Assert.True(play.Host.Click("Language_fr"));
+        play.Host.Step(20);
+        Assert.True(play.Host.Click("LanguageContinue"));
+        Assert.True(play.Host.StepUntil(() => play.Host.Find("OutfitConfirm") is not null, 2f));
+        Assert.Null(play.Host.Find("NamePanel"));
+        Assert.True(UserFunctions.GetValid(App.m_PlayerProfile!._User.Username ?? ""));
+        play.Host.Step(20);
+        Assert.True(play.Screenshot(Shot("2-outfit")));
+
+        Assert.True(play.Host.Click("FloralSleeveless"));
+        play.Host.Step(50);
+        Assert.True(play.Screenshot(Shot("3-tried")));
+        Assert.True(play.Host.Click("OutfitConfirm"));
+        play.Host.Step(60);
+        Assert.True(play.Screenshot(Shot("4-hub")));
+        Assert.Null(play.Host.Find("OutfitPanel"));
+        Assert.Equal("o_floral_sleeveless_dress", App.m_PlayerProfile!._PelloSkins.Outfit);
+        Assert.Equal(Language.fr, App.m_PlayerProfile._GameLanguage);
+    }
+}
