@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Pello.Desktop.Tests;
 
-/// <summary>The three first-run cozy moments played with the mouse in a window, at a wide and a squarer shape.</summary>
+/// <summary>
+/// The cozy moments played with the mouse in a window, at a wide and a 4:3 shape: the first-run chain with its wheel
+/// on to the map, and the cozy corner's cards screen.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CozyMomentWindowTests
 {
@@ -14,10 +17,10 @@ public sealed class CozyMomentWindowTests
 
     [WindowTheory]
     [InlineData(1280, 720)]
-    [InlineData(960, 720)]
+    [InlineData(1024, 768)]
     public void ANewPlayerChopsPoundsAndFillsTheFridgeWithTheMouse(int width, int height)
     {
-        var shots = Path.Combine(Path.GetTempPath(), "pello-cozy", $"{width}x{height}");
+        var shots = Shots(width, height);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
@@ -25,7 +28,7 @@ public sealed class CozyMomentWindowTests
         Assert.True(host.Click("PrePromptOk"));
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
-        ReferenceHolder.Instance!.LoadCozy();
+        // The map sends the new player into the chain by itself.
 
         var chop = Wait<CozyCuttingController>(play, "CozyCutting");
         Assert.True(play.Screenshot(Path.Combine(shots, "chop.png")));
@@ -48,6 +51,7 @@ public sealed class CozyMomentWindowTests
             if (swipes == 1) Assert.True(play.Screenshot(Path.Combine(shots, "chop-cut.png")));
         }
         Assert.True(chop.IsWon);
+        ContinueFromTheWheel(play, Path.Combine(shots, "wheel-1.png"));
 
         var mochi = Wait<CozyMochiController>(play, "CozyMochi");
         Assert.True(play.Screenshot(Path.Combine(shots, "mochi.png")));
@@ -59,6 +63,7 @@ public sealed class CozyMomentWindowTests
             if (strokes == 2) Assert.True(play.Screenshot(Path.Combine(shots, "mochi-pound.png")));
         }
         Assert.True(mochi.IsWon);
+        ContinueFromTheWheel(play, Path.Combine(shots, "wheel-2.png"));
 
         var fridge = Wait<CozyFridgeController>(play, "CozyFridge");
         Assert.True(play.Screenshot(Path.Combine(shots, "fridge.png")));
@@ -78,6 +83,86 @@ public sealed class CozyMomentWindowTests
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance!._LevelCompletePopupObj is { ActiveInHierarchy: true }, 5f), host.DumpUi());
         host.StepSeconds(1.5f);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
+        Assert.True(host.StepUntil(() => host.Find("BonusSpin") is not null, 10f), host.DumpUi());
+        host.StepSeconds(0.5f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete-spin.png")));
+        Assert.True(host.Click("BonusSpin"));
+        Assert.True(host.StepUntil(() => host.Find("Next") is not null, 15f), host.DumpUi());
+        host.StepSeconds(0.6f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete-home.png")));
+        Assert.True(host.Click("Next"));
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance!._Map!.ActiveInHierarchy && host.Find("Transition/Fade") is null, 8f), host.DumpUi());
+        host.StepSeconds(1.5f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "map-after-chain.png")));
+        Assert.Null(host.Find("CozyFridge"));
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheCozyCornersCardsFitTheWindow_AndACardsPlayButtonStartsItsMoment(int width, int height)
+    {
+        var shots = Shots(width, height);
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        var profile = App.m_PlayerProfile!;
+        profile._User.Username = "Cozy4242";
+        (profile._FirstFuteComplete, profile._FirstFuteIndex) = (true, -1);
+        profile._CozyMomentsPlayed[Enums.CozyMoments.Fridge] = true;
+        profile._CozyMoments.Remove(Enums.CozyMoments.Chop);
+        Assert.True(host.Click("PrePromptOk"));
+        play.DrawFrames = false;
+        Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
+        ReferenceHolder.Instance!.OpenMainUIInstant();
+        host.StepSeconds(0.5f);
+        // The map's cozy corner, tapped (where it sits depends on the map's camera).
+        host.Find("Building_Cozy")!.GetComponent<MapCozy>()!.OnPointerClick(new Pello.Platform.Core.PointerEventData());
+        Assert.True(host.StepUntil(() => host.Find("CozyMoments") is not null && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
+        host.StepSeconds(0.5f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "cards.png")));
+
+        // A locked card's price with too few gold notes says how many are missing.
+        var chop = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Chop);
+        host.Click(RectTransformUtility.ScreenCenterOf(chop.lockedButton!.GetComponent<RectTransform>()!));
+        Assert.True(host.StepUntil(() => host.Find("NotEnoughNotes") is not null, 3f), host.DumpUi());
+        host.StepSeconds(1f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "cards-shortfall.png")));
+        Assert.Equal(CozyCardState.Locked, chop.State);
+        Assert.True(host.Click("Ok"));
+        Assert.True(host.StepUntil(() => host.Find("NotEnoughNotes") is null, 3f));
+        host.StepSeconds(1f); // the shared fade lifts
+
+        var mochi = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
+        host.Click(RectTransformUtility.ScreenCenterOf(mochi.playButton!.GetComponent<RectTransform>()!));
+        var controller = Wait<CozyMochiController>(play, "CozyMochi");
+        Assert.True(play.Screenshot(Path.Combine(shots, "mochi-from-card.png")));
+        Assert.True(controller.backButton!.ActiveInHierarchy);
+        Assert.Null(host.Find("LanguageButton"));
+
+        // Back on the map, the selector's cozy category holds the same five cards and plays them too.
+        Assert.True(host.Click("BackButton"));
+        var hub = ReferenceHolder.Instance!;
+        Assert.True(host.StepUntil(() => hub._Map!.ActiveSelf && host.Find("CozyMochi") is null && host.Find("Transition/Fade") is null, 5f));
+        _ = hub.OpenGameSelector(Enums.GameCategories.CozyGames, false, null);
+        Assert.True(host.StepUntil(() => host.Find("ChopPlay") is not null, 5f), host.DumpUi());
+        host.StepSeconds(0.5f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "selector-cozy.png")));
+        Assert.True(host.Click("ChopPlay"));
+        Wait<CozyCuttingController>(play, "CozyCutting");
+        Assert.True(play.Screenshot(Path.Combine(shots, "chop-from-selector.png")));
+        Assert.False(hub._Map!.ActiveSelf);
+    }
+
+    private static string Shots(int width, int height) => Path.Combine(Path.GetTempPath(), "pello-cozy", $"{width}x{height}");
+
+    // The wheel over a finished moment: a look at it, then its button with the mouse.
+    private static void ContinueFromTheWheel(PlayWindow play, string shot)
+    {
+        Assert.True(play.Host.StepUntil(() => play.Host.Find("CozyWheelFill") is not null, 5f), play.Host.DumpUi());
+        play.Host.StepSeconds(0.4f);
+        Assert.True(play.Screenshot(shot));
+        Assert.True(play.Host.Click("Continue"));
     }
 
     private static T Wait<T>(PlayWindow play, string name) where T : Pello.Platform.Core.Component

@@ -59,7 +59,7 @@ public partial class LevelCompletePopup
             while (!done) yield return null;
         }
         if (_Back is { SceneObject.ActiveSelf: true }) LeaveToGameSelector();
-        else Pello.UIController.GotoDecorationScene();
+        else Pello.UIController.LoadMap(null);
     }
 
     /// <summary>Back to the hub's game selector; from a game's own scene under a quick transition that unloads it.</summary>

@@ -5,12 +5,14 @@ using Pello.Platform.UI;
 
 namespace Pello.Game.Tests.Minigames.Cozy;
 
-/// <summary>A new player in the hub plays the three first-run moments one after another, with the pointer.</summary>
+/// <summary>A new player plays the three first-run moments one after another with the pointer, on to the normal map.</summary>
 public sealed class CozyChainTests : IDisposable
 {
     private readonly HeadlessGame _game = new();
 
     public void Dispose() => _game.Dispose();
+
+    private bool Shown(string name) => _game.Host.Find(name) is { ActiveInHierarchy: true };
 
     private HubCozyGameFlow Flow => Assert.IsType<HubCozyGameFlow>(CozyGameFlow.Current);
 
@@ -25,20 +27,42 @@ public sealed class CozyChainTests : IDisposable
 
     private Vector2 Screen(Vector2 world) => Vector2.Transform(world, _game.Host.Engine.MainCamera!.WorldToScreenMatrix(_game.Host.Renderer.ScreenSize));
 
+    // The wheel over the finished moment counts the chain; its button leads to the next moment.
+    private void ContinueFromTheWheel(string count)
+    {
+        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyWheelFill") is not null, 3f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(0.3f);
+        Assert.Equal(count, _game.Host.Find("Count")!.GetComponent<Text>()!.Value);
+        Assert.True(_game.Host.Click("Continue"));
+    }
+
     [Fact]
-    public void ChopMochiAndFridgePlayedWithThePointerCompleteTheChain()
+    public void ANewPlayerPlaysChopMochiAndFridgeFromBootToTheNormalMap()
     {
         _game.Boot();
-        // Named, so the new player's details popup does not sit over the moments.
-        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
-        App.m_PlayerProfile!._User.Username = "Cozy4242";
         Assert.True(_game.PlayToHub());
         var profile = App.m_PlayerProfile!;
+        var hub = ReferenceHolder.Instance!;
         Assert.Equal((0, false), (profile._FirstFuteIndex, profile._FirstFuteComplete));
-        ReferenceHolder.Instance!.LoadCozy();
+
+        // The new player's details: the language, a name made for them, the first outfit.
+        Assert.True(_game.RunUntil(() => Shown("LanguagePanel"), 5f), _game.Host.DumpUi());
+        Assert.True(_game.Host.Click("LanguageContinue"));
+        Assert.True(_game.RunUntil(() => Shown("OutfitPanel"), 2f), _game.Host.DumpUi());
+        Assert.True(profile._User.IsSet());
+        Assert.True(_game.Host.Click("FloralSleeveless"));
+        _game.Host.Step();
+        Assert.True(_game.Host.Click("OutfitConfirm"));
+        Assert.True(_game.RunUntil(() => !Shown("NewUserDetails"), 2f));
+        _game.Host.StepSeconds(1.5f);
+
+        // The hand points at the games building, which sends a new player into the chain; no hub control stays over a moment.
+        Assert.True(_game.Host.Click("Building_Games"), _game.Host.DumpUi());
 
         // Chop: every food is cut by downward swipes across its line, until both foods are done.
         var chop = Moment<CozyCuttingController>("CozyCutting");
+        Assert.False(_game.Host.Find("LanguageButton") is { ActiveInHierarchy: true });
+        Assert.False(hub._Map!.ActiveSelf);
         Assert.True(chop.chopSets.Length >= 2, "a chop scene needs two foods to finish");
         Assert.Equal(2, chop.Round.FoodsPerGame);
         Assert.False(chop.backButton!.ActiveSelf); // first run: no way out of the chain
@@ -51,6 +75,7 @@ public sealed class CozyChainTests : IDisposable
         Assert.True(chop.IsWon);
         Assert.True(_game.RunUntil(() => Flow.LastEnd is not null, 3f));
         Assert.Equal((CozyEndKind.Wheel, 1), (Flow.LastEnd!.Kind, Flow.LastEnd.WheelDone));
+        ContinueFromTheWheel("1 / 3");
 
         // Mochi: five strokes of the mallet down to the bowl make a first-run mochi.
         var mochi = Moment<CozyMochiController>("CozyMochi");
@@ -69,6 +94,7 @@ public sealed class CozyChainTests : IDisposable
         _game.Host.Drag(Screen(new Vector2(-2f, 2f)), Screen(new Vector2(2f, 0f)), 4);
         Assert.Equal(malletAt, mochi.Mallet.Transform.Position);
         Assert.True(_game.RunUntil(() => Flow.LastEnd is { WheelDone: 2 }, 3f));
+        ContinueFromTheWheel("2 / 3");
 
         // Fridge: four copies dragged onto their faded spots.
         var fridge = Moment<CozyFridgeController>("CozyFridge");
@@ -87,7 +113,22 @@ public sealed class CozyChainTests : IDisposable
         Assert.Equal(new CozyEnd(CozyEndKind.LevelComplete, Enums.CozyMoments.Fridge, "fridge", ShowBack: false), Flow.LastEnd);
         Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
         Assert.All([Enums.CozyMoments.Chop, Enums.CozyMoments.Mochi, Enums.CozyMoments.Fridge], m => Assert.True(profile._CozyMomentsPlayed[m]));
-        // The level-complete screen's cozy form opens over the moment.
-        Assert.True(_game.RunUntil(() => ReferenceHolder.Instance!._LevelCompletePopupObj is { ActiveInHierarchy: true }, 5f), _game.Host.DumpUi());
+        // The level-complete screen's cozy form opens over the moment; without Back, its home button leads to the map.
+        Assert.True(_game.RunUntil(() => hub._LevelCompletePopupObj is { ActiveInHierarchy: true }, 5f), _game.Host.DumpUi());
+        // A first screen offers its free spin before Next.
+        Assert.True(_game.RunUntil(() => _game.Host.Find("BonusSpin") is not null, 10f), _game.Host.DumpUi());
+        Assert.True(_game.Host.Click("BonusSpin"));
+        Assert.True(_game.RunUntil(() => _game.Host.Find("Next") is not null, 15f), _game.Host.DumpUi());
+        Assert.Null(_game.Host.Find("Back"));
+        Assert.True(_game.Host.Click("Next"));
+
+        Assert.True(_game.RunUntil(() => hub._Map.ActiveInHierarchy && _game.Host.Find("Transition/Fade") is null, 5f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(1f);
+        Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
+        Assert.Null(_game.Host.Find("CozyFridge"));
+        Assert.Null(_game.Host.Find("CozyCutting")); // the chain is done: the map no longer sends the player into it
+        Assert.True(hub._MainGroup!.ActiveInHierarchy);
+        Assert.True(_game.Host.Find("LanguageButton") is { ActiveInHierarchy: true });
+        Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
     }
 }

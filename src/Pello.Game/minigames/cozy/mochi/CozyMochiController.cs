@@ -64,7 +64,9 @@ public sealed class CozyMochiController : CozyMomentController
         if (_mallet is not null)
         {
             _mallet.Enabled = false;
-            _mallet.Transform.TweenMove(MalletAway, 0.35f).SetDelay(1f).SetLink(this);
+            // Once up and away it goes, so it never hangs over the screen that follows.
+            SpriteFollowMouse mallet = _mallet;
+            _mallet.Transform.TweenMove(MalletAway, 0.35f).SetDelay(1f).SetLink(this).OnComplete(() => mallet.SceneObject.SetActive(false));
         }
         Win();
     }

@@ -3,9 +3,10 @@ using Pello.Platform.Core;
 namespace Pello;
 
 /// <summary>
-/// The hub's continuation until the level-complete screen's cozy form and the wheel take over: start, win and the
-/// completed pipeline go to <see cref="UserFunctions"/>; the chain's next step leaves the moment's scene and loads
-/// the next first-run moment; the level-complete screen's cozy form opens over the moment (a return to the hub when it cannot be made).
+/// The hub's side of a cozy moment: start, win and the completed pipeline go to <see cref="UserFunctions"/>; what
+/// follows opens over the moment: the level-complete screen's cozy form, or the first-run progress wheel whose
+/// button leaves the moment's scene for the next first-run moment. The chain's next scene "at once" (milk, trash)
+/// leaves straight away; a screen that cannot be made leaves too, so nobody is stranded in a finished moment.
 /// </summary>
 public sealed class HubCozyGameFlow : ICozyGameFlow
 {
@@ -31,10 +32,27 @@ public sealed class HubCozyGameFlow : ICozyGameFlow
     {
         LastEnd = end;
         EndShown?.Invoke(end);
-        if (end.Kind == CozyEndKind.LevelComplete && levelCompleteCanvas is not null && ReferenceHolder.Instance is { } hub
-            && AssetManager.Instance is { } assets)
-            _ = ShowLevelComplete(hub, assets, end, levelCompleteCanvas, sceneKey);
+        bool screens = levelCompleteCanvas is not null && ReferenceHolder.Instance is not null && AssetManager.Instance is not null;
+        if (screens && end.Kind == CozyEndKind.LevelComplete)
+            _ = ShowLevelComplete(ReferenceHolder.Instance!, AssetManager.Instance!, end, levelCompleteCanvas!, sceneKey);
+        else if (screens && end.Kind == CozyEndKind.Wheel)
+            _ = ShowWheel(ReferenceHolder.Instance!, AssetManager.Instance!, end, levelCompleteCanvas!, sceneKey);
         else _ = Leave(end, sceneKey);
+    }
+
+    // The progress wheel over the moment; its continue button leaves for the next first-run moment.
+    private static async Task ShowWheel(ReferenceHolder hub, AssetManager assets, CozyEnd end, SceneObject canvas, string sceneKey)
+    {
+        var screen = await assets.InstantiateFullScreenUIAsync(hub._WheelFillComplete, canvas);
+        if (screen?.GetComponent<CozyWheelFill>() is not { } wheel)
+        {
+            await Leave(end, sceneKey);
+            return;
+        }
+        hub._WheelFillCompleteObj = screen;
+        screen.SetAsLastSibling();
+        wheel.onContinue = () => _ = Leave(end, sceneKey);
+        screen.SetActive(true);
     }
 
     // The level-complete screen's cozy form over the moment; its own buttons lead back.

@@ -1,13 +1,13 @@
 namespace Pello;
 
-/// <summary>The cozy corner: the cozy moments; the navigation closes.</summary>
+/// <summary>The cozy corner: the cozy moments screen; the navigation closes.</summary>
 /// <remarks>Main thread.</remarks>
 public class MapCozy : MapBuilding
 {
     protected override void OnTap()
     {
         Tapped("play_cozy");
-        if (ReferenceHolder.Instance is { } registry) _ = registry.OpenGameSelector(Enums.GameCategories.CozyGames, true, null);
+        PP.Templates.UITemplates.Instance?.OpenCozyMoments();
         MainBottomPanel.SetToggle(false);
     }
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Pello.Game.Tests.Startup.Game;
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+
+namespace Pello.Game.Tests.Minigames.Cozy;
+
+/// <summary>The map's cozy corner: its screen of cards, in the whole game, for a player past the first-run chain.</summary>
+public sealed class CozyMomentsScreenTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private ReferenceHolder Hub => ReferenceHolder.Instance!;
+
+    private SceneObject OpenScreen(float width, float height, Action<PlayerProfile>? setUp = null)
+    {
+        _game.Host.Renderer.ScreenSize = new Vector2(width, height);
+        _game.Boot();
+        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
+        var profile = App.m_PlayerProfile!;
+        profile._User.Username = "Mo";
+        (profile._FirstFuteComplete, profile._FirstFuteIndex) = (true, -1);
+        setUp?.Invoke(profile);
+        Assert.True(_game.PlayToHub());
+        Hub.OpenMainUIInstant();
+        Assert.True(_game.RunUntil(() => _game.Host.Find("Building_Cozy") is not null, 5f), _game.Host.DumpUi());
+        _game.Host.Step(10);
+        // The map's cozy corner, tapped (where it sits depends on the map's camera).
+        _game.Host.Find("Building_Cozy")!.GetComponent<MapCozy>()!.OnPointerClick(new Pello.Platform.Core.PointerEventData());
+        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMoments") is not null && _game.Host.Find("FadeCanvas") is null, 5f), _game.Host.DumpUi());
+        _game.Host.Step(3); // the row fits itself after layout
+        Assert.Equal(Enums.GameState.GameSelector, Hub._GameState);
+        Assert.False(Hub._Map!.ActiveSelf);
+        return _game.Host.Find("CozyMoments")!;
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(RectTransform rect)
+    {
+        var camera = rect.GetComponentInParent<Canvas>()!.EventCamera;
+        var corners = rect.GetWorldCorners().Select(c => RectTransformUtility.WorldToScreenPoint(camera, c)).ToArray();
+        return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void EveryCardShowsWholeSideBySide_AtAnyWindowShape(float width, float height)
+    {
+        SceneObject screen = OpenScreen(width, height);
+        AllShowWhole(screen.GetComponentsInChildren<CozyMomentUI>().Select(c => c.GetComponent<RectTransform>()!), width, height);
+
+        // The selector's cozy category holds the same five cards and fits the same way.
+        screen.SetActive(false);
+        var open = Hub.OpenGameSelector(Enums.GameCategories.CozyGames, false, null);
+        Assert.True(_game.RunUntil(() => open.IsCompleted && Hub.gameSelector is { ActiveInHierarchy: true }, 5f));
+        _game.Host.Step(3);
+        AllShowWhole(Hub.gameSelector!.FindChild("CozyGames")!.Children.Select(c => c.GetComponent<RectTransform>()!), width, height);
+    }
+
+    private static void AllShowWhole(IEnumerable<RectTransform> rects, float width, float height)
+    {
+        var cards = rects.Select(ScreenRect).OrderBy(r => r.Min.X).ToList();
+        Assert.Equal(5, cards.Count);
+        Assert.All(cards, r => Assert.True(r.Min.X >= 0 && r.Min.Y >= 0 && r.Max.X <= width && r.Max.Y <= height, $"{r} is cut off at {width}x{height}"));
+        for (int i = 1; i < cards.Count; i++) Assert.True(cards[i].Min.X >= cards[i - 1].Max.X, "cards overlap");
+        // Still a card a player can read: at least a fifth of a 4:3 window's width for two of them.
+        Assert.True(cards[0].Max.X - cards[0].Min.X > width / 8f);
+    }
+
+    [Fact]
+    public void ACardShowsItsState_AndPlayHandsTheScreenToTheMoment_AndBackBringsTheHubBack()
+    {
+        SceneObject screen = OpenScreen(1280, 720, p => p._CozyMomentsPlayed[Enums.CozyMoments.Chop] = true);
+        var cards = screen.GetComponentsInChildren<CozyMomentUI>().ToDictionary(c => c.momentType!.scene);
+        Assert.Equal(CozyCardState.PlayedToday, cards[Enums.CozyMoments.Chop].State);
+        Assert.Equal(cards[Enums.CozyMoments.Chop].SceneObject, cards[Enums.CozyMoments.Chop].SceneObject.Parent!.Children[^1]);
+        Assert.Equal([CozyCardState.ComingSoon, CozyCardState.ComingSoon], new[] { cards[Enums.CozyMoments.Milk].State, cards[Enums.CozyMoments.Trash].State });
+
+        var play = cards[Enums.CozyMoments.Mochi].playButton!.GetComponent<RectTransform>()!;
+        _game.Host.Click(RectTransformUtility.ScreenCenterOf(play));
+        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMochi") is not null && _game.Host.Find("Transition/Fade") is null, 10f), _game.Host.DumpUi());
+        _game.Host.Step(10);
+        // Nothing of the hub stays over the moment: the screen, the map, the main group and the language globe went.
+        Assert.Null(_game.Host.Find("CozyMoments"));
+        Assert.False(Hub._Map!.ActiveSelf);
+        Assert.False(Hub._MainGroup!.ActiveSelf);
+        Assert.Null(_game.Host.Find("LanguageButton"));
+        Assert.Equal(Enums.GameState.Minigame, Hub._GameState);
+        var mochi = _game.Host.Find("CozyMochi")!.GetComponent<CozyMochiController>()!;
+        Assert.True(mochi.backButton!.ActiveInHierarchy); // outside the first-run chain the player may leave
+
+        Assert.True(_game.Host.Click("BackButton"));
+        Assert.True(_game.RunUntil(() => Hub._Map.ActiveSelf && _game.Host.Find("CozyMochi") is null, 5f), _game.Host.DumpUi());
+        _game.Host.Step(2);
+        Assert.True(Hub._MainGroup.ActiveSelf);
+        Assert.NotNull(_game.Host.Find("LanguageButton"));
+        Assert.Equal(Enums.GameState.DecorationScene, Hub._GameState);
+    }
+}
