@@ -1,6 +1,6 @@
 namespace Pello.Desktop.Tests;
 
-/// <summary>The daily phrase in a real window: the first phrase in play and its win panel, at two window shapes.</summary>
+/// <summary>The daily phrase in a real window: the first phrase in play, its win panel and the level-complete screen, at two window shapes.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class DailyPhraseWindowTests
 {
@@ -10,11 +10,13 @@ public sealed class DailyPhraseWindowTests
 
     [WindowTheory]
     [InlineData(1280, 720)]
-    [InlineData(960, 720)]
+    [InlineData(1024, 768)]
     public void The_first_phrase_plays_to_its_win_panel(int width, int height)
     {
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"daily-phrase-{width}x{height}");
-        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        using var play = new PlayWindow(_display, width: width, height: height);
+        play.Host.Clock.SetUtc(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)); // by day: the win shows the rainbow
+        play.Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
         play.Returning("Reader42");
@@ -45,6 +47,11 @@ public sealed class DailyPhraseWindowTests
         Assert.True(host.StepUntil(() => host.Find("CompletePhrasePopup") is not null, 6f), host.DumpUi());
         host.Step(90);
         Assert.True(play.Screenshot(Path.Combine(shots, "win-panel.png")));
+
+        Assert.True(host.Click("Next"));
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), host.DumpUi());
+        host.StepSeconds(1.5f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
 
         bool Shown(string name) => host.Find(name) is not null;
         float CoverAlpha() => TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f;

@@ -13,7 +13,7 @@ public sealed class WordSearchWindowTests
 
     [WindowTheory]
     [InlineData(1280, 720)]
-    [InlineData(960, 720)]
+    [InlineData(1024, 768)]
     public void The_first_board_is_played_by_drags_to_the_level_complete_screen(int width, int height)
     {
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordsearch-{width}x{height}");
@@ -68,6 +68,43 @@ public sealed class WordSearchWindowTests
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance?._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), host.DumpUi());
         host.StepSeconds(1.5f);
         Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
+
+        // Next: the second board teaches the single hint, whose button pulses among the others.
+        var popup = host.Engine.FindObjectByType<WordConnect.LevelCompletePopup>()!;
+        Assert.True(host.StepUntil(() => Shown(popup.nextLevelButton) || Shown(popup._RV?.SceneObject), 20f), host.DumpUi());
+        if (!Shown(popup.nextLevelButton))
+        {
+            ClickOn(popup._RV!.SceneObject);
+            Assert.True(host.StepUntil(() => Shown(popup.nextLevelButton), 15f), host.DumpUi());
+        }
+        host.StepSeconds(0.5f);
+        ClickOn(popup.nextLevelButton!);
+        Assert.True(host.StepUntil(() => game.Model!.ActiveBoard?.Category == "Kitchen" && Uncovered(), 10f), host.DumpUi());
+        host.StepSeconds(1f);
+        Assert.True(play.Screenshot(Path.Combine(shots, "second-board.png")));
+
+        // The lesson's button marks a first letter; a word found; then the settings' slider dims it as it moves.
+        Assert.True(host.Click("SingleHint"));
+        host.Step(3);
+        Drag("APRON");
+        host.StepSeconds(1f);
+        Assert.True(host.Click("WordSettings"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("Highlight") is not null, 3f), host.DumpUi());
+        host.StepSeconds(0.6f);
+        var track = host.Find("Highlight")!.FindChild("Slider")!;
+        var slider = track.GetComponent<Pello.Platform.UI.Slider>()!;
+        var knob = host.ScreenPositionOf(track.FindChild("HandleArea/Knob")!)!.Value;
+        var left = host.ScreenPositionOf(track)!.Value - new Vector2(0.3f * width * 320f / 1920f, 0f);
+        host.Drag(knob, left);
+        host.Step(2);
+        Assert.InRange(slider.Value, 0.05f, 0.5f);
+        var found = game.characterGrid!.Highlights[^1];
+        Assert.Equal(App.m_PlayerProfile!._WordSearchOpacity, found.Color.A, 2);
+        Assert.Equal(SettingsRounding.TwoDecimals(slider.Value), found.Color.A, 2);
+        Assert.True(play.Screenshot(Path.Combine(shots, "opacity-slider.png")));
+
+        static bool Shown(Pello.Platform.Core.SceneObject? o) => o is { ActiveInHierarchy: true };
+        void ClickOn(Pello.Platform.Core.SceneObject o) => host.Click(host.ScreenPositionOf(o)!.Value);
 
         void Drag(string word)
         {

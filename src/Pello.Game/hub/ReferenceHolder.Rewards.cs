@@ -39,13 +39,15 @@ public partial class ReferenceHolder
     public SceneObject? _LevelCompletePopupObj;
 
     /// <summary>
-    /// A game's way to its result screen: made full-screen under the game's parent, put in front and shown for the
-    /// finished level. A screen that cannot be made leaves to the game selector rather than strand the player.
+    /// A game's way to its result screen: made over the whole screen the game's parent is drawn on (its root canvas,
+    /// top bar included), put in front and shown for the finished level. A screen that cannot be made leaves to the
+    /// game selector rather than strand the player.
     /// </summary>
     public async Task OpenLevelComplete(SceneObject parent, int level, Enums.MainGames game)
     {
+        SceneObject holder = FullScreenHolder(parent);
         SceneObject? screen = AssetManager.Instance is { } assets
-            ? (await assets.InstantiateUIAsync(_LevelCompletePopup, System.Numerics.Vector2.Zero, parent, false)).Instance
+            ? (await assets.InstantiateUIAsync(_LevelCompletePopup, System.Numerics.Vector2.Zero, holder, false)).Instance
             : null;
         if (screen?.GetComponent<WordConnect.LevelCompletePopup>() is not { } popup)
         {
@@ -57,4 +59,8 @@ public partial class ReferenceHolder
         screen.SetAsLastSibling();
         popup.OnShowingData([level, (int)game]);
     }
+
+    // The screen is laid out for the whole canvas: under a game's board it would shrink to the board at a narrow window.
+    internal static SceneObject FullScreenHolder(SceneObject parent) =>
+        parent.GetComponentInParent<Pello.Platform.UI.Canvas>(includeInactive: true)?.RootCanvas.SceneObject ?? parent;
 }

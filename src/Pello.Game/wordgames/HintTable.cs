@@ -55,14 +55,19 @@ public static class HintTable
         counter is 0 or 1 && (hint != Enums.Hint.Single || !levelHasProgress);
 
     /// <summary>The hint whose lesson opens when level number <paramref name="level"/> starts fresh; null for none.</summary>
-    public static Enums.Hint? TutorialFor(int level, int counter, bool levelHasProgress)
+    public static Enums.Hint? TutorialFor(int level, int counter, bool levelHasProgress) =>
+        level <= counter || levelHasProgress ? null : LessonAt(Enums.MainGames.WordPuzzles, level);
+
+    /// <summary>The hint a level number of the game unlocks, so its lesson is due; the single hint wins over the
+    /// bullseye over the multi; null for none.</summary>
+    public static Enums.Hint? LessonAt(Enums.MainGames game, int level)
     {
-        if (level <= counter || levelHasProgress) return null;
-        if (level == RemoteConfigValues.LevelToRevealSingleHint) return Enums.Hint.Single;
-        if (level == RemoteConfigValues.LevelToRevealBullseyeHint) return Enums.Hint.Bullseye;
-        if (level == RemoteConfigValues.LevelToRevealMultiHint) return Enums.Hint.Multi;
+        foreach (Enums.Hint hint in LessonOrder)
+            if (level == UnlockLevel(game, hint)) return hint;
         return null;
     }
+
+    private static readonly Enums.Hint[] LessonOrder = [Enums.Hint.Single, Enums.Hint.Bullseye, Enums.Hint.Multi];
 
     /// <summary>The lesson's text key; the multi lesson's text takes the reveal count as its parameter.</summary>
     public static string TutorialTextKey(Enums.Hint hint) => hint switch
@@ -76,24 +81,29 @@ public static class HintTable
     /// The lesson's gift: the first time per profile, the hint's word-connect price in clovers, so the first use is
     /// free. Returns the clovers granted (0 when given before or without a profile).
     /// </summary>
-    public static int GrantTutorialGift(Enums.Hint hint)
+    public static int GrantTutorialGift(Enums.Hint hint) =>
+        GrantLessonGift(Enums.MainGames.WordPuzzles, hint, Price(Enums.MainGames.WordPuzzles, hint));
+
+    /// <summary>A game's lesson gift of <paramref name="price"/> clovers, once per profile, game and hint; the clovers
+    /// granted (0 when given before or without a profile).</summary>
+    public static int GrantLessonGift(Enums.MainGames game, Enums.Hint hint, int price)
     {
         if (App.m_PlayerProfile is not { } profile) return 0;
-        ref bool given = ref GiftFlag(profile, hint);
+        ref bool given = ref GiftFlag(profile, game, hint);
         if (given) return 0;
         given = true;
-        int price = Price(Enums.MainGames.WordPuzzles, hint);
         CoreHooks.IncrementPlayerCurrency?.Invoke(Enums.Currency.CLOVER, price, true);
         return price;
     }
 
-    private static ref bool GiftFlag(PlayerProfile profile, Enums.Hint hint)
+    private static ref bool GiftFlag(PlayerProfile profile, Enums.MainGames game, Enums.Hint hint)
     {
+        bool search = game == Enums.MainGames.WordSearch;
         switch (hint)
         {
-            case Enums.Hint.Single: return ref profile.wordpuzzleTutClover;
-            case Enums.Hint.Bullseye: return ref profile.wordpuzzleTutClover1;
-            default: return ref profile.wordpuzzleTutClover2;
+            case Enums.Hint.Single: return ref search ? ref profile.wordsearchTutClover : ref profile.wordpuzzleTutClover;
+            case Enums.Hint.Bullseye: return ref search ? ref profile.wordsearchTutClover1 : ref profile.wordpuzzleTutClover1;
+            default: return ref search ? ref profile.wordsearchTutClover2 : ref profile.wordpuzzleTutClover2;
         }
     }
 }

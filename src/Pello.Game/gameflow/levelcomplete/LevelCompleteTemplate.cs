@@ -34,7 +34,8 @@ public static class LevelCompleteTemplate
 
         SceneObject counters = Ui.CreateChild(root, "Counters").Stretch().SceneObject;
         UIAttractor gold = RewardCounterView.Build(counters, Enums.Currency.GOLD_NOTES, new Vector2(0f, 1f), new Vector2(220, -80));
-        UIAttractor clover = RewardCounterView.Build(counters, Enums.Currency.CLOVER, new Vector2(0f, 1f), new Vector2(540, -80));
+        // One balance in each top corner: side by side they ran into the title ribbon at 16:9.
+        UIAttractor clover = RewardCounterView.Build(counters, Enums.Currency.CLOVER, new Vector2(1f, 1f), new Vector2(-220, -80));
         wheel._Coin = gold;
         wheel._Clover = clover;
 

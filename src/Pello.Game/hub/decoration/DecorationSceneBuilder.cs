@@ -46,6 +46,8 @@ public static class DecorationSceneBuilder
         var backgrounds = scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         backgrounds._Slot = world.Slot;
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;
+        // The time of day the hub's world and the word games' rainbow follow.
+        scene.CreateObject("DayNightCycle").AddComponent<DayNightCycle>();
 
         Canvas popups = Ui.CreateCanvas(scene, "HubPopups", sortingOrder: 100);
         var picker = popups.SceneObject.AddComponent<LanguagePickerOpener>();

@@ -19,6 +19,15 @@ public class WordGameController : Component
     public Button? topBarBackBtn;
     public SceneObject? _Fade;
 
+    /// <summary>Shows or hides the top bar's settings, dictionary and back buttons of the word scene, where there is one.</summary>
+    public static void ShowTopBar(bool settings, bool dictionary, bool back)
+    {
+        if (Engine.Current?.FindObjectByType<WordGameController>() is not { } bar) return;
+        bar.topBarSettingsBtn?.SceneObject.SetActive(settings);
+        bar.topBarDictionaryBtn?.SceneObject.SetActive(dictionary);
+        bar.topBarBackBtn?.SceneObject.SetActive(back);
+    }
+
     /// <summary>The game made for this scene load, or null when none could be.</summary>
     public SceneObject? GameInstance { get; private set; }
 

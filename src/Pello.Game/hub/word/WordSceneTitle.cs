@@ -17,4 +17,17 @@ public class WordSceneTitle : Component
             _ => "main_game_word_puzzles_title",
         });
     }
+
+    /// <summary>The game's name and, a little smaller beneath it, the level number, on the word scene's title.</summary>
+    public static void Show(string gameTitleKey, int levelNumber)
+    {
+        if (LocalizationManager.Instance is not { } loc || Engine.Current?.FindObjectByType<WordSceneTitle>()?.GetComponent<Text>() is not { } title) return;
+        string level = loc.GetLocalizedValue("generic_level", levelNumber.ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
+        title.RichText = true;
+        title.AutoSize = true;
+        title.FontSizeMin = 26;
+        title.FontSizeMax = title.FontSize;
+        title.Value = loc.GetLocalizedValue(gameTitleKey) + "\n<size=80%>" + level + "</size>";
+        title.SetLayoutDirty();
+    }
 }

@@ -59,9 +59,9 @@ internal static class GameStatics
         RemoteConfigValues.RestoreBuiltInDefaults();
         DecorationSceneUnlocker.ResetForTests();
         DecorationTemplate.inst = null;
-        LevelCompleteScreen.Reset();
         PP.ReferralManager.ResetForTests();
         MapOpenHooks.ResetForTests();
+        DayNightCycle.ResetForTests();
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.

@@ -36,11 +36,7 @@ public static class SearchHints
     {
         if (isInFute && levelCounter == 0) return null;
         if (board.foundWords.Count > 0 || board.highlightedLetters.Count > 0) return null;
-        int n = levelCounter + 1;
-        if (n == HintTable.UnlockLevel(Game, Enums.Hint.Single)) return Enums.Hint.Single;
-        if (n == HintTable.UnlockLevel(Game, Enums.Hint.Bullseye)) return Enums.Hint.Bullseye;
-        if (n == HintTable.UnlockLevel(Game, Enums.Hint.Multi)) return Enums.Hint.Multi;
-        return null;
+        return HintTable.LessonAt(Game, levelCounter + 1);
     }
 
     /// <summary>What the cat says in a lesson; the multi lesson's text takes <see cref="RevealCount"/>.</summary>
@@ -52,24 +48,5 @@ public static class SearchHints
     };
 
     /// <summary>The lesson's gift: the hint's price in clovers, the first time per profile. The clovers granted (0 when given before).</summary>
-    public static int GrantLessonGift(Enums.Hint hint)
-    {
-        if (App.m_PlayerProfile is not { } profile) return 0;
-        ref bool given = ref GiftFlag(profile, hint);
-        if (given) return 0;
-        given = true;
-        int price = Price(hint);
-        EconomyFunctionsLocal.IncrementPlayerCurrency(Enums.Currency.CLOVER, price);
-        return price;
-    }
-
-    private static ref bool GiftFlag(PlayerProfile profile, Enums.Hint hint)
-    {
-        switch (hint)
-        {
-            case Enums.Hint.Single: return ref profile.wordsearchTutClover;
-            case Enums.Hint.Bullseye: return ref profile.wordsearchTutClover1;
-            default: return ref profile.wordsearchTutClover2;
-        }
-    }
+    public static int GrantLessonGift(Enums.Hint hint) => HintTable.GrantLessonGift(Game, hint, Price(hint));
 }

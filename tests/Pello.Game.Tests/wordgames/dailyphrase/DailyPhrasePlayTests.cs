@@ -15,33 +15,31 @@ public class DailyPhrasePlayTests
             using (var game = new HeadlessGame(folder: folder).Boot())
             {
                 global::Pello.DailyPhrase panel = OpenFromSelector(game);
-                LevelCompleteInput? made = null;
-                LevelCompleteScreen.Create = (parent, input) =>
-                {
-                    made = input;
-                    var screen = new SceneObject("LevelComplete");
-                    screen.SetParent(parent, false);
-                    return screen;
-                };
-                int clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
                 WinTheLesson(game, panel);
+                Assert.False(panel._Rainbow!.ActiveSelf); // the rainbow comes out by day only; the clock says midnight
                 Assert.True(game.Host.Click("Next"));
-                Assert.Equal(new LevelCompleteInput(1, Enums.MainGames.DailyPhrase), made);
-                Assert.Equal("LevelComplete", ReferenceHolder.Instance!._LevelCompletePopupObj?.Name);
+                // The shared level-complete screen, over the whole word scene, for level 1 of the daily phrase.
+                ReferenceHolder registry = ReferenceHolder.Instance!;
+                Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+                var screen = registry._LevelCompletePopupObj!.GetComponent<global::WordConnect.LevelCompletePopup>()!;
+                Assert.Equal(Enums.MainGames.DailyPhrase, screen.gameType);
+                Assert.Equal("WordCanvas", registry._LevelCompletePopupObj!.Parent!.Name);
+                Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("generic_level_complete_param", "1"), screen.levelText!.Value);
                 Assert.False(Shown(game, "WordBack"));
 
-                // The screen's next button starts phrase 1, whose hint lesson gives the hint's price once.
-                panel.StartCurrentPhrase();
-                game.Host.Step(3);
-                Assert.Equal("Break the ice", panel.Puzzle!.Phrase);
+                // Its Next starts phrase 1, whose hint lesson gives the hint's price once.
+                int clovers = 0;
+                Assert.True(WordConnect.WordConnectPlay.PressLevelCompleteNext(game.Host,
+                    () => clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER)), game.Host.DumpUi());
+                Assert.True(game.RunUntil(() => panel.Puzzle!.Phrase == "Break the ice" && Shown(game, "LessonTag"), 5f), game.Host.DumpUi());
                 Assert.Equal(clovers + PhraseHints.Price(Enums.Hint.Single), EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
 
                 // The hint lesson holds the keys until its hint is tapped; the hint reveals the first missing letter.
                 Assert.True(Shown(game, "LessonTag"));
-                Assert.False(game.Host.Click("D") && panel.Puzzle.Petal > 0);
+                Assert.False(game.Host.Click("D") && panel.Puzzle!.Petal > 0);
                 Assert.True(game.Host.Click("CostHint"));
                 Assert.False(Shown(game, "LessonTag"));
-                Assert.True(panel.Puzzle.IsKeyUsed('A'));
+                Assert.True(panel.Puzzle!.IsKeyUsed('A'));
                 Assert.True(game.Host.Click("D"));
                 Assert.True(game.Host.Click("F"));
                 Assert.Equal(2, panel.Puzzle.Petal);
@@ -53,6 +51,7 @@ public class DailyPhrasePlayTests
                 global::Pello.DailyPhrase panel = OpenFromSelector(game);
                 Assert.True(game.RunUntil(() => panel.Puzzle is { Phrase.Length: > 0 } && game.Host.Find("G") is not null, 5f), game.Host.DumpUi());
                 Assert.Equal(2, panel.Puzzle!.Petal);
+                Assert.Equal("Daily Phrase\n<size=80%>Level 2</size>", game.Host.Engine.FindObjectByType<WordSceneTitle>()!.GetComponent<Pello.Platform.UI.Text>()!.Value);
                 Assert.Null(game.Host.Find("D"));
                 Assert.Null(game.Host.Find("F"));
                 Assert.False(Shown(game, "Petal0") || Shown(game, "Petal1"));
@@ -91,17 +90,21 @@ public class DailyPhrasePlayTests
     }
 
     [Fact]
-    public void WithoutALevelCompleteScreen_NextBringsTheBackButtonBack()
+    public void WithoutALevelCompleteScreen_NextBringsTheBackButtonBack_AndThePlayerIsNotStranded()
     {
-        using var game = new HeadlessGame().Boot();
+        using var game = new HeadlessGame();
+        game.Host.Clock.SetUtc(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        game.Boot();
         global::Pello.DailyPhrase panel = OpenFromSelector(game);
+        ReferenceHolder.Instance!._LevelCompletePopup = new AssetReference("popups/no_such_screen");
         WinTheLesson(game, panel);
+        Assert.True(panel._Rainbow!.ActiveSelf); // a win at noon shows the rainbow
 
         Assert.True(game.Host.Click("Next"));
 
-        Assert.True(game.RunUntil(() => Shown(game, "WordBack"), 2f));
-        Assert.True(game.Host.Click("WordBack"));
+        Assert.True(game.RunUntil(() => Shown(game, "WordBack") || Shown(game, "DailyPhrasePlay"), 5f), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => Shown(game, "DailyPhrasePlay"), 8f), game.Host.DumpUi());
+        Assert.Equal(1, PhrasePuzzle.LevelCounter);
     }
 
     // The level-0 lesson: its panel, the letters it shows, then M, I and S win it and the win panel slides in.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pello.Game.Tests.Startup.Game;
+using Pello.Platform.Core;
 using Pello.Platform.Hosting;
 using WordConnect;
 
@@ -52,20 +53,35 @@ internal static class WordConnectPlay
     /// After a solved level, on the level-complete screen: the free bonus spin when it is offered, then Next, then the
     /// next level is on the board.
     /// </summary>
-    public static bool PlayNext(HeadlessHost host, int level)
+    public static bool PlayNext(HeadlessHost host, int level) =>
+        PressLevelCompleteNext(host) && host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel?.levelData.GameLevelNumber == level + 1, 5f);
+
+    /// <summary>On the level-complete screen: Next once it shows, spinning the bonus wheel first when that is offered.
+    /// The screen's own buttons are pressed, so a game's button of the same name underneath is never hit;
+    /// <paramref name="beforeNext"/> runs once the wheel has paid, just before the press.</summary>
+    public static bool PressLevelCompleteNext(HeadlessHost host, Action? beforeNext = null)
     {
-        if (!host.StepUntil(() => Shown(host, "Next") || Shown(host, "BonusSpin"), 20f)) return false;
-        if (!Shown(host, "Next"))
+        LevelCompletePopup? popup = null;
+        if (!host.StepUntil(() => (popup = host.Engine.FindObjectByType<LevelCompletePopup>()) is not null
+            && (Active(popup.nextLevelButton) || Active(popup._RV?.SceneObject)), 20f)) return false;
+        if (!Active(popup!.nextLevelButton))
         {
             host.StepSeconds(0.5f);
-            if (!host.Click("BonusSpin") || !host.StepUntil(() => Shown(host, "Next"), 15f)) return false;
+            if (!ClickOn(host, popup._RV?.SceneObject) || !host.StepUntil(() => Active(popup.nextLevelButton), 15f)) return false;
         }
         host.StepSeconds(0.5f);
-        return host.Click("Next")
-            && host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel?.levelData.GameLevelNumber == level + 1, 5f);
+        beforeNext?.Invoke();
+        return ClickOn(host, popup.nextLevelButton);
     }
 
-    private static bool Shown(HeadlessHost host, string name) => host.Find(name) is { ActiveInHierarchy: true };
+    private static bool Active(SceneObject? obj) => obj is { ActiveInHierarchy: true };
+
+    private static bool ClickOn(HeadlessHost host, SceneObject? obj)
+    {
+        if (obj is null || host.ScreenPositionOf(obj) is not { } at) return false;
+        host.Click(at);
+        return true;
+    }
 
     /// <summary>The answer the player would find next: the tutorial's word on the first level, else any not yet found.</summary>
     public static WordData? NextAnswer()

@@ -9,47 +9,99 @@ namespace Pello.Game.Tests.WordGames.WordSearch;
 public class WordSearchPlayTests
 {
     [Fact]
-    public void NewProfile_SelectorToWordSearch_GuidedFirstBoardByDrags_ThenTheLevelCompletes()
+    public void NewProfile_GuidedFirstBoard_SecondBoardsLessonWrongAndExtraWords_AndARebootResumesTheThirdBoard()
     {
-        using var game = new HeadlessGame().Boot();
-        GameManager manager = OpenWordSearch(game);
-        GameModel model = manager.Model!;
-        Assert.True(model.isInFute);
-        Assert.Equal(["BROWN", "PINK", "RED", "TEAL"], model.ActiveBoard!.words);
-        Assert.Equal("Colors", manager._CategoryText!.Value);
-        Assert.NotNull(manager.Guide);
-        Assert.Equal("word_search_tut_2", manager._InfoCat!.CurrentKey);
-        // The guide shows the first word; the hint panel and the counter wait for later levels.
-        Assert.False(manager._ButtonPanel!.ActiveSelf);
-        Assert.False(manager._ExtraWords!.SceneObject.ActiveSelf);
+        string folder = Directory.CreateTempSubdirectory("pello-search-").FullName;
+        string kept;
+        string[] found;
+        try
+        {
+            using (var game = new HeadlessGame(folder: folder).Boot())
+            {
+                GameManager manager = OpenWordSearch(game);
+                GameModel model = manager.Model!;
+                Assert.True(model.isInFute);
+                Assert.Equal(["BROWN", "PINK", "RED", "TEAL"], model.ActiveBoard!.words);
+                Assert.Equal("Colors", manager._CategoryText!.Value);
+                Assert.NotNull(manager.Guide);
+                Assert.Equal("word_search_tut_2", manager._InfoCat!.CurrentKey);
+                // The guide shows the first word; the hint panel and the counter wait for later levels.
+                Assert.False(manager._ButtonPanel!.ActiveSelf);
+                Assert.False(manager._ExtraWords!.SceneObject.ActiveSelf);
 
-        // While guided, only the word the marker points at counts.
-        Drag(game, manager, "PINK");
-        Assert.Empty(model.ActiveBoard.foundWords);
-        Assert.Equal(0, manager.Guide!.Model!.index);
+                // While guided, only the word the marker points at counts.
+                Drag(game, manager, "PINK");
+                Assert.Empty(model.ActiveBoard.foundWords);
+                Assert.Equal(0, manager.Guide!.Model!.index);
 
-        Drag(game, manager, "BROWN");
-        Assert.Contains("BROWN", model.ActiveBoard.foundWords);
-        Assert.True(manager.wordList!.Items["BROWN"].Found);
-        Assert.Equal("word_search_tut_3", manager._InfoCat.CurrentKey);
-        Drag(game, manager, "PINK", reversed: true);
-        Assert.Equal("word_search_tut_4", manager._InfoCat.CurrentKey);
-        Drag(game, manager, "RED");
-        Assert.Equal("word_search_tut_1", manager._InfoCat.CurrentKey);
-        game.Host.Step();
-        Assert.Null(game.Host.Find("GuideMarker"));
+                Drag(game, manager, "BROWN");
+                Assert.Contains("BROWN", model.ActiveBoard.foundWords);
+                Assert.True(manager.wordList!.Items["BROWN"].Found);
+                Assert.Equal("word_search_tut_3", manager._InfoCat.CurrentKey);
+                Drag(game, manager, "PINK", reversed: true);
+                Assert.Equal("word_search_tut_4", manager._InfoCat.CurrentKey);
+                Drag(game, manager, "RED");
+                Assert.Equal("word_search_tut_1", manager._InfoCat.CurrentKey);
+                game.Host.Step();
+                Assert.Null(game.Host.Find("GuideMarker"));
 
-        Drag(game, manager, "TEAL");
-        Assert.Equal(1, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
-        Assert.False(model.isInFute);
-        ReferenceHolder registry = ReferenceHolder.Instance!;
-        Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+                Drag(game, manager, "TEAL");
+                Assert.Equal(1, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
+                Assert.False(model.isInFute);
+                ReferenceHolder registry = ReferenceHolder.Instance!;
+                Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+                // Over the whole word scene, not inside the board, whatever the window's shape.
+                Assert.Equal("WordCanvas", registry._LevelCompletePopupObj!.Parent!.Name);
 
-        // Next (after the wheel) plays the second board in the same game.
-        game.Host.Engine.FindObjectByType<global::WordConnect.LevelCompletePopup>()!.OnPlayNextClicked();
-        Assert.True(game.RunUntil(() => model.ActiveBoard?.Category == "Kitchen", 5f), game.Host.DumpUi());
-        Assert.Same(manager, GameManager.Instance);
-        Assert.Empty(model.ActiveBoard!.foundWords);
+                // Next (after the wheel) plays the second board in the same game, which teaches the single hint.
+                int clovers = 0;
+                Assert.True(WordConnect.WordConnectPlay.PressLevelCompleteNext(game.Host,
+                    () => clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER)), game.Host.DumpUi());
+                Assert.True(game.RunUntil(() => model.ActiveBoard?.Category == "Kitchen", 5f), game.Host.DumpUi());
+                Assert.Same(manager, GameManager.Instance);
+                Board second = model.ActiveBoard!;
+                Assert.Empty(second.foundWords);
+                Assert.Equal(clovers + 100, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+                Assert.True(game.Host.Click("SingleHint"), game.Host.DumpUi());
+                game.Host.Step(2);
+                Assert.Single(second.highlightedLetters);
+
+                // A wrong line and an extra word: neither finds a board word, the extra one joins the run's words.
+                var wrong = Lines(second).First(l => WordMatch.Find(second, l.Text).Word is null && !model.IsValidWord!(l.Text.ToLowerInvariant()));
+                var extra = Lines(second).First(l => WordMatch.Find(second, l.Text).Word is null && model.IsValidWord!(l.Text.ToLowerInvariant()));
+                DragCells(game, manager, wrong.From, wrong.To);
+                DragCells(game, manager, extra.From, extra.To);
+                Assert.Empty(second.foundWords);
+                Assert.Single(manager.characterGrid!.Highlights); // only the hint's first-letter mark
+                Assert.Contains(extra.Text, Config.Dictionary.completedWords, StringComparer.OrdinalIgnoreCase);
+
+                foreach (string word in second.UnfoundWords()) Drag(game, manager, word);
+                Assert.Equal(2, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
+                Assert.True(WordConnect.WordConnectPlay.PressLevelCompleteNext(game.Host), game.Host.DumpUi());
+                Assert.True(game.RunUntil(() => model.ActiveBoard is { } b && b != second && b.foundWords.Count == 0, 5f), game.Host.DumpUi());
+                Drag(game, manager, model.ActiveBoard!.words[0]);
+                kept = model.ActiveBoard.Category;
+                found = [.. model.ActiveBoard.foundWords];
+                game.Quit();
+            }
+
+            // Offline, so the local "PlayerLevel" is what resumes: online, the cloud's older copy of the second board
+            // would win the start-up merge, which keeps the level data with more found words.
+            using (var game = new HeadlessGame(offline: true, folder: folder).Boot())
+            {
+                GameManager manager = OpenWordSearch(game);
+                Assert.Contains("\"wordsearch\"", PlayerLevels._PlayerLevelsData);
+                Assert.Equal(2, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
+                Assert.Equal(kept, manager.Model!.ActiveBoard!.Category);
+                Assert.Equal("Word Search\n<size=80%>Level 3</size>", game.Host.Engine.FindObjectByType<WordSceneTitle>()!.GetComponent<Text>()!.Value);
+                Assert.Equal(found, manager.Model.ActiveBoard.foundWords);
+                Assert.Single(manager.characterGrid!.Highlights);
+            }
+        }
+        finally
+        {
+            HeadlessGame.DeleteFolder(folder);
+        }
     }
 
     [Fact]
@@ -90,7 +142,7 @@ public class WordSearchPlayTests
         ReferenceHolder registry = ReferenceHolder.Instance!;
         registry.OpenMainUIInstant();
         Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
-        Assert.True(game.RunUntil(() => registry.gameSelector is { ActiveInHierarchy: true } && game.Host.Find("FadeCanvas") is null, 5f));
+        Assert.True(game.RunUntil(() => registry.gameSelector is { ActiveInHierarchy: true } && game.Host.Find("FadeCanvas") is null, 5f), game.Host.DumpUi());
         Assert.True(game.Host.Click("WordTab"));
         game.Host.Step(10);
         Assert.True(game.Host.Click("WordSearchPlay"), game.Host.DumpUi());
@@ -110,6 +162,29 @@ public class WordSearchPlayTests
         Cell from = reversed ? p.EndCell : p.startingPosition, to = reversed ? p.startingPosition : p.EndCell;
         game.Host.Drag(Screen(game, manager.characterGrid!, from), Screen(game, manager.characterGrid!, to));
         game.Host.Step(2);
+    }
+
+    internal static void DragCells(HeadlessGame game, GameManager manager, Cell from, Cell to)
+    {
+        game.Host.Drag(Screen(game, manager.characterGrid!, from), Screen(game, manager.characterGrid!, to));
+        game.Host.Step(2);
+    }
+
+    // Every straight line of three letters or more on the board, with what it reads.
+    private static IEnumerable<(Cell From, Cell To, string Text)> Lines(Board board)
+    {
+        for (int r = 0; r < board.rows; r++)
+            for (int c = 0; c < board.cols; c++)
+                for (int dr = -1; dr <= 1; dr++)
+                    for (int dc = -1; dc <= 1; dc++)
+                    {
+                        if (dr == 0 && dc == 0) continue;
+                        for (int n = 2; board.InGrid(new Cell(r + dr * n, c + dc * n)); n++)
+                        {
+                            Cell from = new(r, c), to = new(r + dr * n, c + dc * n);
+                            yield return (from, to, GridSelection.GetWord(board, from, to));
+                        }
+                    }
     }
 
     private static System.Numerics.Vector2 Screen(HeadlessGame game, CharacterGrid grid, Cell cell) =>

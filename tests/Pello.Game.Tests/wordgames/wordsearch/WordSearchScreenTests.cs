@@ -21,7 +21,7 @@ public class WordSearchScreenTests
         Assert.Equal(HintButtonState.Price, manager._SingleHintHolder!.State);
         Assert.Equal(HintButtonState.Hidden, manager._BullseyeHintHolder!.State);
 
-        Assert.True(game.Host.Click("SingleHintPrice"), game.Host.DumpUi());
+        Assert.True(game.Host.Click("SingleHint"), game.Host.DumpUi());
         game.Host.Step(2);
         Assert.Equal(0, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
         Assert.False(manager._Overlayer.ActiveSelf);
@@ -32,7 +32,7 @@ public class WordSearchScreenTests
         Assert.Equal(HintButtonState.Locked, manager._BullseyeHintHolder.State);
 
         // No clovers left: the player is told, nothing is marked.
-        Assert.True(game.Host.Click("SingleHintPrice"));
+        Assert.True(game.Host.Click("SingleHint"));
         Assert.True(game.RunUntil(() => game.Host.Find("GenericPopup") is not null, 3f), game.Host.DumpUi());
         Assert.Single(board.highlightedLetters);
     }
@@ -56,7 +56,12 @@ public class WordSearchScreenTests
         Assert.Single(board.extraWords);
         Assert.Empty(board.foundWords);
         Assert.Empty(manager.characterGrid!.Highlights);
-        Assert.Equal([extra.ToLowerInvariant()], ExtraWordsList.Words(1));
+        // The counter opens the word games' extra-word list with the board's words, which pay nothing here.
+        Assert.True(game.Host.Click("ExtraWords"));
+        global::WordConnect.ExtraWordsUI? list = null;
+        Assert.True(game.RunUntil(() => (list = game.Host.Engine.FindObjectByType<global::WordConnect.ExtraWordsUI>()) is not null, 3f), game.Host.DumpUi());
+        Assert.Equal([extra.ToLowerInvariant()], list!.Shown);
+        Assert.Equal("- " + extra.ToUpperInvariant(), game.Host.Find("Word0")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -73,12 +78,5 @@ public class WordSearchScreenTests
         Assert.True(game.RunUntil(() => GameManager.Instance is null && ReferenceHolder.Instance!.gameSelector is { ActiveInHierarchy: true }
             && game.Host.Find("GenericPopup") is not null, 5f), game.Host.DumpUi());
         Assert.Contains(game.Host.FindAll<Text>(), t => t.Value == LocalizationManager.Instance.GetLocalizedValue(GameModel.NoLevelLeftTextKey));
-    }
-
-    private static void DragCells(HeadlessGame game, GameManager manager, Cell from, Cell to)
-    {
-        CharacterGrid grid = manager.characterGrid!;
-        game.Host.Drag(game.Host.ScreenPositionOf(grid.CellText(from)!.SceneObject)!.Value, game.Host.ScreenPositionOf(grid.CellText(to)!.SceneObject)!.Value);
-        game.Host.Step(2);
     }
 }

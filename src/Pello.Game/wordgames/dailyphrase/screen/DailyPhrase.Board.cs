@@ -186,22 +186,9 @@ public partial class DailyPhrase
         UpdateHintButtons();
     }
 
-    /// <summary>The top bar's back, settings and dictionary buttons of the word scene, where there is one.</summary>
-    private void TopBar(bool settings, bool dictionary, bool back)
-    {
-        if (Engine.Current?.FindObjectByType<WordGameController>() is not { } bar) return;
-        bar.topBarSettingsBtn?.SceneObject.SetActive(settings);
-        bar.topBarDictionaryBtn?.SceneObject.SetActive(dictionary);
-        bar.topBarBackBtn?.SceneObject.SetActive(back);
-    }
+    private static void TopBar(bool settings, bool dictionary, bool back) => WordGameController.ShowTopBar(settings, dictionary, back);
 
-    private void ShowLevelTitle()
-    {
-        if (Engine.Current?.FindObjectByType<WordSceneTitle>() is not { } title || title.GetComponent<Text>() is not { } text) return;
-        string level = (PhrasePuzzle.LevelCounter + 1).ToString("N0", CultureInfo.CurrentCulture);
-        text.RichText = true;
-        text.Value = Localized("main_game_daily_phrase_title") + "\n<size=80%>" + Localized("generic_level", level) + "</size>";
-    }
+    private static void ShowLevelTitle() => WordSceneTitle.Show("main_game_daily_phrase_title", PhrasePuzzle.LevelCounter + 1);
 
     private static string Localized(string key, params string[] parameters) =>
         LocalizationManager.Instance is { } l ? (parameters.Length == 0 ? l.GetLocalizedValue(key) : l.GetLocalizedValue(key, parameters)) : key;

@@ -28,16 +28,31 @@ public partial class DailyPhrase
         _CompletePhrasePopup?.Open();
     }
 
-    /// <summary>The win panel's Next: the level is complete and the level-complete screen takes over.</summary>
+    /// <summary>The win panel's Next: the level is complete and the shared level-complete screen takes over.</summary>
     public void Next()
     {
         if (Puzzle is not { Won: true } puzzle) return;
         _CompletePhrasePopup?.Close();
-        var input = new LevelCompleteInput(puzzle.DailyPhraseAttempting + 1, Enums.MainGames.DailyPhrase);
-        SceneObject? screen = SceneObject.Parent is { } parent ? LevelCompleteScreen.UserCompletedGame(parent, input) : null;
+        _MainPanel?.SetActive(false);
+        if (PhrasePuzzle.NextReportsOnboarding) Services.Analytics.Analytics.LogProgressGameBoarding("garden");
+        int level = puzzle.DailyPhraseAttempting + 1;
+        UserFunctions.UserCompletedGame(Enums.MainGames.DailyPhrase, () => _ = ShowLevelComplete(level));
         App.inst?.SaveAllData(locallyOnly: true);
-        // Without the screen nothing would lead on: the back button must come back.
-        if (screen is null) TopBar(settings: false, dictionary: false, back: true);
+    }
+
+    private async Task ShowLevelComplete(int level)
+    {
+        if (IsDestroyed) return;
+        if (ReferenceHolder.Instance is { } registry && SceneObject.Parent is { } parent)
+        {
+            SceneObject? before = registry._LevelCompletePopupObj;
+            // The registry itself leaves to the selector when it cannot make the screen.
+            await registry.OpenLevelComplete(parent, level, Enums.MainGames.DailyPhrase);
+            if (IsDestroyed || registry._LevelCompletePopupObj is { IsDestroyed: false } made && made != before) return;
+        }
+        PPLogger.Error("[DailyPhrase] The level-complete screen could not be made.");
+        // Nothing else would lead on from the finished phrase: the back button must come back.
+        TopBar(settings: false, dictionary: false, back: true);
     }
 
     private async Task Lose()

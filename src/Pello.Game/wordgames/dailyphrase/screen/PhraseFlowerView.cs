@@ -15,7 +15,7 @@ public static class PhraseFlowerView
     {
         RectTransform flower = Ui.CreateChild(parent, "Flower").Place(new Vector2(0f, 0.5f), new Vector2(230, 0), new Vector2(440, 700));
         SceneObject f = flower.SceneObject;
-        game._Rainbow = SceneArt.Picture(f, "Rainbow", PhraseArt.Folder + "rainbow", new Vector2(520, 276), new Vector2(0.5f), new Vector2(0, 170)).SceneObject;
+        game._Rainbow = SceneArt.Picture(f, "Rainbow", PhraseArt.Folder + "rainbow", new Vector2(460, 244), new Vector2(0.5f), new Vector2(0, 150)).SceneObject;
         game._Rainbow.SetActive(false);
         SceneArt.Picture(f, "Stem", PhraseArt.Folder + "flower_stem", new Vector2(300, 415), new Vector2(0.5f), new Vector2(0, -140));
 

@@ -12,32 +12,47 @@ public sealed class ExtraWordsUI : Component
     public const string Key = "wordconnect/extra_words";
     public const int RowsShown = 8;
 
-    public Text? _Desc;
+    public Text? _Title, _Desc;
     public RectTransform? _Container;
 
     public IReadOnlyList<string> Shown { get; private set; } = [];
 
-    /// <summary>Opens the list for a game (0 word connect); other games have their own lists.</summary>
+    public const int WordConnectType = 0, WordSearchType = 1;
+
+    /// <summary>Opens the list for a game: 0 word connect, 1 word search.</summary>
     public static void Open(int type)
     {
         if (ReferenceHolder.Instance is not { } registry) return;
         registry.OpenPopupByTemplate(new AssetReference(Key), true, 0.8f, -1f, popup => popup?.GetComponent<ExtraWordsUI>()?.Fill(type), false);
     }
 
+    /// <summary>The extra words a game's list shows: word connect's level, word search's board on screen.</summary>
+    public static IReadOnlyList<string> Words(int type) => type switch
+    {
+        WordConnectType when GameController.Instance is { } game => game.Game.GetExtraWords(),
+        WordSearchType when WGK.WordSearch.GameManager.Instance?.Model?.ActiveBoard is { } board => board.extraWords,
+        _ => [],
+    };
+
     public void Fill(int type)
     {
-        Shown = type == 0 && GameController.Instance is { } game ? game.Game.GetExtraWords() : [];
+        Shown = Words(type);
+        // Word connect pays for each extra word; word search only counts them.
+        bool paid = type == WordConnectType;
+        _Title?.SetLocalizedText(paid ? "extra_words_title" : "word_search_extra_words_title");
         if (_Container is null) return;
         _Container.SceneObject.DestroyChildren();
         for (int i = 0; i < Shown.Count && i < RowsShown * 2; i++)
         {
             var at = new Vector2(i % 2 == 0 ? -200 : 200, -40 - i / 2 * 64);
-            Text word = SceneArt.Label(_Container.SceneObject, "Word" + i, "- " + Shown[i].ToUpperInvariant() + "  +5", 40, new Vector2(0.5f, 1f), at,
-                new Vector2(340, 60), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
+            Text word = SceneArt.Label(_Container.SceneObject, "Word" + i, "- " + Shown[i].ToUpperInvariant() + (paid ? "  +5" : ""), 40,
+                new Vector2(0.5f, 1f), at, new Vector2(340, 60), SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
+            if (!paid) continue;
             Image clover = SceneArt.Picture(word.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(44, 44), new Vector2(1f, 0.5f), new Vector2(-20, 0));
             clover.PreserveAspect = true;
         }
-        _Desc?.SetLocalizedText(Shown.Count > 0 ? "extra_words_found" : "extra_words_non_found");
+        if (paid) _Desc?.SetLocalizedText(Shown.Count > 0 ? "extra_words_found" : "extra_words_non_found");
+        else if (_Desc is not null) _Desc.Value = Shown.Count > 0 ? "" : LocalizationManager.Instance.GetLocalizedValue("word_search_extra_words_desc");
     }
 
     public static SceneObject Build()
@@ -50,9 +65,8 @@ public sealed class ExtraWordsUI : Component
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;
         SceneObject p = panel.SceneObject;
-        SceneArt.Label(p, "Title", "", 62, new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(700, 100), SceneArt.TitleFont, SceneArt.Brown)
-            .Localize("extra_words_title");
         var ui = root.AddComponent<ExtraWordsUI>();
+        ui._Title = SceneArt.Label(p, "Title", "", 62, new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(700, 100), SceneArt.TitleFont, SceneArt.Brown);
         ui._Desc = SceneArt.Label(p, "Desc", "", 36, new Vector2(0.5f, 1f), new Vector2(0, -180), new Vector2(800, 90));
         ui._Desc.WordWrap = true;
         ui._Container = Ui.CreateChild(p, "Words").Place(new Vector2(0.5f, 1f), new Vector2(0, -480), new Vector2(840, 540));

@@ -97,8 +97,7 @@ public sealed partial class GameController
         {
             if (IsDestroyed) return;
             // Without its screen the registry leaves to the game selector, never a dead board.
-            // Over the whole word scene, top bar included: the screen is laid out for the full screen.
-            SceneObject parent = GetComponentInParent<Canvas>()?.SceneObject ?? SceneObject.Parent ?? SceneObject;
+            SceneObject parent = SceneObject.Parent ?? SceneObject;
             if (ReferenceHolder.Instance is { } registry) _ = registry.OpenLevelComplete(parent, number, Enums.MainGames.WordPuzzles);
             else ButtonStatus(true);
         });

@@ -1,25 +1,32 @@
+using System.Globalization;
 using System.Numerics;
 using Pello;
 using Pello.Platform.Core;
+using Pello.Platform.Tweens;
 using Pello.Platform.UI;
 
 namespace WordConnect;
 
-/// <summary>A hint button: its icon, the price under it, or a lock with the level it opens at.</summary>
+/// <summary>A word game's hint button: its icon, the price under it, or a lock with the level it opens at.</summary>
 public sealed class HintButtonView : Component
 {
     public Enums.Hint hint;
+    public Enums.MainGames game = Enums.MainGames.WordPuzzles;
     public Button? button;
     public SceneObject? priceTag;
     public Text? price;
     public SceneObject? locked;
     public Text? lockedText;
 
-    public static HintButtonView Create(SceneObject parent, string name, string icon, Enums.Hint hint, Vector2 anchor, Vector2 at)
+    public HintButtonState State { get; private set; } = HintButtonState.Hidden;
+
+    public static HintButtonView Create(SceneObject parent, string name, string icon, Enums.Hint hint, Vector2 anchor, Vector2 at,
+        Enums.MainGames game = Enums.MainGames.WordPuzzles)
     {
         Button button = HubArt.RoundButton(parent, name, icon, anchor, at, 116f);
         var view = button.SceneObject.AddComponent<HintButtonView>();
         view.hint = hint;
+        view.game = game;
         view.button = button;
         Image tag = SceneArt.Picture(button.SceneObject, "PriceTag", ConnectArt.PriceTag, new Vector2(110, 52), new Vector2(0.5f, 0f), new Vector2(0, -8));
         view.priceTag = tag.SceneObject;
@@ -34,16 +41,35 @@ public sealed class HintButtonView : Component
         return view;
     }
 
-    public void Apply(HintButtonState state, int levelNumber)
+    public void Apply(HintButtonState state)
     {
+        State = state;
         SceneObject.SetActive(state != HintButtonState.Hidden);
         bool isLocked = state == HintButtonState.Locked;
         if (button is not null) button.Interactable = !isLocked;
         priceTag?.SetActive(!isLocked);
         locked?.SetActive(isLocked);
         lockedText?.SceneObject.SetActive(isLocked);
-        if (price is not null) price.Value = HintTable.Price(Enums.MainGames.WordPuzzles, hint).ToString(System.Globalization.CultureInfo.CurrentCulture);
-        if (lockedText is not null) lockedText.Value = HintTable.LockedText(HintTable.UnlockLevel(Enums.MainGames.WordPuzzles, hint));
-        _ = levelNumber;
+        if (price is not null) price.Value = ShownPrice().ToString("N0", CultureInfo.CurrentCulture);
+        if (lockedText is not null) lockedText.Value = HintTable.LockedText(HintTable.UnlockLevel(game, hint));
+    }
+
+    // Word search reads a remote price below 0 as its built-in one, and shows what it charges.
+    private int ShownPrice() => game == Enums.MainGames.WordSearch ? WGK.WordSearch.SearchHints.Price(hint) : HintTable.Price(game, hint);
+
+    /// <summary>A lesson's pulse until the button is pressed once; then <paramref name="onPressed"/> runs.</summary>
+    public void Pulse(Action onPressed)
+    {
+        if (button is not { } b) return;
+        Transform t = b.SceneObject.Transform;
+        t.TweenScale(1.05f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(b);
+        void Once()
+        {
+            b.OnClick.RemoveListener(Once);
+            Tween.KillTweensOf(t);
+            t.LocalScale = Vector2.One;
+            onPressed();
+        }
+        b.OnClick.AddListener(Once);
     }
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
+using Pello;
 using Pello.Platform.Core;
 using Pello.Platform.UI;
 
 namespace WordConnect;
 
 /// <summary>
-/// The pill above the wheel that spells the letters of the drag. After the drag it floats up (a found word), flies
-/// to the extra-words button (an extra word, which then pays) or shakes (a wrong word).
+/// The pill of the word games that spells the letters of the drag (above word connect's wheel, above word search's
+/// grid in the line's colour). After the drag it floats up (a found word), flies to the extra-words button (an extra
+/// word) or shakes (a wrong word).
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public sealed class SelectedLettersView : Component
@@ -23,6 +25,37 @@ public sealed class SelectedLettersView : Component
 
     public string Shown => text?.Value ?? "";
 
+    /// <summary>The pill at <paramref name="home"/> under the parent, hidden, its letters white on the sprite; the
+    /// extra-words flight lands on <paramref name="extraWordsTarget"/>, a sibling.</summary>
+    public static SelectedLettersView Create(SceneObject parent, string sprite, Vector2 anchor, Vector2 home, float fontSize,
+        RectTransform? extraWordsTarget)
+    {
+        Image pill = SceneArt.Picture(parent, "SelectedLetters", sprite, new Vector2(200, fontSize * 1.6f), anchor, home);
+        pill.Type = ImageType.Sliced;
+        var selected = pill.SceneObject.AddComponent<SelectedLettersView>();
+        selected.background = pill;
+        selected.home = home;
+        selected.extraWordsTarget = extraWordsTarget;
+        selected.letterWidth = LetterWidth * fontSize / 60f;
+        selected.text = SceneArt.Label(pill.SceneObject, "Letters", "", fontSize, new Vector2(0.5f), new Vector2(0, 2), new Vector2(900, 90),
+            SceneArt.TitleFont, Pello.Platform.Rendering.Color.White);
+        selected.text.UpperCase = true;
+        pill.SceneObject.SetActive(false);
+        return selected;
+    }
+
+    private float letterWidth = LetterWidth;
+
+    /// <summary>The letters on a pill of the given colour.</summary>
+    public void SetSelectedLetters(string letters, Pello.Platform.Rendering.Color colour)
+    {
+        SetSelectedLetters(letters);
+        if (background is not null) background.Color = colour;
+    }
+
+    /// <summary>Gone at once, without an animation.</summary>
+    public void Clear() => SetSelectedLetters("");
+
     public void SetSelectedLetters(string letters)
     {
         run++;
@@ -30,7 +63,7 @@ public sealed class SelectedLettersView : Component
         SceneObject.SetActive(letters.Length > 0);
         if (text is not null) text.Value = letters;
         var rt = GetComponent<RectTransform>()!;
-        rt.SizeDelta = rt.SizeDelta with { X = Math.Max(110f, letters.Length * LetterWidth + 70f) };
+        rt.SizeDelta = rt.SizeDelta with { X = Math.Max(110f, letters.Length * letterWidth + 70f) };
     }
 
     public void FadeOut() => _ = Leave(run, float.NaN, null);

@@ -29,15 +29,7 @@ public sealed class UIController : SingletonComponent<UIController>
     {
         lessonRun++;
         _LessonBubble?.SetActive(false);
-        if (Engine.FindObjectByType<WordSceneTitle>()?.GetComponent<Text>() is { } title && GameController.Instance?.Game.CurrentActiveLevel is { } active)
-        {
-            var loc = LocalizationManager.Instance;
-            string name = loc?.GetLocalizedValue("main_game_word_puzzles_title") ?? "";
-            string level = loc?.GetLocalizedValue("generic_level", [active.levelData.GameLevelNumber.ToString("N0", CultureInfo.CurrentCulture)]) ?? "";
-            title.RichText = true;
-            title.Value = name + "\n<size=80%>" + level + "</size>";
-            title.SetLayoutDirty();
-        }
+        if (GameController.Instance?.Game.CurrentActiveLevel is { } active) WordSceneTitle.Show("main_game_word_puzzles_title", active.levelData.GameLevelNumber);
         CheckForButtonTutorials(true);
     }
 
@@ -47,12 +39,7 @@ public sealed class UIController : SingletonComponent<UIController>
         bool tutorialStage = counter is 0 or 1;
         _ShuffleBtn?.SetActive(!tutorialStage);
         _ExtraWords?.SetActive(!tutorialStage);
-        if (Engine.FindObjectByType<WordGameController>() is { } host)
-        {
-            host.topBarDictionaryBtn?.SceneObject.SetActive(!tutorialStage);
-            host.topBarBackBtn?.SceneObject.SetActive(true);
-            host.topBarSettingsBtn?.SceneObject.SetActive(counter > 0);
-        }
+        WordGameController.ShowTopBar(settings: counter > 0, dictionary: !tutorialStage, back: true);
         UpdateHintButtons();
         if (doTutorial) Lesson(counter);
     }
@@ -74,7 +61,7 @@ public sealed class UIController : SingletonComponent<UIController>
         if (GameController.Instance?.Game.CurrentActiveLevel is not { } active) return;
         int level = active.levelData.GameLevelNumber, counter = GameModel.LevelCounter;
         foreach (HintButtonView? button in _HintButtons)
-            button?.Apply(HintTable.ButtonState(Enums.MainGames.WordPuzzles, button.hint, level, HintTable.InFuteAtLevelStart(button.hint, counter)), level);
+            button?.Apply(HintTable.ButtonState(Enums.MainGames.WordPuzzles, button.hint, level, HintTable.InFuteAtLevelStart(button.hint, counter)));
     }
 
     // A new hint is introduced once, with clovers to try it.

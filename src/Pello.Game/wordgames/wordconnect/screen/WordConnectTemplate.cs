@@ -42,13 +42,8 @@ public static class WordConnectTemplate
         var hand = handImage.SceneObject.AddComponent<TutorialHand>();
         handImage.SceneObject.SetActive(false);
 
-        Button extra = HubArt.RoundButton(root, "ExtraWords", ConnectArt.ExtraWords, TopRight, new Vector2(-610, -250), 116f);
-        Text count = SceneArt.Label(extra.SceneObject, "Count", "0", 34, new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(60, 44), SceneArt.TitleFont,
-            Pello.Platform.Rendering.Color.White);
-        count.MaterialPreset = "maroon";
-        var extraCounter = extra.SceneObject.AddComponent<ExtraWords>();
-        extraCounter.extraWordsText = count;
-        extra.OnClick.AddListener(extraCounter.OpenList);
+        ExtraWords extraCounter = ExtraWords.Create(root, ConnectArt.ExtraWords, TopRight, new Vector2(-610, -250), 116f, 0);
+        SceneObject extra = extraCounter.SceneObject;
         Button shuffle = HubArt.RoundButton(root, "Shuffle", ConnectArt.Shuffle, TopRight, new Vector2(-610, -610), 116f);
 
         var hints = new[]
@@ -58,18 +53,9 @@ public static class WordConnectTemplate
             HintButtonView.Create(root, "Bullseye", ConnectArt.Bullseye, Enums.Hint.Bullseye, TopRight, new Vector2(-70, -610)),
         };
 
-        var pillHome = new Vector2(-340, -110);
-        Image pill = SceneArt.Picture(root, "SelectedLetters", ConnectArt.Pill, new Vector2(200, 96), TopRight, pillHome);
-        pill.Type = ImageType.Sliced;
-        pill.Color = ConnectArt.NormalLetter;
-        var selected = pill.SceneObject.AddComponent<SelectedLettersView>();
-        selected.background = pill;
-        selected.home = pillHome;
-        selected.extraWordsTarget = extra.GetComponent<RectTransform>();
-        selected.text = SceneArt.Label(pill.SceneObject, "Letters", "", 60, new Vector2(0.5f), new Vector2(0, 2), new Vector2(900, 90), SceneArt.TitleFont,
-            Pello.Platform.Rendering.Color.White);
-        selected.text.UpperCase = true;
-        pill.SceneObject.SetActive(false);
+        SelectedLettersView selected = SelectedLettersView.Create(root, ConnectArt.Pill, TopRight, new Vector2(-340, -110), 60f,
+            extra.GetComponent<RectTransform>());
+        selected.background!.Color = ConnectArt.NormalLetter;
 
         // The hint lessons speak from a paper bubble under the board, clear of the wheel and the pill.
         Image bubble = SceneArt.Picture(root, "HintLesson", "art/ui/panel", new Vector2(700, 150), new Vector2(0f, 0f), new Vector2(400, 95));
@@ -82,7 +68,7 @@ public static class WordConnectTemplate
         bubble.SceneObject.SetActive(false);
 
         var hud = root.AddComponent<UIController>();
-        hud._ExtraWords = extra.SceneObject;
+        hud._ExtraWords = extra;
         hud._ShuffleBtn = shuffle.SceneObject;
         hud._HintButtons = hints;
         hud._Lesson = lesson;

@@ -68,12 +68,12 @@ public partial class CharacterGrid
                 if (result.CountedOnBoard && currentBoard is { } board)
                 {
                     extraWords?.SetNumExtraWordsFound(board.extraWords.Count);
-                    selectedWord?.SetExtraWord(extraWords?.GetComponent<RectTransform>());
+                    selectedWord?.FlyToExtraWords(() => { });
                 }
                 Sound(Enums.SoundEffects.WordExtra);
                 return false;
             default:
-                selectedWord?.SetWrong();
+                selectedWord?.Shake();
                 Sound(Enums.SoundEffects.WordInvalid);
                 return false;
         }
@@ -95,7 +95,7 @@ public partial class CharacterGrid
         if (previousEnd is { } before) Colour(start, before, letterColor);
         PlaceCapsule(selectingHighlight, start, end);
         Colour(start, end, letterHighlightedColor);
-        if (currentBoard is { } board) selectedWord?.SetSelectedWord(GridSelection.GetWord(board, start, end), selectingHighlight.Color);
+        if (currentBoard is { } board) selectedWord?.SetSelectedLetters(GridSelection.GetWord(board, start, end), selectingHighlight.Color);
     }
 
     private void Colour(Cell a, Cell b, Color colour)

@@ -22,8 +22,8 @@ public partial class CharacterGrid : Component, IPointerDownHandler, IDragHandle
     public Color letterColor = Palette.Ink;
     public Color letterHighlightedColor = Palette.Brown;
     public HighlightPosition highlightPosition = SearchArt.Position;
-    public SelectionPill? selectedWord;
-    public ExtraWordsCounter? extraWords;
+    public WordConnect.SelectedLettersView? selectedWord;
+    public WordConnect.ExtraWords? extraWords;
 
     /// <summary>Judges a finished line's text (the game's rules).</summary>
     public Func<string, SelectionResult>? Judge;

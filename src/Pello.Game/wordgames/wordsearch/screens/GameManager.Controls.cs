@@ -1,12 +1,13 @@
 using Pello;
 using Pello.Platform.Core;
+using WordConnect;
 
 namespace WGK.WordSearch;
 
 // The top bar, the counter, the hint buttons and the hint lessons.
 public partial class GameManager
 {
-    private IEnumerable<SearchHintHolder> Holders => new[] { _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder }.OfType<SearchHintHolder>();
+    private IEnumerable<HintButtonView> Holders => new[] { _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder }.OfType<HintButtonView>();
 
     private bool InFute => Model?.isInFute == true;
 
@@ -22,12 +23,7 @@ public partial class GameManager
     public void CheckForTutorials(bool startLessons)
     {
         TopBarLayout bar = TopBarLayout.For(InFute, GameModel.LevelCounter);
-        if (Engine.FindObjectByType<WordGameController>() is { } host)
-        {
-            host.topBarSettingsBtn?.SceneObject.SetActive(bar.Settings);
-            host.topBarDictionaryBtn?.SceneObject.SetActive(bar.Dictionary);
-            host.topBarBackBtn?.SceneObject.SetActive(true);
-        }
+        WordGameController.ShowTopBar(bar.Settings, bar.Dictionary, back: true);
         _ExtraWords?.SceneObject.SetActive(bar.ExtraWords);
         _ButtonPanel?.SetActive(bar.HintPanel);
         UpdateHintButtons();
@@ -42,19 +38,22 @@ public partial class GameManager
 
     public void UpdateHintButtons()
     {
-        foreach (SearchHintHolder holder in Holders) holder.SetAvailableButton(GameModel.LevelCounter + 1, InFute);
+        foreach (HintButtonView holder in Holders) Show(holder, InFute);
     }
 
     private void HintButton(Enums.Currency currency, bool update)
     {
-        if (Model?.ActiveBoard is not null) _SingleHintHolder?.SetAvailableButton(GameModel.LevelCounter + 1, false);
+        if (Model?.ActiveBoard is not null && _SingleHintHolder is { } single) Show(single, false);
     }
+
+    private static void Show(HintButtonView holder, bool inFute) => holder.Apply(SearchHints.Button(holder.hint, GameModel.LevelCounter + 1, inFute));
 
     private void WireHints()
     {
-        if (_SingleHintHolder is { } single) single.OnUse = mode => Outcome(Hints!.HintFirstLetter(mode), withAd: true);
-        if (_MultiHintHolder is { } multi) multi.OnUse = mode => Outcome(Hints!.HintTwoRandom(mode), withAd: false);
-        if (_BullseyeHintHolder is { } bullseye) bullseye.OnUse = mode => Outcome(Hints!.HintHighlightWord(mode), withAd: false);
+        // The price buttons spend clovers (cost mode 0).
+        _SingleHintHolder?.button?.OnClick.AddListener(() => Outcome(Hints!.HintFirstLetter(0), withAd: true));
+        _MultiHintHolder?.button?.OnClick.AddListener(() => Outcome(Hints!.HintTwoRandom(0), withAd: false));
+        _BullseyeHintHolder?.button?.OnClick.AddListener(() => Outcome(Hints!.HintHighlightWord(0), withAd: false));
     }
 
     private void Outcome(HintOutcome outcome, bool withAd)
@@ -88,7 +87,7 @@ public partial class GameManager
     /// <summary>Teaches one hint: the cat explains it, the gift is paid once, the button pulses until pressed.</summary>
     public void TutorialButton(Enums.Hint hint)
     {
-        SearchHintHolder? target = hint switch
+        HintButtonView? target = hint switch
         {
             Enums.Hint.Single => _SingleHintHolder,
             Enums.Hint.Multi => _MultiHintHolder,
@@ -103,12 +102,12 @@ public partial class GameManager
         SearchHints.GrantLessonGift(hint);
         UpdateHintButtons();
         var others = Holders.Where(h => h != target).ToList();
-        foreach (SearchHintHolder other in others) other.DisableAll();
+        foreach (HintButtonView other in others) other.Apply(HintButtonState.Hidden);
         target.Pulse(() =>
         {
             host?.topBarSettingsBtn?.SceneObject.SetActive(true);
             _Overlayer?.SetActive(false);
-            foreach (SearchHintHolder other in others) other.SetAvailableButton(GameModel.LevelCounter + 1, InFute);
+            foreach (HintButtonView other in others) Show(other, InFute);
         });
     }
 }

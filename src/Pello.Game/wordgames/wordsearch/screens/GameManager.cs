@@ -16,9 +16,9 @@ public partial class GameManager : Component
     public CharacterGrid? characterGrid;
     public WordList? wordList;
     public Text? _CategoryText;
-    public SearchHintHolder? _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder;
+    public WordConnect.HintButtonView? _SingleHintHolder, _MultiHintHolder, _BullseyeHintHolder;
     public SceneObject? _ButtonPanel;
-    public ExtraWordsCounter? _ExtraWords;
+    public WordConnect.ExtraWords? _ExtraWords;
     public SceneObject? _CatSpeech;
     public InfoCat? _InfoCat;
     public SceneObject? _Overlayer;
@@ -127,17 +127,7 @@ public partial class GameManager : Component
         if (GameModel.LevelCounter > 0) _InfoCat?.SetEncourgingQuote();
     }
 
-    // The word scene's title: the game's name and, a little smaller beneath it, the level number.
-    private void ShowLevelTitle()
-    {
-        if (LocalizationManager.Instance is not { } loc || Engine.FindObjectByType<WordSceneTitle>()?.GetComponent<Text>() is not { } title) return;
-        string level = loc.GetLocalizedValue("generic_level", (GameModel.LevelCounter + 1).ToString("N0", CultureInfo.CurrentCulture));
-        title.RichText = true;
-        title.AutoSize = true;
-        title.FontSizeMin = 26;
-        title.FontSizeMax = title.FontSize;
-        title.Value = loc.GetLocalizedValue("main_game_word_search_title") + "\n<size=80%>" + level + "</size>";
-    }
+    private static void ShowLevelTitle() => WordSceneTitle.Show("main_game_word_search_title", GameModel.LevelCounter + 1);
 
     private void OnWordFound(string word)
     {

@@ -29,7 +29,7 @@ public static class WordSearchTemplate
         game._CategoryText = SceneArt.Label(root, "Category", "", 54, Top, new Vector2(-350, -42), new Vector2(640, 70), SceneArt.TitleFont, Palette.Brown);
         game._CategoryText.AutoSize = true;
         game._CategoryText.FontSizeMin = 30;
-        grid.selectedWord = Pill(root);
+        grid.selectedWord = WordConnect.SelectedLettersView.Create(root, SearchArt.HighlightCapsule, Top, new Vector2(-350, -126), 50f, null);
         game.wordList = List(root);
 
         (game._InfoCat, game._CatSpeech) = Cat(root);
@@ -41,24 +41,12 @@ public static class WordSearchTemplate
         game._SingleHintHolder = Holder(panel.SceneObject, "SingleHint", Enums.Hint.Single, SearchArt.HintSingle, -240);
         game._MultiHintHolder = Holder(panel.SceneObject, "MultiHint", Enums.Hint.Multi, SearchArt.HintMulti, -80);
         game._BullseyeHintHolder = Holder(panel.SceneObject, "BullseyeHint", Enums.Hint.Bullseye, SearchArt.HintBullseye, 80);
-        game._ExtraWords = Counter(root);
+        foreach (WordConnect.HintButtonView holder in new[] { game._SingleHintHolder, game._MultiHintHolder, game._BullseyeHintHolder })
+            holder.Apply(HintButtonState.Hidden);
+        game._ExtraWords = WordConnect.ExtraWords.Create(root, SearchArt.ExtraWords, Bottom, new Vector2(-110, 80), 110f, WordConnect.ExtraWordsUI.WordSearchType);
         grid.extraWords = game._ExtraWords;
+        grid.selectedWord.extraWordsTarget = game._ExtraWords.GetComponent<RectTransform>();
         return root;
-    }
-
-    private static SelectionPill Pill(SceneObject root)
-    {
-        Image back = SceneArt.Picture(root, "SelectedLetters", SearchArt.HighlightCapsule, new Vector2(420, 84), Top, new Vector2(-350, -126));
-        back.Type = ImageType.Sliced;
-        var pill = back.SceneObject.AddComponent<SelectionPill>();
-        pill._Back = back;
-        pill._Text = SceneArt.Label(back.SceneObject, "Text", "", 50, new Vector2(0.5f), new Vector2(0, 2), new Vector2(400, 80), SceneArt.TitleFont,
-            Color.White);
-        pill._Text.MaterialPreset = "maroon";
-        pill._Text.AutoSize = true;
-        pill._Text.FontSizeMin = 26;
-        pill.Clear();
-        return pill;
     }
 
     private static WordList List(SceneObject root)
@@ -87,37 +75,7 @@ public static class WordSearchTemplate
         return (info, bubble.SceneObject);
     }
 
-    private static SearchHintHolder Holder(SceneObject panel, string name, Enums.Hint hint, string icon, float x)
-    {
-        RectTransform rect = Ui.CreateChild(panel, name).Place(new Vector2(0.5f), new Vector2(x, 0), new Vector2(140, 130));
-        var holder = rect.SceneObject.AddComponent<SearchHintHolder>();
-        holder._Hint = hint;
-        holder._CostMode = 0;
-        Button price = HubArt.RoundButton(rect.SceneObject, name + "Price", icon, new Vector2(0.5f), new Vector2(0, 10), 110f, "art/ui/button_round_primary");
-        holder._PriceButton = price;
-        Image tag = SceneArt.Picture(price.SceneObject, "Tag", "art/ui/counter_pill", new Vector2(110, 44), new Vector2(0.5f, 0f), new Vector2(0, -8));
-        tag.Type = ImageType.Sliced;
-        SceneArt.Picture(tag.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(34, 34), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        holder._Price = SceneArt.Label(tag.SceneObject, "Price", "", 28, new Vector2(0.5f), new Vector2(14, 0), new Vector2(76, 40), SceneArt.TitleFont,
-            Palette.Brown);
-        Button locked = HubArt.RoundButton(rect.SceneObject, name + "Locked", icon, new Vector2(0.5f), new Vector2(0, 10), 110f, "art/ui/button_round");
-        locked.SceneObject.GetComponent<Image>()!.Material = UiMaterial.Desaturate(0.8f);
-        holder._Locked = locked.SceneObject;
-        holder._LockedText = SceneArt.Label(locked.SceneObject, "Level", "", 28, new Vector2(0.5f, 0f), new Vector2(0, -8), new Vector2(120, 40),
-            SceneArt.TitleFont, Palette.Brown);
-        holder.DisableAll();
-        return holder;
-    }
-
-    private static ExtraWordsCounter Counter(SceneObject root)
-    {
-        Button button = HubArt.RoundButton(root, "ExtraWords", SearchArt.ExtraWords, Bottom, new Vector2(-110, 80), 110f, "art/ui/button_round");
-        var counter = button.SceneObject.AddComponent<ExtraWordsCounter>();
-        counter._Type = 1;
-        Image badge = SceneArt.Picture(button.SceneObject, "Badge", "art/ui/counter_pill", new Vector2(70, 44), new Vector2(1f, 1f), new Vector2(-6, -6));
-        badge.Type = ImageType.Sliced;
-        counter._Count = SceneArt.Label(badge.SceneObject, "Count", "0", 28, new Vector2(0.5f), Vector2.Zero, new Vector2(64, 40), SceneArt.TitleFont,
-            Palette.Brown);
-        return counter;
-    }
+    // Word connect's hint button, priced and unlocked as word search's.
+    private static WordConnect.HintButtonView Holder(SceneObject panel, string name, Enums.Hint hint, string icon, float x) =>
+        WordConnect.HintButtonView.Create(panel, name, icon, hint, new Vector2(0.5f), new Vector2(x, 10), Enums.MainGames.WordSearch);
 }
