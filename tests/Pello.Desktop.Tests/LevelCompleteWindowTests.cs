@@ -12,7 +12,6 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class LevelCompleteWindowTests
 {
-    private const string GameScene = "TestWordGame";
     private readonly XvfbDisplay _display;
 
     public LevelCompleteWindowTests(XvfbDisplay display) => _display = display;
@@ -28,27 +27,12 @@ public sealed class LevelCompleteWindowTests
         string shots = "/work/notes/shots";
         Directory.CreateDirectory(shots);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
-        Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt");
-        play.DrawFrames = false;
-        play.Returning("Winner42"); // no details popup, no first-run moments
-        Assert.True(play.Host.Click("PrePromptOk"));
-        Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
-
-        SceneObject? board = null;
-        play.Host.Engine.Catalog.Register(GameScene, scene =>
-        {
-            Canvas canvas = Ui.CreateCanvas(scene, "TestGameCanvas", sortingOrder: 200, match: 0.5f);
-            SceneArt.FullScreen(canvas.SceneObject, "Board", "art/title/background");
-            board = canvas.SceneObject;
-        });
+        SceneObject board = TestWordGame.PlayToGame(play);
         int nextLevels = 0;
         LevelCompletePopup.NextLevelActions[Enums.MainGames.WordPuzzles] = () => nextLevels++;
-        play.Host.Engine.MainThread.Post(() => _ = TransitionController.Instance!.LoadKeyedScene(GameScene, LoadSceneMode.Additive, null));
-        Assert.True(play.Host.StepUntil(() => board is { ActiveInHierarchy: true }, 10f), "the game scene did not load");
-        play.Host.StepSeconds(1f);
 
         int gold = EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES), clover = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
-        Win(play, board!);
+        TestWordGame.Win(play, board);
         Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<LevelCompleteWheel>() is { IsSpinning: true }, 5f), "no wheel spin");
         play.DrawFrames = true;
         play.Host.StepSeconds(2.6f);
@@ -64,7 +48,7 @@ public sealed class LevelCompleteWindowTests
         Assert.True(play.Host.Click("BonusSpin"));
         Assert.True(play.Host.StepUntil(() => play.Host.Find("Next") is { ActiveInHierarchy: true }, 8f), "Next did not show after the bonus spin");
         play.Host.StepSeconds(1.2f);
-        Assert.True(Total() > before, "the bonus spin paid nothing");
+        Assert.True(TestWordGame.Balance() > before, "the bonus spin paid nothing");
         Assert.True(play.Screenshot(Path.Combine(shots, $"issue19-levelcomplete-next-{shape}.png")));
         Assert.True(play.Host.Click("Next"));
         play.Host.Step(3);
@@ -72,23 +56,12 @@ public sealed class LevelCompleteWindowTests
         Assert.Null(play.Host.Engine.FindObjectByType<LevelCompletePopup>());
 
         // A second win, and Back: the game's scene goes and the hub is what is left.
-        Win(play, board!);
+        TestWordGame.Win(play, board);
         Assert.True(play.Host.StepUntil(() => play.Host.Find("Back") is { ActiveInHierarchy: true }, 12f), "Back did not show");
         Assert.True(play.Host.Click("Back"));
-        Assert.True(play.Host.StepUntil(() => board is null or { IsDestroyed: true }, 5f), "the game scene stayed");
+        Assert.True(play.Host.StepUntil(() => board is { IsDestroyed: true }, 5f), "the game scene stayed");
         play.Host.StepSeconds(1f);
         Assert.Equal(Config.Scenes.menuScene, TransitionController.Instance!.LoadedScene());
         Assert.True(play.Screenshot(Path.Combine(shots, $"issue19-levelcomplete-back-{shape}.png")));
     }
-
-    private static int Total() => EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES) + EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
-
-    // What a word game does when its level is won: report, then open the result screen as its continuation.
-    private static void Win(PlayWindow play, SceneObject board) => play.Host.Engine.MainThread.Post(() =>
-    {
-        UserFunctions.UserStartedGame();
-        UserFunctions.UserWonGame();
-        UserFunctions.UserCompletedGame(Enums.MainGames.WordPuzzles,
-            () => _ = ReferenceHolder.Instance!.OpenLevelComplete(board, 12, Enums.MainGames.WordPuzzles));
-    });
 }

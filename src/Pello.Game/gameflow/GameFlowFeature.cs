@@ -12,5 +12,7 @@ public static class GameFlowFeature
         .Template(RevealTemplates.ThemeKey, RevealTemplates.BuildTheme)
         .Template(ReferenceHolder.RateUsTemplate, RateUsTemplate.Build)
         .Template(ShareWinningMomentTemplate.Key, ShareWinningMomentTemplate.Build)
-        .Template(DailyGiftTemplate.Key, DailyGiftTemplate.Build);
+        .Template(DailyGiftTemplate.Key, DailyGiftTemplate.Build)
+        .Template(StreakPopupTemplate.Key, StreakPopupTemplate.Build)
+        .Template(WheelBonusTemplate.Key, WheelBonusTemplate.Build);
 }

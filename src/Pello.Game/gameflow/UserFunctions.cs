@@ -62,6 +62,14 @@ public static partial class UserFunctions
         float delay = DelayFor(game);
         if (delay <= 0f) queue.AddQueue(UserCompletedGameRunner(continuation));
         else queue.StartRoutine(QueueAfter(delay, UserCompletedGameRunner(continuation)));
+        RecheckFlagActivities();
+    }
+
+    // A win can settle activities that wait on a profile flag; they are checked now, not after the delay.
+    private static void RecheckFlagActivities()
+    {
+        if (ActivityService.Current is not { } activities || MainThreadDispatcher.Instance is null) return;
+        _ = activities.CheckBooleanConditionActivitiesAsync();
     }
 
     /// <summary>A lost level: the activity queue resumes, the game's powerups end, and the loss steps run first.</summary>

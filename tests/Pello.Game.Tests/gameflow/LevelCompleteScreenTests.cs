@@ -6,17 +6,32 @@ namespace Pello.Game.Tests.GameFlow;
 
 public class LevelCompleteScreenTests
 {
-    private static (PopupRig Rig, PlayerProfile Profile) Open(int totalWins, bool rateUsTemplate)
+    private static (PopupRig Rig, PlayerProfile Profile) Open(int totalWins, bool rateUsTemplate, Action<PlayerProfile>? before = null)
     {
         var rig = new PopupRig();
         PlayerProfile profile = rig.Scope.NewCurrentProfile();
         profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, totalWins);
         rig.Engine.Templates.Register(LevelCompleteTemplate.Key, LevelCompleteTemplate.Build);
+        rig.Engine.Templates.Register(StreakPopupTemplate.Key, StreakPopupTemplate.Build);
+        rig.Engine.Templates.Register(WheelBonusTemplate.Key, WheelBonusTemplate.Build);
         if (rateUsTemplate) rig.Engine.Templates.Register(ReferenceHolder.RateUsTemplate, () => PopupRig.Plain("RateUs"));
+        rig.Registry._WheelBonus = WheelBonusTemplate.BuildSlot(rig.Engine.Scenes.ActiveScene!, 0.5f);
+        before?.Invoke(profile);
         SceneObject parent = rig.Parent.Parent!;
         rig.Do(() => _ = rig.Registry.OpenLevelComplete(parent, 12, Enums.MainGames.WordPuzzles));
         return (rig, profile);
     }
+
+    private static void OpenAgain(PopupRig rig)
+    {
+        rig.Engine.FindObjectByType<LevelCompletePopup>()?.Hide();
+        SceneObject parent = rig.Parent.Parent!;
+        rig.Do(() => _ = rig.Registry.OpenLevelComplete(parent, 13, Enums.MainGames.WordPuzzles));
+    }
+
+    private static WheelBonus? Offer(PopupRig rig) => rig.Engine.FindObjectByType<WheelBonus>();
+
+    private static bool Shown(PopupRig rig, string name) => rig.Engine.Find(name) is { ActiveInHierarchy: true };
 
     private static bool WheelShown(PopupRig rig) => rig.Engine.FindObjectByType<LevelCompleteWheel>() is not null;
 
@@ -62,6 +77,102 @@ public class LevelCompleteScreenTests
             rig.Host.Step();
             Assert.Equal(1, played);
             Assert.Null(rig.Engine.FindObjectByType<LevelCompletePopup>());
+        }
+    }
+
+    [Theory]
+    [InlineData(14, 0, 0, false, true)]    // every 7th win
+    [InlineData(15, 0, 0, false, false)]
+    [InlineData(14, 5, 0, false, false)]   // a bonus runs and the offer was seen fewer than twice
+    [InlineData(14, 5, 2, false, true)]
+    [InlineData(14, 0, 0, true, false)]    // one was activated since the profile loaded
+    public void TheWheelBonusIsOfferedBeforeTheWheelOnEverySeventhWin(int wins, int minutesLeft, int seen, bool activated, bool offered)
+    {
+        (PopupRig rig, PlayerProfile profile) = Open(wins, rateUsTemplate: false, p =>
+        {
+            if (minutesLeft > 0) p._WheelBonusTimer = GameClock.Now.AddMinutes(minutesLeft);
+            (p._SeenWheelBonusPopup, p.wheelBonusActivateInSession) = (seen, activated);
+        });
+        using (rig)
+        {
+            rig.Host.StepSeconds(1f);
+            Assert.Equal(offered, Offer(rig) is { SceneObject.ActiveInHierarchy: true });
+            Assert.Equal(!offered, WheelShown(rig));
+            if (!offered) return;
+
+            Offer(rig)!.Claim();   // the first one is free and cannot be dismissed
+            rig.Host.StepSeconds(0.5f);
+            Assert.Null(Offer(rig));
+            Assert.True(WheelShown(rig));
+            Assert.True(profile._DoneWheelBonusPopupFree);
+        }
+    }
+
+    [Fact]
+    public void AReachedWinTargetIsOfferedFirstAndOnlyOnce()
+    {
+        (PopupRig rig, PlayerProfile profile) = Open(50, rateUsTemplate: false);
+        using (rig)
+        {
+            rig.Host.StepSeconds(1f);
+            StreakPopup popup = rig.Engine.FindObjectByType<StreakPopup>()!;
+            Assert.True(popup._Claim!.ActiveInHierarchy);
+            Assert.False(WheelShown(rig));
+            Assert.False(Shown(rig, "WinTarget"));
+
+            popup.ClaimPrize();
+            rig.Host.Step(3);
+            Assert.True(WheelShown(rig));
+            Assert.Equal(1, profile._GameTracker.GetStatValue(StatType.StreaksUnlocked));
+
+            OpenAgain(rig);
+            rig.Host.StepSeconds(1f);
+            Assert.Null(rig.Engine.FindObjectByType<StreakPopup>());
+            Assert.True(WheelShown(rig));
+            Assert.False(Shown(rig, "WinTarget"));
+        }
+    }
+
+    [Fact]
+    public void BelowTheTargetTheBadgeAndTheLuckyBoxShowBesideTheWheel()
+    {
+        (PopupRig rig, _) = Open(20, rateUsTemplate: false, p => p._LuckyBox.Count = 3);
+        using (rig)
+        {
+            rig.Host.StepSeconds(1f);
+            Assert.True(WheelShown(rig));
+            Assert.True(Shown(rig, "WinTarget"));
+            Assert.True(Shown(rig, "LuckyBox"));
+            Assert.Null(rig.Engine.FindObjectByType<StreakPopup>());
+        }
+    }
+
+    [Fact]
+    public void AFullLuckyBoxOffersTheGachaponInsteadOfNextAndRestoresTheButtonsAfterIt()
+    {
+        int machines = 0;
+        var service = new ScriptedGachaponService();
+        service.MachineOpened += (_, _) => machines++;
+        (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
+        {
+            GachaponGameManager.Service = service;
+            p._LuckyBox.Count = HubRegistry.GetLuckyBoxCadence();
+        });
+        using (rig)
+        {
+            rig.Host.StepSeconds(LevelCompletePopup.WheelShowSeconds + 1.5f);
+            Assert.True(Shown(rig, "Gachapon"));
+            Assert.False(Shown(rig, "Next"));
+            Assert.False(Shown(rig, "BonusSpin"));
+            Assert.NotNull(LuckyBoxGiftUI.callback);
+
+            rig.Engine.Find("Gachapon")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
+            Assert.Equal((0, 1, 1), (profile._LuckyBox.Count, profile._LuckyBox.Opened, machines));
+            Assert.Null(LuckyBoxGiftUI.callback);
+            rig.Host.StepSeconds(1.2f);
+            Assert.True(Shown(rig, "Next"));
+            Assert.True(Shown(rig, "BonusSpin"));
+            Assert.False(Shown(rig, "LuckyBox"));
         }
     }
 }

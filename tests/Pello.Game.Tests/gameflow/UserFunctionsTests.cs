@@ -10,7 +10,11 @@ public class UserFunctionsTests
 {
     private sealed class Rig : IDisposable
     {
-        private readonly RuntimeHost _host = new(s => s.CreateObject("Runner").AddComponent<CoroutineRunner>());
+        private readonly RuntimeHost _host = new(s =>
+        {
+            s.CreateObject("Runner").AddComponent<CoroutineRunner>();
+            s.CreateObject("Dispatcher").AddComponent<MainThreadDispatcher>();
+        });
 
         public Rig()
         {
@@ -118,5 +122,26 @@ public class UserFunctionsTests
     private static IEnumerator Wait(Func<bool> until)
     {
         yield return new WaitUntil(until);
+    }
+
+    [Fact]
+    public void AWinSettlesFlagActivitiesAtOnceNotAfterTheGamesDelay()
+    {
+        using var rig = new Rig();
+        static ActivityData Activity(string id, Condition condition) =>
+            new() { Id = id, steps = [new ActivityStep { id = id + "_step", condition = condition }] };
+        ActivityData shared = Activity("shared", new BooleanCondition { booleanKey = "_didShareWinningMoment" });
+        ActivityData followed = Activity("followed", new TotalGameCondition { booleanKey = "_FBFollow", totalGamesWonBeforeShowing = 99 });
+        ActivityData notYet = Activity("notYet", new BooleanCondition { booleanKey = "_xFollow" });
+        ActivityData other = Activity("other", new ContinuousStatCondition());
+        ActivityService.Current = new SimpleActivityManager([shared, followed, notYet, other]);
+        (rig.Profile._didShareWinningMoment, rig.Profile._FBFollow) = (true, true);
+
+        int shown = 0;
+        UserFunctions.UserCompletedGame(Enums.MainGames.FrogSling, () => shown++);
+        rig.Host.Step(2);
+
+        Assert.Equal([true, true, false, false], new[] { shared, followed, notYet, other }.Select(a => a.IsCompleted));
+        Assert.Equal(0, shown);
     }
 }

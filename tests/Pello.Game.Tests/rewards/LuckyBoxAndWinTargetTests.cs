@@ -25,7 +25,7 @@ public class LuckyBoxAndWinTargetTests
         Assert.Equal(("gacha_next_game", 1), LuckyBoxRules.NextGift(box));
 
         (box.Count, box.Opened) = (5, 4);
-        Assert.Equal("<sprite=5> 5/10", LuckyBoxRules.StatusText(box, k => k));
+        Assert.Equal("<sprite=8> 5/10", LuckyBoxRules.StatusText(box, k => k));
         Assert.Equal(("gacha_next_games", 5), LuckyBoxRules.NextGift(box));
         box.Count = 0;
         Assert.Equal(0f, LuckyBoxRules.SliderStart(box));

@@ -8,4 +8,10 @@ public interface IActivityManager
 
     /// <summary>Clears the completed mark of every step of every activity; building a profile starts from here.</summary>
     void ResetAll();
+
+    /// <summary>
+    /// Catch-up check: completes, from the next frame, every step of an open activity whose profile flag
+    /// (<see cref="BooleanCondition"/>, <see cref="TotalGameCondition"/>) has the wanted value.
+    /// </summary>
+    Task CheckBooleanConditionActivitiesAsync() => Task.CompletedTask;
 }

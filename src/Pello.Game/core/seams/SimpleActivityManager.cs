@@ -15,6 +15,25 @@ public sealed class SimpleActivityManager : IActivityManager
             foreach (ActivityStep step in activity.steps) step.isCompleted = false;
     }
 
+    public Task CheckBooleanConditionActivitiesAsync()
+    {
+        // A snapshot: the completions run later, and a step posted twice is ignored the second time.
+        foreach (ActivityData activity in allActivities.Where(a => !a.IsCompleted).ToList())
+            foreach (ActivityStep step in activity.steps.Where(FlagMet).ToList())
+            {
+                (string activityId, string stepId) = (activity.Id, step.id);
+                MainThreadDispatcher.RunOnMainThread(() => CompleteStep(activityId, stepId, 1));
+            }
+        return Task.CompletedTask;
+    }
+
+    private static bool FlagMet(ActivityStep step) => step.condition switch
+    {
+        BooleanCondition flag => flag.GetBooleanState() == flag.desiredState,
+        TotalGameCondition flag => flag.GetBooleanState() == flag.desiredState,
+        _ => false,
+    };
+
     public void CompleteStep(string activityId, string stepId, int value)
     {
         ActivityData? activity = GetActivityById(activityId);

@@ -15,6 +15,8 @@ public partial class LevelCompletePopup
 
     private void StartShowing()
     {
+        // A game may have muted the world for its ending; the result screen is always heard.
+        Pello.Platform.Audio.AudioListener.Volume = 1f;
         if (_group is { } group)
         {
             group.Alpha = 0f;
@@ -49,12 +51,18 @@ public partial class LevelCompletePopup
         while (!checkLoaded || ratePopup is { IsDestroyed: false, ActiveSelf: true })
             yield return App.m_PlayerProfile is { _HasRated: true } ? new WaitForSeconds(4.5f) : null;
 
+        yield return OffersStep();
+
         _Wheel?.SetActive(true);
         _WheelScript = _Wheel?.GetComponentInChildren<LevelCompleteWheel>(includeInactive: true);
         yield return new WaitForSeconds(WheelShowSeconds);
 
         Structs.LuckyBox box = App.m_PlayerProfile?._LuckyBox ?? new Structs.LuckyBox();
-        if (Pello.LuckyBoxRules.IsFull(box)) gachaButton?.SetActive(true);
+        if (Pello.LuckyBoxRules.IsFull(box))
+        {
+            gachaButton?.SetActive(true);
+            LuckyBoxGiftUI.callback += GachaCallback;
+        }
         else if ((App.m_PlayerProfile?._WheelCompleteBonusSpins ?? 0) <= 0)
         {
             _RV?.SceneObject.SetActive(true);
@@ -98,20 +106,6 @@ public partial class LevelCompletePopup
         _RV?.SceneObject.SetActive(false);
         foreach (SceneObject? o in new[] { continueButton, nextLevelButton, lastLevelButton }) Place(o, ButtonCentre);
         Tween.DelayedCall(2f, () => NextButton()?.SetActive(true), ignoreTimeScale: true).SetLink(this);
-    }
-
-    private void OpenGachapon()
-    {
-        gachaButton?.SetActive(false);
-        if (App.m_PlayerProfile is { } profile) Pello.LuckyBoxRules.TryOpen(profile._LuckyBox);
-        Tween.DelayedCall(1f, () =>
-        {
-            _Back?.SceneObject.SetActive(shouldShowBack);
-            _WheelScript?.UpdateWheel(false);
-            nextLevelButton?.SetActive(true);
-            _RV?.SceneObject.SetActive(true);
-            UpdateCoins();
-        }, ignoreTimeScale: true).SetLink(this);
     }
 
     private SceneObject? NextButton() =>

@@ -20,11 +20,14 @@ public partial class LevelCompletePopup : AnimationParent
 
     public Text? gameTitle, levelText, nextLevelButtonText, rvText, coinText, cloverText;
     public SceneObject? nextLevelButton, lastLevelButton, continueButton, gachaButton, _Wheel, _RvBadge;
+
+    /// <summary>The win-target badge and the lucky-box widget.</summary>
+    public SceneObject? _Streak, _Gacha;
     public Button? _Back, _RV;
 
     public Enums.MainGames gameType;
     public LevelCompleteWheel? _WheelScript;
-    public SceneObject? ratePopup;
+    public SceneObject? ratePopup, streakPopup;
     public bool checkLoaded, tileMatch, cozyMoment;
     public bool shouldShowBack = true;
 
@@ -67,7 +70,7 @@ public partial class LevelCompletePopup : AnimationParent
             Set(nextLevelButtonText, "generic_play_again");
         }
         _Back?.SceneObject.SetActive(false);
-        StartRoutine(RevealSequence(true));
+        _ = Reveal(true);
     }
 
     /// <summary>Cozy form: an analytics title (empty for none) and whether Back may show.</summary>
@@ -80,7 +83,7 @@ public partial class LevelCompletePopup : AnimationParent
         Set(levelText, "cozy_well_done");
         Set(nextLevelButtonText, "generic_home");
         _Back?.SceneObject.SetActive(false);
-        StartRoutine(RevealSequence(showBack));
+        _ = Reveal(showBack);
     }
 
     public void UpdateCoins()
@@ -91,7 +94,11 @@ public partial class LevelCompletePopup : AnimationParent
 
     public void Hide() => SceneObject.Destroy();
 
-    protected override void OnDisable() => ScreenshotManager.Instance?.ClearScreenshot("gameplay");
+    protected override void OnDisable()
+    {
+        ScreenshotManager.Instance?.ClearScreenshot("gameplay");
+        LuckyBoxGiftUI.callback -= GachaCallback;
+    }
 
     protected override void OnDestroy()
     {

@@ -27,6 +27,10 @@ public static class LevelCompleteTemplate
             SceneArt.TitleFont, SceneArt.Brown);
         LevelCompleteWheel wheel = LevelCompleteWheelView.Build(panel.SceneObject, new Vector2(0, -24));
         wheel.SceneObject.SetActive(false);
+        StreakCounterBasic streak = WinTargetBadgeView.Build(panel.SceneObject, new Vector2(-410, -24));
+        streak.SceneObject.SetActive(false);
+        LuckyBoxGiftUI luckyBox = LuckyBoxWidgetView.Build(panel.SceneObject, new Vector2(410, -24));
+        luckyBox.SceneObject.SetActive(false);
 
         SceneObject counters = Ui.CreateChild(root, "Counters").Stretch().SceneObject;
         UIAttractor gold = RewardCounterView.Build(counters, Enums.Currency.GOLD_NOTES, new Vector2(0f, 1f), new Vector2(220, -80));
@@ -51,6 +55,7 @@ public static class LevelCompleteTemplate
         (popup.nextLevelButton, popup.lastLevelButton, popup.continueButton) = (next.SceneObject, last.SceneObject, cont.SceneObject);
         (popup.gachaButton, popup._Wheel, popup._RvBadge) = (gacha.SceneObject, wheel.SceneObject, badge.SceneObject);
         (popup._Back, popup._RV) = (back, rv);
+        (popup._Streak, popup._Gacha) = (streak.SceneObject, luckyBox.SceneObject);
         LevelCompleteShareView.Build(root, popup);
         return root;
     }

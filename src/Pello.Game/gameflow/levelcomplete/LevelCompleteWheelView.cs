@@ -43,7 +43,7 @@ public static class LevelCompleteWheelView
         };
         SceneArt.Picture(root.SceneObject, "Pointer", "art/rewards/wheel/pointer", new Vector2(110, 128), new Vector2(0.5f, 1f), new Vector2(0, 8));
 
-        Image bonus = SceneArt.Picture(root.SceneObject, "BonusPill", HubArt.CounterSprite, new Vector2(300, 80), new Vector2(0.5f, 0f), new Vector2(0, -40));
+        Image bonus = SceneArt.Picture(root.SceneObject, "BonusPill", HubArt.CounterSprite, new Vector2(300, 80), new Vector2(0.5f, 0f), new Vector2(0, 12));
         bonus.Type = ImageType.Sliced;
         wheel._BonusTime = SceneArt.Label(bonus.SceneObject, "BonusTime", "", 40, new Vector2(0.5f), Vector2.Zero, new Vector2(260, 64),
             SceneArt.TitleFont, SceneArt.Brown);

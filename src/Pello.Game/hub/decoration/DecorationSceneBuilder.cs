@@ -44,6 +44,7 @@ public static class DecorationSceneBuilder
         if (ReferenceHolder.Instance is { } registry)
         {
             registry._GenericPopupOverlay = genericOverlay;
+            registry._WheelBonus = WheelBonusTemplate.BuildSlot(scene, CanvasMatch);
             registry._Safe = safe;
             registry._MainGroup = mainGroup;
             registry._Map = map;

@@ -12,9 +12,42 @@ public static class StreakManager
     /// <summary>Whether every song of an album is owned; false until the song catalogue lands.</summary>
     public static Func<Enums.SongSets, bool> AllSongsInSetOwned { get; set; } = NoneOwned;
 
+    /// <summary>
+    /// Adds every song of an album to the owned songs, refreshes the studio's cassettes and shows the song reveal;
+    /// the song catalogue fills it in. Until then an album has no songs to add, and the claim only counts.
+    /// </summary>
+    public static Action<Enums.SongSets> GrantAlbum { get; set; } = NoAlbumSongs;
+
     private static bool NoneOwned(Enums.SongSets album) => false;
 
-    internal static void ResetForTests() => AllSongsInSetOwned = NoneOwned;
+    private static void NoAlbumSongs(Enums.SongSets album) =>
+        PPLogger.Warning("[StreakManager] The album " + album + " has no songs in the catalogue yet.");
+
+    internal static void ResetForTests()
+    {
+        AllSongsInSetOwned = NoneOwned;
+        GrantAlbum = NoAlbumSongs;
+    }
+
+    /// <summary>The language table's key of an album's name ("album_radiant_horizons").</summary>
+    public static string AlbumNameKey(Enums.SongSets album) =>
+        "album_" + string.Concat(album.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+
+    /// <summary>The next reward as a prize: the album's name and "Soundtrack", the album as its one type; none when no reward is left.</summary>
+    public static Structs.Prize? GetItem()
+    {
+        if (NextReward() is not { } album) return null;
+        LocalizationManager words = LocalizationManager.Instance;
+        return new Structs.Prize(words.GetLocalizedValue(AlbumNameKey(album)) + " " + words.GetLocalizedValue("generic_soundtrack"), "",
+            [album], []);
+    }
+
+    /// <summary>Grants an album prize and counts the reward as unlocked.</summary>
+    public static void ClaimPrize(Structs.Prize prize)
+    {
+        if (prize.type is [Enums.SongSets album, ..]) GrantAlbum(album);
+        App.m_PlayerProfile?._GameTracker.IncrementStat(StatType.StreaksUnlocked);
+    }
 
     public static int GetTotalWinTarget() => TotalWinTarget;
 
@@ -44,6 +77,10 @@ public static class StreakManager
         int won = Stat(StatType.GamesWonTotal);
         return (Math.Clamp(won - 1, 0, TotalWinTarget), Math.Min(won, TotalWinTarget));
     }
+
+    /// <summary>"37 / 50".</summary>
+    public static string CounterText(int wins) =>
+        wins.ToString(System.Globalization.CultureInfo.CurrentCulture) + " / " + TotalWinTarget.ToString(System.Globalization.CultureInfo.CurrentCulture);
 
     /// <summary>Where the basic counter's slider starts: the count before, but never below 0.1.</summary>
     public static float BasicSliderStart() => Math.Max(Counter().Before / (float)TotalWinTarget, 0.1f);

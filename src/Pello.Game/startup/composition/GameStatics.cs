@@ -33,6 +33,7 @@ internal static class GameStatics
         ActivePowerupsManager.ResetForTests();
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
+        LuckyBoxGiftUI.ResetForTests();
         HintManager.ResetForTests();
         UserFunctions._GamesWonPerSession = 0;
         WordConnect.LevelCompletePopup.ResetForTests();

@@ -24,6 +24,8 @@ public sealed class CozyWheelFillTests : IDisposable
         (profile._FirstFuteComplete, profile._FirstFuteIndex) = (true, -1); // keeps the map from loading a moment meanwhile
         Assert.True(_game.PlayToHub());
         (profile._FirstFuteComplete, profile._FirstFuteIndex) = (false, done);
+        // Each moment of the chain was a won game (with none, the level-complete screen would offer the wheel bonus first).
+        profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, done);
         var hub = ReferenceHolder.Instance!;
         SceneObject parent = _game.Host.Find("HubCanvas")!;
         _ = AssetManager.Instance!.InstantiateFullScreenUIAsync(hub._WheelFillComplete, parent);

@@ -1,0 +1,93 @@
+using Pello.Platform.Core;
+using Pello.Platform.UI;
+using WordConnect;
+
+namespace Pello.Desktop.Tests;
+
+/// <summary>
+/// The offers around the level-complete wheel, played in the test-only word game: the 14th win offers the free wheel
+/// bonus (the wheel then pays double) beside the win-target badge and the lucky box; the 50th win offers the album
+/// first and, with the lucky box full, the gachapon instead of Next; after it Next and the bonus spin come back, and
+/// Back leaves the game for the hub.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WinTargetWindowTests
+{
+    private const string Shots = "/work/notes/shots";
+    private readonly XvfbDisplay _display;
+
+    public WinTargetWindowTests(XvfbDisplay display) => _display = display;
+
+    [WindowFact]
+    public void The_wheel_bonus_win_target_and_lucky_box_show_and_route_at_16_9() => Play(1280, 720, "16x9");
+
+    [WindowFact]
+    public void The_wheel_bonus_win_target_and_lucky_box_show_and_route_at_4_3() => Play(1024, 768, "4x3");
+
+    private void Play(int width, int height, string shape)
+    {
+        Directory.CreateDirectory(Shots);
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        SceneObject board = TestWordGame.PlayToGame(play);
+        PlayerProfile profile = App.m_PlayerProfile!;
+        int nextLevels = 0;
+        LevelCompletePopup.NextLevelActions[Enums.MainGames.WordPuzzles] = () => nextLevels++;
+
+        // The 14th win: the free wheel bonus comes before the wheel.
+        profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 13);
+        profile._LuckyBox.Count = 2;
+        int before = TestWordGame.Balance();
+        TestWordGame.Win(play, board);
+        Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "WheelBonus"), 8f), "no wheel-bonus offer:\n" + play.Host.DumpUi());
+        play.DrawFrames = true;
+        play.Host.StepSeconds(1.2f);
+        Shot(play, "offer", shape);
+        Assert.False(TestWordGame.Shown(play, "Wheel"));
+        Assert.True(play.Host.Click("Claim"));
+        Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<LevelCompleteWheel>() is { IsSpinning: true }, 5f), "no wheel spin");
+        play.Host.StepSeconds(2.8f);
+        Assert.True(TestWordGame.Balance() - before >= 60, "the bonus wheel paid " + (TestWordGame.Balance() - before));
+        Assert.True(TestWordGame.Shown(play, "WinTarget") && TestWordGame.Shown(play, "LuckyBox"));
+        Assert.True(TestWordGame.Shown(play, "BonusTime"));
+        Shot(play, "wheel", shape);
+        Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "BonusSpin"), 6f), "no bonus spin button");
+        Assert.True(play.Host.Click("BonusSpin"));
+        Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "Next"), 8f), "Next did not show after the bonus spin");
+        play.Host.StepSeconds(0.3f);
+        Assert.True(play.Host.Click("Next"));
+        play.Host.Step(3);
+        Assert.Equal(1, nextLevels);
+        Assert.Null(TestWordGame.Screen(play));
+
+        // The 50th win, with the lucky box one win from full: the album first, then the gachapon instead of Next.
+        play.DrawFrames = false;
+        profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 49 - profile._GameTracker.GetStatValue(StatType.GamesWonTotal));
+        profile._LuckyBox.Count = HubRegistry.GetLuckyBoxCadence() - 1;
+        TestWordGame.Win(play, board, 13);
+        Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "StreakPopup"), 8f), "no win-target popup:\n" + play.Host.DumpUi());
+        play.DrawFrames = true;
+        play.Host.StepSeconds(1.2f);
+        Shot(play, "album", shape);
+        Assert.False(TestWordGame.Shown(play, "Wheel"));
+        Assert.True(play.Host.Click("Claim"));
+        Assert.Equal(1, profile._GameTracker.GetStatValue(StatType.StreaksUnlocked));
+        Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "Gachapon"), 12f), "no gachapon entry:\n" + play.Host.DumpUi());
+        play.Host.StepSeconds(0.5f);
+        Assert.False(TestWordGame.Shown(play, "Next"));
+        Assert.False(TestWordGame.Shown(play, "WinTarget"));
+        Shot(play, "gacha", shape);
+        Assert.True(play.Host.Click("Gachapon"));
+        Assert.Equal((0, 1), (profile._LuckyBox.Count, profile._LuckyBox.Opened));
+        Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "Next") && TestWordGame.Shown(play, "BonusSpin"), 4f), "Next did not come back");
+        Assert.False(TestWordGame.Shown(play, "LuckyBox"));
+
+        Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "Back"), 4f), "Back did not show");
+        Assert.True(play.Host.Click("Back"));
+        Assert.True(play.Host.StepUntil(() => board.IsDestroyed, 5f), "the game scene stayed");
+        play.Host.StepSeconds(1f);
+        Assert.Equal(Config.Scenes.menuScene, TransitionController.Instance!.LoadedScene());
+    }
+
+    private static void Shot(PlayWindow play, string moment, string shape) =>
+        Assert.True(play.Screenshot(Path.Combine(Shots, $"issue-19-wintarget-{moment}-{shape}.png")));
+}
