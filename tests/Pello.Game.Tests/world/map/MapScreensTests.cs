@@ -13,7 +13,6 @@ public class MapScreensTests
     [InlineData("Closet", 0, "Coming soon")]
     [InlineData("Music", 0, "Coming soon")]
     [InlineData("Decorate", 0, "Materials needed")] // the decorate stand's lock: 30 clovers
-    [InlineData("Decorate", 30, "Coming soon")]
     public void EveryBottomBarButton_AnswersAsItsBuildingWould(string button, int clovers, string title)
     {
         using var game = HubMapTests.Named();
@@ -24,6 +23,19 @@ public class MapScreensTests
 
         Assert.True(game.RunUntil(() => Popup(game) is not null, 3f), game.Host.DumpUi());
         Assert.Equal(title, Popup(game)!._Title!.Value);
+    }
+
+    [Fact]
+    public void TheDecorateButton_OnceUnlocked_OpensTheDecorationShop()
+    {
+        using var game = HubMapTests.Named();
+        App.m_PlayerProfile!._PlayerEconomy[Enums.Currency.CLOVER] = 30;
+        foreach (var b in game.Host.FindAll<MapBuilding>()) b.Refresh();
+
+        Assert.True(game.Host.Click("HubCanvas/MainGroup/MainUI/BottomBar/Decorate"));
+
+        Assert.True(game.RunUntil(() => game.Host.FindAll<DecorationShopAnimation>().Any(s => s.SceneObject.ActiveInHierarchy), 3f), game.Host.DumpUi());
+        Assert.Null(Popup(game));
     }
 
     [Theory]
@@ -109,10 +121,9 @@ public class MapScreensTests
         map.SetActive(false);
         map.SetActive(true);
 
-        Assert.True(game.RunUntil(() => Popup(game) is not null, 3f), game.Host.DumpUi());
-        Assert.Equal("A new place opened!", Popup(game)!._Title!.Value);
-        Assert.Contains("Pello's Greenhouse", Popup(game)!._Desc!.Value);
-        Assert.True(ClickCta(game));
+        GotThemeAnimation? reveal = null;
+        Assert.True(game.RunUntil(() => (reveal = game.Host.Engine.FindObjectByType<GotThemeAnimation>()) is not null, 3f), game.Host.DumpUi());
+        reveal!.SceneObject.GetComponentInChildren<Button>(includeInactive: true)!.OnClick.Invoke();
         Assert.True(game.RunUntil(() => BackgroundHolder.Instance!.ShownScene == Enums.WorldScene.Greenhouse && game.Host.Find("SceneTitle") is not null, 6f));
         Assert.Equal(2, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
     }
@@ -120,10 +131,4 @@ public class MapScreensTests
     private static GenericPopup? Popup(HeadlessGame game) =>
         game.Host.FindAll<GenericPopup>().FirstOrDefault(p => p.SceneObject.ActiveInHierarchy);
 
-    private static bool ClickCta(HeadlessGame game)
-    {
-        if (Popup(game)?._CTAButton is not { } cta) return false;
-        cta.Click();
-        return true;
-    }
 }
