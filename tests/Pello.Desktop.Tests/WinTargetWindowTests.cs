@@ -30,6 +30,7 @@ public sealed class WinTargetWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         SceneObject board = TestWordGame.PlayToGame(play);
         PlayerProfile profile = App.m_PlayerProfile!;
+        profile.rateUsShown = true; // the rate-us prompt has its own test; here it would come before the offer
         int nextLevels = 0;
         LevelCompletePopup.NextLevelActions[Enums.MainGames.WordPuzzles] = () => nextLevels++;
 
