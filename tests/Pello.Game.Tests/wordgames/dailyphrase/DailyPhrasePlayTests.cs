@@ -17,15 +17,7 @@ public class DailyPhrasePlayTests
                 global::Pello.DailyPhrase panel = OpenFromSelector(game);
                 WinTheLesson(game, panel);
                 Assert.False(panel._Rainbow!.ActiveSelf); // the rainbow comes out by day only; the clock says midnight
-                Assert.True(game.Host.Click("Next"));
-                // The shared level-complete screen, over the whole word scene, for level 1 of the daily phrase.
-                ReferenceHolder registry = ReferenceHolder.Instance!;
-                Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
-                var screen = registry._LevelCompletePopupObj!.GetComponent<global::WordConnect.LevelCompletePopup>()!;
-                Assert.Equal(Enums.MainGames.DailyPhrase, screen.gameType);
-                Assert.Equal("WordCanvas", registry._LevelCompletePopupObj!.Parent!.Name);
-                Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("generic_level_complete_param", "1"), screen.levelText!.Value);
-                Assert.False(Shown(game, "WordBack"));
+                TheLessonsNextShowsLevelOneComplete(game);
 
                 // Its Next starts phrase 1, whose hint lesson gives the hint's price once.
                 int clovers = 0;
@@ -90,6 +82,16 @@ public class DailyPhrasePlayTests
     }
 
     [Fact]
+    public void ABrandNewPlayer_ComesThroughTheFirstRunToTheSelector_AndWinsTheLesson()
+    {
+        using var game = new HeadlessGame().Boot();
+        new NewPlayerRoad(game).ToNormalMap();
+        NewPlayerRoad.OpenGameSelector(game);
+        WinTheLesson(game, FromSelector(game));
+        TheLessonsNextShowsLevelOneComplete(game);
+    }
+
+    [Fact]
     public void WithoutALevelCompleteScreen_NextBringsTheBackButtonBack_AndThePlayerIsNotStranded()
     {
         using var game = new HeadlessGame();
@@ -124,9 +126,14 @@ public class DailyPhrasePlayTests
     private static global::Pello.DailyPhrase OpenFromSelector(HeadlessGame game)
     {
         Assert.True(game.PlayToHubAs("Reader42"));
-        ReferenceHolder.Instance!.OpenMainUIInstant();
-        Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
-        Assert.True(game.RunUntil(() => Shown(game, "WordTab") && game.Host.Find("FadeCanvas") is null, 5f), game.Host.DumpUi());
+        NewPlayerRoad.OpenGameSelector(game);
+        return FromSelector(game);
+    }
+
+    // The open selector's word tab into the daily phrase, once its cover has gone.
+    private static global::Pello.DailyPhrase FromSelector(HeadlessGame game)
+    {
+        Assert.True(game.RunUntil(() => Shown(game, "WordTab"), 2f), game.Host.DumpUi());
         Assert.True(game.Host.Click("WordTab"));
         Assert.True(game.RunUntil(() => Shown(game, "DailyPhrasePlay"), 2f), game.Host.DumpUi());
         Assert.True(game.Host.Click("DailyPhrasePlay"));
@@ -134,6 +141,19 @@ public class DailyPhrasePlayTests
         Assert.True(game.RunUntil(() => (panel = game.Host.Engine.FindObjectByType<global::Pello.DailyPhrase>()) is { Puzzle: not null }
             && TransitionController.Instance?._Fade is not { SceneObject.ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
         return panel!;
+    }
+
+    // The win panel's Next opens the shared level-complete screen over the whole word scene, for level 1 of the daily phrase.
+    private static void TheLessonsNextShowsLevelOneComplete(HeadlessGame game)
+    {
+        Assert.True(game.Host.Click("Next"));
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+        var screen = registry._LevelCompletePopupObj!.GetComponent<global::WordConnect.LevelCompletePopup>()!;
+        Assert.Equal(Enums.MainGames.DailyPhrase, screen.gameType);
+        Assert.Equal("WordCanvas", registry._LevelCompletePopupObj!.Parent!.Name);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("generic_level_complete_param", "1"), screen.levelText!.Value);
+        Assert.False(Shown(game, "WordBack"));
     }
 
     private static bool Shown(HeadlessGame game, string name) => game.Host.Find(name) is not null;

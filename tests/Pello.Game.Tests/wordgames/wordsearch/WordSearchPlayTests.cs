@@ -19,39 +19,8 @@ public class WordSearchPlayTests
             using (var game = new HeadlessGame(folder: folder).Boot())
             {
                 GameManager manager = OpenWordSearch(game);
+                PlayTheGuidedFirstBoard(game, manager);
                 GameModel model = manager.Model!;
-                Assert.True(model.isInFute);
-                Assert.Equal(["BROWN", "PINK", "RED", "TEAL"], model.ActiveBoard!.words);
-                Assert.Equal("Colors", manager._CategoryText!.Value);
-                Assert.NotNull(manager.Guide);
-                Assert.Equal("word_search_tut_2", manager._InfoCat!.CurrentKey);
-                // The guide shows the first word; the hint panel and the counter wait for later levels.
-                Assert.False(manager._ButtonPanel!.ActiveSelf);
-                Assert.False(manager._ExtraWords!.SceneObject.ActiveSelf);
-
-                // While guided, only the word the marker points at counts.
-                Drag(game, manager, "PINK");
-                Assert.Empty(model.ActiveBoard.foundWords);
-                Assert.Equal(0, manager.Guide!.Model!.index);
-
-                Drag(game, manager, "BROWN");
-                Assert.Contains("BROWN", model.ActiveBoard.foundWords);
-                Assert.True(manager.wordList!.Items["BROWN"].Found);
-                Assert.Equal("word_search_tut_3", manager._InfoCat.CurrentKey);
-                Drag(game, manager, "PINK", reversed: true);
-                Assert.Equal("word_search_tut_4", manager._InfoCat.CurrentKey);
-                Drag(game, manager, "RED");
-                Assert.Equal("word_search_tut_1", manager._InfoCat.CurrentKey);
-                game.Host.Step();
-                Assert.Null(game.Host.Find("GuideMarker"));
-
-                Drag(game, manager, "TEAL");
-                Assert.Equal(1, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
-                Assert.False(model.isInFute);
-                ReferenceHolder registry = ReferenceHolder.Instance!;
-                Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
-                // Over the whole word scene, not inside the board, whatever the window's shape.
-                Assert.Equal("WordCanvas", registry._LevelCompletePopupObj!.Parent!.Name);
 
                 // Next (after the wheel) plays the second board in the same game, which teaches the single hint.
                 int clovers = 0;
@@ -105,6 +74,15 @@ public class WordSearchPlayTests
     }
 
     [Fact]
+    public void ABrandNewPlayer_ComesThroughTheFirstRunToTheSelector_AndPlaysTheGuidedFirstBoard()
+    {
+        using var game = new HeadlessGame().Boot();
+        new NewPlayerRoad(game).ToNormalMap();
+        NewPlayerRoad.OpenGameSelector(game);
+        PlayTheGuidedFirstBoard(game, FromSelector(game));
+    }
+
+    [Fact]
     public void FoundHighlights_TakeThePlayersOpacity_AndFollowTheSlider_WhileTheSelectionIsOpaque()
     {
         using var game = new HeadlessGame().Boot();
@@ -139,21 +117,61 @@ public class WordSearchPlayTests
     {
         Assert.True(game.PlayToHubAs("Reader42"));
         atHub?.Invoke();
-        ReferenceHolder registry = ReferenceHolder.Instance!;
-        registry.OpenMainUIInstant();
-        Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
-        Assert.True(game.RunUntil(() => registry.gameSelector is { ActiveInHierarchy: true } && game.Host.Find("FadeCanvas") is null, 5f), game.Host.DumpUi());
+        NewPlayerRoad.OpenGameSelector(game);
+        return FromSelector(game);
+    }
+
+    /// <summary>The open selector's word tab into word search, played once the cover has lifted off the grid.</summary>
+    private static GameManager FromSelector(HeadlessGame game)
+    {
         Assert.True(game.Host.Click("WordTab"));
         game.Host.Step(10);
         Assert.True(game.Host.Click("WordSearchPlay"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => GameManager.Instance?.Model?.ActiveBoard is not null && game.Host.Find("FadeCanvas") is null, 10f),
             game.Host.DumpUi());
         GameManager manager = GameManager.Instance!;
-        // Playable once the cover has lifted off the grid.
         SceneObject grid = manager.characterGrid!.SceneObject;
         Assert.True(game.RunUntil(() => game.Host.ScreenPositionOf(grid) is { } centre && game.Host.Engine.EventSystem.HitTest(centre) == grid, 10f),
             game.Host.DumpUi());
         return manager;
+    }
+
+    /// <summary>Level 1 by drags: the guide lets only the word its marker points at count, then the level-complete screen opens.</summary>
+    internal static void PlayTheGuidedFirstBoard(HeadlessGame game, GameManager manager)
+    {
+        GameModel model = manager.Model!;
+        Assert.True(model.isInFute);
+        Assert.Equal(["BROWN", "PINK", "RED", "TEAL"], model.ActiveBoard!.words);
+        Assert.Equal("Colors", manager._CategoryText!.Value);
+        Assert.NotNull(manager.Guide);
+        Assert.Equal("word_search_tut_2", manager._InfoCat!.CurrentKey);
+        // The guide shows the first word; the hint panel and the counter wait for later levels.
+        Assert.False(manager._ButtonPanel!.ActiveSelf);
+        Assert.False(manager._ExtraWords!.SceneObject.ActiveSelf);
+
+        // While guided, only the word the marker points at counts.
+        Drag(game, manager, "PINK");
+        Assert.Empty(model.ActiveBoard.foundWords);
+        Assert.Equal(0, manager.Guide!.Model!.index);
+
+        Drag(game, manager, "BROWN");
+        Assert.Contains("BROWN", model.ActiveBoard.foundWords);
+        Assert.True(manager.wordList!.Items["BROWN"].Found);
+        Assert.Equal("word_search_tut_3", manager._InfoCat.CurrentKey);
+        Drag(game, manager, "PINK", reversed: true);
+        Assert.Equal("word_search_tut_4", manager._InfoCat.CurrentKey);
+        Drag(game, manager, "RED");
+        Assert.Equal("word_search_tut_1", manager._InfoCat.CurrentKey);
+        game.Host.Step();
+        Assert.Null(game.Host.Find("GuideMarker"));
+
+        Drag(game, manager, "TEAL");
+        Assert.Equal(1, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
+        Assert.False(model.isInFute);
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        Assert.True(game.RunUntil(() => registry._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+        // Over the whole word scene, not inside the board, whatever the window's shape.
+        Assert.Equal("WordCanvas", registry._LevelCompletePopupObj!.Parent!.Name);
     }
 
     internal static void Drag(HeadlessGame game, GameManager manager, string word, bool reversed = false)
