@@ -77,7 +77,15 @@ public class WordConnectScenarioTests
     [Fact]
     public void Back_on_the_first_levels_result_screen_leaves_the_board_for_the_game_selector()
     {
-        using var game = WordConnectPlay.Start(counter: 0);
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHubAs("Reader42"), game.Host.DumpUi());
+        Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find("WordTab") is not null && game.Host.Find("FadeCanvas") is null, 5f));
+        Assert.True(game.Host.Click("WordTab"));
+        game.Host.StepSeconds(0.5f);
+        Assert.True(game.Host.Click("WordPuzzlesPlay"));
+        Assert.True(game.Host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel is not null && game.Host.Find("Letter0") is not null, 10f));
+        game.Host.StepSeconds(2f);
         Solve(game);
         LevelCompletePopup? popup = null;
         Assert.True(game.Host.StepUntil(() => (popup = game.Host.Engine.FindObjectByType<LevelCompletePopup>()) is { _Back.SceneObject.ActiveInHierarchy: true }, 20f),
