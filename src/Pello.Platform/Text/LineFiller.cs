@@ -5,8 +5,13 @@ internal static class LineFiller
 {
     private const float Slack = 0.001f;
 
-    public static List<LineRange> Fill(List<LayoutItem> items, float width, FontMetrics baseMetrics)
+    public static List<LineRange> Fill(List<LayoutItem> items, float width, FontMetrics baseMetrics) =>
+        Fill(items, width, baseMetrics, out _);
+
+    // splitWord: a word too long for the width had to be cut between its letters.
+    public static List<LineRange> Fill(List<LayoutItem> items, float width, FontMetrics baseMetrics, out bool splitWord)
     {
+        splitWord = false;
         var lines = new List<LineRange>();
         if (items.Count == 0) return lines;
 
@@ -29,6 +34,7 @@ internal static class LineFiller
             while (!item.IsSpace && i > start && pen + item.Advance > width + Slack)
             {
                 var cut = lastBreak > start ? lastBreak : i;
+                if (cut == i && !LineBreaking.CanBreakBetween(items[i - 1].CodePoint, item.CodePoint)) splitWord = true;
                 lines.Add(new LineRange(start, cut, false, item.Metrics));
                 start = cut;
                 lastBreak = -1;

@@ -62,8 +62,17 @@ public sealed class TextLayout
         return MathF.Floor(lo * 100) / 100;
     }
 
+    // A size that cuts a word between its letters does not fit: a smaller font reads better than "Überraschun-gsbox".
     private bool Fits(IReadOnlyList<RichRun> runs, TextLayoutOptions options, float size) =>
-        !Place(runs, options with { Overflow = TextOverflow.Overflow }, size).Overflows;
+        !SplitsAWord(runs, options, size) && !Place(runs, options with { Overflow = TextOverflow.Overflow }, size).Overflows;
+
+    private bool SplitsAWord(IReadOnlyList<RichRun> runs, TextLayoutOptions options, float size)
+    {
+        if (!options.Wrap || options.Size.X <= 0) return false;
+        var width = Math.Max(0, options.Size.X - options.Margins.Left - options.Margins.Right);
+        LineFiller.Fill(Items(runs, options, size), width, _measurer.GetMetrics(options.Font, size), out bool split);
+        return split;
+    }
 
     private TextLayoutResult Place(IReadOnlyList<RichRun> runs, TextLayoutOptions options, float size)
     {

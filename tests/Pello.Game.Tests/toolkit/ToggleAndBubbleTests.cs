@@ -50,4 +50,12 @@ public class ToggleAndBubbleTests
         Assert.False(bubble.ActiveSelf);
         Assert.Equal(0f, bubble.Transform.LocalScale.Y, 3);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, -5f, 5f, 0f)]      // well inside: stays put
+    [InlineData(4.5f, 1f, -5f, 5f, -0.5f)] // past the right edge: slides left just enough
+    [InlineData(-4.8f, 1f, -5f, 5f, 0.8f)] // past the left edge: slides right
+    [InlineData(3f, 6f, -5f, 5f, -3f)]     // wider than the view: centred on it
+    public void A_bubble_near_the_view_edge_slides_back_into_view(float centre, float halfWidth, float min, float max, float shift) =>
+        Assert.Equal(shift, Pello.SpeechBubble.ShiftInto(centre, halfWidth, min, max), 4);
 }

@@ -73,6 +73,8 @@ public class TextLayoutTests
     [InlineData("abcdefghij", 5, 5, true, 2f, false)]
     [InlineData("abcdefghij", 3, 3, true, 2f, true)]
     [InlineData("abcd\nefgh", 40, 30, false, 15f, false)]
+    [InlineData("abcdefghij", 30, 40, true, 6f, false)] // shrinks rather than cut the word between letters
+    [InlineData("ab cdefghij", 40, 40, true, 10f, false)] // the long word alone on its line, whole
     public void Auto_size_picks_the_largest_size_that_fits(string text, float w, float h, bool wrap, float expected, bool overflows)
     {
         var options = Box(w, h) with { AutoSize = true, MinFontSize = 2, MaxFontSize = 20, Wrap = wrap };

@@ -71,9 +71,11 @@ public partial class LevelCompletePopup
             BackToGameSelector();
             return;
         }
-        // The quick transition unloads the game's scene under its cover.
+        // The quick transition unloads the scenes loaded by key under its cover; a word game's own scene is the
+        // active one and goes too, or its board would stay over the selector.
         transitions.ShowQuickTransition(() =>
         {
+            Pello.UIController.UnloadActiveScene();
             ReferenceHolder.Instance?._MinigameController?.SetActive(false);
             ReferenceHolder.Instance?._WordController?.SetActive(false);
             BackToGameSelector();

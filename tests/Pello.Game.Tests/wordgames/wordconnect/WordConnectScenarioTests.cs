@@ -74,6 +74,28 @@ public class WordConnectScenarioTests
         Assert.Equal(words[0].Length, controller.hand.Path.Count);
     }
 
+    [Fact]
+    public void Back_on_the_first_levels_result_screen_leaves_the_board_for_the_game_selector()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHubAs("Reader42"), game.Host.DumpUi());
+        Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find("WordTab") is not null && game.Host.Find("FadeCanvas") is null, 5f));
+        Assert.True(game.Host.Click("WordTab"));
+        game.Host.StepSeconds(0.5f);
+        Assert.True(game.Host.Click("WordPuzzlesPlay"));
+        Assert.True(game.Host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel is not null && game.Host.Find("Letter0") is not null, 10f));
+        game.Host.StepSeconds(2f);
+        Solve(game);
+        LevelCompletePopup? popup = null;
+        Assert.True(game.Host.StepUntil(() => (popup = game.Host.Engine.FindObjectByType<LevelCompletePopup>()) is { _Back.SceneObject.ActiveInHierarchy: true }, 20f),
+            "Back did not show:\n" + game.Host.DumpUi());
+        game.Host.StepSeconds(0.5f);
+        game.Host.Click(game.Host.ScreenPositionOf(popup!._Back!.SceneObject)!.Value);
+        Assert.True(game.Host.StepUntil(() => ReferenceHolder.Instance?.gameSelector is { ActiveInHierarchy: true }
+            && game.Host.Find("Letter0") is null, 8f), "still on the board:\n" + game.Host.DumpUi());
+    }
+
     private static void Solve(HeadlessGame game)
     {
         int level = GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber;
