@@ -17,6 +17,28 @@ public class CardRowFitter : Component
     /// <summary>The scale the row shows at (1 when it fits as it is).</summary>
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>
+    /// A row for cards across its parent, centred vertically, laying its children out side by side at their own size
+    /// and fitted by this component.
+    /// </summary>
+    public static RectTransform CreateRow(SceneObject parent, string name, float height, float spacing, RectOffset padding)
+    {
+        RectTransform row = Ui.CreateChild(parent, name);
+        row.AnchorMin = new Vector2(0f, 0.5f);
+        row.AnchorMax = new Vector2(1f, 0.5f);
+        row.Pivot = new Vector2(0f, 0.5f);
+        row.SizeDelta = new Vector2(0, height);
+        row.AnchoredPosition = Vector2.Zero;
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.Padding = padding;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        row.SceneObject.AddComponent<CardRowFitter>();
+        return row;
+    }
+
     protected override void LateUpdate()
     {
         if (GetComponent<RectTransform>() is not { ParentRect: { } viewport } row) return;

@@ -116,19 +116,7 @@ public static class GameSelectorTemplate
     // One category's list (a row of cards, centred while it fits) and its header.
     private static GameSelector.GameElements Category(SceneObject scroll, string name, string titleKey, Action<SceneObject> fill)
     {
-        RectTransform content = Ui.CreateChild(scroll, name);
-        content.AnchorMin = new Vector2(0f, 0.5f);
-        content.AnchorMax = new Vector2(1f, 0.5f);
-        content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(0, GameCardView.Size.Y + 60);
-        content.AnchoredPosition = Vector2.Zero;
-        var row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 48;
-        row.Padding = new RectOffset(80, 80, 30, 30);
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<CardRowFitter>();
+        RectTransform content = CardRowFitter.CreateRow(scroll, name, GameCardView.Size.Y + 60, 48, new RectOffset(80, 80, 30, 30));
         fill(content.SceneObject);
         content.SceneObject.SetActive(false);
         var header = new SceneObject(name + "Header");

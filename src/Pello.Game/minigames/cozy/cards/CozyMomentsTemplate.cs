@@ -38,19 +38,7 @@ public static class CozyMomentsTemplate
         });
 
         RectTransform view = Ui.CreateChild(root, "Cards").Stretch(40, 120, 40, 220);
-        RectTransform row = Ui.CreateChild(view.SceneObject, "Row");
-        row.AnchorMin = new Vector2(0f, 0.5f);
-        row.AnchorMax = new Vector2(1f, 0.5f);
-        row.Pivot = new Vector2(0f, 0.5f);
-        row.SizeDelta = new Vector2(0, CozyMomentCardView.Size.Y + 40);
-        row.AnchoredPosition = Vector2.Zero;
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 44;
-        layout.Padding = new RectOffset(40, 40, 20, 20);
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        row.SceneObject.AddComponent<CardRowFitter>();
+        RectTransform row = CardRowFitter.CreateRow(view.SceneObject, "Row", CozyMomentCardView.Size.Y + 40, 44, new RectOffset(40, 40, 20, 20));
         foreach (CozyMomentCatalogue.Entry entry in CozyMomentCatalogue.All)
         {
             CozyMomentUI card = CozyMomentCardView.Build(row.SceneObject, entry);
