@@ -18,11 +18,7 @@ public sealed class DailyPhraseWindowTests
         play.Host.Clock.SetUtc(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)); // by day: the win shows the rainbow
         play.Boot();
         var host = play.Host;
-        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
-        play.Returning("Reader42");
-        Assert.True(host.Click("PrePromptOk"));
-        play.DrawFrames = false;
-        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        play.ReturningToHub("Reader42");
         ReferenceHolder.Instance!.OpenMainUIInstant();
         play.DrawFrames = true;
 

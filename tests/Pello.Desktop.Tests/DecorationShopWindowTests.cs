@@ -20,11 +20,7 @@ public sealed class DecorationShopWindowTests
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"shop-{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
-        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
-        play.Returning("Mo"); // no details popup, no first-run moments
-        Assert.True(host.Click("PrePromptOk"));
-        play.DrawFrames = false;
-        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        play.ReturningToHub("Mo");
         PlayerProfile profile = App.m_PlayerProfile!;
         profile._CloverTutorial = profile._CloverTutorial2 = true;
         EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 120);

@@ -16,11 +16,7 @@ public sealed class GameSelectorWindowTests
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"selector-{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
-        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
-        play.Returning("Visitor42"); // no details popup, no first-run moments
-        Assert.True(host.Click("PrePromptOk"));
-        play.DrawFrames = false;
-        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        play.ReturningToHub("Visitor42");
         // A named player: the main interface shows once the profile is known.
         App.m_PlayerProfile!._User.Username = "Mo";
         App.m_PlayerProfile._FirstFuteComplete = true; // past the first run, or the map sends the player to its next moment

@@ -19,11 +19,7 @@ public sealed class HubMapViewsWindowTests
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"map-views-{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
-        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
-        play.Returning("Mo"); // no details popup, no first-run moments
-        Assert.True(host.Click("PrePromptOk"));
-        play.DrawFrames = false;
-        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        play.ReturningToHub("Mo");
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true
             && PelloDecorationManager.Instance is { IsPlaced: true, IsActiveAndEnabled: true }, 5f), "no interface or no Pello");
         // A few wins and balances, then back on the map so its opening runs for them.

@@ -44,11 +44,7 @@ public sealed class LanguagePickerWindowTests
 
     private static void ReachHub(PlayWindow play)
     {
-        Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), play.Host.DumpUi());
-        play.Returning("Visitor42"); // no details popup, no first-run moments
-        Assert.True(play.Host.Click("PrePromptOk"));
-        play.DrawFrames = false;
-        Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), play.Host.DumpUi());
+        play.ReturningToHub("Visitor42");
         play.DrawFrames = true;
     }
 

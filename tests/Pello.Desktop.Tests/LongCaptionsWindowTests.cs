@@ -20,11 +20,7 @@ public sealed class LongCaptionsWindowTests
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", "captions-ja");
         using var play = new PlayWindow(_display).Boot();
         var host = play.Host;
-        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
-        play.Returning("Mo"); // no details popup, no first-run moments
-        Assert.True(host.Click("PrePromptOk"));
-        play.DrawFrames = false;
-        Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
+        play.ReturningToHub("Mo");
         var named = new PlayerProfile { _FirstFuteComplete = true };
         named._User.Username = "Mo";
         _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);

@@ -109,6 +109,19 @@ public sealed class PlayWindow : IDisposable
         profile._FirstFuteComplete = true;
     }
 
+    /// <summary>
+    /// From the notification prompt to the hub as a returning player (no details popup, no first-run moments), with
+    /// frame drawing off for speed; fails the test when the hub is not reached.
+    /// </summary>
+    public void ReturningToHub(string username)
+    {
+        Assert.True(Host.StepUntil(() => Host.Find("PrePromptOk") is not null, 5f), "no notification prompt:\n" + Host.DumpUi());
+        Returning(username);
+        Assert.True(Host.Click("PrePromptOk"));
+        DrawFrames = false;
+        Assert.True(Host.StepUntil(() => HubReached, 20f), "the hub was not reached:\n" + Host.DumpUi());
+    }
+
     /// <summary>Saves the last frame drawn as PNG at <paramref name="path"/> (folders made as needed); false when it could not be written.</summary>
     public bool Screenshot(string path) => _screen.Save(Host.Renderer.LastFrame, path);
 

@@ -20,11 +20,7 @@ public sealed class WordConnectWindowTests
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordconnect-{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
-        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
-        play.Returning("Reader42");
-        Assert.True(host.Click("PrePromptOk"));
-        play.DrawFrames = false;
-        Assert.True(host.StepUntil(() => play.HubReached, 20f), host.DumpUi());
+        play.ReturningToHub("Reader42");
         // No sharing activity: a won level keeps its buttons (none are hidden for a picture of the win), so the
         // dictionary opens over the solved third level.
         ActivityService.Current = new SimpleActivityManager([]);

@@ -19,11 +19,7 @@ public sealed class WordSearchWindowTests
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordsearch-{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
-        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
-        play.Returning("Reader42");
-        Assert.True(host.Click("PrePromptOk"));
-        play.DrawFrames = false;
-        Assert.True(host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + host.DumpUi());
+        play.ReturningToHub("Reader42");
         ReferenceHolder.Instance!.OpenMainUIInstant();
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => host.Find("WordTab") is not null && Uncovered(), 5f), host.DumpUi());
