@@ -30,9 +30,10 @@ public static class GameSelectorTemplate
         ("Fridge", "art/hub/games/fridge", "cozy_fridge_title", "CozyFridge"),
     ];
 
-    public static SceneObject Build()
+    /// <summary>A full-screen root over the selector's sky that blocks the taps behind it and shows as a full screen.</summary>
+    internal static SceneObject SkyScreen(string name)
     {
-        var root = new SceneObject("GameSelector");
+        var root = new SceneObject(name);
         root.AddComponent<RectTransform>().Stretch();
         Image sky = root.AddComponent<Image>();
         sky.Sprite = "art/hub/selector/background";
@@ -40,6 +41,12 @@ public static class GameSelectorTemplate
         sky.PreserveAspect = false;
         root.AddComponent<UIActivator>();
         root.AddComponent<FullscreenActivator>();
+        return root;
+    }
+
+    public static SceneObject Build()
+    {
+        SceneObject root = SkyScreen("GameSelector");
 
         var selector = root.AddComponent<GameSelector>();
         Image ribbon = SceneArt.Picture(root, "Ribbon", "art/hub/selector/ribbon", new Vector2(820, 150), new Vector2(0.5f, 1f), new Vector2(0, -100));

@@ -15,14 +15,7 @@ public static class CozyMomentsTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("CozyMoments");
-        root.AddComponent<RectTransform>().Stretch();
-        Image sky = root.AddComponent<Image>();
-        sky.Sprite = "art/hub/selector/background";
-        sky.RaycastTarget = true;
-        sky.PreserveAspect = false;
-        root.AddComponent<UIActivator>();
-        root.AddComponent<FullscreenActivator>();
+        SceneObject root = GameSelectorTemplate.SkyScreen("CozyMoments");
 
         Image ribbon = SceneArt.Picture(root, "Ribbon", "art/hub/selector/ribbon", new Vector2(820, 150), new Vector2(0.5f, 1f), new Vector2(0, -100));
         ribbon.Type = ImageType.Sliced;
