@@ -6,7 +6,8 @@ Run from anywhere: /usr/bin/python3 tools/fonts/build_fonts.py
 
 The CJK faces keep a common character set (JIS X 0208 level 1 kanji and kana for Japanese, the 2,350 KS X 1001
 Hangul syllables for Korean, GB 2312 level 1 for Simplified and Big5 level 1 for Traditional Chinese), the CJK
-punctuation and full-width forms, plus every CJK character found in the game's text assets.
+punctuation and full-width forms, plus every CJK character found in the game's text assets (Hangul only in the
+Korean face).
 """
 import gzip
 import os
@@ -73,6 +74,11 @@ def is_cjk(ch):
     return 0x2E80 <= c <= 0x9FFF or 0xAC00 <= c <= 0xD7AF or 0xF900 <= c <= 0xFAFF or 0xFF00 <= c <= 0xFFEF
 
 
+def is_hangul(ch):
+    c = ord(ch)
+    return 0xAC00 <= c <= 0xD7AF or 0x1100 <= c <= 0x11FF or 0x3130 <= c <= 0x318F
+
+
 def shipped_chars():
     found = set()
     for folder, _, files in os.walk(ASSETS):
@@ -102,7 +108,8 @@ def main():
     collection = TTCollection(CJK_SOURCE)
     for index, name, kind in CJK_FACES:
         font = collection.fonts[index]
-        chars = common_chars(kind) | extra
+        # Hangul stays in the Korean face, so Korean inside other text falls back to it.
+        chars = common_chars(kind) | (extra if kind == "ko" else {c for c in extra if not is_hangul(c)})
         options = subset.Options()
         options.layout_features = ["*"]
         options.name_IDs = ["*"]
