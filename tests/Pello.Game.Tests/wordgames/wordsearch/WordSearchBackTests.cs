@@ -71,6 +71,28 @@ public class WordSearchBackTests
         AssertTheHubAnswers(game);
     }
 
+    [Fact]
+    public void TheTopBarsBack_InTheSecondBeforeTheResultScreen_LeavesNoScreenBehind()
+    {
+        using var game = new HeadlessGame().Boot();
+        GameManager manager = WordSearchPlayTests.OpenWordSearch(game);
+        WordSearchPlayTests.Drag(game, manager, "BROWN");
+        WordSearchPlayTests.Drag(game, manager, "PINK", reversed: true);
+        WordSearchPlayTests.Drag(game, manager, "RED");
+        game.Host.Step();
+        WordSearchPlayTests.Drag(game, manager, "TEAL");
+        Assert.Equal(1, GameLevelController.GetLevel(Enums.MainGames.WordSearch));
+        // The board waits a second before the result screen; the top bar's Back still takes the click then.
+        game.Host.StepSeconds(0.5f);
+        Assert.True(game.Host.Click("WordBack"), game.Host.DumpUi());
+        game.Host.StepSeconds(4f);
+        // The win counts, but no result screen is made for a board that is gone (it would sit unseen in the hub).
+        Assert.Equal(1, App.m_PlayerProfile!._GameTracker.GetStatValue(StatType.GamesWonTotal));
+        Assert.Null(game.Host.Engine.FindObjectByType<LevelCompletePopup>());
+        Assert.Null(ReferenceHolder.Instance!._LevelCompletePopupObj);
+        AssertTheHubAnswers(game);
+    }
+
     // Pressed for one frame, released for the next, each of the given length.
     private static void Click(HeadlessGame game, Vector2 at, float pressed, float released)
     {
