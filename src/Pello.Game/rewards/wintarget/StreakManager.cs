@@ -9,12 +9,16 @@ public static class StreakManager
 {
     public const int TotalWinTarget = 50;
 
-    /// <summary>Whether every song of an album is owned; false until the song catalogue lands.</summary>
+    // The shipped song catalogue holds only the first album, so the reward album has no songs yet. These stay
+    // unwired until its songs ship: an album without songs counts as owned, so wiring them now would skip the
+    // reward and save it as unlocked, and the player would never get the album once it arrives.
+
+    /// <summary>Whether every song of an album is owned; false until the reward album's songs are in the catalogue.</summary>
     public static Func<Enums.SongSets, bool> AllSongsInSetOwned { get; set; } = NoneOwned;
 
     /// <summary>
-    /// Adds every song of an album to the owned songs, refreshes the studio's cassettes and shows the song reveal;
-    /// the song catalogue fills it in. Until then an album has no songs to add, and the claim only counts.
+    /// Adds every song of an album to the owned songs, refreshes the studio's cassettes and shows the song reveal.
+    /// Until the reward album's songs are in the catalogue it has nothing to add, and the claim only counts.
     /// </summary>
     public static Action<Enums.SongSets> GrantAlbum { get; set; } = NoAlbumSongs;
 

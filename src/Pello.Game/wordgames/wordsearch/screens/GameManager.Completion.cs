@@ -35,6 +35,8 @@ public partial class GameManager
             await Delay(CompletionDelay);
             UserFunctions.UserCompletedGame(Enums.MainGames.WordSearch, () =>
             {
+                // The player left the board before its result screen came up: there is nothing to put it over.
+                if (IsDestroyed) return;
                 if (ReferenceHolder.Instance is { } registry && SceneObject.Parent is { } parent)
                     _ = registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch);
                 else NoLevelComplete();
