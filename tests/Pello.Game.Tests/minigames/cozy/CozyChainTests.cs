@@ -62,6 +62,29 @@ public sealed class CozyChainTests : IDisposable
         Assert.Equal([Config.Scenes.menuScene], WorldCameras());
     }
 
+    [Fact]
+    public void APlaceTheRemoteOrderNoLongerReachesEndsTheChain_SoTheMapOpensAsAfterIt()
+    {
+        _game.Boot();
+        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
+        var profile = App.m_PlayerProfile!;
+        profile._User.Username = "Mo";
+        (profile._FirstFuteIndex, profile._FirstFuteComplete) = (2, false);
+        Services.RemoteConfig.RemoteConfigValues.FuteOrdering = "{\"cozyItems\":[\"CozyChop\",\"CozyMochi\"]}";
+        Config.Constants.CozyFuteGames = 2;
+        Assert.True(_game.PlayToHub());
+        var hub = ReferenceHolder.Instance!;
+        Assert.True(_game.RunUntil(() => hub._Map!.ActiveInHierarchy, 5f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(1f);
+
+        Assert.Equal((2, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
+        hub.OpenMainUIInstant();
+        Assert.True(_game.Host.Click("Building_Games"), _game.Host.DumpUi());
+        Assert.True(_game.RunUntil(() => hub.gameSelector is { ActiveInHierarchy: true }, 5f), _game.Host.DumpUi());
+        Assert.Empty(TransitionController.Instance._LoadedKeyedScenes);
+    }
+
     // The scenes of the cameras drawing on screen now.
     private string[] WorldCameras() =>
         _game.Host.Engine.FindObjectsByType<Camera>().Where(c => c.IsActiveAndEnabled && !c.DrawsToTexture).Select(c => c.SceneObject.Scene?.Name ?? "").ToArray();
