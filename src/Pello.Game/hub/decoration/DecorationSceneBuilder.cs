@@ -48,6 +48,8 @@ public static class DecorationSceneBuilder
             registry._Safe = safe;
             registry._MainGroup = mainGroup;
             registry._Map = map;
+            // Switched off while a cozy moment runs, or its own camera and this one would both draw its world.
+            registry._Camera = camera.SceneObject;
         }
 
         // What start-up reaches for: the backgrounds, the outfit catalogue, the walking character and the first-login check.

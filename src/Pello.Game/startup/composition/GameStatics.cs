@@ -56,6 +56,7 @@ internal static class GameStatics
         PPLogger.FilterLevel = global::LogLevel.Info;
         Config.Screen.worldXLeft = Config.Screen.worldXRight = Config.Screen.worldYBottom = Config.Screen.worldYTop = 0f;
         Config.Constants.safeAreaFullscreen = default;
+        Config.Constants.CozyFuteGames = 3;
         RemoteConfigValues.RestoreBuiltInDefaults();
         DecorationSceneUnlocker.ResetForTests();
         DecorationTemplate.inst = null;

@@ -16,7 +16,7 @@ public partial class MapController
         profile._IsNewAccount = false;
         _openCount++;
         bool fute = Services.RemoteConfig.RemoteConfigValues.NewFuteStatus;
-        if (!profile._FirstFuteComplete && fute)
+        if (fute && FirstRunChain.InProgress(profile))
         {
             ReferenceHolder.Instance?.LoadCozy();
             return;

@@ -1,3 +1,4 @@
+using Pello.Platform.Core;
 using Pello.Game.Tests.Startup.Game;
 
 namespace Pello.Game.Tests.Minigames.Cozy;
@@ -25,6 +26,7 @@ public sealed class CozyChainTests : IDisposable
         {
             Assert.False(road.Shown("LanguageButton"));
             Assert.False(hub._Map!.ActiveSelf);
+            Assert.Equal(["CozyChop"], WorldCameras()); // the hub's camera would draw the moment a second time
             Assert.True(chop.chopSets.Length >= 2, "a chop scene needs two foods to finish");
             Assert.Equal(2, chop.Round.FoodsPerGame);
             Assert.False(chop.backButton!.ActiveSelf); // first run: no way out of the chain
@@ -33,7 +35,11 @@ public sealed class CozyChainTests : IDisposable
         road.ContinueFromTheWheel("1 / 3");
 
         // A first-run mochi starts half full; each stroke down to the bowl fills it.
-        var mochi = road.Mochi(m => Assert.Equal(0.5f, m.fillImage!.FillAmount), m => Assert.Equal(0.6f, m.fillImage!.FillAmount, 3));
+        var mochi = road.Mochi(m =>
+        {
+            Assert.Equal(0.5f, m.fillImage!.FillAmount);
+            Assert.Equal(["CozyMochi"], WorldCameras());
+        }, m => Assert.Equal(0.6f, m.fillImage!.FillAmount, 3));
         var malletAt = mochi.Mallet!.Transform.Position;
         _game.Host.Drag(road.ScreenOfWorld(new(-2f, 2f)), road.ScreenOfWorld(new(2f, 0f)), 4);
         Assert.Equal(malletAt, mochi.Mallet.Transform.Position);
@@ -53,5 +59,33 @@ public sealed class CozyChainTests : IDisposable
         Assert.True(hub._MainGroup!.ActiveInHierarchy);
         Assert.True(road.Shown("LanguageButton"));
         Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.Equal([Config.Scenes.menuScene], WorldCameras());
     }
+
+    [Fact]
+    public void APlaceTheRemoteOrderNoLongerReachesEndsTheChain_SoTheMapOpensAsAfterIt()
+    {
+        _game.Boot();
+        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
+        var profile = App.m_PlayerProfile!;
+        profile._User.Username = "Mo";
+        (profile._FirstFuteIndex, profile._FirstFuteComplete) = (2, false);
+        Services.RemoteConfig.RemoteConfigValues.FuteOrdering = "{\"cozyItems\":[\"CozyChop\",\"CozyMochi\"]}";
+        Config.Constants.CozyFuteGames = 2;
+        Assert.True(_game.PlayToHub());
+        var hub = ReferenceHolder.Instance!;
+        Assert.True(_game.RunUntil(() => hub._Map!.ActiveInHierarchy, 5f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(1f);
+
+        Assert.Equal((2, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
+        hub.OpenMainUIInstant();
+        Assert.True(_game.Host.Click("Building_Games"), _game.Host.DumpUi());
+        Assert.True(_game.RunUntil(() => hub.gameSelector is { ActiveInHierarchy: true }, 5f), _game.Host.DumpUi());
+        Assert.Empty(TransitionController.Instance._LoadedKeyedScenes);
+    }
+
+    // The scenes of the cameras drawing on screen now.
+    private string[] WorldCameras() =>
+        _game.Host.Engine.FindObjectsByType<Camera>().Where(c => c.IsActiveAndEnabled && !c.DrawsToTexture).Select(c => c.SceneObject.Scene?.Name ?? "").ToArray();
 }

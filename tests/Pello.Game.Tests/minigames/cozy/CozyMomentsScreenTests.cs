@@ -87,6 +87,7 @@ public sealed class CozyMomentsScreenTests : IDisposable
         Assert.Null(_game.Host.Find("CozyMoments"));
         Assert.False(Hub._Map!.ActiveSelf);
         Assert.False(Hub._MainGroup!.ActiveSelf);
+        Assert.False(Hub._Camera!.ActiveSelf); // the moment's own camera draws it, once
         Assert.Null(_game.Host.Find("LanguageButton"));
         Assert.Equal(Enums.GameState.Minigame, Hub._GameState);
         var mochi = _game.Host.Find("CozyMochi")!.GetComponent<CozyMochiController>()!;
@@ -96,7 +97,36 @@ public sealed class CozyMomentsScreenTests : IDisposable
         Assert.True(_game.RunUntil(() => Hub._Map.ActiveSelf && _game.Host.Find("CozyMochi") is null, 5f), _game.Host.DumpUi());
         _game.Host.Step(2);
         Assert.True(Hub._MainGroup.ActiveSelf);
+        Assert.True(Hub._Camera.ActiveSelf);
         Assert.NotNull(_game.Host.Find("LanguageButton"));
         Assert.Equal(Enums.GameState.DecorationScene, Hub._GameState);
+    }
+
+    [Fact]
+    public void AMomentWonFromACardEndsWithBack_AndNextLeadsToTheSelectorWithTheHubsCameraBack()
+    {
+        SceneObject screen = OpenScreen(1280, 720);
+        var card = screen.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
+        _game.Host.Click(RectTransformUtility.ScreenCenterOf(card.playButton!.GetComponent<RectTransform>()!));
+        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMochi") is not null && _game.Host.Find("Transition/Fade") is null, 10f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(0.6f);
+        var mochi = _game.Host.Find("CozyMochi")!.GetComponent<CozyMochiController>()!;
+        var road = new NewPlayerRoad(_game);
+        for (int strokes = 0; strokes < 15 && !mochi.IsWon; strokes++)
+            _game.Host.Drag(road.ScreenOfWorld(new Vector2(0.5f, 3.5f)), road.ScreenOfWorld(new Vector2(0.3f, -4f)), 10);
+        Assert.True(mochi.IsWon);
+
+        Assert.True(_game.RunUntil(() => _game.Host.Find("Next") is not null || _game.Host.Find("BonusSpin") is not null, 15f), _game.Host.DumpUi());
+        if (_game.Host.Find("BonusSpin") is not null) Assert.True(_game.Host.Click("BonusSpin"));
+        Assert.True(_game.RunUntil(() => _game.Host.Find("Next") is not null, 15f), _game.Host.DumpUi());
+        Assert.Equal(new CozyEnd(CozyEndKind.LevelComplete, Enums.CozyMoments.Mochi, "mochi", ShowBack: true), road.Flow.LastEnd);
+        Assert.NotNull(_game.Host.Find("Back"));
+        Assert.False(Hub._Camera!.ActiveSelf);
+
+        Assert.True(_game.Host.Click("Next"));
+        Assert.True(_game.RunUntil(() => Hub.gameSelector is { ActiveInHierarchy: true } && _game.Host.Find("Transition/Fade") is null, 5f), _game.Host.DumpUi());
+        Assert.Null(_game.Host.Find("CozyMochi"));
+        Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
+        Assert.True(Hub._Camera.ActiveSelf);
     }
 }

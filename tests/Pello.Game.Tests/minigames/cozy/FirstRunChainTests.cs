@@ -39,6 +39,49 @@ public sealed class FirstRunChainTests : IDisposable
         Assert.Equal((CozyEndKind.LevelComplete, "chop", true, -1), (again.Kind, again.Title, again.ShowBack, _profile._FirstFuteIndex));
     }
 
+    // Where a mochi's completion leads from a place in the chain, with the chain switched on or off remotely and an
+    // order of so many moments: the end shown, Back on it, and the place and complete flag after.
+    [Theory]
+    [InlineData(1, false, true, 3, CozyEndKind.Wheel, false, 2, false)]
+    [InlineData(2, false, true, 3, CozyEndKind.LevelComplete, false, -1, true)]
+    [InlineData(-1, true, true, 3, CozyEndKind.LevelComplete, true, -1, true)]
+    [InlineData(3, true, true, 3, CozyEndKind.LevelComplete, true, -1, true)]
+    [InlineData(1, false, true, 2, CozyEndKind.LevelComplete, false, -1, true)]
+    [InlineData(2, false, true, 2, CozyEndKind.LevelComplete, true, -1, true)]
+    [InlineData(-1, false, true, 3, CozyEndKind.LevelComplete, true, -1, true)]
+    [InlineData(1, false, false, 3, CozyEndKind.Wheel, false, 2, false)]
+    [InlineData(1, true, false, 3, CozyEndKind.Wheel, false, 2, true)]
+    [InlineData(-1, true, false, 3, CozyEndKind.LevelComplete, true, -1, true)]
+    [InlineData(3, true, false, 3, CozyEndKind.LevelComplete, true, 3, true)]
+    [InlineData(2, false, false, 2, CozyEndKind.LevelComplete, true, 2, true)]
+    public void ACompletionsContinuationFollowsThePlaceInTheChain(int index, bool complete, bool switchedOn, int moments, CozyEndKind kind, bool back,
+        int indexAfter, bool completeAfter)
+    {
+        (_profile._FirstFuteIndex, _profile._FirstFuteComplete) = (index, complete);
+        RemoteConfigValues.NewFuteStatus = switchedOn;
+        Config.Constants.CozyFuteGames = moments;
+        var end = FirstRunChain.Continue(_profile, Enums.CozyMoments.Mochi);
+        Assert.Equal((kind, back, indexAfter, completeAfter), (end.Kind, end.ShowBack, _profile._FirstFuteIndex, _profile._FirstFuteComplete));
+        Assert.Equal(kind == CozyEndKind.Wheel ? ["CozyMochi_Complete"] : [], Steps());
+    }
+
+    // The map sends the player into the chain only while a moment is left at the saved place; a place the remote
+    // order no longer reaches counts as the chain done, so the map opens as after the chain and the place is kept.
+    [Theory]
+    [InlineData(0, false, 3, true, false)]
+    [InlineData(2, false, 3, true, false)]
+    [InlineData(2, false, 2, false, true)]
+    [InlineData(3, false, 3, false, true)]
+    [InlineData(-1, false, 3, false, true)]
+    [InlineData(-1, true, 3, false, true)]
+    [InlineData(1, true, 3, false, true)]
+    public void TheChainIsInProgressOnlyWhileTheOrderHasAMomentAtThePlace(int index, bool complete, int moments, bool inProgress, bool completeAfter)
+    {
+        (_profile._FirstFuteIndex, _profile._FirstFuteComplete) = (index, complete);
+        Config.Constants.CozyFuteGames = moments;
+        Assert.Equal((inProgress, index, completeAfter), (FirstRunChain.InProgress(_profile), _profile._FirstFuteIndex, _profile._FirstFuteComplete));
+    }
+
     [Theory]
     [InlineData(Enums.CozyMoments.Milk)]
     [InlineData(Enums.CozyMoments.Trash)]

@@ -6,12 +6,28 @@ namespace Pello;
 /// <summary>
 /// The first-run chain of cozy moments on the profile: which continuation a completion takes, and what the progress
 /// wheel shows. <c>_FirstFuteIndex</c> is the place in the order (0 to the chain's length), -1 once the chain ended
-/// with the level-complete screen.
+/// with the level-complete screen. A place outside the order (one shortened remotely under a saved place) has no
+/// moment left to play, so it counts as the chain done.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static class FirstRunChain
 {
     private static int Games => Math.Max(1, Config.Constants.CozyFuteGames);
+
+    private static bool OutsideTheOrder(PlayerProfile profile) => profile._FirstFuteIndex < 0 || profile._FirstFuteIndex >= Games;
+
+    /// <summary>
+    /// Whether the map still sends the player to the chain's next moment. A place outside the order marks the chain
+    /// complete here, so the map and the moments treat the player as past it instead of looking for a moment forever.
+    /// </summary>
+    public static bool InProgress(PlayerProfile profile)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        if (profile._FirstFuteComplete) return false;
+        if (!OutsideTheOrder(profile)) return true;
+        profile._FirstFuteComplete = true;
+        return false;
+    }
 
     /// <summary>Moves the chain on after a completion of <paramref name="moment"/> and says what to show.</summary>
     public static CozyEnd Continue(PlayerProfile profile, Enums.CozyMoments moment)
@@ -19,7 +35,8 @@ public static class FirstRunChain
         ArgumentNullException.ThrowIfNull(profile);
         var row = CozyMomentTable.For(moment);
         bool last = profile._FirstFuteIndex + 1 == Games;
-        if ((last || profile._FirstFuteComplete) && RemoteConfigValues.NewFuteStatus)
+        bool outside = OutsideTheOrder(profile);
+        if ((last || profile._FirstFuteComplete || outside) && RemoteConfigValues.NewFuteStatus)
         {
             profile._FirstFuteIndex = -1;
             profile._FirstFuteComplete = true;
@@ -27,8 +44,11 @@ public static class FirstRunChain
         }
         // With the chain switched off remotely the index still counts, but never past the chain's end: once there,
         // the chain is done and a completion shows the level-complete screen.
-        if (profile._FirstFuteComplete && (profile._FirstFuteIndex < 0 || profile._FirstFuteIndex >= Games))
+        if (outside)
+        {
+            profile._FirstFuteComplete = true;
             return new CozyEnd(CozyEndKind.LevelComplete, moment, row.EndGameName, ShowBack: true);
+        }
 
         Analytics.LogEventWithParams("fute_step", new Dictionary<string, object?> { ["step"] = row.StepName });
         profile._FirstFuteIndex = Math.Clamp(profile._FirstFuteIndex + 1, 0, Games);

@@ -14,7 +14,7 @@ public class MapBoba : MapBuilding
 
     protected override void OnTap()
     {
-        if (App.m_PlayerProfile is { _FirstFuteComplete: false } && Services.RemoteConfig.RemoteConfigValues.NewFuteStatus)
+        if (App.m_PlayerProfile is { } profile && Services.RemoteConfig.RemoteConfigValues.NewFuteStatus && FirstRunChain.InProgress(profile))
         {
             if (pressed) return;
             pressed = true;
