@@ -30,6 +30,9 @@ public sealed class CozyChainTests : IDisposable
             Assert.False(chop.backButton!.ActiveSelf); // first run: no way out of the chain
         });
         Assert.Equal((CozyEndKind.Wheel, 1), (road.Flow.LastEnd!.Kind, road.Flow.LastEnd.WheelDone));
+        // The first moment does the daily cozy activity's step, which pays its stars once.
+        Assert.True(ActivityService.Current!.GetActivityById(FixedActivities.CozyMomentActivityId)!.IsCompleted);
+        Assert.Equal(5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
         road.ContinueFromTheWheel("1 / 3");
 
         // A first-run mochi starts half full; each stroke down to the bowl fills it.
@@ -53,5 +56,7 @@ public sealed class CozyChainTests : IDisposable
         Assert.True(hub._MainGroup!.ActiveInHierarchy);
         Assert.True(road.Shown("LanguageButton"));
         Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.Equal(5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
+        Assert.Empty(_game.Logs.Lines);
     }
 }
