@@ -47,6 +47,14 @@ internal sealed class NewPlayerRoad(HeadlessGame game)
         Assert.True(game.Host.Click("Building_Games"), game.Host.DumpUi());
         var chop = Moment<CozyCuttingController>("CozyCutting");
         loaded?.Invoke(chop);
+        CutEveryFood(game, chop);
+        Assert.True(game.RunUntil(() => Flow.LastEnd is not null, 3f));
+        return chop;
+    }
+
+    /// <summary>Downward swipes across the cut line until the chop moment is won.</summary>
+    public static void CutEveryFood(HeadlessGame game, CozyCuttingController chop)
+    {
         for (int swipes = 0; !chop.IsWon && swipes < 20; swipes++)
         {
             Assert.True(game.RunUntil(() => chop.Round.Accepting || chop.IsWon, 3f));
@@ -54,8 +62,6 @@ internal sealed class NewPlayerRoad(HeadlessGame game)
             game.Host.Drag(line - new Vector2(0, 160), line + new Vector2(4, 160), 8);
         }
         Assert.True(chop.IsWon);
-        Assert.True(game.RunUntil(() => Flow.LastEnd is not null, 3f));
-        return chop;
     }
 
     /// <summary>The wheel over the finished moment counts the chain; its button leads to the next moment.</summary>
