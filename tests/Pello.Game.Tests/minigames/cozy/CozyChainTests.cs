@@ -20,7 +20,7 @@ public sealed class CozyChainTests : IDisposable
         road.Details();
         var hub = ReferenceHolder.Instance!;
 
-        // The hand points at the games building, which sends a new player into the chain; no hub control stays over a moment.
+        // Once dressed, a hand points at the games building, whose tap sends a new player into the chain; no hub control stays over a moment.
         road.Chop(chop =>
         {
             Assert.False(road.Shown("LanguageButton"));
@@ -53,6 +53,7 @@ public sealed class CozyChainTests : IDisposable
         Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
         Assert.Null(_game.Host.Find("CozyFridge"));
         Assert.Null(_game.Host.Find("CozyCutting")); // the chain is done: the map no longer sends the player into it
+        Assert.False(road.Shown(MapBoba.PlayHandName));
         Assert.True(hub._MainGroup!.ActiveInHierarchy);
         Assert.True(road.Shown("LanguageButton"));
         Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));

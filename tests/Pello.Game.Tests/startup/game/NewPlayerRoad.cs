@@ -39,12 +39,17 @@ internal sealed class NewPlayerRoad(HeadlessGame game)
         Assert.True(game.Host.Click("OutfitConfirm"));
         Assert.True(game.RunUntil(() => !Shown("NewUserDetails"), 2f));
         game.Host.StepSeconds(1.5f); // the popup's cover fades off the hub
+        Assert.True(Shown(MapBoba.PlayHandName), "no hand points at the games:\n" + game.Host.DumpUi());
     }
 
-    /// <summary>The games building sends a new player into chop; every food is cut by downward swipes across its line.</summary>
+    /// <summary>
+    /// A tap where the hand points, just above its fingertip, sends a new player into chop; every food is cut by
+    /// downward swipes across its line.
+    /// </summary>
     public CozyCuttingController Chop(Action<CozyCuttingController>? loaded = null)
     {
-        Assert.True(game.Host.Click("Building_Games"), game.Host.DumpUi());
+        var hand = game.Host.Find(MapBoba.PlayHandName)!;
+        game.Host.Click(ScreenOfWorld(hand.Transform.Position2D + new Vector2(0, 0.9f)));
         var chop = Moment<CozyCuttingController>("CozyCutting");
         loaded?.Invoke(chop);
         CutEveryFood(game, chop);
