@@ -14,14 +14,14 @@ public class MapBoba : MapBuilding
     private bool pressed;
 
     /// <summary>
-    /// The hand that points a new player at this building (the map shows it once they are dressed), below its door
-    /// and over Pello; it bobs up at the building.
+    /// The hand that points a new player at this building (the map shows it once they are dressed): below its right
+    /// wall, clear of Pello at the door and drawn over her; it bobs up at the building.
     /// </summary>
     public static SceneObject BuildPlayHand(SceneObject building)
     {
         var hand = new SceneObject(PlayHandName);
         hand.SetParent(building, false);
-        hand.Transform.LocalPosition2D = new Vector2(0.7f, -1.9f);
+        hand.Transform.LocalPosition2D = new Vector2(1.45f, -1.9f);
         var sprite = hand.AddComponent<SpriteRenderer>();
         sprite.SpriteKey = NewUserOutfitView.HandSprite;
         sprite.Size = new Vector2(1.2f, 1.4f);
