@@ -12,13 +12,6 @@ public sealed class ChopBoardTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static (Vector2 Min, Vector2 Max) ScreenRect(RectTransform rect)
-    {
-        var camera = rect.GetComponentInParent<Canvas>()!.EventCamera;
-        var corners = rect.GetWorldCorners().Select(c => RectTransformUtility.WorldToScreenPoint(camera, c)).ToArray();
-        return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
-    }
-
     // The seed draws the two foods named (the first one bounces up, the second down): each food in each place.
     [Theory]
     [InlineData(1024, 768, 3, "Carrot,Eggplant")]
@@ -38,7 +31,7 @@ public sealed class ChopBoardTests : IDisposable
         _game.Host.StepSeconds(0.6f);
         var chop = _game.Host.Find("CozyCutting")!.GetComponent<CozyCuttingController>()!;
 
-        var board = ScreenRect(_game.Host.Find("Board")!.GetComponent<RectTransform>()!);
+        var board = CozyMomentsScreenTests.ScreenRect(_game.Host.Find("Board")!.GetComponent<RectTransform>()!);
         Assert.True(board.Min.X >= 0 && board.Max.X <= width, $"the board {board} is wider than {width}x{height}");
         // The wood inside the board's picture: its art leaves 20 of 1500 at the sides, 20 of 640 above and 50 below.
         var size = board.Max - board.Min;
@@ -50,7 +43,7 @@ public sealed class ChopBoardTests : IDisposable
         Assert.True(foods == string.Join(",", used.Select(s => s.mainFood!.SceneObject.Name)), "the seed no longer draws " + foods + ": pick another");
         foreach (var piece in used.SelectMany(s => s.foodChopped))
         {
-            var r = ScreenRect(piece);
+            var r = CozyMomentsScreenTests.ScreenRect(piece);
             Assert.True(r.Min.X >= wood.Min.X && r.Min.Y >= wood.Min.Y && r.Max.X <= wood.Max.X && r.Max.Y <= wood.Max.Y,
                 $"{piece.SceneObject.Name} of {piece.SceneObject.Parent!.Name} at {r} leaves the wood {wood} at {width}x{height}");
         }
