@@ -1,6 +1,6 @@
 namespace Pello.Desktop.Tests;
 
-/// <summary>A new player's first minute in a real window: the language, the generated name, the outfit.</summary>
+/// <summary>A new player's first minute in a real window: the language, the generated name, the outfit, the way to the first games.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class OnboardingWindowTests
 {
@@ -44,5 +44,15 @@ public sealed class OnboardingWindowTests
         Assert.Null(play.Host.Find("OutfitPanel"));
         Assert.Equal("o_floral_sleeveless_dress", App.m_PlayerProfile!._PelloSkins.Outfit);
         Assert.Equal(Language.fr, App.m_PlayerProfile._GameLanguage);
+
+        // A hand points at the games building; a click where it points starts the first cozy moment.
+        var hand = play.Host.Find(MapBoba.PlayHandName);
+        Assert.True(hand is { ActiveInHierarchy: true }, play.Host.DumpUi());
+        Assert.True(play.Host.StepUntil(() => MapController.Instance is { InMapTutorial: false }, 3f)); // a building's reveal may still run
+        var camera = play.Host.Engine.MainCamera!;
+        var tip = System.Numerics.Vector2.Transform(hand.Transform.Position2D + new System.Numerics.Vector2(0, 0.9f),
+            camera.WorldToScreenMatrix(play.Host.Renderer.ScreenSize));
+        play.Host.Click(tip);
+        Assert.True(play.Host.StepUntil(() => play.Host.Find("CozyCutting") is not null, 20f), play.Host.DumpUi());
     }
 }

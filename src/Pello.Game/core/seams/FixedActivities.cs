@@ -1,8 +1,8 @@
 using Pello;
 
 /// <summary>
-/// The activities the code names by id (rating the game, sharing a winning moment) and the queries about them, until
-/// the activity content ships. A missing activity or reward answers false and 0.
+/// The activities the code names by id (rating the game, sharing a winning moment, the daily cozy moment) and the
+/// queries about them, until the activity content ships. A missing activity or reward answers false and 0.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static class FixedActivities
@@ -11,8 +11,10 @@ public static class FixedActivities
     public const string RateUsStepId = "77599364-519d-4385-899b-16ee9b52096f";
     public const string WinningMomentActivityId = "3dd7e5d1-c20b-42a3-a3b2-9e1192c8ba36";
     public const string WinningMomentStepId = "b4c0e2d7-6f1a-4a8e-9d35-2c7f41e8a0b9";
+    public const string CozyMomentActivityId = "6f1ab03f-6d29-410f-aaa3-c11d386f7ac6";
+    public const string CozyMomentStepId = "813fc114-1cdd-4050-8ac1-4b092e620502";
 
-    /// <summary>The two definitions, for an activity service that has no content of its own.</summary>
+    /// <summary>The definitions, for an activity service that has no content of its own.</summary>
     public static List<ActivityData> Definitions() =>
     [
         new ActivityData
@@ -25,6 +27,11 @@ public static class FixedActivities
             Id = WinningMomentActivityId, Name = "ShareWinningMoment",
             steps = [new ActivityStep { id = WinningMomentStepId, condition = new ProfileFlagCondition { flagName = "_didShareWinningMoment" } }],
             reward = new ActivityReward { starsAmount = 10 },
+        },
+        new ActivityData
+        {
+            Id = CozyMomentActivityId, Name = "PlayCozyMoment",
+            steps = [new ActivityStep { id = CozyMomentStepId }], reward = new ActivityReward { starsAmount = 5 },
         },
     ];
 

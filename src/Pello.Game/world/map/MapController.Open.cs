@@ -48,14 +48,14 @@ public partial class MapController
         {
             _NavigationParent?.SetActive(done);
             _SpecialOffers?.SetActive(done);
-            _PlayHand?.SetActive(!done);
+            PlayHand?.SetActive(!done);
             _PlayGames?.SetActive(true);
         }
         else if (profile._CloverTutorial || profile._FirstFuteBurgerComplete)
         {
             _NavigationParent?.SetActive(wins > 0);
             _SpecialOffers?.SetActive(wins > 0);
-            _PlayHand?.SetActive(!done);
+            PlayHand?.SetActive(!done);
             _PlayGames?.SetActive(true);
         }
         else

@@ -79,7 +79,7 @@ public partial class MapController
     /// <summary>The pointing hand over the games building, then the theme's title.</summary>
     public void GamesHandTutorial()
     {
-        _PlayHand?.SetActive(true);
+        PlayHand?.SetActive(true);
         CheckSceneTitle();
     }
 

@@ -128,6 +128,10 @@ public partial class MapController : SingletonComponent<MapController>
     public void SetFlow(string ev) =>
         Services.Analytics.Analytics.LogEventWithParams("tap_next_step", new Dictionary<string, object?> { ["flow"] = ev });
 
+    // The games building's hand belongs to the shown world scene, which is rebuilt when the theme changes.
+    private SceneObject? PlayHand => _PlayHand is { IsDestroyed: false } ? _PlayHand
+        : _PlayHand = Building(Enums.MapLocations.GameSelector)?.SceneObject.FindChild(MapBoba.PlayHandName);
+
     /// <summary>The building standing for a place, on the shown world scene.</summary>
     public MapBuilding? Building(Enums.MapLocations location) =>
         (_World ?? SceneObject).GetComponentsInChildren<MapBuilding>(true).FirstOrDefault(b => b._Location == location);

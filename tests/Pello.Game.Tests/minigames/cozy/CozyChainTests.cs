@@ -21,7 +21,7 @@ public sealed class CozyChainTests : IDisposable
         road.Details();
         var hub = ReferenceHolder.Instance!;
 
-        // The hand points at the games building, which sends a new player into the chain; no hub control stays over a moment.
+        // Once dressed, a hand points at the games building, whose tap sends a new player into the chain; no hub control stays over a moment.
         road.Chop(chop =>
         {
             Assert.False(road.Shown("LanguageButton"));
@@ -32,6 +32,9 @@ public sealed class CozyChainTests : IDisposable
             Assert.False(chop.backButton!.ActiveSelf); // first run: no way out of the chain
         });
         Assert.Equal((CozyEndKind.Wheel, 1), (road.Flow.LastEnd!.Kind, road.Flow.LastEnd.WheelDone));
+        // The first moment does the daily cozy activity's step, which pays its stars once.
+        Assert.True(ActivityService.Current!.GetActivityById(FixedActivities.CozyMomentActivityId)!.IsCompleted);
+        Assert.Equal(5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
         road.ContinueFromTheWheel("1 / 3");
 
         // A first-run mochi starts half full; each stroke down to the bowl fills it.
@@ -56,10 +59,13 @@ public sealed class CozyChainTests : IDisposable
         Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
         Assert.Null(_game.Host.Find("CozyFridge"));
         Assert.Null(_game.Host.Find("CozyCutting")); // the chain is done: the map no longer sends the player into it
+        Assert.False(road.Shown(MapBoba.PlayHandName));
         Assert.True(hub._MainGroup!.ActiveInHierarchy);
         Assert.True(road.Shown("LanguageButton"));
         Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
         Assert.Equal([Config.Scenes.menuScene], WorldCameras());
+        Assert.Equal(5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
+        Assert.Empty(_game.Logs.Lines);
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public sealed class CozyMomentsScreenTests : IDisposable
         return _game.Host.Find("CozyMoments")!;
     }
 
-    private static (Vector2 Min, Vector2 Max) ScreenRect(RectTransform rect)
+    /// <summary>Where an element shows on screen, through its canvas's camera.</summary>
+    internal static (Vector2 Min, Vector2 Max) ScreenRect(RectTransform rect)
     {
         var camera = rect.GetComponentInParent<Canvas>()!.EventCamera;
         var corners = rect.GetWorldCorners().Select(c => RectTransformUtility.WorldToScreenPoint(camera, c)).ToArray();

@@ -39,14 +39,27 @@ internal sealed class NewPlayerRoad(HeadlessGame game)
         Assert.True(game.Host.Click("OutfitConfirm"));
         Assert.True(game.RunUntil(() => !Shown("NewUserDetails"), 2f));
         game.Host.StepSeconds(1.5f); // the popup's cover fades off the hub
+        Assert.True(Shown(MapBoba.PlayHandName), "no hand points at the games:\n" + game.Host.DumpUi());
     }
 
-    /// <summary>The games building sends a new player into chop; every food is cut by downward swipes across its line.</summary>
+    /// <summary>
+    /// A tap where the hand points, just above its fingertip, sends a new player into chop; every food is cut by
+    /// downward swipes across its line.
+    /// </summary>
     public CozyCuttingController Chop(Action<CozyCuttingController>? loaded = null)
     {
-        Assert.True(game.Host.Click("Building_Games"), game.Host.DumpUi());
+        var hand = game.Host.Find(MapBoba.PlayHandName)!;
+        game.Host.Click(ScreenOfWorld(hand.Transform.Position2D + new Vector2(0, 0.9f)));
         var chop = Moment<CozyCuttingController>("CozyCutting");
         loaded?.Invoke(chop);
+        CutEveryFood(game, chop);
+        Assert.True(game.RunUntil(() => Flow.LastEnd is not null, 3f));
+        return chop;
+    }
+
+    /// <summary>Downward swipes across the cut line until the chop moment is won.</summary>
+    public static void CutEveryFood(HeadlessGame game, CozyCuttingController chop)
+    {
         for (int swipes = 0; !chop.IsWon && swipes < 20; swipes++)
         {
             Assert.True(game.RunUntil(() => chop.Round.Accepting || chop.IsWon, 3f));
@@ -54,8 +67,6 @@ internal sealed class NewPlayerRoad(HeadlessGame game)
             game.Host.Drag(line - new Vector2(0, 160), line + new Vector2(4, 160), 8);
         }
         Assert.True(chop.IsWon);
-        Assert.True(game.RunUntil(() => Flow.LastEnd is not null, 3f));
-        return chop;
     }
 
     /// <summary>The wheel over the finished moment counts the chain; its button leads to the next moment.</summary>

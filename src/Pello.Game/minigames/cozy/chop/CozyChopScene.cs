@@ -18,15 +18,26 @@ public static class CozyChopScene
         ("Eggplant", [("eggplant_end", 300, false), ("eggplant_mid", 250, false), ("eggplant_cap", 300, false)], Palette.Paintbrush),
     ];
 
+    public static readonly Vector2 BoardSize = new(1380, 620);
+
+    // The foods lie a little right of and above the board's middle and are drawn smaller than their art, with a short
+    // bounce: a whole food, its pieces sent left, up (first food) or down (second) all stay on the wood, at any window
+    // shape (the board's own size does not change with it).
+    public const float FoodScale = 0.85f;
+    public static readonly Vector2 FoodsOffset = new(50, 35);
+    public const float BounceUp = 130f, BounceDown = 70f;
+
     public static void Build(Scene scene)
     {
         var camera = SceneArt.MainCamera(scene);
         var canvas = CozyArt.CameraCanvas(scene, "ChopCanvas", camera).SceneObject;
         CozyArt.Backdrop(canvas);
-        var board = SceneArt.Picture(canvas, "Board", CozyArt.Folder + "chop_board", new Vector2(1380, 620), null, new Vector2(0, -110)).SceneObject;
+        var board = SceneArt.Picture(canvas, "Board", CozyArt.Folder + "chop_board", BoardSize, null, new Vector2(0, -110)).SceneObject;
+        var foods = Ui.CreateChild(board, "Foods", Vector2.Zero);
+        foods.AnchoredPosition = FoodsOffset;
 
         var controller = scene.CreateObject("CozyCutting").AddComponent<CozyCuttingController>();
-        controller.chopSets = Foods.Select(f => BuildFood(board, f.Name, f.Sections, f.Crumb)).ToArray();
+        controller.chopSets = Foods.Select(f => BuildFood(foods.SceneObject, f.Name, f.Sections, f.Crumb)).ToArray();
 
         var line = SceneArt.Picture(board, "CutLine", CozyArt.Folder + "cut_line", new Vector2(28, 400));
         line.RectTransform.AnchorMin = line.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
@@ -45,18 +56,20 @@ public static class CozyChopScene
         controller.backButton.AddComponent<CozyGameplayUI>();
     }
 
-    private static ChopSet BuildFood(SceneObject board, string name, (string Sprite, float Width, bool Flip)[] sections, Color crumb)
+    private static ChopSet BuildFood(SceneObject parent, string name, (string Sprite, float Width, bool Flip)[] sections, Color crumb)
     {
-        float total = sections.Sum(s => s.Width);
-        var food = Ui.CreateChild(board, name, new Vector2(total, 260));
+        float height = 260 * FoodScale;
+        float total = sections.Sum(s => s.Width) * FoodScale;
+        var food = Ui.CreateChild(parent, name, new Vector2(total, height));
         var set = new ChopSet { mainFood = food, foodToChop = new Image[sections.Length], foodChopped = new RectTransform[sections.Length] };
         float x = -total / 2f;
         for (int i = 0; i < sections.Length; i++)
         {
-            var (sprite, width, flip) = sections[i];
+            var (sprite, artWidth, flip) = sections[i];
+            float width = artWidth * FoodScale;
             var at = new Vector2(x + width / 2f, 0);
-            set.foodToChop[i] = SceneArt.Picture(food.SceneObject, "Section" + i, CozyArt.Folder + sprite, new Vector2(width, 260), null, at);
-            var piece = SceneArt.Picture(food.SceneObject, "Piece" + i, CozyArt.Folder + sprite, new Vector2(width, 260), null, at);
+            set.foodToChop[i] = SceneArt.Picture(food.SceneObject, "Section" + i, CozyArt.Folder + sprite, new Vector2(width, height), null, at);
+            var piece = SceneArt.Picture(food.SceneObject, "Piece" + i, CozyArt.Folder + sprite, new Vector2(width, height), null, at);
             if (flip) set.foodToChop[i].Transform.LocalScale = piece.Transform.LocalScale = new Vector2(-1, 1);
             piece.SceneObject.SetActive(false);
             set.foodChopped[i] = piece.RectTransform;
@@ -64,8 +77,9 @@ public static class CozyChopScene
         }
         var animator = food.SceneObject.AddComponent<CarrotBounceAnimator>();
         animator.pieces = set.foodChopped;
+        (animator.upwardYOffset, animator.downwardYOffset) = (BounceUp, BounceDown);
         set.animator = animator;
-        set.choppedParticle = CozyArt.Crumbs(board, name + "Crumbs", crumb, Palette.Paper);
+        set.choppedParticle = CozyArt.Crumbs(parent, name + "Crumbs", crumb, Palette.Paper);
         return set;
     }
 

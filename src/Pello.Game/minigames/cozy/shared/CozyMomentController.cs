@@ -10,9 +10,6 @@ namespace Pello;
 /// <remarks>Main thread. The ending waits on this component, so leaving the scene early ends it quietly.</remarks>
 public abstract class CozyMomentController : Component
 {
-    public const string ActivityId = "6f1ab03f-6d29-410f-aaa3-c11d386f7ac6";
-    public const string ActivityStepId = "813fc114-1cdd-4050-8ac1-4b092e620502";
-
     public SceneObject? backButton;
     public SceneObject? levelCompleteCanvas;
 
@@ -36,7 +33,7 @@ public abstract class CozyMomentController : Component
         IsWon = true;
         backButton?.SetActive(false);
         CozyGameFlow.Current.UserWonGame();
-        ActivityService.Current?.CompleteStep(ActivityId, ActivityStepId, 1);
+        ActivityService.Current?.CompleteStep(FixedActivities.CozyMomentActivityId, FixedActivities.CozyMomentStepId, 1);
         if (App.m_PlayerProfile is { } profile) profile._CozyMomentsPlayed[Moment] = true;
         _ = CompleteAfterDelay();
     }

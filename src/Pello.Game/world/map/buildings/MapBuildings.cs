@@ -13,6 +13,7 @@ public static class MapBuildings
             if (obj.GetComponent<MapBuilding>() is not null || Create(obj) is not { } building) continue;
             obj.AddComponent<ClickArea>();
             building._Icon = obj.GetComponent<SpriteRenderer>();
+            if (building is MapBoba) MapBoba.BuildPlayHand(obj);
         }
     }
 
