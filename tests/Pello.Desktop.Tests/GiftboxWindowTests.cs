@@ -5,29 +5,34 @@ using Pello.Platform.UI;
 namespace Pello.Desktop.Tests;
 
 /// <summary>
-/// The gift box reveal over the hub with a prize of three currencies: the box opens on its tiles, and after Collect
+/// The gift box reveal over the hub with a prize of three currencies (all five on the narrowest shape): the box opens on its tiles, and after Collect
 /// the counters the coins fly to sit clear of each other and of the title ribbon at every window shape.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class GiftboxWindowTests
 {
     private const string Shots = "/work/notes/shots";
+
+    private static readonly Enums.Currency[] Currencies =
+        [Enums.Currency.GOLD_NOTES, Enums.Currency.CLOVER, Enums.Currency.PENCIL, Enums.Currency.PAINTBRUSH, Enums.Currency.TICKETS];
     private readonly XvfbDisplay _display;
 
     public GiftboxWindowTests(XvfbDisplay display) => _display = display;
 
     [WindowTheory]
-    [InlineData(1280, 720, "16x9")]
-    [InlineData(1024, 768, "4x3")]
-    [InlineData(1440, 600, "12x5")]
-    public void After_collect_the_counters_clear_each_other_and_the_ribbon(int width, int height, string shape)
+    [InlineData(1280, 720, "16x9", 3)]
+    [InlineData(1024, 768, "4x3", 3)]
+    [InlineData(1440, 600, "12x5", 3)]
+    [InlineData(1280, 1024, "5x4", 5)] // every counter at once, on the narrowest shape
+    public void After_collect_the_counters_clear_each_other_and_the_ribbon(int width, int height, string shape, int kinds)
     {
+        Enums.Currency[] currencies = Currencies.Take(kinds).ToArray();
         Directory.CreateDirectory(Shots);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         play.ReturningToHub("Mira");
         play.Host.StepSeconds(1f);
-        var prize = new Structs.Prize("Three treats", "Notes, clovers and pencils, all for you!",
-            [Enums.Currency.GOLD_NOTES, Enums.Currency.CLOVER, Enums.Currency.PENCIL], [35, 5, 3]);
+        var prize = new Structs.Prize("A bundle of treats", "Something for every project, all for you!",
+            [.. currencies], [.. currencies.Select((_, i) => 35 - i * 8)]);
         play.Host.Engine.MainThread.Post(() =>
             ReferenceHolder.Instance!.OpenGiftbox(Enums.Giftboxes.Box1, prize, 0.8f, null, null));
         Assert.True(play.Host.StepUntil(() => play.Host.Find("Collect") is { ActiveInHierarchy: true }, 5f),
@@ -43,7 +48,7 @@ public sealed class GiftboxWindowTests
         Assert.True(play.Screenshot(Path.Combine(Shots, $"giftbox-collect-{shape}.png")));
 
         var counters = box._Currencies.Where(t => t is { SceneObject.ActiveInHierarchy: true }).Select(t => Piece(t!.SceneObject)).ToList();
-        Assert.Equal(["GOLD_NOTESCounter", "CLOVERCounter", "PENCILCounter"], counters.Select(c => c.Name));
+        Assert.Equal(currencies.Select(c => c + "Counter"), counters.Select(c => c.Name));
         AssertApart(counters.Concat(Pieces(box)), box);
 
         play.Host.StepSeconds(1.3f); // the counters have counted up
