@@ -10,14 +10,16 @@ public class UserFunctionsTests
 {
     private sealed class Rig : IDisposable
     {
-        private readonly RuntimeHost _host = new(s =>
-        {
-            s.CreateObject("Runner").AddComponent<CoroutineRunner>();
-            s.CreateObject("Dispatcher").AddComponent<MainThreadDispatcher>();
-        });
+        private readonly RuntimeHost _host;
 
-        public Rig()
+        public Rig(Action<Scene>? hub = null)
         {
+            _host = new(s =>
+            {
+                s.CreateObject("Runner").AddComponent<CoroutineRunner>();
+                s.CreateObject("Dispatcher").AddComponent<MainThreadDispatcher>();
+                hub?.Invoke(s);
+            });
             Profile = new PlayerProfile();
             App.m_PlayerProfile = Profile;
             AttributionEventTracker.Service = Attribution;
@@ -69,6 +71,27 @@ public class UserFunctionsTests
         }
         rig.Host.StepSeconds(0.3f);
         Assert.Equal(1, shown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // a game played without the hub's music and scheduler
+    public void TheMomentOfWinningSoundsTheWinAndCountsItForThePromotions(bool hub)
+    {
+        using var rig = new Rig(hub ? s =>
+        {
+            s.CreateObject("Music").AddComponent<MusicController>();
+            s.CreateObject("Promotions").AddComponent<ShopInterstitialManager>();
+        } : null);
+
+        UserFunctions.UserWonGame();
+        UserFunctions.UserWonGame();
+
+        Assert.Equal(hub, MusicController.Instance is not null);
+        if (!hub) return;
+        Assert.Equal([Enums.SoundEffects.Won, Enums.SoundEffects.Won], MusicController.Instance!.PlayedEffects);
+        Assert.Equal(2, ShopInterstitialManager.Instance!.currentWins);
+        Assert.Equal(0, rig.Profile._TotalGamesWon); // the win itself is counted when the game completes
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using Pello;
 /// <summary>
 /// The gachapon rule for the scripted first openings, read from the current profile's lucky box. Until the machine
 /// and its games land, opening the machine picks the opening's game, grants the opening's scripted currencies (so no
-/// prize is lost) and tells whoever shows it.
+/// prize is lost) and tells whoever shows it. It opens no screen of its own, so it leaves the hub's game state alone:
+/// that follows the screens that are open, and a machine screen announced with its state would bring it.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public sealed class ScriptedGachaponService : IGachaponService
@@ -26,7 +27,6 @@ public sealed class ScriptedGachaponService : IGachaponService
 
     public void OpenMachine()
     {
-        ReferenceHolder.Instance?.SetState(Enums.GameState.Gachapon);
         Structs.Prize prize = Config.SettingFunctions.GetGachaPrize();
         for (int i = 0; i < prize.type.Length && i < prize.quantity.Length; i++)
             if (prize.type[i] is Enums.Currency currency) CoreHooks.IncrementPlayerCurrency?.Invoke(currency, prize.quantity[i], true);

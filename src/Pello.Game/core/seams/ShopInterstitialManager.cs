@@ -19,6 +19,12 @@ public class ShopInterstitialManager : SingletonComponent<ShopInterstitialManage
     /// <summary>A promotion was shown since the game last came to the foreground.</summary>
     public bool shownThisSession;
 
+    /// <summary>Back in the foreground, one more popup may follow a single win; the wins counted so far stay.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) shownThisSession = false;
+    }
+
     /// <summary>The won-game step: one more win toward the next promotion, when the scheduler exists.</summary>
     public static void CountWin()
     {
@@ -32,7 +38,8 @@ public class ShopInterstitialManager : SingletonComponent<ShopInterstitialManage
         int wins = profile._GameTracker.GetStatValue(StatType.GamesWonTotal);
         if (!profile.seenStarterEssentials && ReferenceHolder.Instance?.AnyTutorialsCompleted() == true && (profile._FirstFuteComplete || wins >= 3))
             profile.seenStarterEssentials = true;
-        bool rateShown = App.m_PlayerLocalProfile?.rateUsShown ?? false;
+        // The prompt marks the profile itself; the device-only record keeps what it loaded and is never updated.
+        bool rateShown = profile.rateUsShown;
         if (!enquedRate && !rateShown && (wins > 11 || profile._TotalDecorationsUnlocked >= 5) && !shownThisSession && !profile._HasRated)
         {
             enquedRate = true;
