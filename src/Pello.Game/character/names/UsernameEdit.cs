@@ -76,7 +76,11 @@ public class UsernameEdit : Component
         if (_Field is not null)
         {
             _Field.Interactable = value;
-            if (value) _Field.ActivateInputField();
+            if (value)
+            {
+                _Field.ActivateInputField();
+                _Field.SelectAll(); // typing replaces the old name
+            }
         }
         _Edit?.OnClick.AddListener(OnEditButton);
     }
@@ -103,6 +107,8 @@ public class UsernameEdit : Component
 
     private async void ConfirmFromField()
     {
+        // A press on the edit button ends the edit first; its click confirms, or the click would reopen the edit.
+        if (_Edit?.State == SelectionState.Pressed) return;
         try { await SetUsername(); }
         catch (Exception e) when (e is not OperationCanceledException) { PPLogger.Error("[UsernameEdit] confirming the name failed: " + e.Message); }
         catch (OperationCanceledException) { }
