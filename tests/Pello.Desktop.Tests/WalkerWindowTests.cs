@@ -47,12 +47,12 @@ public sealed class WalkerWindowTests
         play.Host.Step(40);
         Assert.True(play.Screenshot(Shot("1-walking")));
         play.DrawFrames = false;
-        Assert.True(play.Host.StepUntil(() => walker.currentWaypoint != start, 30f));
-        play.Host.Step(20);
-        string? resting = walker._MainChar!.Rig!.AnimationState!.GetCurrent(0)?.Animation.Name;
-        Assert.Contains(resting, new[] { "breathe", "little dance" });
+        // Some of the garden's waypoints lie outside a narrow window: the picture waits for a rest in view.
+        Assert.True(play.Host.StepUntil(() => walker.currentWaypoint != start && Resting() && InView(), 60f),
+            $"no rest in view: {Animation()} at {play.Host.ScreenPositionOf(walker.SceneObject)}");
         play.DrawFrames = true;
-        play.Host.Step(1);
+        play.Host.Step(10);
+        Assert.True(Resting() && InView(), $"{Animation()} at {play.Host.ScreenPositionOf(walker.SceneObject)}");
         Assert.True(play.Screenshot(Shot("2-resting")));
         play.DrawFrames = false;
 
@@ -64,6 +64,12 @@ public sealed class WalkerWindowTests
         play.DrawFrames = true;
         play.Host.Step(40);
         Assert.True(play.Screenshot(Shot("3-speaking")));
+
+        string? Animation() => walker._MainChar!.Rig!.AnimationState!.GetCurrent(0)?.Animation.Name;
+        bool Resting() => Animation() is "breathe" or "little dance";
+        // His feet well inside the window, above the bottom bar, so the whole figure shows.
+        bool InView() => play.Host.ScreenPositionOf(walker.SceneObject) is { } at
+            && at.X > 100 && at.X < width - 100 && at.Y > 200 && at.Y < height - 160;
     }
 
     private sealed class Vec2Near(float tolerance) : IEqualityComparer<System.Numerics.Vector2>

@@ -59,13 +59,16 @@ public sealed class UsernameEditTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Sunny Daisy")]
-    [InlineData("  BUZZY bee  ")] // stored as typed, spaces and capitals kept
-    public void An_accepted_name_is_stored_as_typed_and_editing_ends(string name)
+    [InlineData("Sunny Daisy", "Sunny Daisy")]
+    [InlineData("  BUZZY bee  ", "BUZZY bee")] // capitals and the inner space kept, the outer ones dropped
+    public void An_accepted_name_is_stored_trimmed_and_editing_ends(string typed, string name)
     {
-        Assert.True(Type(name));
+        Assert.False(Type("Abcde")); // a refusal first: its help goes once a name is accepted
+        Assert.True(Type(typed));
 
         Assert.Equal(name, Stored);
+        Assert.Equal(name, _editor._Field!.Value);
+        Assert.False(_editor._Help!.SceneObject.ActiveSelf);
         Assert.False(_editor.editMode);
         Assert.Equal(1, _updates);
         Assert.Contains("edit_handle", Logged);
@@ -83,16 +86,18 @@ public sealed class UsernameEditTests : IDisposable
     [InlineData("Abcde", UsernameEdit.LengthHelpKey)]
     [InlineData("Abcdefghijklmnopqrstuvwxyz", UsernameEdit.LengthHelpKey)]
     [InlineData("Bullshit", UsernameEdit.NotAvailableHelpKey)]
-    [InlineData("  Abcde  ", null)] // fits untrimmed, too short trimmed: refused without a reason
-    public void A_refused_name_keeps_the_old_one_stays_in_edit_mode_and_says_why_where_it_can(string name, string? help)
+    [InlineData("  Abcde  ", UsernameEdit.LengthHelpKey)] // fits untrimmed, too short trimmed
+    [InlineData("       ", UsernameEdit.LengthHelpKey)]
+    [InlineData("Happenis99", UsernameEdit.NotAvailableHelpKey)] // a built-in word inside a word
+    public void A_refused_name_keeps_the_old_one_stays_in_edit_mode_and_says_why(string name, string help)
     {
         Assert.False(Type(name));
 
         Assert.Equal("Rosy Bee", Stored);
         Assert.True(_editor.editMode);
         Assert.True(_editor._Cross!.ActiveSelf);
-        Assert.Equal(help is not null, _editor._Help!.SceneObject.ActiveSelf);
-        if (help is not null) Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(help), _editor._Help.Value);
+        Assert.True(_editor._Help!.SceneObject.ActiveSelf);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(help), _editor._Help.Value);
         Assert.Equal(0, _updates);
     }
 

@@ -5,12 +5,15 @@ public static partial class UserFunctions
     public const int NameMinLength = 6;
     public const int NameMaxLength = 25;
 
+    public const string NameLengthHelpKey = "new_user_name_constraint";
+    public const string NameNotAvailableHelpKey = "new_user_not_available";
+
     // Two names of intimate body parts, refused anywhere inside a name, not only as whole words.
     private static readonly string[] BuiltInWords = ["penis", "vagina"];
 
     /// <summary>
     /// Whether a text is an acceptable player name: 6 to 25 characters once trimmed, neither built-in word inside it,
-    /// and nothing the profanity filter flags. The name itself is stored as typed.
+    /// and nothing the profanity filter flags.
     /// </summary>
     public static bool GetValid(string? text)
     {
@@ -20,5 +23,21 @@ public static partial class UserFunctions
         foreach (string word in BuiltInWords)
             if (t.Contains(word, StringComparison.Ordinal)) return false;
         return !ProfanityFilter.ContainsProfanity(text);
+    }
+
+    /// <summary>
+    /// The name to store for what a player typed: trimmed at both ends, capitals and inner spaces kept. Null when the
+    /// name rule refuses it, with the key of the help text that says why.
+    /// </summary>
+    public static string? AcceptName(string? typed, out string? refusalKey)
+    {
+        string name = (typed ?? string.Empty).Trim();
+        if (GetValid(name))
+        {
+            refusalKey = null;
+            return name;
+        }
+        refusalKey = name.Length is < NameMinLength or > NameMaxLength ? NameLengthHelpKey : NameNotAvailableHelpKey;
+        return null;
     }
 }

@@ -5,14 +5,14 @@ namespace Pello;
 
 /// <summary>
 /// The name editor: the stored name in a field that an edit button unlocks. While editing, a mark shows when the
-/// typed text breaks the name rule; ending the edit (or the button) confirms it. An accepted name is stored as
-/// typed and every name label follows; a refused one stays in the field with a help text where the rule can say why.
+/// typed text breaks the name rule; ending the edit (or the button) confirms it. An accepted name is stored trimmed
+/// and every name label follows; a refused one stays in the field with a help text that says why.
 /// </summary>
 /// <remarks>Main thread. The name is saved with the application's next save.</remarks>
 public class UsernameEdit : Component
 {
-    public const string LengthHelpKey = "new_user_name_constraint";
-    public const string NotAvailableHelpKey = "new_user_not_available";
+    public const string LengthHelpKey = UserFunctions.NameLengthHelpKey;
+    public const string NotAvailableHelpKey = UserFunctions.NameNotAvailableHelpKey;
 
     public Button? _Edit;
     public SceneObject? _Pencil;
@@ -60,6 +60,7 @@ public class UsernameEdit : Component
         }
         _Pencil?.SetActive(true);
         _Cross?.SetActive(false);
+        _Help?.SceneObject.SetActive(false);
         _Edit?.OnClick.RemoveAllListeners();
         _Edit?.OnClick.AddListener(() => SetEditMode(true));
     }
@@ -75,7 +76,11 @@ public class UsernameEdit : Component
         if (_Field is not null)
         {
             _Field.Interactable = value;
-            if (value) _Field.ActivateInputField();
+            if (value)
+            {
+                _Field.ActivateInputField();
+                _Field.SelectAll(); // typing replaces the old name
+            }
         }
         _Edit?.OnClick.AddListener(OnEditButton);
     }
@@ -83,25 +88,27 @@ public class UsernameEdit : Component
     /// <summary>Confirms the field's text as the new name: true when it was accepted.</summary>
     public async Task<bool> SetUsername()
     {
-        string text = _Field?.Value ?? string.Empty;
-        if (UserFunctions.GetValid(text))
+        if (UserFunctions.AcceptName(_Field?.Value, out string? refusal) is not { } name)
         {
-            bool changed = text != StoredName;
-            if (App.m_PlayerProfile is { } profile) profile._User.Username = text;
-            UserDelegates.RaiseUsernameUpdated();
-            var save = App.inst?.GetSaveData() ?? new Dictionary<string, string>();
-            await PP.UserManager.Instance.UpdateUser(text, save);
-            SetEditMode(false);
-            if (changed) Services.Analytics.Analytics.LogEvent("edit_handle");
-            return true;
+            ShowHelp(refusal!);
+            return false;
         }
-        if (text.Length < UserFunctions.NameMinLength || text.Length > UserFunctions.NameMaxLength) ShowHelp(LengthHelpKey);
-        else if (ProfanityFilter.ContainsProfanity(text)) ShowHelp(NotAvailableHelpKey);
-        return false;
+        bool changed = name != StoredName;
+        if (App.m_PlayerProfile is { } profile) profile._User.Username = name;
+        _Field?.SetTextWithoutNotify(name);
+        _Help?.SceneObject.SetActive(false); // the last refusal no longer applies
+        UserDelegates.RaiseUsernameUpdated();
+        var save = App.inst?.GetSaveData() ?? new Dictionary<string, string>();
+        await PP.UserManager.Instance.UpdateUser(name, save);
+        SetEditMode(false);
+        if (changed) Services.Analytics.Analytics.LogEvent("edit_handle");
+        return true;
     }
 
     private async void ConfirmFromField()
     {
+        // A press on the edit button ends the edit first; its click confirms, or the click would reopen the edit.
+        if (_Edit?.State == SelectionState.Pressed) return;
         try { await SetUsername(); }
         catch (Exception e) when (e is not OperationCanceledException) { PPLogger.Error("[UsernameEdit] confirming the name failed: " + e.Message); }
         catch (OperationCanceledException) { }

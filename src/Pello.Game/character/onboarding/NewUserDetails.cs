@@ -44,20 +44,15 @@ public class NewUserDetails : Component
         triedUsernameOnce = true;
     }
 
-    /// <summary>Confirms the field's name: stores it and moves on, or shows why it was refused.</summary>
+    /// <summary>Confirms the field's name: stores it trimmed and moves on, or shows why it was refused.</summary>
     public void Confirm()
     {
         triedUsernameOnce = true;
         _HelpImg?.SceneObject.SetActive(true);
-        string text = _Field?.Value ?? "";
-        if (text.Length < UserFunctions.NameMinLength || text.Length > UserFunctions.NameMaxLength)
+        // The one name rule the editor uses too; a generated name always passes it.
+        if (UserFunctions.AcceptName(_Field?.Value, out string? refusal) is not { } name)
         {
-            Refuse("new_user_name_constraint");
-            return;
-        }
-        if (ProfanityFilter.ContainsProfanity(text) || string.IsNullOrWhiteSpace(text))
-        {
-            Refuse("new_user_not_available");
+            Refuse(refusal!);
             return;
         }
         ShowIcon(1);
@@ -66,7 +61,7 @@ public class NewUserDetails : Component
             _Btn.Interactable = false;
             _Btn.GetComponentInChildren<Text>(true)?.SetLocalizedText("generic_loading");
         }
-        if (App.m_PlayerProfile is { } profile) profile._User.Username = text;
+        if (App.m_PlayerProfile is { } profile) profile._User.Username = name;
         if (_RandomName is not null)
         {
             _RandomName.Interactable = false;

@@ -5,8 +5,9 @@ using Pello.Platform.UI;
 namespace Pello;
 
 /// <summary>
-/// The template "hub/settings": on a paper panel, the sound sliders, the notification and vibration switches and the
-/// hand choice on the left; the player id, game-services sign-in, help, rate, credits and the social pages on the right.
+/// The template "hub/settings": on a paper panel, the sound sliders, the notification and vibration switches, the
+/// hand choice and the name editor on the left; the player's name and id, game-services sign-in, help, rate, credits
+/// and the social pages on the right.
 /// </summary>
 /// <remarks>Main thread; built by the template registry.</remarks>
 public static class SettingsPanelTemplate
@@ -31,6 +32,7 @@ public static class SettingsPanelTemplate
         (Button haptic, settings._HapticToggle) = SettingsRowView.Switch(vibration);
         haptic.OnClick.AddListener(settings.SetHaptic);
         Hands(p);
+        SettingsNameView.Editor(p, new Vector2(Left, -770));
 
         RightColumn(p, settings);
         return root;
@@ -68,7 +70,8 @@ public static class SettingsPanelTemplate
 
     private static void RightColumn(SceneObject p, SettingsAnimation settings)
     {
-        settings._PlayerID = SceneArt.Label(p, "PlayerID", "", 36, new Vector2(0.5f, 1f), new Vector2(Right, -220), new Vector2(640, 60),
+        SettingsNameView.Label(p, new Vector2(Right, -185));
+        settings._PlayerID = SceneArt.Label(p, "PlayerID", "", 30, new Vector2(0.5f, 1f), new Vector2(Right, -245), new Vector2(640, 50),
             SceneArt.BodyFont, Palette.Ink);
         settings._PlayerID.AutoSize = true;
         settings._PlayerID.FontSizeMin = 22;

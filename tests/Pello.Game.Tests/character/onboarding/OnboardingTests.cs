@@ -71,13 +71,15 @@ public sealed class OnboardingTests
     }
 
     [Theory]
-    [InlineData("Abcde", "new_user_name_constraint", false)]
-    [InlineData("Abcdefghijklmnopqrstuvwxyz", "new_user_name_constraint", false)]
-    [InlineData("      ", "new_user_not_available", false)]
-    [InlineData("poop#fox42", "new_user_not_available", false)]
-    [InlineData("Abcdefghijklmnopqrstuvwxy", null, true)]
-    [InlineData(" Bloom42 ", null, true)]
-    public void A_typed_name_is_stored_as_typed_or_refused_with_its_reason(string typed, string? help, bool stored)
+    [InlineData("Abcde", "new_user_name_constraint", null)]
+    [InlineData("Abcdefghijklmnopqrstuvwxyz", "new_user_name_constraint", null)]
+    [InlineData("  Abcde  ", "new_user_name_constraint", null)] // five letters once trimmed
+    [InlineData("      ", "new_user_name_constraint", null)]
+    [InlineData("poop#fox42", "new_user_not_available", null)]
+    [InlineData("Happenis99", "new_user_not_available", null)] // a built-in word the filter alone lets through
+    [InlineData("Abcdefghijklmnopqrstuvwxy", null, "Abcdefghijklmnopqrstuvwxy")]
+    [InlineData(" Bloom Bee42 ", null, "Bloom Bee42")]
+    public void A_typed_name_is_stored_trimmed_or_refused_with_its_reason(string typed, string? help, string? stored)
     {
         using var host = new Pello.Game.Tests.Toolkit.ToolkitHost();
         var profile = host.Scope.NewCurrentProfile();
@@ -95,9 +97,9 @@ public sealed class OnboardingTests
         profile._User.Username = "";
         details._Field!.Value = typed;
         details.Confirm();
-        Assert.Equal(stored ? typed : "", profile._User.Username);
+        Assert.Equal(stored ?? "", profile._User.Username);
         Assert.Equal(help is not null, details._Help!.SceneObject.ActiveSelf);
-        Assert.Equal(stored ? details._Sprs[1] : details._Sprs[0], details._HelpImg!.Sprite);
+        Assert.Equal(stored is not null ? details._Sprs[1] : details._Sprs[0], details._HelpImg!.Sprite);
         if (help is not null) Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(help), details._Help.Value);
     }
 }
