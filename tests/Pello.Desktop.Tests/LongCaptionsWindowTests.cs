@@ -20,11 +20,7 @@ public sealed class LongCaptionsWindowTests
         string shots = Path.Combine(Path.GetTempPath(), "pello-play", "captions-ja");
         using var play = new PlayWindow(_display).Boot();
         var host = play.Host;
-        play.ReturningToHub("Mo");
-        var named = new PlayerProfile { _FirstFuteComplete = true };
-        named._User.Username = "Mo";
-        _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
-        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true, 5f), "the main interface never showed");
+        play.ReturningToMainInterface("Mo");
         var change = LocalizationManager.Instance.ChangeLanguageAsync(Language.ja, false, null);
         Assert.True(host.StepUntil(() => change.IsCompleted && !LoadingUIManager.IsOpen, 5f), host.DumpUi());
         play.DrawFrames = true;

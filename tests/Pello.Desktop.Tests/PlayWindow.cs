@@ -122,6 +122,19 @@ public sealed class PlayWindow : IDisposable
         Assert.True(Host.StepUntil(() => HubReached, 20f), "the hub was not reached:\n" + Host.DumpUi());
     }
 
+    /// <summary>
+    /// <see cref="ReturningToHub"/>, then the profile check a named player's launch makes, after which the hub's main
+    /// interface (bottom bar, balances) shows; fails the test when it does not.
+    /// </summary>
+    public void ReturningToMainInterface(string username)
+    {
+        ReturningToHub(username);
+        var named = new PlayerProfile { _FirstFuteComplete = true };
+        named._User.Username = username;
+        _ = AccountConflictManager.CompareProfileAsync(named.Serialize().ToJsonString(), null);
+        Assert.True(Host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true, 5f), "the main interface never showed");
+    }
+
     /// <summary>Saves the last frame drawn as PNG at <paramref name="path"/> (folders made as needed); false when it could not be written.</summary>
     public bool Screenshot(string path) => _screen.Save(Host.Renderer.LastFrame, path);
 

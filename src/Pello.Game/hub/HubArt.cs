@@ -34,11 +34,8 @@ public static class HubArt
         Text caption = SceneArt.Label(button.SceneObject, "Caption", "", 38, new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(captionWidth, 56),
             SceneArt.TitleFont, Platform.Rendering.Color.White).Localize(captionKey);
         caption.MaterialPreset = "maroon";
-        // Some languages say it in more words.
-        caption.AutoSize = true;
-        caption.WordWrap = false;
-        caption.FontSizeMax = 38;
-        caption.FontSizeMin = 24;
+        // Some languages say it in more words: it shrinks, and keeps clear of the next button's caption.
+        caption.FitOneLine(24, 38);
         return button;
     }
 

@@ -60,6 +60,8 @@ public partial class ReferenceHolder
         }
         _LevelCompletePopupObj = screen;
         screen.SetAsLastSibling();
+        // The screen brings its own balances and Back: the game's top bar would show through its dim under them.
+        if (Engine.FindObjectByType<WordGameController>()?.TopBar is { } bar) HideWhileActive.Attach(holder, screen, bar);
         popup.OnShowingData([level, (int)game]);
     }
 

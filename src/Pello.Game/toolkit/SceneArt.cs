@@ -60,6 +60,20 @@ public static class SceneArt
         return label;
     }
 
+    /// <summary>
+    /// Makes a label one line that shrinks between the two sizes to fit its box, with a gap kept inside the box's left
+    /// and right edges, so a longer translation's letters never meet a neighbour, an icon or an edge.
+    /// </summary>
+    public static Text FitOneLine(this Text label, float min, float max, float sideGap = 10f)
+    {
+        label.AutoSize = true;
+        label.WordWrap = false;
+        label.FontSizeMin = min;
+        label.FontSizeMax = max;
+        label.Margins = new Vector4(sideGap, 0f, sideGap, 0f);
+        return label;
+    }
+
     public static Button PrimaryButton(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position)
     {
         var image = Picture(parent, name, "art/ui/button_primary", new Vector2(320, 110), anchor, position);

@@ -139,4 +139,25 @@ public class ControlsTests
     [InlineData("", false)]
     public void The_survey_button_opens_only_web_addresses(string url, bool opened) =>
         Assert.Equal(opened, SupportPopup.IsSafeLink(url));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hidden_bar_comes_back_as_it_was_when_the_screen_over_it_goes(bool barShown)
+    {
+        using var host = new ToolkitHost();
+        SceneObject holder = host.Scene.CreateObject("Holder"), bar = host.Scene.CreateObject("Bar"), screen = host.Scene.CreateObject("Screen");
+        bar.SetActive(barShown);
+        HideWhileActive hider = HideWhileActive.Attach(holder, screen, bar);
+        host.Host.Step();
+        Assert.False(bar.ActiveSelf);
+
+        screen.Destroy();
+        host.Host.Step(2);
+        Assert.Equal(barShown, bar.ActiveSelf);
+        Assert.True(hider.IsDestroyed); // its work is done once the screen is gone
+        bar.SetActive(!barShown);
+        host.Host.Step();
+        Assert.Equal(!barShown, bar.ActiveSelf);
+    }
 }

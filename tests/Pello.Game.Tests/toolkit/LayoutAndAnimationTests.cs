@@ -243,4 +243,35 @@ public class LayoutAndAnimationTests
         Assert.True(distances.Min() > 140f, $"nearest {distances.Min()}");
         Assert.True(distances.Max() - distances.Min() < 20f, $"spread {distances.Max() - distances.Min()}");
     }
+
+    [Theory]
+    [InlineData(1920, 1080, false)] // room beside the panel: it keeps its size
+    [InlineData(1024, 768, true)]   // Back comes under the panel's corner: it shrinks until the gap is the margin
+    [InlineData(1280, 1024, true)]
+    public void A_panel_shrinks_to_keep_clear_of_a_corner_button(int width, int height, bool shrinks)
+    {
+        using var host = new ToolkitHost(width, height);
+        Canvas canvas = Ui.CreateCanvas(host.Scene, "Canvas", match: 0.5f);
+        RectTransform panel = Ui.CreateChild(canvas.SceneObject, "Panel").Place(new Vector2(0.5f), new Vector2(0, -20), new Vector2(1100, 960));
+        RectTransform back = Ui.CreateChild(canvas.SceneObject, "Back").Place(Vector2.Zero, new Vector2(220, 110), new Vector2(320, 110));
+        back.SceneObject.SetActive(false); // counted while hidden, so the panel does not jump when it shows
+        var clear = panel.SceneObject.AddComponent<KeepClearOf>();
+        clear._Margin = 24f;
+        clear._Others.Add(back);
+        host.Host.Step(2);
+
+        float scale = panel.Transform.LocalScale.X;
+        Vector2[] p = panel.GetWorldCorners(), b = back.GetWorldCorners();
+        float gap = MathF.Max(p[0].X - b[2].X, p[0].Y - b[2].Y) / canvas.ScaleFactor;
+        if (shrinks)
+        {
+            Assert.InRange(scale, clear._MinScale, 0.99f);
+            Assert.Equal(24f, gap, 1);
+        }
+        else
+        {
+            Assert.Equal(1f, scale);
+            Assert.True(gap > 24f, "gap " + gap);
+        }
+    }
 }

@@ -57,6 +57,12 @@ public static class LevelCompleteTemplate
         (popup._Back, popup._RV) = (back, rv);
         (popup._Streak, popup._Gacha) = (streak.SceneObject, luckyBox.SceneObject);
         LevelCompleteShareView.Build(root, popup);
+        // Back and Share sit in the screen's bottom corners, the balances in its top ones: on a narrower window the
+        // panel makes room for them rather than run under them.
+        var clear = panel.SceneObject.AddComponent<KeepClearOf>();
+        clear._Margin = 16f;
+        foreach (SceneObject other in new[] { back.SceneObject, popup._Share!.SceneObject, gold.SceneObject, clover.SceneObject })
+            clear._Others.Add(other.GetComponent<RectTransform>()!);
         return root;
     }
 

@@ -62,9 +62,7 @@ public static class HubNavigationView
     private static void HideWhileGamesPlay(SceneObject canvas, SceneObject host)
     {
         if (canvas.FindChild("LanguageButton") is not { } globe) return;
-        var hide = canvas.AddComponent<HideWhileActive>();
-        hide.watched = host;
-        hide.hidden = globe;
+        HideWhileActive.Attach(canvas, host, globe);
     }
 
     private static SceneObject Host(Scene scene, string name)

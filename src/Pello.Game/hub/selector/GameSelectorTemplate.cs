@@ -134,26 +134,25 @@ public static class GameSelectorTemplate
 
     private static TabController BuildTabs(SceneObject root, GameSelector selector)
     {
-        RectTransform bar = Ui.CreateChild(root, "Tabs").Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(1400, 130));
+        RectTransform bar = Ui.CreateChild(root, "Tabs").Place(new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(1580, 130));
         var tabs = bar.SceneObject.AddComponent<TabController>();
         tabs._Selected = "art/hub/selector/tab_selected";
         tabs._NonSelected = "art/hub/selector/tab";
+        const float tabWidth = 380f, iconRight = 88f, labelLeft = iconRight + 4f;
         for (int i = 0; i < Tabs.Length; i++)
         {
             (string name, string icon, string titleKey) = Tabs[i];
-            Image back = SceneArt.Picture(bar.SceneObject, name + "Tab", "art/hub/selector/tab", new Vector2(330, 120), new Vector2(0.5f),
-                new Vector2(-525 + i * 350, 0));
+            Image back = SceneArt.Picture(bar.SceneObject, name + "Tab", "art/hub/selector/tab", new Vector2(tabWidth, 120), new Vector2(0.5f),
+                new Vector2((i - 1.5f) * (tabWidth + 20f), 0));
             back.Type = ImageType.Sliced;
             back.RaycastTarget = true;
             var button = back.SceneObject.AddComponent<Button>();
             back.SceneObject.AddComponent<ButtonClickSound>();
-            SceneArt.Picture(back.SceneObject, "Icon", icon, new Vector2(68, 68), new Vector2(0f, 0.5f), new Vector2(54, 4)).PreserveAspect = true;
-            // The label keeps to the space right of the icon, with a gap either side; a longer name shrinks.
-            Text label = SceneArt.Label(back.SceneObject, "Label", "", 38, new Vector2(0.5f), new Vector2(45, 4), new Vector2(200, 80),
-                SceneArt.TitleFont, Palette.Brown).Localize(titleKey);
-            label.AutoSize = true;
-            label.WordWrap = false;
-            label.FontSizeMin = 22;
+            SceneArt.Picture(back.SceneObject, "Icon", icon, new Vector2(68, 68), new Vector2(0f, 0.5f), new Vector2(iconRight - 34f, 4)).PreserveAspect = true;
+            // The label has the room right of the icon; a longer name shrinks and keeps a gap from the icon and the edge.
+            float labelWidth = tabWidth - labelLeft - 8f;
+            SceneArt.Label(back.SceneObject, "Label", "", 38, new Vector2(0f, 0.5f), new Vector2(labelLeft + labelWidth / 2f, 4), new Vector2(labelWidth, 80),
+                SceneArt.TitleFont, Palette.Brown).Localize(titleKey).FitOneLine(22, 38);
             int category = i + 1;
             button.OnClick.AddListener(() => selector.SetupGameSelector(category));
             tabs._Tabs.Add(button);

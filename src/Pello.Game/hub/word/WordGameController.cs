@@ -18,6 +18,9 @@ public class WordGameController : Component
     public Button? topBarDictionaryBtn;
     public Button? topBarBackBtn;
 
+    /// <summary>The bar the top bar's buttons and balance sit on.</summary>
+    public SceneObject? TopBar => topBarBackBtn?.SceneObject.Parent;
+
     /// <summary>The top bar's clover balance; the games show or hide it.</summary>
     public SceneObject? topBarCoins;
 

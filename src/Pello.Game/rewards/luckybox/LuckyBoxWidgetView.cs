@@ -11,12 +11,11 @@ public static class LuckyBoxWidgetView
     public static LuckyBoxGiftUI Build(SceneObject parent, Vector2 position)
     {
         Image card = WinTargetBadgeView.RewardCard(parent, "LuckyBox", position);
-        Image gift = SceneArt.Picture(card.SceneObject, "Gift", "art/hub/icons/gift", new Vector2(140, 140), new Vector2(0.5f, 1f), new Vector2(0, -90));
-        gift.PreserveAspect = true;
+        WinTargetBadgeView.CardPicture(card.SceneObject, "Gift", "art/hub/icons/gift");
         var widget = card.SceneObject.AddComponent<LuckyBoxGiftUI>();
-        widget._NextGiftText = WinTargetBadgeView.CardLine(card.SceneObject, "NextGift", new Vector2(0, -10));
+        widget._NextGiftText = WinTargetBadgeView.CardLine(card.SceneObject, "NextGift");
         SceneObject progress = Ui.CreateChild(card.SceneObject, "Progress").Stretch().SceneObject;
-        (widget._Slider, _) = ProgressBarView.Build(progress, "Slider", new Vector2(210, 52), new Vector2(0.5f, 0f), new Vector2(0, 52), Palette.Ticket);
+        (widget._Slider, _) = WinTargetBadgeView.CardBar(progress, "Slider", Palette.Ticket);
         Image flash = SceneArt.Picture(progress, "FillEffect", "art/rewards/sparkles", new Vector2(260, 140), new Vector2(0.5f, 0f), new Vector2(0, 52));
         flash.Alpha = 0f;
         flash.SceneObject.SetActive(false);

@@ -8,17 +8,18 @@ namespace Pello;
 /// <remarks>Main thread, while the level-complete template builds.</remarks>
 public static class WinTargetBadgeView
 {
-    public static readonly Vector2 CardSize = new(250, 360);
+    public static readonly Vector2 CardSize = new(250, 400);
+
+    // The card from top to bottom: the picture, the line, the bar; the line has the room between the other two.
+    private const float PictureTop = 20f, PictureSize = 140f, BarCentre = 52f, BarHeight = 52f, LineGap = 12f;
 
     public static StreakCounterBasic Build(SceneObject parent, Vector2 position)
     {
         Image card = RewardCard(parent, "WinTarget", position);
-        Image album = SceneArt.Picture(card.SceneObject, "Album", "art/rewards/icons/album", new Vector2(140, 140), new Vector2(0.5f, 1f), new Vector2(0, -90));
-        album.PreserveAspect = true;
+        CardPicture(card.SceneObject, "Album", "art/rewards/icons/album");
         var counter = card.SceneObject.AddComponent<StreakCounterBasic>();
-        counter._Description = CardLine(card.SceneObject, "Description", new Vector2(0, -10));
-        (counter._StreakSlider, counter._CounterText) = ProgressBarView.Build(card.SceneObject, "StreakSlider", new Vector2(210, 52),
-            new Vector2(0.5f, 0f), new Vector2(0, 52), Palette.Gold);
+        counter._Description = CardLine(card.SceneObject, "Description");
+        (counter._StreakSlider, counter._CounterText) = CardBar(card.SceneObject, "StreakSlider", Palette.Gold);
         return counter;
     }
 
@@ -31,11 +32,25 @@ public static class WinTargetBadgeView
         return card;
     }
 
-    /// <summary>A two- or three-line text in the middle of a card, shrinking for longer languages.</summary>
-    public static Text CardLine(SceneObject card, string name, Vector2 position)
+    /// <summary>The card's picture, at its top.</summary>
+    public static Image CardPicture(SceneObject card, string name, string sprite)
     {
-        Text line = PopupArt.Body(card, name, position, new Vector2(220, 120), 30);
+        Image picture = SceneArt.Picture(card, name, sprite, new Vector2(PictureSize), new Vector2(0.5f, 1f),
+            new Vector2(0, -PictureTop - PictureSize / 2f));
+        picture.PreserveAspect = true;
+        return picture;
+    }
+
+    /// <summary>A two- or three-line text between the picture and the bar, shrinking for longer languages.</summary>
+    public static Text CardLine(SceneObject card, string name)
+    {
+        float top = CardSize.Y / 2f - PictureTop - PictureSize - LineGap, bottom = -CardSize.Y / 2f + BarCentre + BarHeight / 2f + LineGap;
+        Text line = PopupArt.Body(card, name, new Vector2(0, (top + bottom) / 2f), new Vector2(220, top - bottom), 30);
         line.FontSizeMin = 20;
         return line;
     }
+
+    /// <summary>The card's filling bar, along its bottom.</summary>
+    public static (Slider Slider, Text Count) CardBar(SceneObject parent, string name, Pello.Platform.Rendering.Color fill) =>
+        ProgressBarView.Build(parent, name, new Vector2(210, BarHeight), new Vector2(0.5f, 0f), new Vector2(0, BarCentre), fill);
 }

@@ -88,7 +88,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
     /// <summary>Shows or hides the word scene's top bar, then re-applies the display's button rules.</summary>
     public void ButtonStatus(bool visible)
     {
-        if (Engine.FindObjectByType<WordGameController>()?.topBarBackBtn?.SceneObject.Parent is { } bar) bar.SetActive(visible);
+        if (Engine.FindObjectByType<WordGameController>()?.TopBar is { } bar) bar.SetActive(visible);
         hud?.ShowHints(visible);
     }
 
