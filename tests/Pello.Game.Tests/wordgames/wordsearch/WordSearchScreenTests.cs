@@ -20,6 +20,7 @@ public class WordSearchScreenTests
         Assert.True(manager._Overlayer!.ActiveSelf);
         Assert.Equal(HintButtonState.Price, manager._SingleHintHolder!.State);
         Assert.Equal(HintButtonState.Hidden, manager._BullseyeHintHolder!.State);
+        Assert.NotNull(game.Host.Find("CLOVERCounter")); // the lesson's gift shows in the balance
 
         Assert.True(game.Host.Click("SingleHint"), game.Host.DumpUi());
         game.Host.Step(2);

@@ -47,9 +47,8 @@ public sealed class UIController : SingletonComponent<UIController>
         bool tutorialStage = counter is 0 or 1;
         _ShuffleBtn?.SetActive(!tutorialStage);
         _ExtraWords?.SetActive(!tutorialStage);
-        WordGameController.ShowTopBar(settings: counter > 0, dictionary: !tutorialStage, back: true);
         // The clover balance shows from the second level, where clovers start to matter.
-        if (Engine.FindObjectByType<WordGameController>()?.topBarCoins is { } coins) coins.SetActive(counter != 0);
+        WordGameController.ShowTopBar(settings: counter > 0, dictionary: !tutorialStage, back: true, coins: counter != 0);
         UpdateHintButtons();
         if (doTutorial) Lesson(counter);
     }

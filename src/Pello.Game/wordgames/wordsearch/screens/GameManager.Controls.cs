@@ -23,7 +23,7 @@ public partial class GameManager
     public void CheckForTutorials(bool startLessons)
     {
         TopBarLayout bar = TopBarLayout.For(InFute, GameModel.LevelCounter);
-        WordGameController.ShowTopBar(bar.Settings, bar.Dictionary, back: true);
+        WordGameController.ShowTopBar(bar.Settings, bar.Dictionary, back: true, bar.Coins);
         _ExtraWords?.SceneObject.SetActive(bar.ExtraWords);
         _ButtonPanel?.SetActive(bar.HintPanel);
         UpdateHintButtons();
