@@ -45,6 +45,25 @@ public class SelectorInTheHubTests
         Assert.Equal(withGame ? "Trash" : null, scroll.itemToScrollTo?.SceneObject.Name);
     }
 
+    // Word connect has no guide; the other two word games' cards open theirs.
+    [Theory]
+    [InlineData("WordSearch", "Sample")]
+    [InlineData("DailyPhrase", "PhraseGuide")]
+    public void AWordCardsLearnMore_OpensItsGuide(string card, string guidePart)
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHubAs("Selector42"));
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        registry.OpenMainUIInstant();
+        Open(game, registry);
+        Assert.True(game.Host.Click("WordTab"));
+        Assert.True(game.RunUntil(() => game.Host.Find(card + "Play") is not null, 2f));
+        Assert.Null(game.Host.Find("WordPuzzlesLearnMore"));
+
+        Assert.True(game.Host.Click(card + "LearnMore"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find(guidePart) is not null, 2f), game.Host.DumpUi());
+    }
+
     private static void Open(HeadlessGame game, ReferenceHolder registry)
     {
         Assert.True(game.Host.Click("Play"), game.Host.DumpUi());
