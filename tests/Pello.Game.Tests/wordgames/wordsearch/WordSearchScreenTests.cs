@@ -32,9 +32,9 @@ public class WordSearchScreenTests
         Assert.IsType<SceneObject>(data.Obj);
         Assert.Equal(HintButtonState.Locked, manager._BullseyeHintHolder.State);
 
-        // No clovers left: the player is told, nothing is marked.
+        // No clovers left: the more-hints popup offers an ad, nothing is marked.
         Assert.True(game.Host.Click("SingleHint"));
-        Assert.True(game.RunUntil(() => game.Host.Find("GenericPopup") is not null, 3f), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find("BuyMoreHints") is not null && game.Host.Find("Ad") is not null, 3f), game.Host.DumpUi());
         Assert.Single(board.highlightedLetters);
     }
 
