@@ -8,10 +8,7 @@ public class SelectorInTheHubTests
     public void TheSelector_OpensClosesAndReopensOnTheLastCategory_AndTheMapComesBackEachTime()
     {
         using var game = new HeadlessGame().Boot();
-        // A returning player: a new one would meet the details popup over the hub first.
-        Assert.True(game.PlayToHubAs("Selector42"));
-        ReferenceHolder registry = ReferenceHolder.Instance!;
-        registry.OpenMainUIInstant();
+        ReferenceHolder registry = AtTheHub(game);
 
         Open(game, registry);
         Assert.NotNull(game.Host.Find("KitchenPlay"));
@@ -52,9 +49,7 @@ public class SelectorInTheHubTests
     public void AWordCardsLearnMore_OpensItsGuide(string card, string guidePart)
     {
         using var game = new HeadlessGame().Boot();
-        Assert.True(game.PlayToHubAs("Selector42"));
-        ReferenceHolder registry = ReferenceHolder.Instance!;
-        registry.OpenMainUIInstant();
+        ReferenceHolder registry = AtTheHub(game);
         Open(game, registry);
         Assert.True(game.Host.Click("WordTab"));
         Assert.True(game.RunUntil(() => game.Host.Find(card + "Play") is not null, 2f));
@@ -62,6 +57,15 @@ public class SelectorInTheHubTests
 
         Assert.True(game.Host.Click(card + "LearnMore"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => game.Host.Find(guidePart) is not null, 2f), game.Host.DumpUi());
+    }
+
+    // A returning player: a new one would meet the details popup over the hub first.
+    private static ReferenceHolder AtTheHub(HeadlessGame game)
+    {
+        Assert.True(game.PlayToHubAs("Selector42"));
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        registry.OpenMainUIInstant();
+        return registry;
     }
 
     private static void Open(HeadlessGame game, ReferenceHolder registry)
