@@ -1,6 +1,6 @@
 namespace Pello.Desktop.Tests;
 
-/// <summary>The daily phrase in a real window: the first phrase in play, its win panel and the level-complete screen, at two window shapes.</summary>
+/// <summary>The daily phrase in a real window: the selector's guide, the first phrase in play, its win panel and the level-complete screen, at two window shapes.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class DailyPhraseWindowTests
 {
@@ -26,6 +26,13 @@ public sealed class DailyPhraseWindowTests
         Assert.True(host.StepUntil(() => Shown("WordTab") && Uncovered(), 5f), host.DumpUi());
         Assert.True(host.Click("WordTab"));
         Assert.True(host.StepUntil(() => Shown("DailyPhrasePlay"), 2f), host.DumpUi());
+        // The card's learn-more opens the guide first.
+        Assert.True(host.Click("DailyPhraseLearnMore"));
+        Assert.True(host.StepUntil(() => Shown("PhraseGuide"), 2f), host.DumpUi());
+        host.Step(20);
+        Assert.True(play.Screenshot(Path.Combine(shots, "guide.png")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => !Shown("PhraseGuide") && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
         Assert.True(host.Click("DailyPhrasePlay"));
         Assert.True(host.StepUntil(() => Shown("LessonPlay") && Uncovered(), 10f), host.DumpUi());
         host.Step(10);

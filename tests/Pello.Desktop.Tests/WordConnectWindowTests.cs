@@ -31,6 +31,7 @@ public sealed class WordConnectWindowTests
         play.DrawFrames = true;
         GameController game = GameController.Instance!;
         Assert.True(game.hand!.SceneObject.ActiveSelf);
+        Assert.NotNull(host.Find("TutorialBox"));
         host.Step(20);
         Assert.True(play.Screenshot(Path.Combine(shots, "tutorial-hand.png")));
 

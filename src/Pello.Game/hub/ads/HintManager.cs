@@ -30,7 +30,7 @@ public class HintManager : Component
         game == Enums.MainGames.WordPuzzles ? "REWARDED_WORD_PUZZLE_HINT" : "REWARDED_WORD_SEARCH_HINT";
 
     /// <summary>Queues the popup and hands it the ad offer; the failure runs when the popup could not be made.</summary>
-    public void OpenHintObj(Action onRewarded, Action failure)
+    public void OpenHintObj(Action? onRewarded, Action? failure)
     {
         if (ReferenceHolder.Instance is not { } registry)
         {

@@ -87,6 +87,7 @@ public static class GameSelectorTemplate
         GameCardView.LearnMore(search, Enums.MainGames.WordSearch);
         GardenGame phrase = GameCardView.Card(list, "DailyPhrase", "art/hub/games/daily_phrase", "main_game_daily_phrase_title");
         phrase._PlayBtn!.OnClick.AddListener(() => UIController.GotoWordScene(Enums.MainGames.DailyPhrase));
+        GameCardView.LearnMore(phrase, Enums.MainGames.DailyPhrase);
     }
 
     private static void CozyGames(SceneObject list)

@@ -28,13 +28,17 @@ public class WordGameController : Component
     public UIAttractor? cloverAttractor;
     public SceneObject? _Fade;
 
-    /// <summary>Shows or hides the top bar's settings, dictionary and back buttons of the word scene, where there is one.</summary>
-    public static void ShowTopBar(bool settings, bool dictionary, bool back)
+    /// <summary>
+    /// Shows or hides the top bar's settings, dictionary and back buttons of the word scene, where there is one, and
+    /// the clover balance unless <paramref name="coins"/> is null.
+    /// </summary>
+    public static void ShowTopBar(bool settings, bool dictionary, bool back, bool? coins = null)
     {
         if (Engine.Current?.FindObjectByType<WordGameController>() is not { } bar) return;
         bar.topBarSettingsBtn?.SceneObject.SetActive(settings);
         bar.topBarDictionaryBtn?.SceneObject.SetActive(dictionary);
         bar.topBarBackBtn?.SceneObject.SetActive(back);
+        if (coins is { } shown) bar.topBarCoins?.SetActive(shown);
     }
 
     /// <summary>The game made for this scene load, or null when none could be.</summary>

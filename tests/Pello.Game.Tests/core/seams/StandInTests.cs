@@ -99,6 +99,6 @@ public class StandInTests
     {
         public string? Placement { get; private set; }
 
-        public void SetAd(string placement, Action onRewarded, Action failure) => Placement = placement;
+        public void SetAd(string placement, Action? onRewarded, Action? failure) => Placement = placement;
     }
 }

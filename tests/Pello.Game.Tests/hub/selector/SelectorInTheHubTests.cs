@@ -8,10 +8,7 @@ public class SelectorInTheHubTests
     public void TheSelector_OpensClosesAndReopensOnTheLastCategory_AndTheMapComesBackEachTime()
     {
         using var game = new HeadlessGame().Boot();
-        // A returning player: a new one would meet the details popup over the hub first.
-        Assert.True(game.PlayToHubAs("Selector42"));
-        ReferenceHolder registry = ReferenceHolder.Instance!;
-        registry.OpenMainUIInstant();
+        ReferenceHolder registry = AtTheHub(game);
 
         Open(game, registry);
         Assert.NotNull(game.Host.Find("KitchenPlay"));
@@ -43,6 +40,32 @@ public class SelectorInTheHubTests
         Assert.Equal(withGame, called);
         ScrollToItem scroll = registry.gameSelector!.GetComponentInChildren<ScrollToItem>()!;
         Assert.Equal(withGame ? "Trash" : null, scroll.itemToScrollTo?.SceneObject.Name);
+    }
+
+    // Word connect has no guide; the other two word games' cards open theirs.
+    [Theory]
+    [InlineData("WordSearch", "Sample")]
+    [InlineData("DailyPhrase", "PhraseGuide")]
+    public void AWordCardsLearnMore_OpensItsGuide(string card, string guidePart)
+    {
+        using var game = new HeadlessGame().Boot();
+        ReferenceHolder registry = AtTheHub(game);
+        Open(game, registry);
+        Assert.True(game.Host.Click("WordTab"));
+        Assert.True(game.RunUntil(() => game.Host.Find(card + "Play") is not null, 2f));
+        Assert.Null(game.Host.Find("WordPuzzlesLearnMore"));
+
+        Assert.True(game.Host.Click(card + "LearnMore"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find(guidePart) is not null, 2f), game.Host.DumpUi());
+    }
+
+    // A returning player: a new one would meet the details popup over the hub first.
+    private static ReferenceHolder AtTheHub(HeadlessGame game)
+    {
+        Assert.True(game.PlayToHubAs("Selector42"));
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        registry.OpenMainUIInstant();
+        return registry;
     }
 
     private static void Open(HeadlessGame game, ReferenceHolder registry)

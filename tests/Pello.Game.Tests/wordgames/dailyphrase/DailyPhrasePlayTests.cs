@@ -109,6 +109,35 @@ public class DailyPhrasePlayTests
         Assert.Equal(1, PhrasePuzzle.LevelCounter);
     }
 
+    // The panels wait in real time: with game time at half speed they still come after 3 s (win) and 1.5 s (loss).
+    [Theory]
+    [InlineData(true, "CompletePhrasePopup", 3f)]
+    [InlineData(false, "DailyPhraseLost", 1.5f)]
+    public void TheWinAndLostPanels_ComeAfterTheirRealTimeDelays(bool win, string panelName, float delay)
+    {
+        using var game = new HeadlessGame();
+        game.Host.Clock.SetUtc(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        game.Boot();
+        Assert.True(game.PlayToHubAs("Reader42"));
+        GameLevelController.SetLevel(Enums.MainGames.DailyPhrase, 2); // past both lessons
+        NewPlayerRoad.OpenGameSelector(game);
+        global::Pello.DailyPhrase panel = FromSelector(game);
+        Assert.True(game.RunUntil(() => panel.Puzzle is { Phrase.Length: > 0 } && Shown(game, "K"), 5f), game.Host.DumpUi());
+        PhrasePuzzle puzzle = panel.Puzzle!;
+        string inPhrase = new(puzzle.Phrase.ToUpperInvariant().Where(char.IsLetter).Distinct().ToArray());
+        string letters = win ? inPhrase : new(Enumerable.Range('A', 26).Select(c => (char)c).Where(c => !inPhrase.Contains(c)).Take(PhrasePuzzle.Petals).ToArray());
+        foreach (char c in letters[..^1]) Assert.True(game.Host.Click(c.ToString()), c.ToString());
+        Assert.False(puzzle.Won || puzzle.Lost);
+
+        game.Host.Engine.Time.TimeScale = 0.5f;
+        Assert.True(game.Host.Click(letters[^1].ToString()));
+        Assert.True(win ? puzzle.Won : puzzle.Lost);
+        game.Host.StepSeconds(delay - 0.1f);
+        Assert.False(Shown(game, panelName));
+        game.Host.StepSeconds(0.2f);
+        Assert.True(Shown(game, panelName), game.Host.DumpUi());
+    }
+
     // The level-0 lesson: its panel, the letters it shows, then M, I and S win it and the win panel slides in.
     private static void WinTheLesson(HeadlessGame game, global::Pello.DailyPhrase panel)
     {

@@ -55,13 +55,14 @@ public class WordConnectScenarioTests
     }
 
     [Fact]
-    public void OnTheFirstLevel_TheHandTracesTheRequiredWord_AndAnotherAnswerIsRefused()
+    public void OnTheFirstLevel_TheHandTracesTheRequiredWord_TheBoxNamesIt_AndAnotherAnswerIsRefused()
     {
         using var game = WordConnectPlay.Start(counter: 0);
         GameController controller = GameController.Instance!;
         IReadOnlyList<WordData> words = controller.Game.CurrentActiveLevel!.levelData.Words;
         Assert.True(controller.hand!.SceneObject.ActiveSelf);
         Assert.Equal(words[1].Length, controller.hand.Path.Count);
+        Assert.Equal("Drag across the letters to make the word \"<color=#FDAF3B>CAT</color>\"", TutorialText(game));
         // The very first level shows only the way back in the top bar.
         Assert.Null(game.Host.Find("CLOVERCounter"));
         Assert.NotNull(game.Host.Find("WordBack"));
@@ -72,7 +73,17 @@ public class WordConnectScenarioTests
         WordConnectPlay.Spell(game.Host, words[1].Word);
         Assert.True(controller.Game.CurrentActiveLevel!.levelSaveData.foundWords.SequenceEqual([words[1].Word]), string.Join(",", controller.Game.CurrentActiveLevel!.levelSaveData.foundWords) + " level " + controller.Game.CurrentActiveLevel.levelData.GameLevelNumber + " letters " + controller.letterWheel!.Selection.Letters);
         Assert.Equal(words[0].Length, controller.hand.Path.Count);
+        Assert.Equal("Great! Now add the word \"<color=#FDAF3B>ACT</color>\"", TutorialText(game));
+
+        // The level's last word ends the lesson: hand and box go.
+        WordConnectPlay.Spell(game.Host, words[0].Word);
+        Assert.Equal(1, GameModel.LevelCounter);
+        Assert.False(controller.hand.SceneObject.ActiveSelf);
+        Assert.Null(TutorialText(game));
     }
+
+    private static string? TutorialText(HeadlessGame game) =>
+        game.Host.Find("TutorialBox")?.GetComponentInChildren<Pello.Platform.UI.Text>()?.Value;
 
     [Fact]
     public void Back_on_the_first_levels_result_screen_leaves_the_board_for_the_game_selector()

@@ -145,9 +145,11 @@ public class WordSearchPlayTests
         Assert.Equal("Colors", manager._CategoryText!.Value);
         Assert.NotNull(manager.Guide);
         Assert.Equal("word_search_tut_2", manager._InfoCat!.CurrentKey);
-        // The guide shows the first word; the hint panel and the counter wait for later levels.
+        // The guide shows the first word; the hint panel, the counter and the clover balance wait for later levels.
         Assert.False(manager._ButtonPanel!.ActiveSelf);
         Assert.False(manager._ExtraWords!.SceneObject.ActiveSelf);
+        Assert.Null(game.Host.Find("CLOVERCounter"));
+        Assert.NotNull(game.Host.Find("WordBack"));
 
         // While guided, only the word the marker points at counts.
         Drag(game, manager, "PINK");

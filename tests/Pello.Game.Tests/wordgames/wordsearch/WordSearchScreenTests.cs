@@ -20,6 +20,7 @@ public class WordSearchScreenTests
         Assert.True(manager._Overlayer!.ActiveSelf);
         Assert.Equal(HintButtonState.Price, manager._SingleHintHolder!.State);
         Assert.Equal(HintButtonState.Hidden, manager._BullseyeHintHolder!.State);
+        Assert.NotNull(game.Host.Find("CLOVERCounter")); // the lesson's gift shows in the balance
 
         Assert.True(game.Host.Click("SingleHint"), game.Host.DumpUi());
         game.Host.Step(2);
@@ -31,10 +32,51 @@ public class WordSearchScreenTests
         Assert.IsType<SceneObject>(data.Obj);
         Assert.Equal(HintButtonState.Locked, manager._BullseyeHintHolder.State);
 
-        // No clovers left: the player is told, nothing is marked.
+        // No clovers left: the more-hints popup offers an ad, nothing is marked.
         Assert.True(game.Host.Click("SingleHint"));
-        Assert.True(game.RunUntil(() => game.Host.Find("GenericPopup") is not null, 3f), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find("BuyMoreHints") is not null && game.Host.Find("Ad") is not null, 3f), game.Host.DumpUi());
         Assert.Single(board.highlightedLetters);
+    }
+
+    // With every unfound word's first letter shown, the single hint (paid, or after a watched ad) only says so.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFirstLetterHint_WithNothingLeftToMark_OpensTheAllShownPopup_AndUsesNoHint(bool afterAnAd)
+    {
+        using var game = new HeadlessGame().Boot();
+        GameManager manager = OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, 2));
+        Board board = manager.Model!.ActiveBoard!;
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 100_000);
+        for (int n = 0; n < board.words.Count && manager.Hints!.HintFirstLetter(0) == HintOutcome.Revealed; n++) { }
+        Assert.Equal(board.UnfoundWords().Count, board.highlightedLetters.Count);
+        int clovers = afterAnAd ? 0 : 100_000, used = 0;
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, clovers);
+        var audio = (Pello.Platform.Audio.SilentAudioBackend)game.Host.Engine.Audio;
+        int hintSounds = audio.History.Count(h => h.Key.EndsWith("HintUsed", StringComparison.Ordinal));
+        Action count = () => used++;
+        HintActions.HintUsed += count;
+        try
+        {
+            Assert.True(game.Host.Click("SingleHint"), game.Host.DumpUi());
+            if (afterAnAd)
+            {
+                Assert.True(game.RunUntil(() => game.Host.Find("BuyMoreHints") is not null, 3f), game.Host.DumpUi());
+                Assert.True(game.Host.Click("Ad"));
+            }
+            GenericPopup? popup = null;
+            Assert.True(game.RunUntil(() => (popup = game.Host.Engine.FindObjectByType<GenericPopup>()) is { SceneObject.ActiveInHierarchy: true }, 10f),
+                game.Host.DumpUi());
+            Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(HintActions.AllHighlightedTitleKey), popup!._Title!.Value);
+            Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(HintActions.AllHighlightedTextKey), popup._Desc!.Value);
+        }
+        finally
+        {
+            HintActions.HintUsed -= count;
+        }
+        Assert.Equal(0, used);
+        Assert.Equal(hintSounds, audio.History.Count(h => h.Key.EndsWith("HintUsed", StringComparison.Ordinal)));
+        Assert.Equal(clovers, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
     }
 
     [Fact]

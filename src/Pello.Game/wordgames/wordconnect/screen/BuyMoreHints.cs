@@ -25,7 +25,7 @@ public sealed class BuyMoreHints : Component, IHintAdOffer
         }, failure is null ? null : _ => failure()));
     }
 
-    void IHintAdOffer.SetAd(string placement, Action onRewarded, Action failure) => SetAd(placement, onRewarded, failure);
+    void IHintAdOffer.SetAd(string placement, Action? onRewarded, Action? failure) => SetAd(placement, onRewarded, failure);
 
     public void Close()
     {

@@ -81,7 +81,7 @@ public sealed partial class GameController
     {
         int number = active.levelData.GameLevelNumber;
         HapticController.Instance?.SoftImpact();
-        hand?.Show(null, null);
+        ShowTutorial(null);
         if (SharingMomentDue() && number > 2)
         {
             ButtonStatus(false);

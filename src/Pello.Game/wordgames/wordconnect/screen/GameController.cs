@@ -113,9 +113,13 @@ public sealed partial class GameController : SingletonComponent<GameController>
 
     private void SetExtraWordsCount(int n) => extraWords?.SetNumExtraWordsFound(n);
 
-    private void CreateFute()
+    private void CreateFute() => ShowTutorial(GameModel.LevelCounter == 0 ? Game.RequiredTutorialWord() : null);
+
+    // The hand traces the word the first level asks for and the box under the board names it; null hides both.
+    private void ShowTutorial(WordData? word)
     {
-        if (hand is null || letterWheel is null) return;
-        hand.Show(GameModel.LevelCounter == 0 ? Game.RequiredTutorialWord() : null, letterWheel);
+        if (hand is not null && letterWheel is not null) hand.Show(word, letterWheel);
+        bool followUp = Game.CurrentActiveLevel?.levelSaveData.foundWords.Count > 0;
+        hud?.ShowTutorialText(word?.Word, followUp);
     }
 }

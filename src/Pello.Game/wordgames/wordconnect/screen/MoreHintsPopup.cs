@@ -10,17 +10,27 @@ public static class MoreHintsPopup
 {
     public const string Key = HintManager.BuyMoreHintsTemplate;
 
-    /// <summary>Opens the popup through the hint manager, or with the same placement when there is none.</summary>
-    public static void Open(Action onRewarded)
+    /// <summary>
+    /// Opens the popup through the hint manager, or with the same placement when there is none. Without
+    /// <paramref name="onRewarded"/> it offers no ad; <paramref name="unavailable"/> runs when no popup can be shown.
+    /// </summary>
+    public static void Open(Action? onRewarded, Action? unavailable = null)
     {
         if (HintManager.Instance is { } manager)
         {
-            manager.OpenHintObj(onRewarded, () => { });
+            manager.OpenHintObj(onRewarded, unavailable);
             return;
         }
-        if (ReferenceHolder.Instance is not { } registry) return;
-        registry.OpenPopupByTemplate(new AssetReference(Key), true, ReferenceHolder.DefaultFade, ReferenceHolder.DefaultScaler,
-            popup => popup?.GetComponent<BuyMoreHints>()?.SetAd(HintManager.PlacementFor(registry._CurrentWordGame), onRewarded, null), false);
+        if (ReferenceHolder.Instance is not { } registry)
+        {
+            unavailable?.Invoke();
+            return;
+        }
+        registry.OpenPopupByTemplate(new AssetReference(Key), true, ReferenceHolder.DefaultFade, ReferenceHolder.DefaultScaler, popup =>
+        {
+            if (popup?.GetComponent<BuyMoreHints>() is { } offer) offer.SetAd(HintManager.PlacementFor(registry._CurrentWordGame), onRewarded, null);
+            else unavailable?.Invoke();
+        }, false);
     }
 
     public static SceneObject Build()

@@ -17,6 +17,12 @@ public sealed class UIController : SingletonComponent<UIController>
     public HintButtonView?[] _HintButtons = [];
     public Text? _Lesson;
     public SceneObject? _LessonBubble;
+    public Text? _TutorialText;
+    public SceneObject? _TutorialBox;
+
+    public const string TutorialFirstKey = "word_puzzle_tutorial_1";
+    public const string TutorialNextKey = "word_puzzle_tutorial_2";
+    public const string TutorialWordColor = "#FDAF3B";
 
     public const float PulseScale = 1.05f;
     public const float PulseSeconds = 0.5f;
@@ -41,11 +47,22 @@ public sealed class UIController : SingletonComponent<UIController>
         bool tutorialStage = counter is 0 or 1;
         _ShuffleBtn?.SetActive(!tutorialStage);
         _ExtraWords?.SetActive(!tutorialStage);
-        WordGameController.ShowTopBar(settings: counter > 0, dictionary: !tutorialStage, back: true);
         // The clover balance shows from the second level, where clovers start to matter.
-        if (Engine.FindObjectByType<WordGameController>()?.topBarCoins is { } coins) coins.SetActive(counter != 0);
+        WordGameController.ShowTopBar(settings: counter > 0, dictionary: !tutorialStage, back: true, coins: counter != 0);
         UpdateHintButtons();
         if (doTutorial) Lesson(counter);
+    }
+
+    /// <summary>
+    /// The first level's instruction under the board: which word to make, then, once one is found, the next one;
+    /// hidden for null.
+    /// </summary>
+    public void ShowTutorialText(string? word, bool followUp)
+    {
+        _TutorialBox?.SetActive(word is not null);
+        if (word is null || _TutorialText is null) return;
+        string quoted = "\"<color=" + TutorialWordColor + ">" + word + "</color>\"";
+        _TutorialText.Value = LocalizationManager.Instance?.GetLocalizedValue(followUp ? TutorialNextKey : TutorialFirstKey, [quoted]) ?? "";
     }
 
     public void ExtraShuffleStatus(bool visible)

@@ -57,22 +57,20 @@ public static class WordConnectTemplate
             extra.GetComponent<RectTransform>());
         selected.background!.Color = ConnectArt.NormalLetter;
 
-        // The hint lessons speak from a paper bubble under the board, clear of the wheel and the pill.
-        Image bubble = SceneArt.Picture(root, "HintLesson", "art/ui/panel", new Vector2(700, 150), new Vector2(0f, 0f), new Vector2(400, 95));
-        bubble.Type = ImageType.Sliced;
-        Text lesson = SceneArt.Label(bubble.SceneObject, "Text", "", 34, new Vector2(0.5f), Vector2.Zero, new Vector2(640, 120), SceneArt.BodyFont, SceneArt.Ink);
-        lesson.WordWrap = true;
-        lesson.AutoSize = true;
-        lesson.FontSizeMin = 24;
-        lesson.FontSizeMax = 34;
-        bubble.SceneObject.SetActive(false);
+        // The hint lessons and the first level's instructions speak from a paper bubble under the board, clear of the
+        // wheel and the pill; they never show together.
+        (SceneObject bubble, Text lesson) = Bubble(root, "HintLesson");
+        (SceneObject tutorialBox, Text tutorialText) = Bubble(root, "TutorialBox");
+        tutorialText.RichText = true;
 
         var hud = root.AddComponent<UIController>();
         hud._ExtraWords = extra;
         hud._ShuffleBtn = shuffle.SceneObject;
         hud._HintButtons = hints;
         hud._Lesson = lesson;
-        hud._LessonBubble = bubble.SceneObject;
+        hud._LessonBubble = bubble;
+        hud._TutorialText = tutorialText;
+        hud._TutorialBox = tutorialBox;
 
         var game = root.AddComponent<GameController>();
         game.wordBoardGrid = board;
@@ -87,5 +85,19 @@ public static class WordConnectTemplate
         root.AddComponent<WordConnectCheats>();
 #endif
         return root;
+    }
+
+    private static (SceneObject Bubble, Text Text) Bubble(SceneObject root, string name)
+    {
+        // Low in the corner, so a small board's bottom row keeps clear of it.
+        Image bubble = SceneArt.Picture(root, name, "art/ui/panel", new Vector2(700, 124), new Vector2(0f, 0f), new Vector2(400, 76));
+        bubble.Type = ImageType.Sliced;
+        Text text = SceneArt.Label(bubble.SceneObject, "Text", "", 34, new Vector2(0.5f), Vector2.Zero, new Vector2(650, 100), SceneArt.BodyFont, SceneArt.Ink);
+        text.WordWrap = true;
+        text.AutoSize = true;
+        text.FontSizeMin = 24;
+        text.FontSizeMax = 34;
+        bubble.SceneObject.SetActive(false);
+        return (bubble.SceneObject, text);
     }
 }

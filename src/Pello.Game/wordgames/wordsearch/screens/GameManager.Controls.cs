@@ -23,7 +23,7 @@ public partial class GameManager
     public void CheckForTutorials(bool startLessons)
     {
         TopBarLayout bar = TopBarLayout.For(InFute, GameModel.LevelCounter);
-        WordGameController.ShowTopBar(bar.Settings, bar.Dictionary, back: true);
+        WordGameController.ShowTopBar(bar.Settings, bar.Dictionary, back: true, bar.Coins);
         _ExtraWords?.SceneObject.SetActive(bar.ExtraWords);
         _ButtonPanel?.SetActive(bar.HintPanel);
         UpdateHintButtons();
@@ -66,21 +66,18 @@ public partial class GameManager
     private static void AllHighlighted() => ReferenceHolder.Instance?.OpenGenericPopup(HintActions.AllHighlightedTitleKey,
         HintActions.AllHighlightedTextKey, "generic_okay", HintActions.AllHighlightedAnalyticsName, null, false);
 
-    /// <summary>Too few clovers: the more-hints offer; the single hint's ad reward shows a first letter when one is left.</summary>
-    private void CantUseHint(bool withAd)
+    /// <summary>
+    /// Too few clovers: the word games' more-hints offer. Only the single hint comes with an ad, whose reward shows a
+    /// first letter when one is left; the other two offer none.
+    /// </summary>
+    private void CantUseHint(bool withAd) => MoreHintsPopup.Open(withAd ? FirstLetterForAnAd : null, NeedClovers);
+
+    private void FirstLetterForAnAd()
     {
-        if (HintManager.Instance is { } offers)
-        {
-            offers.OpenHintObj(() =>
-            {
-                if (withAd && Hints?.ShowHintAd() is var outcome) Outcome(outcome ?? HintOutcome.Ignored, withAd: false);
-            }, NeedClovers);
-            return;
-        }
-        NeedClovers();
+        if (Hints?.ShowHintAd() is { } outcome) Outcome(outcome, withAd: false);
     }
 
-    // Without the more-hints offer the player is at least told why nothing happened.
+    // Without the more-hints popup the player is at least told why nothing happened.
     private static void NeedClovers() => ReferenceHolder.Instance?.OpenGenericPopup("generic_ohno", "word_search_need_clovers_desc", "generic_okay",
         "more_hints_word_search", null, false);
 
