@@ -7,7 +7,7 @@ namespace Pello.Desktop.Tests;
 /// <summary>
 /// The offers around the level-complete wheel, played in the test-only word game: the 14th win offers the free wheel
 /// bonus (the wheel then pays double) beside the win-target badge and the lucky box; the 50th win offers the album
-/// first and, with the lucky box full, the gachapon instead of Next; after it Next and the bonus spin come back, and
+/// first (its claim reveals the album's songs) and, with the lucky box full, the gachapon instead of Next; after it Next and the bonus spin come back, and
 /// Back leaves the game for the hub.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -72,8 +72,14 @@ public sealed class WinTargetWindowTests
         Assert.False(TestWordGame.Shown(play, "Wheel"));
         Assert.True(play.Host.Click("Claim"));
         Assert.Equal(1, profile._GameTracker.GetStatValue(StatType.StreaksUnlocked));
+        Assert.All(SongsManager.GetSongsInSet(Enums.SongSets.RadiantHorizons), s => Assert.True(s.ItemIsOwned(), s.ItemName));
+        // The album reveal comes first; the player waits for it to go before touching the screen again.
+        Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<GotSongAnimation>() is not null, 3f), "no album reveal");
+        play.Host.StepSeconds(0.8f);
+        Shot(play, "album-reveal", shape);
+        Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<GotSongAnimation>() is null, 8f), "the album reveal stayed");
         Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "Gachapon"), 12f), "no gachapon entry:\n" + play.Host.DumpUi());
-        play.Host.StepSeconds(0.5f);
+        play.Host.StepSeconds(0.8f);
         Assert.False(TestWordGame.Shown(play, "Next"));
         Assert.False(TestWordGame.Shown(play, "WinTarget"));
         Shot(play, "gacha", shape);

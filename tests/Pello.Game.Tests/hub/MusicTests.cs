@@ -19,6 +19,34 @@ public class MusicTests
     }
 
     [Fact]
+    public void TheRewardAlbum_OnceOwned_ComesAfterTheStarterSongsInTheMiniPlayer_WithItsOwnClips()
+    {
+        using var rig = new MusicRig(p =>
+        {
+            p._IsNewAccount = false;
+            SongsManager.AddAllSongsFromSetToInventory(Enums.SongSets.RadiantHorizons);
+            p._SelectedSong = MusicRig.SongId(5);
+        });
+        var title = rig.Host.Engine.Scenes.ActiveScene!.CreateObject("Title").AddComponent<Pello.Platform.UI.Text>();
+        var player = rig.Host.Engine.Scenes.ActiveScene!.CreateObject("MiniPlayer").AddComponent<StudioMiniplayer>();
+        player._SongTitle = title;
+        rig.Host.Step();
+
+        var heard = new List<(string?, string)>();
+        foreach (Song song in SongsManager.GetSongsInSet(Enums.SongSets.RadiantHorizons))
+        {
+            player.NextSong();
+            rig.Host.Step();
+            heard.Add((rig.PlayingSongKey, title.Value));
+        }
+        Assert.Equal(
+            [("audio/songs/3500a990-3f29-47c6-a3a7-56b980f92925", "First Light"), ("audio/songs/d405ca88-df06-4300-9a9c-db6535058938", "Golden Fields"),
+                ("audio/songs/b8e3a59c-2c61-4f5a-89d2-70ef79bf5ba3", "Evening Glow")],
+            heard);
+        Assert.InRange(rig.Bgm.Clip!.Length, 60f, 120f);
+    }
+
+    [Fact]
     public void ASingleOwnedSong_StartsOverWhenItEnds_RatherThanFallingSilent()
     {
         using var rig = new MusicRig(p =>

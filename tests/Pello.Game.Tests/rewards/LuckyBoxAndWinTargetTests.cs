@@ -1,4 +1,7 @@
+using Pello.Game.Tests.Hub.Popups;
 using Pello.Game.Tests.Profile;
+using Pello.Game.Tests.Startup;
+using Pello.Platform.Assets;
 
 namespace Pello.Game.Tests.Rewards;
 
@@ -45,16 +48,78 @@ public class LuckyBoxAndWinTargetTests
     }
 
     [Fact]
-    public void AnOwnedAlbumIsSkippedAndCountedSoNoRewardIsLeft()
+    public void AnAlbumIsOfferedUntilEverySongIsOwned_ThenSkippedAndCountedSoNoRewardIsLeft()
     {
         using var scope = new ProfileScope();
         var profile = scope.NewCurrentProfile();
         profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 50);
+        profile._SongsOwned.TryAdd(SongsManager.GetFirstSongInSet(Enums.SongSets.RadiantHorizons)!.Id, 1);
         Assert.Equal(Enums.SongSets.RadiantHorizons, StreakManager.NextReward());
 
-        StreakManager.AllSongsInSetOwned = album => album == Enums.SongSets.RadiantHorizons;
+        SongsManager.AddAllSongsFromSetToInventory(Enums.SongSets.RadiantHorizons);
         Assert.Null(StreakManager.NextReward());
         Assert.Equal(1, profile._GameTracker.GetStatValue(StatType.StreaksUnlocked));
         Assert.False(StreakManager.IsStreakAvailable());
+        Assert.Equal(1, profile._SongsOwned[SongsManager.GetFirstSongInSet(Enums.SongSets.RadiantHorizons)!.Id]);
+        Assert.True(SongsManager.AllSongsInSetOwned(Enums.SongSets.MerryMoments)); // no songs: nothing to offer
+    }
+
+    [Fact]
+    public void TheRewardAlbumHoldsThreeShippedSongs()
+    {
+        using var scope = new ProfileScope();
+        var store = new AssetStore(AssetRoot.Locate(quiet: true)!, loadInBackground: false);
+        var album = SongsManager.GetSongsInSet(Enums.SongSets.RadiantHorizons);
+
+        Assert.Equal(["First Light", "Golden Fields", "Evening Glow"], album.Select(s => s.ItemName));
+        Assert.Equal(3, album.Select(s => s.Id).Distinct().Count());
+        foreach (Song song in album)
+        {
+            Assert.Equal(("Pello Studio", Enums.ItemPurchaseType.None, true), (song._ProducerName, song.PurchaseType, song.CanShuffle));
+            var clip = store.LoadAudioClip(song._Clip!.RuntimeKey);
+            Assert.Equal(AssetStatus.Succeeded, clip.Status);
+            Assert.InRange(clip.Result!.Length, 60f, 120f);
+            clip.Release();
+        }
+    }
+
+    [Fact]
+    public void ClaimingAtFiftyWinsAddsTheAlbumsSongsAndSavesThem()
+    {
+        using var h = new AppHarness();
+        h.LogIn();
+        h.EnterHub();
+        PlayerProfile profile = App.m_PlayerProfile!;
+        profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 50);
+        string[] album = SongsManager.GetSongsInSet(Enums.SongSets.RadiantHorizons).Select(s => s.Id).ToArray();
+
+        h.Host.Engine.MainThread.Post(() => StreakManager.ClaimPrize(StreakManager.GetItem()!.Value));
+        h.Host.Step(2);
+
+        Assert.All(album, id => Assert.Equal(0, profile._SongsOwned[id])); // owned, not yet heard
+        string saved = h.Store.ProfileWrites[^1].Text;
+        Assert.All(album, id => Assert.Contains(id, saved));
+        Assert.Equal(1, profile._GameTracker.GetStatValue(StatType.StreaksUnlocked));
+        Assert.Null(StreakManager.GetItem());
+    }
+
+    [Fact]
+    public void TheClaimRefreshesTheAlbumsCassettesAndRevealsTheAlbumByItsLocalNameWithItsFirstSongSelected()
+    {
+        using var rig = new PopupRig();
+        rig.Engine.Templates.Register(RevealTemplates.SongKey, RevealTemplates.BuildSong);
+        PlayerProfile profile = rig.Scope.NewCurrentProfile();
+        profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 50);
+        var studio = rig.Engine.Scenes.ActiveScene!.CreateObject("Studio").AddComponent<StudioManager>();
+        var album = SongsManager.GetSongsInSet(Enums.SongSets.RadiantHorizons);
+        LocalizationManager.Instance.localizedText["album_radiant_horizons"] = "Horizons radieux";
+
+        rig.Do(() => StreakManager.ClaimPrize(StreakManager.GetItem()!.Value));
+
+        Assert.Equal(album, studio.UnlockedSongs);
+        Assert.Equal(album[0].Id, profile._SelectedSong);
+        GotSongAnimation reveal = rig.Engine.FindObjectByType<GotSongAnimation>()!;
+        Assert.Equal("Horizons radieux", reveal._Title!.Value); // in the player's language
+        Assert.Contains(rig.Scope.Backend.Events, e => e.Name == "got_song_pack" && (string)e.Parameters["packName"]! == "Radiant Horizons");
     }
 }

@@ -22,6 +22,14 @@ public sealed record SongPlan(string Id, string Title, int Bpm, int Tonic, int[]
         new("3f6b2a8e-95d4-4c1e-b7a0-5e2d9c8f41a6", "Thank You Bloom", 84, 62, [0, 3, 4, 0], Instrument.MusicBox, Instrument.Marimba, 79),
     ];
 
+    /// <summary>The "Radiant Horizons" album, the win-target reward: sunrise, midday and dusk.</summary>
+    public static IReadOnlyList<SongPlan> RadiantHorizons { get; } =
+    [
+        new("3500a990-3f29-47c6-a3a7-56b980f92925", "First Light", 74, 62, [0, 3, 5, 4], Instrument.Flute, Instrument.MusicBox, 89),
+        new("d405ca88-df06-4300-9a9c-db6535058938", "Golden Fields", 90, 66, [0, 5, 1, 4], Instrument.Marimba, Instrument.MusicBox, 97),
+        new("b8e3a59c-2c61-4f5a-89d2-70ef79bf5ba3", "Evening Glow", 68, 61, [0, 2, 3, 4], Instrument.Pluck, Instrument.Marimba, 103),
+    ];
+
     /// <summary>Seconds per 4/4 bar.</summary>
     public double BarSeconds => 240.0 / Bpm;
 }

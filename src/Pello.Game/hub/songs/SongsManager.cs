@@ -2,7 +2,8 @@ using Pello;
 
 /// <summary>
 /// The song catalogue until the music studio arrives: the six starter songs and the thank-you song for rating the
-/// game, all on the first album, and the five album records. The profile says which are owned and which is selected.
+/// game, all on the first album, the three songs of the win-target album, and the five album records. The profile
+/// says which are owned and which is selected.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static partial class SongsManager
@@ -19,6 +20,14 @@ public static partial class SongsManager
         ("c1baed4d-c3e7-4a7e-a894-f3eeff4df3f5", "Little Lanterns"),
     ];
 
+    /// <summary>The win-target reward album, in album order.</summary>
+    private static readonly (string Id, string Name)[] RadiantHorizonsTitles =
+    [
+        ("3500a990-3f29-47c6-a3a7-56b980f92925", "First Light"),
+        ("d405ca88-df06-4300-9a9c-db6535058938", "Golden Fields"),
+        ("b8e3a59c-2c61-4f5a-89d2-70ef79bf5ba3", "Evening Glow"),
+    ];
+
     /// <summary>The song a rating unlocks.</summary>
     public const string ReviewSongId = "3f6b2a8e-95d4-4c1e-b7a0-5e2d9c8f41a6";
 
@@ -32,17 +41,18 @@ public static partial class SongsManager
         [Enums.SongSets.RadiantHorizons] = "c81a5140-8a8f-4b33-a5d9-b20d0b4fcefc",
     };
 
-    private static readonly (Enums.SongSets Set, string Title)[] AlbumTitles =
+    // Only the album a player can get so far has its name in the language tables.
+    private static readonly (Enums.SongSets Set, string Title, string NameKey)[] AlbumTitles =
     [
-        (Enums.SongSets.MelodiesOfLife, "Melodies of Life"),
-        (Enums.SongSets.CelestialCadence, "Celestial Cadence"),
-        (Enums.SongSets.BunnyBliss, "Bunny Bliss"),
-        (Enums.SongSets.MerryMoments, "Merry Moments"),
-        (Enums.SongSets.RadiantHorizons, "Radiant Horizons"),
+        (Enums.SongSets.MelodiesOfLife, "Melodies of Life", ""),
+        (Enums.SongSets.CelestialCadence, "Celestial Cadence", ""),
+        (Enums.SongSets.BunnyBliss, "Bunny Bliss", ""),
+        (Enums.SongSets.MerryMoments, "Merry Moments", ""),
+        (Enums.SongSets.RadiantHorizons, "Radiant Horizons", "album_radiant_horizons"),
     ];
 
     /// <summary>Every song of the catalogue, in catalogue order.</summary>
-    public static List<Song> Songs { get; private set; } = Starter();
+    public static List<Song> Songs { get; private set; } = Catalogue();
 
     /// <summary>The albums, in the order of their values.</summary>
     public static List<SongSet> Sets { get; private set; } = Albums();
@@ -55,6 +65,19 @@ public static partial class SongsManager
     public static SongSet? GetSongSetByEnum(Enums.SongSets set) => Sets.Find(s => s._Set == set);
 
     public static Song? GetFirstSongInSet(Enums.SongSets set) => Songs.Find(s => s._Set == set);
+
+    /// <summary>The songs of an album, in catalogue order.</summary>
+    public static List<Song> GetSongsInSet(Enums.SongSets set) => Songs.FindAll(s => s._Set == set);
+
+    /// <summary>Adds every song of the album the profile does not own yet, not yet heard; nothing without a profile.</summary>
+    public static void AddAllSongsFromSetToInventory(Enums.SongSets set)
+    {
+        if (App.m_PlayerProfile is not { } profile) return;
+        foreach (Song song in GetSongsInSet(set)) profile._SongsOwned.TryAdd(song.Id, 0);
+    }
+
+    /// <summary>True when the album has no songs or the profile owns all of them.</summary>
+    public static bool AllSongsInSetOwned(Enums.SongSets set) => GetSongsInSet(set).TrueForAll(s => s.ItemIsOwned());
 
     /// <summary>The first song a rating unlocks, or null.</summary>
     public static Song? GetSongByReviewUsPurchaseType() => Songs.Find(s => s.PurchaseType == Enums.ItemPurchaseType.ReviewUs);
@@ -77,23 +100,25 @@ public static partial class SongsManager
 
     internal static void ResetForTests(List<Song>? songs = null)
     {
-        Songs = songs ?? Starter();
+        Songs = songs ?? Catalogue();
         Sets = Albums();
     }
 
-    private static List<Song> Starter()
+    private static List<Song> Catalogue()
     {
         List<Song> songs = StarterTitles.Select(t => Make(t.Id, t.Name, Enums.ItemPurchaseType.Free)).ToList();
         songs.Add(Make(ReviewSongId, "Thank You Bloom", Enums.ItemPurchaseType.ReviewUs));
+        // Not bought: the win target grants the album whole.
+        songs.AddRange(RadiantHorizonsTitles.Select(t => Make(t.Id, t.Name, Enums.ItemPurchaseType.None, Enums.SongSets.RadiantHorizons)));
         return songs;
     }
 
-    private static Song Make(string id, string name, Enums.ItemPurchaseType unlock) => new()
+    private static Song Make(string id, string name, Enums.ItemPurchaseType unlock, Enums.SongSets set = Enums.SongSets.MelodiesOfLife) => new()
     {
         Id = id,
         ItemName = name,
         PurchaseType = unlock,
-        _Set = Enums.SongSets.MelodiesOfLife,
+        _Set = set,
         _ProducerName = "Pello Studio",
         _Clip = new AssetReference(ClipFolder + id),
     };
@@ -102,6 +127,7 @@ public static partial class SongsManager
     {
         Id = SongSetToID[a.Set],
         ItemName = a.Title,
+        LocalizationNameKey = a.NameKey,
         _Set = a.Set,
         LocalizationDescriptionKey = "got_song_pack_desc",
     }).ToList();

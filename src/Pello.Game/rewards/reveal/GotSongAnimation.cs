@@ -49,7 +49,8 @@ public class GotSongAnimation : AnimationParent
 
     public async void Open(SongSet album)
     {
-        if (_Title is not null) _Title.Value = album.ItemName;
+        if (_Title is not null)
+            _Title.Value = album.LocalizationNameKey.Length > 0 ? LocalizationManager.Instance.GetLocalizedValue(album.LocalizationNameKey) : album.ItemName;
         if (_ItemDesc is not null) _ItemDesc.Value = LocalizationManager.Instance.GetLocalizedValue(album.LocalizationDescriptionKey);
         // The album's title is the heading; the tag carries only its description.
         _CasetteName?.SceneObject.SetActive(false);

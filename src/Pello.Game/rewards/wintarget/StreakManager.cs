@@ -9,28 +9,23 @@ public static class StreakManager
 {
     public const int TotalWinTarget = 50;
 
-    // The shipped song catalogue holds only the first album, so the reward album has no songs yet. These stay
-    // unwired until its songs ship: an album without songs counts as owned, so wiring them now would skip the
-    // reward and save it as unlocked, and the player would never get the album once it arrives.
+    /// <summary>Whether every song of an album is owned (an album without songs counts as owned and is skipped).</summary>
+    public static Func<Enums.SongSets, bool> AllSongsInSetOwned { get; set; } = SongsManager.AllSongsInSetOwned;
 
-    /// <summary>Whether every song of an album is owned; false until the reward album's songs are in the catalogue.</summary>
-    public static Func<Enums.SongSets, bool> AllSongsInSetOwned { get; set; } = NoneOwned;
+    /// <summary>Adds every song of an album to the owned songs, refreshes the studio's cassettes and shows the album reveal.</summary>
+    public static Action<Enums.SongSets> GrantAlbum { get; set; } = Grant;
 
-    /// <summary>
-    /// Adds every song of an album to the owned songs, refreshes the studio's cassettes and shows the song reveal.
-    /// Until the reward album's songs are in the catalogue it has nothing to add, and the claim only counts.
-    /// </summary>
-    public static Action<Enums.SongSets> GrantAlbum { get; set; } = NoAlbumSongs;
-
-    private static bool NoneOwned(Enums.SongSets album) => false;
-
-    private static void NoAlbumSongs(Enums.SongSets album) =>
-        PPLogger.Warning("[StreakManager] The album " + album + " has no songs in the catalogue yet.");
+    private static void Grant(Enums.SongSets album)
+    {
+        SongsManager.AddAllSongsFromSetToInventory(album);
+        foreach (Song song in SongsManager.GetSongsInSet(album)) StudioManager.Instance?.SongUnlocked(song);
+        if (SongsManager.GetSongSetByEnum(album) is { } set) ReferenceHolder.Instance?.ShowNewSong(set);
+    }
 
     internal static void ResetForTests()
     {
-        AllSongsInSetOwned = NoneOwned;
-        GrantAlbum = NoAlbumSongs;
+        AllSongsInSetOwned = SongsManager.AllSongsInSetOwned;
+        GrantAlbum = Grant;
     }
 
     /// <summary>The language table's key of an album's name ("album_radiant_horizons").</summary>
@@ -46,11 +41,12 @@ public static class StreakManager
             [album], []);
     }
 
-    /// <summary>Grants an album prize and counts the reward as unlocked.</summary>
+    /// <summary>Grants an album prize, counts the reward as unlocked and saves, so the claim is not lost.</summary>
     public static void ClaimPrize(Structs.Prize prize)
     {
         if (prize.type is [Enums.SongSets album, ..]) GrantAlbum(album);
         App.m_PlayerProfile?._GameTracker.IncrementStat(StatType.StreaksUnlocked);
+        App.inst?.SaveAllData(locallyOnly: true);
     }
 
     public static int GetTotalWinTarget() => TotalWinTarget;
