@@ -95,8 +95,8 @@ public static partial class UserFunctions
 
     /// <summary>
     /// Reports a win whose game went before its own report: the counters move and the post-game steps run with no
-    /// screen, saved at once since nothing on the way out saves them. A hub already gone (the app quitting) has
-    /// nothing left to report to.
+    /// screen, saved at once since nothing on the way out saves them. A hub already gone (the game shutting down)
+    /// has nothing left to report to.
     /// </summary>
     public static void ReportLeftWin(Action report)
     {

@@ -55,7 +55,9 @@ public abstract class CozyMomentController : Component
             // The scene went before the report: the win and the chain's step still count, with nothing to show over it.
             UserFunctions.ReportLeftWin(() => flow.UserCompletedGame(() =>
             {
-                if (App.m_PlayerProfile is { } profile) FirstRunChain.Continue(profile, Moment);
+                if (App.m_PlayerProfile is not { } profile) return;
+                FirstRunChain.Continue(profile, Moment);
+                App.inst?.SaveAllData(locallyOnly: true);
             }));
             return;
         }
