@@ -65,6 +65,46 @@ public static partial class UserFunctions
         RecheckFlagActivities();
     }
 
+    /// <summary>
+    /// A win completed after a wait owned by the game's <paramref name="board"/>: the win is reported whether or not
+    /// the board is still there when the wait ends, the <paramref name="screen"/> only opens over a board that is.
+    /// A player who leaves in that moment has still won the level they finished.
+    /// </summary>
+    public static async Task CompleteAfter(Component board, float seconds, Enums.MainGames game, Action screen)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        ArgumentNullException.ThrowIfNull(screen);
+        if (!await Waited(board, seconds))
+        {
+            ReportLeftWin(() => UserCompletedGame(game));
+            return;
+        }
+        UserCompletedGame(game, () =>
+        {
+            if (!board.IsDestroyed) screen();
+        });
+    }
+
+    /// <summary>False when <paramref name="board"/> went before <paramref name="seconds"/> of game time passed.</summary>
+    public static async Task<bool> Waited(Component board, float seconds)
+    {
+        try { await board.Delay(seconds); }
+        catch (OperationCanceledException) { return false; }
+        return !board.IsDestroyed;
+    }
+
+    /// <summary>
+    /// Reports a win whose game went before its own report: the counters move and the post-game steps run with no
+    /// screen, saved at once since nothing on the way out saves them. A hub already gone (the game shutting down)
+    /// has nothing left to report to.
+    /// </summary>
+    public static void ReportLeftWin(Action report)
+    {
+        if (App.m_PlayerProfile is null || CoroutineRunner.Instance is null) return;
+        report();
+        App.inst?.SaveAllData(locallyOnly: true);
+    }
+
     // A win can settle activities that wait on a profile flag; they are checked now, not after the delay.
     private static void RecheckFlagActivities()
     {

@@ -106,16 +106,8 @@ public sealed class CozyMomentsScreenTests : IDisposable
     [Fact]
     public void AMomentWonFromACardEndsWithBack_AndNextLeadsToTheSelectorWithTheHubsCameraBack()
     {
-        SceneObject screen = OpenScreen(1280, 720);
-        var card = screen.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
-        _game.Host.Click(RectTransformUtility.ScreenCenterOf(card.playButton!.GetComponent<RectTransform>()!));
-        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMochi") is not null && _game.Host.Find("Transition/Fade") is null, 10f), _game.Host.DumpUi());
-        _game.Host.StepSeconds(0.6f);
-        var mochi = _game.Host.Find("CozyMochi")!.GetComponent<CozyMochiController>()!;
-        var road = new NewPlayerRoad(_game);
-        for (int strokes = 0; strokes < 15 && !mochi.IsWon; strokes++)
-            _game.Host.Drag(road.ScreenOfWorld(new Vector2(0.5f, 3.5f)), road.ScreenOfWorld(new Vector2(0.3f, -4f)), 10);
-        Assert.True(mochi.IsWon);
+        var (_, road) = WinMochiFromItsCard();
+        var before = WinCounters();
 
         Assert.True(_game.RunUntil(() => _game.Host.Find("Next") is not null || _game.Host.Find("BonusSpin") is not null, 15f), _game.Host.DumpUi());
         if (_game.Host.Find("BonusSpin") is not null) Assert.True(_game.Host.Click("BonusSpin"));
@@ -129,5 +121,45 @@ public sealed class CozyMomentsScreenTests : IDisposable
         Assert.Null(_game.Host.Find("CozyMochi"));
         Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
         Assert.True(Hub._Camera.ActiveSelf);
+        Assert.Equal((before.WonTotal + 1, before.Won + 1, before.LuckyBox + 1), WinCounters());
+    }
+
+    [Fact]
+    public void AMomentWhoseSceneGoesBeforeItsReport_StillCountsTheWinOnce_AndShowsNothingOverTheHub()
+    {
+        var (mochi, road) = WinMochiFromItsCard();
+        var before = WinCounters();
+        int words = App.m_PlayerProfile!._TotalWordGamesWon;
+        Assert.False(mochi.backButton!.ActiveSelf); // the player cannot leave now; anything else that closes the scene can
+        _ = TransitionController.Instance!.UnloadKeyedScene(CozyMomentTable.MochiScene);
+        Assert.True(_game.Host.StepUntil(() => mochi.IsDestroyed, 0.9f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(3f);
+
+        Assert.Equal((before.WonTotal + 1, before.Won + 1, before.LuckyBox + 1), WinCounters());
+        Assert.Equal(words, App.m_PlayerProfile._TotalWordGamesWon);
+        Assert.Null(road.Flow.LastEnd);
+        Assert.Null(_game.Host.Find("Next"));
+        Assert.Null(Hub._LevelCompletePopupObj);
+    }
+
+    private (CozyMochiController Mochi, NewPlayerRoad Road) WinMochiFromItsCard()
+    {
+        SceneObject screen = OpenScreen(1280, 720);
+        var card = screen.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
+        _game.Host.Click(RectTransformUtility.ScreenCenterOf(card.playButton!.GetComponent<RectTransform>()!));
+        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMochi") is not null && _game.Host.Find("Transition/Fade") is null, 10f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(0.6f);
+        var mochi = _game.Host.Find("CozyMochi")!.GetComponent<CozyMochiController>()!;
+        var road = new NewPlayerRoad(_game);
+        for (int strokes = 0; strokes < 15 && !mochi.IsWon; strokes++)
+            _game.Host.Drag(road.ScreenOfWorld(new Vector2(0.5f, 3.5f)), road.ScreenOfWorld(new Vector2(0.3f, -4f)), 10);
+        Assert.True(mochi.IsWon);
+        return (mochi, road);
+    }
+
+    private static (int WonTotal, int Won, int LuckyBox) WinCounters()
+    {
+        PlayerProfile p = App.m_PlayerProfile!;
+        return (p._GameTracker.GetStatValue(StatType.GamesWonTotal), p._TotalGamesWon, p._LuckyBox.Count);
     }
 }

@@ -7,7 +7,7 @@ namespace Pello;
 /// the daily activity's cozy step, played today), then after the moment's delay the completed pipeline, whose
 /// continuation moves the first-run chain and shows what follows.
 /// </summary>
-/// <remarks>Main thread. The ending waits on this component, so leaving the scene early ends it quietly.</remarks>
+/// <remarks>Main thread. The ending waits on this component: a scene that goes early still reports its win, but shows nothing.</remarks>
 public abstract class CozyMomentController : Component
 {
     public SceneObject? backButton;
@@ -49,9 +49,18 @@ public abstract class CozyMomentController : Component
     private async Task CompleteAfterDelay()
     {
         var row = CozyMomentTable.For(Moment);
-        try { await Delay(row.WinDelay); }
-        catch (OperationCanceledException) { return; }
         var flow = CozyGameFlow.Current;
+        if (!await UserFunctions.Waited(this, row.WinDelay))
+        {
+            // The scene went before the report: the win and the chain's step still count, with nothing to show over it.
+            UserFunctions.ReportLeftWin(() => flow.UserCompletedGame(() =>
+            {
+                if (App.m_PlayerProfile is not { } profile) return;
+                FirstRunChain.Continue(profile, Moment);
+                App.inst?.SaveAllData(locallyOnly: true);
+            }));
+            return;
+        }
         flow.UserCompletedGame(() =>
         {
             if (App.m_PlayerProfile is not { } profile) return;

@@ -96,23 +96,13 @@ public sealed partial class GameController
     // A picture of the win is taken only while sharing it can be offered.
     private static bool SharingMomentDue() => FixedActivities.ShouldShowSharingMoment();
 
-    private async Task LevelEnd(int number)
-    {
-        try
+    // The win counts even when the player leaves the board in the second before its screen.
+    private Task LevelEnd(int number) =>
+        UserFunctions.CompleteAfter(this, 1f, Enums.MainGames.WordPuzzles, () =>
         {
-            await Delay(1f);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        UserFunctions.UserCompletedGame(Enums.MainGames.WordPuzzles, () =>
-        {
-            if (IsDestroyed) return;
             // Without its screen the registry leaves to the game selector, never a dead board.
             SceneObject parent = SceneObject.Parent ?? SceneObject;
             if (ReferenceHolder.Instance is { } registry) _ = registry.OpenLevelComplete(parent, number, Enums.MainGames.WordPuzzles);
             else ButtonStatus(true);
         });
-    }
 }

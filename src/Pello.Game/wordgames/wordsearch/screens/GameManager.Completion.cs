@@ -27,24 +27,16 @@ public partial class GameManager
         App.inst?.SaveAllData(locallyOnly: true);
     }
 
-    private async Task Complete(int levelNumber)
+    private Task Complete(int levelNumber)
     {
-        try
+        UserFunctions.UserWonGame();
+        // A board the player left before its result screen still counts its win; the screen has nothing to go over.
+        return UserFunctions.CompleteAfter(this, CompletionDelay, Enums.MainGames.WordSearch, () =>
         {
-            UserFunctions.UserWonGame();
-            await Delay(CompletionDelay);
-            UserFunctions.UserCompletedGame(Enums.MainGames.WordSearch, () =>
-            {
-                // The player left the board before its result screen came up: there is nothing to put it over.
-                if (IsDestroyed) return;
-                if (ReferenceHolder.Instance is { } registry && SceneObject.Parent is { } parent)
-                    _ = registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch);
-                else NoLevelComplete();
-            });
-        }
-        catch (OperationCanceledException)
-        {
-        }
+            if (ReferenceHolder.Instance is { } registry && SceneObject.Parent is { } parent)
+                _ = registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch);
+            else NoLevelComplete();
+        });
     }
 
     private void NoLevelComplete()
