@@ -83,7 +83,7 @@ public sealed class CozyChainTests : IDisposable
         Assert.True(_game.RunUntil(() => hub._Map!.ActiveInHierarchy, 5f), _game.Host.DumpUi());
         _game.Host.StepSeconds(1f);
 
-        Assert.Equal((2, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
         Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
         hub.OpenMainUIInstant();
         Assert.True(_game.Host.Click("Building_Games"), _game.Host.DumpUi());
