@@ -74,20 +74,52 @@ public partial class ReferenceHolder
             || profile._GameTracker.GetStatValue(StatType.UpgradeBobaKitchen) > 0;
     }
 
-    /// <summary>Starts the next cozy moment of the first-run sequence behind the scene cover.</summary>
-    public void LoadCozy()
+    /// <summary>
+    /// Starts the next cozy moment of the first-run sequence behind the scene cover; true once its scene is loaded and
+    /// active. False (the reason logged) when the chain has no moment left, which completes it, or when the moment's
+    /// scene does not load; the caller then shows the map again (<see cref="LoadCozyOrMap"/>).
+    /// </summary>
+    public async Task<bool> LoadCozy()
     {
-        if (App.m_PlayerProfile is not { } profile) return;
-        // Past the end of the order (or before it) there is no moment to load: the chain never runs past itself.
-        if (FirstRunOrder.SceneAt(RemoteConfigValues.FuteOrdering, profile._FirstFuteIndex) is not { } address) return;
+        if (App.m_PlayerProfile is not { } profile) return false;
+        int place = profile._FirstFuteIndex;
+        // The same rule as the map's: a place the order no longer reaches (shortened remotely mid-chain) is the chain done.
+        if (!FirstRunChain.InProgress(profile))
+        {
+            Pello.Platform.Logging.Log.Warning(
+                $"[ReferenceHolder] No first-run cozy moment is left at place {place} of {Config.Constants.CozyFuteGames}: the chain is complete");
+            return false;
+        }
+        if (FirstRunOrder.SceneAt(RemoteConfigValues.FuteOrdering, place) is not { } address)
+        {
+            PPLogger.Error($"[ReferenceHolder] The first-run cozy order has no scene at place {place}; back to the map");
+            return false;
+        }
         Services.Analytics.Analytics.LogEventWithParams("fute_step", new Dictionary<string, object?> { ["step"] = address });
-        if (TransitionController.Instance is not { } transition) return;
-        _ = transition.LoadKeyedScene(address, LoadSceneMode.Additive, () =>
+        if (TransitionController.Instance is not { } transition) return false;
+        bool loaded = await transition.LoadKeyedScene(address, LoadSceneMode.Additive, () =>
         {
             _MinigameController?.SetActive(true);
             Status(false);
             _Map?.SetActive(false);
             _Camera?.SetActive(false);
         });
+        if (!loaded) PPLogger.Error("[ReferenceHolder] The first-run cozy moment " + address + " did not load; back to the map");
+        return loaded;
+    }
+
+    /// <summary>The next first-run moment, or the map when none loads, so a finished moment never leaves an empty screen.</summary>
+    public async Task LoadCozyOrMap()
+    {
+        if (!await LoadCozy() && !IsDestroyed) ShowMapAfterMoment();
+    }
+
+    /// <summary>What leaving a moment brings back: the map, the main interface and the hub's camera.</summary>
+    public void ShowMapAfterMoment()
+    {
+        _MinigameController?.SetActive(false);
+        Status(true);
+        _Map?.SetActive(true);
+        _Camera?.SetActive(true);
     }
 }

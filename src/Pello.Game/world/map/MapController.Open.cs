@@ -18,7 +18,7 @@ public partial class MapController
         bool fute = Services.RemoteConfig.RemoteConfigValues.NewFuteStatus;
         if (fute && FirstRunChain.InProgress(profile))
         {
-            ReferenceHolder.Instance?.LoadCozy();
+            _ = ReferenceHolder.Instance?.LoadCozy(); // the map stays when it does not load
             return;
         }
         int wins = profile._GameTracker.GetStatValue(StatType.GamesWonTotal);

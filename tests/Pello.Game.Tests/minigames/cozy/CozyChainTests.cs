@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using Pello.Platform.Core;
+using Pello.Platform.Services.Backend;
 using Pello.Game.Tests.Startup.Game;
+using Services.RemoteConfig;
 
 namespace Pello.Game.Tests.Minigames.Cozy;
 
@@ -83,13 +86,96 @@ public sealed class CozyChainTests : IDisposable
         Assert.True(_game.RunUntil(() => hub._Map!.ActiveInHierarchy, 5f), _game.Host.DumpUi());
         _game.Host.StepSeconds(1f);
 
-        Assert.Equal((2, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
         Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
         hub.OpenMainUIInstant();
         Assert.True(_game.Host.Click("Building_Games"), _game.Host.DumpUi());
         Assert.True(_game.RunUntil(() => hub.gameSelector is { ActiveInHierarchy: true }, 5f), _game.Host.DumpUi());
         Assert.Empty(TransitionController.Instance._LoadedKeyedScenes);
     }
+
+    [Fact]
+    public void AnOrderShortenedUnderTheMochiWheel_ContinueEndsTheChainOnTheNormalMap()
+    {
+        _game.Boot();
+        var road = new NewPlayerRoad(_game);
+        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
+        var profile = App.m_PlayerProfile!;
+        road.Details();
+        var hub = ReferenceHolder.Instance!;
+        road.Chop();
+        road.ContinueFromTheWheel("1 / 3");
+        road.Mochi();
+        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyWheelFill") is not null, 5f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(0.3f);
+        var won = Currencies(); // chop's daily-activity stars among them
+        Assert.Equal(5, won[(int)Enums.Currency.STARS]);
+
+        // A fetch lands with two moments: the place mochi moved the chain to is past the order's end.
+        RemoteConfigApplier.ApplyRemoteSettings(new RemoteConfigSnapshot(new JsonObject
+        {
+            [RemoteConfig.FuteOrdering] = "{\"cozyItems\":[\"CozyChop\",\"CozyMochi\"]}",
+        }));
+        Assert.Equal(2, Config.Constants.CozyFuteGames);
+        Assert.True(_game.Host.Click("Continue"));
+        Assert.True(_game.RunUntil(() => hub._Map!.ActiveInHierarchy && _game.Host.Find("Transition/Fade") is null, 5f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(1f);
+
+        Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
+        Assert.Null(_game.Host.Find("CozyMochi"));
+        Assert.True(hub._MainGroup!.ActiveInHierarchy);
+        Assert.True(road.Shown("LanguageButton"));
+        Assert.False(road.Shown(MapBoba.PlayHandName));
+        Assert.Equal([Config.Scenes.menuScene], WorldCameras());
+        Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.True(profile._CozyMomentsPlayed[Enums.CozyMoments.Mochi]);
+        Assert.Equal(won, Currencies());
+        Assert.Empty(_game.Logs.Lines);
+        Assert.Contains(_game.Logs.Warnings, w => w.Contains("chain is complete"));
+    }
+
+    // The checked order never holds such a scene; a build that cannot load its next moment still leaves nobody stranded.
+    [Theory]
+    [InlineData("CozyNowhere")]
+    [InlineData("CozyBroken")]
+    public void ANextMomentThatDoesNotLoad_LeadsBackToTheMapWithTheChainKept(string next)
+    {
+        _game.Host.Engine.Catalog.Register("CozyBroken", _ => throw new InvalidOperationException("no art"));
+        _game.Boot();
+        var road = new NewPlayerRoad(_game);
+        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
+        var profile = App.m_PlayerProfile!;
+        road.Details();
+        RemoteConfigValues.FuteOrdering = "{\"cozyItems\":[\"CozyChop\",\"" + next + "\",\"CozyFridge\"]}";
+        var hub = ReferenceHolder.Instance!;
+        road.Chop();
+        road.ContinueFromTheWheel("1 / 3");
+        Assert.True(_game.RunUntil(() => hub._Map!.ActiveInHierarchy && _game.Host.Find("Transition/Fade") is null, 5f), _game.Host.DumpUi());
+        _game.Host.StepSeconds(2f);
+
+        Assert.True(hub._Map!.ActiveInHierarchy);
+        Assert.Empty(TransitionController.Instance!._LoadedKeyedScenes);
+        Assert.Null(_game.Host.Find("CozyCutting"));
+        Assert.True(hub._MainGroup!.ActiveInHierarchy);
+        Assert.Equal([Config.Scenes.menuScene], WorldCameras());
+        Assert.Contains(_game.Logs.Lines, l => l.Contains("[ReferenceHolder] The first-run cozy moment " + next + " did not load"));
+        Assert.Equal((1, false), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.True(road.Shown(MapBoba.PlayHandName));
+
+        // The games building tries again on every tap: once the order is sound, the chain goes on with mochi.
+        int errors = _game.Logs.Lines.Count;
+        TapTheHand(road);
+        Assert.True(_game.RunUntil(() => _game.Logs.Lines.Count > errors && _game.Host.Find("Transition/Fade") is null, 5f));
+        RemoteConfigValues.FuteOrdering = FirstRunOrder.Default;
+        TapTheHand(road);
+        road.Mochi();
+    }
+
+    private void TapTheHand(NewPlayerRoad road) =>
+        _game.Host.Click(road.ScreenOfWorld(_game.Host.Find(MapBoba.PlayHandName)!.Transform.Position2D + new System.Numerics.Vector2(0, 0.9f)));
+
+    // Every balance, in the enumeration's order.
+    private static int[] Currencies() => Enum.GetValues<Enums.Currency>().Select(EconomyFunctionsLocal.GetCurrency).ToArray();
 
     // The scenes of the cameras drawing on screen now.
     private string[] WorldCameras() =>

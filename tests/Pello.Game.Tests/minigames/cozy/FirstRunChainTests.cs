@@ -66,20 +66,21 @@ public sealed class FirstRunChainTests : IDisposable
     }
 
     // The map sends the player into the chain only while a moment is left at the saved place; a place the remote
-    // order no longer reaches counts as the chain done, so the map opens as after the chain and the place is kept.
+    // order no longer reaches ends the chain as its last moment would, so the map opens as after the chain.
     [Theory]
-    [InlineData(0, false, 3, true, false)]
-    [InlineData(2, false, 3, true, false)]
-    [InlineData(2, false, 2, false, true)]
-    [InlineData(3, false, 3, false, true)]
-    [InlineData(-1, false, 3, false, true)]
-    [InlineData(-1, true, 3, false, true)]
-    [InlineData(1, true, 3, false, true)]
-    public void TheChainIsInProgressOnlyWhileTheOrderHasAMomentAtThePlace(int index, bool complete, int moments, bool inProgress, bool completeAfter)
+    [InlineData(0, false, 3, true, 0, false)]
+    [InlineData(2, false, 3, true, 2, false)]
+    [InlineData(2, false, 2, false, -1, true)]
+    [InlineData(3, false, 3, false, -1, true)]
+    [InlineData(-1, false, 3, false, -1, true)]
+    [InlineData(-1, true, 3, false, -1, true)]
+    [InlineData(1, true, 3, false, 1, true)]
+    [InlineData(3, true, 3, false, 3, true)]
+    public void TheChainIsInProgressOnlyWhileTheOrderHasAMomentAtThePlace(int index, bool complete, int moments, bool inProgress, int indexAfter, bool completeAfter)
     {
         (_profile._FirstFuteIndex, _profile._FirstFuteComplete) = (index, complete);
         Config.Constants.CozyFuteGames = moments;
-        Assert.Equal((inProgress, index, completeAfter), (FirstRunChain.InProgress(_profile), _profile._FirstFuteIndex, _profile._FirstFuteComplete));
+        Assert.Equal((inProgress, indexAfter, completeAfter), (FirstRunChain.InProgress(_profile), _profile._FirstFuteIndex, _profile._FirstFuteComplete));
     }
 
     [Theory]

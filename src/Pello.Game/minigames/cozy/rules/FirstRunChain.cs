@@ -17,14 +17,16 @@ public static class FirstRunChain
     private static bool OutsideTheOrder(PlayerProfile profile) => profile._FirstFuteIndex < 0 || profile._FirstFuteIndex >= Games;
 
     /// <summary>
-    /// Whether the map still sends the player to the chain's next moment. A place outside the order marks the chain
-    /// complete here, so the map and the moments treat the player as past it instead of looking for a moment forever.
+    /// Whether the chain still has a moment for the player. A place outside the order ends the chain here as the last
+    /// moment would (index -1, complete), so the map and the moments treat the player as past it instead of looking
+    /// for a moment forever, and the map shows its after-the-chain interface.
     /// </summary>
     public static bool InProgress(PlayerProfile profile)
     {
         ArgumentNullException.ThrowIfNull(profile);
         if (profile._FirstFuteComplete) return false;
         if (!OutsideTheOrder(profile)) return true;
+        profile._FirstFuteIndex = -1;
         profile._FirstFuteComplete = true;
         return false;
     }

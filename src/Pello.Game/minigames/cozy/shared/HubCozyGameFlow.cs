@@ -6,7 +6,8 @@ namespace Pello;
 /// The hub's side of a cozy moment: start, win and the completed pipeline go to <see cref="UserFunctions"/>; what
 /// follows opens over the moment: the level-complete screen's cozy form, or the first-run progress wheel whose
 /// button leaves the moment's scene for the next first-run moment. The chain's next scene "at once" (milk, trash)
-/// leaves straight away; a screen that cannot be made leaves too, so nobody is stranded in a finished moment.
+/// leaves straight away; a screen that cannot be made leaves too, and a next moment that does not load leads back to
+/// the map, so nobody is stranded in a finished moment.
 /// </summary>
 public sealed class HubCozyGameFlow : ICozyGameFlow
 {
@@ -74,13 +75,7 @@ public sealed class HubCozyGameFlow : ICozyGameFlow
         if (TransitionController.Instance is not { } transition) return;
         await transition.UnloadKeyedScene(sceneKey);
         if (ReferenceHolder.Instance is not { } hub) return;
-        if (end is null or { Kind: CozyEndKind.LevelComplete })
-        {
-            hub._MinigameController?.SetActive(false);
-            hub.Status(true);
-            hub._Map?.SetActive(true);
-            hub._Camera?.SetActive(true);
-        }
-        else hub.LoadCozy();
+        if (end is null or { Kind: CozyEndKind.LevelComplete }) hub.ShowMapAfterMoment();
+        else await hub.LoadCozyOrMap();
     }
 }

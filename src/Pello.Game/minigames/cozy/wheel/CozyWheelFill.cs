@@ -55,7 +55,7 @@ public sealed class CozyWheelFill : Component
         if (continueButton is not null) continueButton.Interactable = false;
         MusicController.Instance?.PlayButtonSound();
         if (onContinue is not null) onContinue();
-        else ReferenceHolder.Instance?.LoadCozy();
+        else if (ReferenceHolder.Instance is { } hub) _ = hub.LoadCozyOrMap();
     }
 
     private async Task PlayEffects(int done)

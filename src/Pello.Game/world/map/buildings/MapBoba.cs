@@ -43,12 +43,18 @@ public class MapBoba : MapBuilding
         {
             if (pressed) return;
             pressed = true;
-            ReferenceHolder.Instance?.LoadCozy();
+            _ = EnterTheChain();
             return;
         }
         ClickSound();
         Tapped("play_games");
         _ = Open();
+    }
+
+    // A moment that did not load leaves the building tappable again.
+    private async Task EnterTheChain()
+    {
+        if (ReferenceHolder.Instance is not { } registry || !await registry.LoadCozy()) pressed = false;
     }
 
     private static async Task Open()
