@@ -20,7 +20,7 @@ public sealed class CozyMomentWindowTests
     [InlineData(1024, 768)]
     public void ANewPlayerChopsPoundsAndFillsTheFridgeWithTheMouse(int width, int height)
     {
-        var shots = Shots(width, height);
+        string Shot(string moment) => Shots.Path("cozy", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
@@ -31,14 +31,14 @@ public sealed class CozyMomentWindowTests
         // The map sends the new player into the chain by itself.
 
         var chop = Wait<CozyCuttingController>(play, "CozyCutting");
-        Assert.True(play.Screenshot(Path.Combine(shots, "chop.png")));
+        Assert.True(play.Screenshot(Shot("chop")));
         // Half a swipe drawn, to see the trail behind the pointer.
         var line = RectTransformUtility.ScreenCenterOf(chop.lineRectTransform!.RectTransform);
         host.Input.PointerDown(line - new Vector2(0, 120));
         host.Step();
         for (int i = 1; i <= 6; i++) { host.Input.PointerMove(line + new Vector2(i * 2, -120 + i * 30)); host.Step(); }
-        Assert.True(play.Screenshot(Path.Combine(shots, "chop-swipe.png")));
-        Assert.True(Brightest(Path.Combine(shots, "chop-swipe.png"), line) > 235, "no trail under the pointer");
+        Assert.True(play.Screenshot(Shot("chop-swipe")));
+        Assert.True(Brightest(Shot("chop-swipe"), line) > 235, "no trail under the pointer");
         host.Input.PointerMove(line + new Vector2(12, 140));
         host.Step();
         host.Input.PointerUp(line + new Vector2(12, 140));
@@ -48,25 +48,25 @@ public sealed class CozyMomentWindowTests
             Assert.True(host.StepUntil(() => chop.Round.Accepting || chop.IsWon, 3f));
             line = RectTransformUtility.ScreenCenterOf(chop.lineRectTransform!.RectTransform);
             host.Drag(line - new Vector2(0, 140), line + new Vector2(3, 140), 8);
-            if (swipes == 1) Assert.True(play.Screenshot(Path.Combine(shots, "chop-cut.png")));
+            if (swipes == 1) Assert.True(play.Screenshot(Shot("chop-cut")));
         }
         Assert.True(chop.IsWon);
-        ContinueFromTheWheel(play, Path.Combine(shots, "wheel-1.png"));
+        ContinueFromTheWheel(play, Shot("wheel-1"));
 
         var mochi = Wait<CozyMochiController>(play, "CozyMochi");
-        Assert.True(play.Screenshot(Path.Combine(shots, "mochi.png")));
+        Assert.True(play.Screenshot(Shot("mochi")));
         var camera = host.Engine.MainCamera!;
         Vector2 Screen(Vector2 world) => Vector2.Transform(world, camera.WorldToScreenMatrix(host.Renderer.ScreenSize));
         for (int strokes = 0; strokes < 5 && !mochi.IsWon; strokes++)
         {
             host.Drag(Screen(new Vector2(0.4f, 3.5f)), Screen(new Vector2(0.2f, -4f)), 10);
-            if (strokes == 2) Assert.True(play.Screenshot(Path.Combine(shots, "mochi-pound.png")));
+            if (strokes == 2) Assert.True(play.Screenshot(Shot("mochi-pound")));
         }
         Assert.True(mochi.IsWon);
-        ContinueFromTheWheel(play, Path.Combine(shots, "wheel-2.png"));
+        ContinueFromTheWheel(play, Shot("wheel-2"));
 
         var fridge = Wait<CozyFridgeController>(play, "CozyFridge");
-        Assert.True(play.Screenshot(Path.Combine(shots, "fridge.png")));
+        Assert.True(play.Screenshot(Shot("fridge")));
         for (int drags = 0; !fridge.IsWon && drags < 12; drags++)
         {
             Assert.True(host.StepUntil(() => fridge.selectedItems.Count > 0 || fridge.IsWon, 3f));
@@ -75,25 +75,25 @@ public sealed class CozyMomentWindowTests
             var item = fridge.selectedItems[0];
             var spot = item.CorrectPosition!.GetComponent<RectTransform>()!;
             host.Drag(RectTransformUtility.ScreenCenterOf(item.RectTransform), RectTransformUtility.ScreenCenterOf(spot), 12);
-            if (drags == 1) Assert.True(play.Screenshot(Path.Combine(shots, "fridge-placed.png")));
+            if (drags == 1) Assert.True(play.Screenshot(Shot("fridge-placed")));
         }
         Assert.True(fridge.IsWon);
         Assert.True(host.StepUntil(() => App.m_PlayerProfile!._FirstFuteComplete, 3f));
         Assert.Equal((-1, true), (App.m_PlayerProfile!._FirstFuteIndex, App.m_PlayerProfile._FirstFuteComplete));
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance!._LevelCompletePopupObj is { ActiveInHierarchy: true }, 5f), host.DumpUi());
         host.StepSeconds(1.5f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
+        Assert.True(play.Screenshot(Shot("level-complete")));
         Assert.True(host.StepUntil(() => host.Find("BonusSpin") is not null, 10f), host.DumpUi());
         host.StepSeconds(0.5f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete-spin.png")));
+        Assert.True(play.Screenshot(Shot("level-complete-spin")));
         Assert.True(host.Click("BonusSpin"));
         Assert.True(host.StepUntil(() => host.Find("Next") is not null, 15f), host.DumpUi());
         host.StepSeconds(0.6f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete-home.png")));
+        Assert.True(play.Screenshot(Shot("level-complete-home")));
         Assert.True(host.Click("Next"));
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance!._Map!.ActiveInHierarchy && host.Find("Transition/Fade") is null, 8f), host.DumpUi());
         host.StepSeconds(1.5f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "map-after-chain.png")));
+        Assert.True(play.Screenshot(Shot("map-after-chain")));
         Assert.Null(host.Find("CozyFridge"));
     }
 
@@ -102,7 +102,7 @@ public sealed class CozyMomentWindowTests
     [InlineData(1024, 768)]
     public void TheCozyCornersCardsFitTheWindow_AndACardsPlayButtonStartsItsMoment(int width, int height)
     {
-        var shots = Shots(width, height);
+        string Shot(string moment) => Shots.Path("cozy", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
@@ -120,14 +120,14 @@ public sealed class CozyMomentWindowTests
         host.Find("Building_Cozy")!.GetComponent<MapCozy>()!.OnPointerClick(new Pello.Platform.Core.PointerEventData());
         Assert.True(host.StepUntil(() => host.Find("CozyMoments") is not null && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
         host.StepSeconds(0.5f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "cards.png")));
+        Assert.True(play.Screenshot(Shot("cards")));
 
         // A locked card's price with too few gold notes says how many are missing.
         var chop = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Chop);
         host.Click(RectTransformUtility.ScreenCenterOf(chop.lockedButton!.GetComponent<RectTransform>()!));
         Assert.True(host.StepUntil(() => host.Find("NotEnoughNotes") is not null, 3f), host.DumpUi());
         host.StepSeconds(1f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "cards-shortfall.png")));
+        Assert.True(play.Screenshot(Shot("cards-shortfall")));
         Assert.Equal(CozyCardState.Locked, chop.State);
         Assert.True(host.Click("Ok"));
         Assert.True(host.StepUntil(() => host.Find("NotEnoughNotes") is null, 3f));
@@ -136,7 +136,7 @@ public sealed class CozyMomentWindowTests
         var mochi = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
         host.Click(RectTransformUtility.ScreenCenterOf(mochi.playButton!.GetComponent<RectTransform>()!));
         var controller = Wait<CozyMochiController>(play, "CozyMochi");
-        Assert.True(play.Screenshot(Path.Combine(shots, "mochi-from-card.png")));
+        Assert.True(play.Screenshot(Shot("mochi-from-card")));
         Assert.True(controller.backButton!.ActiveInHierarchy);
         Assert.Null(host.Find("LanguageButton"));
 
@@ -147,14 +147,12 @@ public sealed class CozyMomentWindowTests
         _ = hub.OpenGameSelector(Enums.GameCategories.CozyGames, false, null);
         Assert.True(host.StepUntil(() => host.Find("ChopPlay") is not null, 5f), host.DumpUi());
         host.StepSeconds(0.5f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "selector-cozy.png")));
+        Assert.True(play.Screenshot(Shot("selector-cozy")));
         Assert.True(host.Click("ChopPlay"));
         Wait<CozyCuttingController>(play, "CozyCutting");
-        Assert.True(play.Screenshot(Path.Combine(shots, "chop-from-selector.png")));
+        Assert.True(play.Screenshot(Shot("chop-from-selector")));
         Assert.False(hub._Map!.ActiveSelf);
     }
-
-    private static string Shots(int width, int height) => Path.Combine(Path.GetTempPath(), "pello-cozy", $"{width}x{height}");
 
     // The wheel over a finished moment: a look at it, then its button with the mouse.
     private static void ContinueFromTheWheel(PlayWindow play, string shot)

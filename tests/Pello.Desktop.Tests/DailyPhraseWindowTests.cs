@@ -13,7 +13,7 @@ public sealed class DailyPhraseWindowTests
     [InlineData(1024, 768)]
     public void The_first_phrase_plays_to_its_win_panel(int width, int height)
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"daily-phrase-{width}x{height}");
+        string Shot(string moment) => Shots.Path("dailyphrase", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height);
         play.Host.Clock.SetUtc(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)); // by day: the win shows the rainbow
         play.Boot();
@@ -30,31 +30,31 @@ public sealed class DailyPhraseWindowTests
         Assert.True(host.Click("DailyPhraseLearnMore"));
         Assert.True(host.StepUntil(() => Shown("PhraseGuide"), 2f), host.DumpUi());
         host.Step(20);
-        Assert.True(play.Screenshot(Path.Combine(shots, "guide.png")));
+        Assert.True(play.Screenshot(Shot("guide")));
         Assert.True(host.Click("Close"));
         Assert.True(host.StepUntil(() => !Shown("PhraseGuide") && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
         Assert.True(host.Click("DailyPhrasePlay"));
         Assert.True(host.StepUntil(() => Shown("LessonPlay") && Uncovered(), 10f), host.DumpUi());
         host.Step(10);
-        Assert.True(play.Screenshot(Path.Combine(shots, "lesson.png")));
+        Assert.True(play.Screenshot(Shot("lesson")));
 
         Assert.True(host.Click("LessonPlay"));
         Assert.True(host.StepUntil(() => Shown("M"), 2f), host.DumpUi());
         Assert.True(host.Click("Q"));
         Assert.True(host.Click("M"));
         host.Step(60);
-        Assert.True(play.Screenshot(Path.Combine(shots, "in-play.png")));
+        Assert.True(play.Screenshot(Shot("in-play")));
 
         Assert.True(host.Click("I"));
         Assert.True(host.Click("S"));
         Assert.True(host.StepUntil(() => host.Find("CompletePhrasePopup") is not null, 6f), host.DumpUi());
         host.Step(90);
-        Assert.True(play.Screenshot(Path.Combine(shots, "win-panel.png")));
+        Assert.True(play.Screenshot(Shot("win-panel")));
 
         Assert.True(host.Click("Next"));
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance?._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), host.DumpUi());
         host.StepSeconds(1.5f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
+        Assert.True(play.Screenshot(Shot("level-complete")));
 
         bool Shown(string name) => host.Find(name) is not null;
         float CoverAlpha() => TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f;

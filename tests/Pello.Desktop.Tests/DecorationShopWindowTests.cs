@@ -17,7 +17,7 @@ public sealed class DecorationShopWindowTests
     [InlineData(1024, 768)]
     public void The_shop_opens_from_the_map_and_a_bought_decoration_stays_on_it(int width, int height)
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"shop-{width}x{height}");
+        string Shot(string moment) => Shots.Path("shop", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToHub("Mo");
@@ -39,7 +39,7 @@ public sealed class DecorationShopWindowTests
         var panel = ReferenceHolder.Instance!._DecorateUI!;
         Assert.True(host.StepUntil(() => panel.SceneObject.ActiveSelf && !panel.isOpening, 3f), host.DumpUi());
         host.Step(60);
-        Assert.True(play.Screenshot(Path.Combine(shots, "sets.png")));
+        Assert.True(play.Screenshot(Shot("sets")));
 
         // The wheel over the panel leaves the map's zoom alone; beside it, it zooms the map.
         var camera = Drovi.Touch.DroviDragCamera.Instance!.GetComponent<Camera>()!;
@@ -57,21 +57,21 @@ public sealed class DecorationShopWindowTests
 
         Assert.True(host.Click(Board + "/Sets/garden_bench"), host.DumpUi());
         host.Step(80); // the camera frames the bench
-        Assert.True(play.Screenshot(Path.Combine(shots, "variations.png")));
+        Assert.True(play.Screenshot(Shot("variations")));
         Assert.True(host.Click(Board + "/Items/Content/garden_bench_berry/Buy"), host.DumpUi());
         host.Step(40);
         Assert.Equal("garden_bench_berry", DecorationController.Instance!._ActiveDecoration!.GetActiveOptionGuid());
-        Assert.True(play.Screenshot(Path.Combine(shots, "preview.png")));
+        Assert.True(play.Screenshot(Shot("preview")));
         Assert.True(host.Click(Board + "/BigBuy"), host.DumpUi());
         host.Step(20);
         Assert.Contains("garden_bench_berry", App.m_PlayerProfile!._ItemsOwned);
         Assert.Equal(80, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
-        Assert.True(play.Screenshot(Path.Combine(shots, "bought.png")));
+        Assert.True(play.Screenshot(Shot("bought")));
 
         Assert.True(host.Click(Board + "/Close"), host.DumpUi());
         Assert.True(host.StepUntil(() => !panel.SceneObject.ActiveSelf && ReferenceHolder.Instance.MainUIShown, 3f));
         host.Step(60);
         Assert.Equal("garden_bench_berry", DecorationController.Instance._ActiveDecoration.GetActiveOptionGuid());
-        Assert.True(play.Screenshot(Path.Combine(shots, "map.png")));
+        Assert.True(play.Screenshot(Shot("map")));
     }
 }

@@ -13,7 +13,7 @@ public sealed class GameSelectorWindowTests
     [InlineData(960, 720)]
     public void The_selector_opens_on_the_last_category_and_the_word_scene_goes_and_comes_back(int width, int height)
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"selector-{width}x{height}");
+        string Shot(string moment) => Shots.Path("selector", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToHub("Visitor42");
@@ -29,22 +29,22 @@ public sealed class GameSelectorWindowTests
         // First opening: the casual games.
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && Uncovered(), 5f), "no selector:\n" + host.DumpUi());
-        Assert.True(play.Screenshot(Path.Combine(shots, "casual.png")));
+        Assert.True(play.Screenshot(Shot("casual")));
         // A game that is not in yet says so, and the message goes with its button.
         Assert.True(host.Click("KitchenPlay"));
         Assert.True(host.StepUntil(() => Shown("GenericPopup"), 2f), host.DumpUi());
         host.Step(20);
-        Assert.True(play.Screenshot(Path.Combine(shots, "coming-soon.png")));
+        Assert.True(play.Screenshot(Shot("coming-soon")));
         Assert.True(host.Click("CTA"));
         // The queue's dim has faded away too before the next tap.
         Assert.True(host.StepUntil(() => !Shown("GenericPopup") && !Shown("Popups"), 3f), host.DumpUi());
         Assert.True(host.Click("CozyTab"));
         Assert.True(host.StepUntil(() => Shown("ChopPlay"), 2f));
         host.Step(5);
-        Assert.True(play.Screenshot(Path.Combine(shots, "cozy-games.png")));
+        Assert.True(play.Screenshot(Shot("cozy-games")));
         Assert.True(host.Click("WordTab"));
         Assert.True(host.StepUntil(() => Shown("WordPuzzlesPlay"), 2f));
-        Assert.True(play.Screenshot(Path.Combine(shots, "word-games.png")));
+        Assert.True(play.Screenshot(Shot("word-games")));
 
         // Back to the hub, and the next opening returns to the word games.
         Assert.True(host.Click("SelectorBack"));
@@ -64,12 +64,12 @@ public sealed class GameSelectorWindowTests
         }, 8f), "the word scene did not load:\n" + host.DumpUi());
         Assert.True(coveredWhileLoading);
         Assert.Null(host.Find("GameSelector"));
-        Assert.True(play.Screenshot(Path.Combine(shots, "word-scene.png")));
+        Assert.True(play.Screenshot(Shot("word-scene")));
         Assert.True(host.Click("WordSettings"));
         Assert.True(host.StepUntil(() => Shown("WordSettings/Panel") || host.Find("Highlight", includeInactive: true) is not null, 2f), host.DumpUi());
         host.Step(5);
         Assert.False(Shown("Highlight")); // the highlight strength is for word search only
-        Assert.True(play.Screenshot(Path.Combine(shots, "word-settings.png")));
+        Assert.True(play.Screenshot(Shot("word-settings")));
         Assert.True(host.Click("Close"));
         Assert.True(host.StepUntil(() => host.Find("PopupCanvas/Popups/WordSettings") is null && !Shown("Popups"), 3f), host.DumpUi());
 
@@ -80,13 +80,13 @@ public sealed class GameSelectorWindowTests
         // The selector's back returns to the hub.
         Assert.True(host.Click("SelectorBack"));
         Assert.True(host.StepUntil(() => host.Find("GameSelector") is null && Shown("Map") && Shown("Play"), 3f), host.DumpUi());
-        Assert.True(play.Screenshot(Path.Combine(shots, "hub-again.png")));
+        Assert.True(play.Screenshot(Shot("hub-again")));
 
         // The settings panel over the hub.
         Assert.True(host.Click("Settings"));
         Assert.True(host.StepUntil(() => Shown("PlayerID"), 3f), host.DumpUi());
         host.Step(20);
-        Assert.True(play.Screenshot(Path.Combine(shots, "settings.png")));
+        Assert.True(play.Screenshot(Shot("settings")));
         Assert.StartsWith("Player ID: ", host.Find("PlayerID")!.GetComponent<Pello.Platform.UI.Text>()!.Value);
 
         bool Shown(string name) => host.Find(name) is not null;

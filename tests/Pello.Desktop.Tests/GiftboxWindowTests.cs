@@ -11,8 +11,6 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class GiftboxWindowTests
 {
-    private const string Shots = "/work/notes/shots";
-
     private static readonly Enums.Currency[] Currencies =
         [Enums.Currency.GOLD_NOTES, Enums.Currency.CLOVER, Enums.Currency.PENCIL, Enums.Currency.PAINTBRUSH, Enums.Currency.TICKETS];
     private readonly XvfbDisplay _display;
@@ -27,7 +25,6 @@ public sealed class GiftboxWindowTests
     public void After_collect_the_counters_clear_each_other_and_the_ribbon(int width, int height, string shape, int kinds)
     {
         Enums.Currency[] currencies = Currencies.Take(kinds).ToArray();
-        Directory.CreateDirectory(Shots);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         play.ReturningToHub("Mira");
         play.Host.StepSeconds(1f);
@@ -39,20 +36,20 @@ public sealed class GiftboxWindowTests
             "no collect button:\n" + play.Host.DumpUi());
         play.DrawFrames = true;
         play.Host.StepSeconds(0.6f);
-        Assert.True(play.Screenshot(Path.Combine(Shots, $"giftbox-open-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("giftbox", "open", shape)));
         GotItemGiftbox box = play.Host.Engine.FindObjectByType<GotItemGiftbox>()!;
         AssertApart(Pieces(box).Append(Piece(play.Host.Find("Collect")!)), box);
 
         Assert.True(play.Host.Click("Collect"));
         play.Host.StepSeconds(1.2f); // the coins are on their way
-        Assert.True(play.Screenshot(Path.Combine(Shots, $"giftbox-collect-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("giftbox", "collect", shape)));
 
         var counters = box._Currencies.Where(t => t is { SceneObject.ActiveInHierarchy: true }).Select(t => Piece(t!.SceneObject)).ToList();
         Assert.Equal(currencies.Select(c => c + "Counter"), counters.Select(c => c.Name));
         AssertApart(counters.Concat(Pieces(box)), box);
 
         play.Host.StepSeconds(1.3f); // the counters have counted up
-        Assert.True(play.Screenshot(Path.Combine(Shots, $"giftbox-counted-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("giftbox", "counted", shape)));
         Assert.True(play.Host.StepUntil(() => !box.SceneObject.ActiveInHierarchy, 5f), "the gift box stayed");
     }
 

@@ -16,7 +16,7 @@ public sealed class HubMapViewsWindowTests
     [InlineData(1024, 768)]
     public void The_map_shows_its_balloons_stars_speech_and_titles(int width, int height)
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"map-views-{width}x{height}");
+        string Shot(string moment) => Shots.Path("map-views", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToHub("Mo");
@@ -41,13 +41,13 @@ public sealed class HubMapViewsWindowTests
         balloon.SceneObject.SetActive(true);
         host.StepSeconds(balloon.FlightSeconds * 0.45f);
         Assert.Equal("4 / 10", MapActivityUI.Instance!._StarCounter!.Value);
-        Assert.True(play.Screenshot(Path.Combine(shots, "garden.png")));
+        Assert.True(play.Screenshot(Shot("garden")));
         balloon.SceneObject.SetActive(false);
 
         // Pello's speech, paged.
         MapController.Instance.Speech(LocalizationManager.Instance.GetLocalizedValue("new_pellos_intro_2"), true, null);
         host.Step(30);
-        Assert.True(play.Screenshot(Path.Combine(shots, "speech.png")));
+        Assert.True(play.Screenshot(Shot("speech")));
         Assert.True(host.Click("SpeechOkay"));
 
         // Each theme once open: its first-visit title, then the theme with the interface back.
@@ -58,10 +58,10 @@ public sealed class HubMapViewsWindowTests
             Assert.True(host.StepUntil(() => host.Find("SceneTitle") is not null, 5f), host.DumpUi());
             host.Step(40);
             string name = scene.ToString().ToLowerInvariant();
-            Assert.True(play.Screenshot(Path.Combine(shots, name + "_title.png")));
+            Assert.True(play.Screenshot(Shot(name + "-title")));
             Assert.True(host.StepUntil(() => host.Find("SceneTitle") is null && ReferenceHolder.Instance!.MainUIShown, 8f));
             host.Step(40);
-            Assert.True(play.Screenshot(Path.Combine(shots, name + ".png")));
+            Assert.True(play.Screenshot(Shot(name)));
         }
         Assert.Equal("4", MapActivityUI.Instance!._StarCounter!.Value); // every theme open: the count alone
 
@@ -70,9 +70,9 @@ public sealed class HubMapViewsWindowTests
         ReferenceHolder.Instance!.OpenPopupByTemplate(ReferenceHolder.Instance._DailyGiftAnimation, true, 0.8f, ReferenceHolder.DefaultScaler, null, false);
         Assert.True(host.StepUntil(() => host.Find("DailyGift") is { ActiveInHierarchy: true }, 5f), host.DumpUi());
         host.Step(40);
-        Assert.True(play.Screenshot(Path.Combine(shots, "daily_gift.png")));
+        Assert.True(play.Screenshot(Shot("daily-gift")));
         Assert.True(host.Click("Claim"));
         host.Step(40);
-        Assert.True(play.Screenshot(Path.Combine(shots, "daily_gift_claimed.png")));
+        Assert.True(play.Screenshot(Shot("daily-gift-claimed")));
     }
 }

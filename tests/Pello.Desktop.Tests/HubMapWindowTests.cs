@@ -18,7 +18,7 @@ public sealed class HubMapWindowTests
     [InlineData(960, 720)]
     public void The_map_shows_the_world_keeps_the_view_inside_and_its_buildings_open_the_games(int width, int height)
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"map-{width}x{height}");
+        string Shot(string moment) => Shots.Path("map", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToHub("Mo");
@@ -36,7 +36,7 @@ public sealed class HubMapWindowTests
         Assert.NotNull(host.Find("Background_Garden"));
         var drag = DroviDragCamera.Instance!;
         var camera = drag.GetComponent<Camera>()!;
-        Assert.True(play.Screenshot(Path.Combine(shots, "garden.png")));
+        Assert.True(play.Screenshot(Shot("garden")));
 
         // A wheel zoom about a point and a long drag: the view stays inside the world.
         host.Input.PointerMove(new Vector2(width * 0.6f, height * 0.45f));
@@ -61,7 +61,7 @@ public sealed class HubMapWindowTests
         host.Step(5);
         Assert.True(host.StepUntil(() => MapController.Instance is { InMapTutorial: false, Queues.NewlyUnlocked.Count: 0 }, 5f));
         host.Step(10);
-        Assert.True(play.Screenshot(Path.Combine(shots, "garden_after_reveal.png")));
+        Assert.True(play.Screenshot(Shot("garden-after-reveal")));
         Assert.True(host.Click("Building_Games"), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown(host, "ChopPlay") && Uncovered(host), 5f), "the selector did not open on the last category:\n" + host.DumpUi());
         Assert.True(host.Click("SelectorBack"));
@@ -77,13 +77,13 @@ public sealed class HubMapWindowTests
             host.Step(30);
             Assert.Single(host.FindAll<DecorationTemplate>());
             Assert.Equal(!unlocked, Shown(host, "ThemeLocked"));
-            Assert.True(play.Screenshot(Path.Combine(shots, scene.ToString().ToLowerInvariant() + (unlocked ? "" : "_locked") + ".png")));
+            Assert.True(play.Screenshot(Shot(scene.ToString().ToLowerInvariant() + (unlocked ? "" : "-locked"))));
         }
         App.m_PlayerProfile!._UnlockedWorldScenes[Enums.WorldScene.Greenhouse] = true;
         UIController.GotoDecorationScene(Enums.WorldScene.Greenhouse, null, false);
         Assert.True(host.StepUntil(() => !Shown(host, "ThemeLocked"), 5f));
         host.Step(30);
-        Assert.True(play.Screenshot(Path.Combine(shots, "greenhouse.png")));
+        Assert.True(play.Screenshot(Shot("greenhouse")));
     }
 
     private static bool Uncovered(Pello.Platform.Hosting.HeadlessHost host) =>

@@ -10,7 +10,6 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class HubWindowTests
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pello-hub");
     private readonly XvfbDisplay _display;
 
     public HubWindowTests(XvfbDisplay display) => _display = display;
@@ -18,7 +17,7 @@ public sealed class HubWindowTests
     [WindowFact]
     public void The_boot_hands_over_to_the_hub_behind_the_cover_and_the_main_interface_shows()
     {
-        string cover = Path.Combine(Shots, "cover.png"), hub = Path.Combine(Shots, "hub-1280x720.png");
+        string cover = Shots.Path("hub", "cover", "1280x720"), hub = Shots.Path("hub", "main", "1280x720");
         using (var play = PlayToHub(1280, 720, cover))
         {
             Assert.True(play.Screenshot(hub));
@@ -34,7 +33,7 @@ public sealed class HubWindowTests
     [WindowFact]
     public void At_4_to_3_the_garden_still_fills_the_window_and_the_interface_keeps_to_its_edges()
     {
-        string hub = Path.Combine(Shots, "hub-960x720.png");
+        string hub = Shots.Path("hub", "main", "960x720");
         using (var play = PlayToHub(960, 720, null))
         {
             Assert.True(play.Screenshot(hub));

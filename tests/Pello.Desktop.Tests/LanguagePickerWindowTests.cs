@@ -6,8 +6,6 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class LanguagePickerWindowTests
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "pello-play", "languages");
-
     private readonly XvfbDisplay _display;
 
     public LanguagePickerWindowTests(XvfbDisplay display) => _display = display;
@@ -20,11 +18,11 @@ public sealed class LanguagePickerWindowTests
         foreach (string code in new[] { "th", "hi", "ja", "ru", "en" })
         {
             Pick(play, code);
-            Assert.True(play.Screenshot(Path.Combine(Shots, $"picker-{code}.png")));
+            Assert.True(play.Screenshot(Shots.Path("language", "picker", code)));
             AssertTextsIn(play, code);
             Assert.True(play.Host.Click("Close"));
             play.Host.Step(2);
-            Assert.True(play.Screenshot(Path.Combine(Shots, $"hub-{code}.png")));
+            Assert.True(play.Screenshot(Shots.Path("language", "hub", code)));
             AssertTextsIn(play, code);
         }
         Assert.Equal(Language.en, App.m_PlayerProfile!._GameLanguage);
@@ -38,7 +36,7 @@ public sealed class LanguagePickerWindowTests
 
         Pick(play, "hi");
 
-        Assert.True(play.Screenshot(Path.Combine(Shots, "picker-hi-4x3.png")));
+        Assert.True(play.Screenshot(Shots.Path("language", "picker", "hi", "4x3")));
         AssertTextsIn(play, "hi");
     }
 

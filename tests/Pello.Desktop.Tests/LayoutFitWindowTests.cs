@@ -13,7 +13,6 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class LayoutFitWindowTests
 {
-    private const string Shots = "/work/notes/shots";
     private const float Gap = 8f; // in reference units (the 1920 × 1080 layout), so the same at every window size
     private readonly XvfbDisplay _display;
 
@@ -26,8 +25,7 @@ public sealed class LayoutFitWindowTests
     [InlineData(1024, 768, Language.ja)]
     public void Captions_tabs_and_the_result_screen_keep_clear(int width, int height, Language language)
     {
-        string shot = $"{Shots}/layout-{language}-{width}x{height}";
-        Directory.CreateDirectory(Shots);
+        string Shot(string moment) => Shots.Path("layout", language.ToString(), $"{width}x{height}", moment);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToMainInterface("Mo");
@@ -35,7 +33,7 @@ public sealed class LayoutFitWindowTests
         Assert.True(host.StepUntil(() => change.IsCompleted && !LoadingUIManager.IsOpen, 5f), host.DumpUi());
         play.DrawFrames = true;
         host.Step(3);
-        Assert.True(play.Screenshot(shot + "-hub.png"));
+        Assert.True(play.Screenshot(Shot("hub")));
 
         SceneObject bar = host.Find("BottomBar")!;
         var captions = new[] { "Shop", "Closet", "Play", "Music", "Decorate" }
@@ -47,7 +45,7 @@ public sealed class LayoutFitWindowTests
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => host.Find("WordPuzzlesPlay") is not null || host.Find("KitchenPlay") is not null, 5f), host.DumpUi());
         host.StepSeconds(1f);
-        Assert.True(play.Screenshot(shot + "-selector.png"));
+        Assert.True(play.Screenshot(Shot("selector")));
         foreach (string tab in new[] { "CasualTab", "WordTab", "CozyTab", "MoreTab" })
         {
             Box icon = Bounds(host.Find(tab)!.FindChild("Icon")!);
@@ -73,7 +71,7 @@ public sealed class LayoutFitWindowTests
         Assert.True(host.StepUntil(() => TestWordGame.Shown(play, "WinTarget") && TestWordGame.Shown(play, "LuckyBox"), 10f), host.DumpUi());
         play.DrawFrames = true;
         host.StepSeconds(1f);
-        Assert.True(play.Screenshot(shot + "-result.png"));
+        Assert.True(play.Screenshot(Shot("result")));
 
         SceneObject screen = TestWordGame.Screen(play)!.SceneObject;
         Box panel = Bounds(screen.FindChild("Panel")!);

@@ -24,8 +24,6 @@ public sealed class LevelCompleteWindowTests
 
     private void Play(int width, int height, string shape)
     {
-        string shots = "/work/notes/shots";
-        Directory.CreateDirectory(shots);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         SceneObject board = TestWordGame.PlayToGame(play);
         int nextLevels = 0;
@@ -38,18 +36,18 @@ public sealed class LevelCompleteWindowTests
         play.Host.StepSeconds(2.6f);
         int paid = EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES) - gold + EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER) - clover;
         Assert.True(paid >= 30, "the wheel paid " + paid);
-        Assert.True(play.Screenshot(Path.Combine(shots, $"issue19-levelcomplete-paid-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("levelcomplete", "paid", shape)));
 
         // The free bonus spin shows once the wheel has had its moment; it pays again, then Next appears.
         Assert.True(play.Host.StepUntil(() => play.Host.Find("BonusSpin") is { ActiveInHierarchy: true }, 6f), "no bonus spin button");
         play.Host.StepSeconds(0.3f);
-        Assert.True(play.Screenshot(Path.Combine(shots, $"issue19-levelcomplete-bonus-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("levelcomplete", "bonus", shape)));
         int before = gold + clover + paid;
         Assert.True(play.Host.Click("BonusSpin"));
         Assert.True(play.Host.StepUntil(() => play.Host.Find("Next") is { ActiveInHierarchy: true }, 8f), "Next did not show after the bonus spin");
         play.Host.StepSeconds(1.2f);
         Assert.True(TestWordGame.Balance() > before, "the bonus spin paid nothing");
-        Assert.True(play.Screenshot(Path.Combine(shots, $"issue19-levelcomplete-next-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("levelcomplete", "next", shape)));
         Assert.True(play.Host.Click("Next"));
         play.Host.Step(3);
         Assert.Equal(1, nextLevels);
@@ -62,6 +60,6 @@ public sealed class LevelCompleteWindowTests
         Assert.True(play.Host.StepUntil(() => board is { IsDestroyed: true }, 5f), "the game scene stayed");
         play.Host.StepSeconds(1f);
         Assert.Equal(Config.Scenes.menuScene, TransitionController.Instance!.LoadedScene());
-        Assert.True(play.Screenshot(Path.Combine(shots, $"issue19-levelcomplete-back-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("levelcomplete", "back", shape)));
     }
 }

@@ -17,7 +17,7 @@ public sealed class LongCaptionsWindowTests
     [WindowFact]
     public void Japanese_bottom_bar_captions_and_selector_tabs_do_not_touch()
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-play", "captions-ja");
+        string Shot(string moment) => Shots.Path("captions", moment, "ja");
         using var play = new PlayWindow(_display).Boot();
         var host = play.Host;
         play.ReturningToMainInterface("Mo");
@@ -25,7 +25,7 @@ public sealed class LongCaptionsWindowTests
         Assert.True(host.StepUntil(() => change.IsCompleted && !LoadingUIManager.IsOpen, 5f), host.DumpUi());
         play.DrawFrames = true;
         host.Step(3);
-        Assert.True(play.Screenshot(Path.Combine(shots, "hub.png")));
+        Assert.True(play.Screenshot(Shot("hub")));
 
         var captions = new[] { "Shop", "Closet", "Play", "Music", "Decorate" }
             .Select(n => host.Find("BottomBar")!.FindChild(n + "/Caption"))
@@ -36,7 +36,7 @@ public sealed class LongCaptionsWindowTests
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => host.Find("WordTab") is not null, 5f), host.DumpUi());
         host.StepSeconds(1f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "selector.png")));
+        Assert.True(play.Screenshot(Shot("selector")));
         foreach (string tab in new[] { "CasualTab", "WordTab", "CozyTab", "MoreTab" })
         {
             var icon = host.Find(tab)!.FindChild("Icon")!.GetComponent<RectTransform>()!.GetWorldCorners();

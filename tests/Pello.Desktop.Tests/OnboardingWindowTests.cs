@@ -4,8 +4,6 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class OnboardingWindowTests
 {
-    public const string Shots = "/work/notes/shots";
-
     private readonly XvfbDisplay _display;
 
     public OnboardingWindowTests(XvfbDisplay display) => _display = display;
@@ -15,7 +13,7 @@ public sealed class OnboardingWindowTests
     [InlineData(1024, 768)]
     public void A_new_player_picks_a_language_gets_a_name_and_chooses_an_outfit(int width, int height)
     {
-        string Shot(string moment) => Path.Combine(Shots, $"issue-23-onboarding-{width}x{height}_{moment}.png");
+        string Shot(string moment) => Shots.Path("onboarding", $"{width}x{height}", moment);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         play.DrawFrames = false;
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), play.Host.DumpUi());

@@ -26,7 +26,7 @@ public sealed class PelloRigWindowTests
         {
             GameStatics.Reset();
             var store = new AssetStore(root, loadInBackground: false).AddRigs();
-            string Shot(string moment) => $"/tmp/pello_character_{width}x{height}_{moment}.png";
+            string Shot(string moment) => Shots.Path("character", moment, $"{width}x{height}");
             var shots = new Dictionary<int, string> { [50] = "walk-dance", [112] = "curious-jump" };
             using (var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, TargetFps = 0 }))
             using (var renderer = new RaylibRenderer(GameRunner.SvgReader(store)))

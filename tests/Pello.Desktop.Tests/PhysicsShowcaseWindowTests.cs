@@ -18,7 +18,7 @@ public sealed class PhysicsShowcaseWindowTests
 
     public PhysicsShowcaseWindowTests(XvfbDisplay display) => _display = display;
 
-    public static string ShotPath(int width, int height) => $"/tmp/pello_physics_{width}x{height}.png";
+    public static string ShotPath(int width, int height) => Shots.Path("physics", "showcase", $"{width}x{height}");
 
     [WindowFact]
     public void TheStackSettlesTheBerrySwingsAndThePostcardShowsTheFarScene()

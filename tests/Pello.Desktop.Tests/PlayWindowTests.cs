@@ -13,11 +13,10 @@ public sealed class PlayWindowTests
     [WindowFact]
     public void A_new_player_answers_the_notification_prompt_with_a_click_and_reaches_the_hub()
     {
-        var shots = Path.Combine(Path.GetTempPath(), "pello-play");
         using var play = new PlayWindow(_display).Boot();
 
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt:\n" + play.Host.DumpUi());
-        Assert.True(play.Screenshot(Path.Combine(shots, "first-launch.png")));
+        Assert.True(play.Screenshot(Shots.Path("newplayer", "first-launch")));
         Assert.True(play.Host.Click("PrePromptOk"));
         play.DrawFrames = false; // the fade to the hub is not looked at
         Assert.True(play.Host.StepUntil(() => play.HubReached, 20f), "the hub was not reached:\n" + play.Host.DumpUi());
@@ -31,7 +30,7 @@ public sealed class PlayWindowTests
         Assert.True(play.Host.Click("OutfitConfirm"));
         play.DrawFrames = true;
         play.Host.Step(60);
-        var hub = Path.Combine(shots, "hub.png");
+        var hub = Shots.Path("newplayer", "hub");
         Assert.True(play.Screenshot(hub));
 
         Assert.Null(play.Host.Find("PrePromptOk"));

@@ -18,7 +18,6 @@ public sealed class PopupWindowTests
 
     private void Play(int width, int height, string shape)
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-popups");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt");
         play.DrawFrames = false;
@@ -32,7 +31,7 @@ public sealed class PopupWindowTests
             "You have played every level for now. New ones arrive soon, so come back tomorrow!", "ok", "no_levels", null, true));
         play.DrawFrames = true;
         play.Host.StepSeconds(1.3f);
-        string generic = Path.Combine(shots, $"generic_{shape}.png");
+        string generic = Shots.Path("popup", "generic", shape);
         Assert.True(play.Screenshot(generic));
         Assert.True(PopupManager.Instance!.IsPopupActive());
 
@@ -42,7 +41,7 @@ public sealed class PopupWindowTests
         var set = new Item { ItemName = "Picnic set", Price = 12500 };
         play.Host.Engine.MainThread.Post(() => registry.OpenNeedGoldNotesMenu(set, "Picnic set"));
         play.Host.StepSeconds(1.3f);
-        string shortfall = Path.Combine(shots, $"shortfall_{shape}.png");
+        string shortfall = Shots.Path("popup", "shortfall", shape);
         Assert.True(play.Screenshot(shortfall));
         Assert.Contains("1,250/12,500", play.Host.DumpUi(includeInactive: false));
 

@@ -33,7 +33,7 @@ public sealed class RenameWindowTests
         Assert.True(host.Click("NameField"));
         play.DrawFrames = true;
         host.Step(20);
-        Assert.True(play.Screenshot(Path.Combine(OnboardingWindowTests.Shots, $"rename-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("rename", "editing", shape)));
 
         host.Input.Type(" Bee");
         host.Step(3);
@@ -42,6 +42,6 @@ public sealed class RenameWindowTests
         Assert.Equal("Sunny Bee", App.m_PlayerProfile!._User.Username);
         Assert.Equal("Sunny Bee", label.DisplayText);
         Assert.False(editor.editMode);
-        Assert.True(play.Screenshot(Path.Combine(OnboardingWindowTests.Shots, $"rename-{shape}-done.png")));
+        Assert.True(play.Screenshot(Shots.Path("rename", "done", shape)));
     }
 }

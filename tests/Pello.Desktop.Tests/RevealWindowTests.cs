@@ -11,7 +11,6 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class RevealWindowTests
 {
-    private const string Shots = "/work/notes/shots";
     private readonly XvfbDisplay _display;
 
     public RevealWindowTests(XvfbDisplay display) => _display = display;
@@ -24,7 +23,6 @@ public sealed class RevealWindowTests
 
     private void Play(int width, int height, string shape)
     {
-        Directory.CreateDirectory(Shots);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt");
         play.DrawFrames = false;
@@ -55,11 +53,11 @@ public sealed class RevealWindowTests
         Assert.True(play.Host.Click("Star2"));
         play.DrawFrames = true;
         play.Host.StepSeconds(0.3f);
-        Assert.True(play.Screenshot(Path.Combine(Shots, $"issue-19-reveal-rateus-stars-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("reveal", "rateus", "stars", shape)));
         Assert.True(play.Host.Click("Submit"));
         play.Host.StepSeconds(0.4f);
         Assert.True(play.Host.Find("FeedbackPanel") is { ActiveInHierarchy: true }, "no feedback page");
-        Assert.True(play.Screenshot(Path.Combine(Shots, $"issue-19-reveal-rateus-feedback-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("reveal", "rateus", "feedback", shape)));
         Assert.True(play.Host.Click("Send"));
         play.Host.StepSeconds(0.5f);
         Assert.Contains(play.Links.Opened, m => m.StartsWith("mailto:", StringComparison.Ordinal));
@@ -84,7 +82,7 @@ public sealed class RevealWindowTests
         play.Host.StepSeconds(0.6f);
         play.DrawFrames = true;
         play.Host.StepSeconds(0.5f);
-        Assert.True(play.Screenshot(Path.Combine(Shots, $"issue-19-reveal-{name}-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("reveal", name, shape)));
         play.DrawFrames = false;
         if (gone is not null) Assert.True(play.Host.StepUntil(gone, 8f), name + " did not close by itself");
         play.Host.StepSeconds(0.5f);

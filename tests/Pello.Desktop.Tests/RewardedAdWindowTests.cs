@@ -98,5 +98,5 @@ public sealed class RewardedAdWindowTests
         SynchronizationContext.SetSynchronizationContext(null);
     }
 
-    private static string Path(string moment, string shape) => $"/tmp/pello_ad_{moment}_{shape}.png";
+    private static string Path(string moment, string shape) => Shots.Path("ad", moment, shape);
 }

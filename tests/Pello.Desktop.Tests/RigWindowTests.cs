@@ -25,7 +25,7 @@ public sealed class RigWindowTests
         foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
         {
             var store = new AssetStore(root, loadInBackground: false).AddRigs();
-            string Shot(string moment) => $"/tmp/pello_rig_{width}x{height}_{moment}.png";
+            string Shot(string moment) => Shots.Path("giftbox-rig", moment, $"{width}x{height}");
             var shots = new Dictionary<int, string> { [50] = "idle", [75] = "opening", [140] = "open" };
             using (var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, TargetFps = 0 }))
             using (var renderer = new RaylibRenderer(GameRunner.SvgReader(store)))

@@ -8,7 +8,7 @@ using Color = Pello.Platform.Rendering.Color;
 
 namespace Pello.Desktop.Tests;
 
-/// <summary>Draws text in every script the game ships through the real renderer and saves /tmp/pello_text.png.</summary>
+/// <summary>Draws text in every script the game ships through the real renderer and keeps the screenshot.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class TextGalleryWindowTests
 {
@@ -41,8 +41,9 @@ public sealed class TextGalleryWindowTests
         var capture = new RaylibScreenCapture(renderer);
         var shot = capture.CaptureScreen();
         Raylib.EndDrawing();
-        Assert.True(capture.SavePng(shot, "/tmp/pello_text.png"));
-        using var image = SKBitmap.Decode("/tmp/pello_text.png");
+        string saved = Shots.Path("text", "scripts");
+        Assert.True(capture.SavePng(shot, saved));
+        using var image = SKBitmap.Decode(saved);
 
         foreach (var (name, rect) in gallery.Rows.Where(r => r.Key != "glow"))
             Assert.True(Ink(image, rect) > 150, $"{name}: too little ink in {rect}");

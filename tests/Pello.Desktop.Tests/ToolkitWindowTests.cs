@@ -61,5 +61,5 @@ public sealed class ToolkitWindowTests
         Assert.NotEqual(open.GetPixel(800, 360), uncovered.GetPixel(800, 360));
     }
 
-    private static string Path(string moment) => $"/tmp/pello_toolkit_{moment}.png";
+    private static string Path(string moment) => Shots.Path("toolkit", moment);
 }

@@ -12,7 +12,7 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class UiGalleryWindowTests
 {
-    public const string ShotPath = "/tmp/pello_ui.png";
+    public static string ShotPath => Shots.Path("uigallery", "widgets");
 
     private readonly XvfbDisplay _display;
 

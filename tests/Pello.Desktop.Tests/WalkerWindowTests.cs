@@ -18,7 +18,7 @@ public sealed class WalkerWindowTests
     [InlineData(1024, 768)]
     public void Pello_walks_the_garden_rests_and_speaks_after_a_minute(int width, int height)
     {
-        string Shot(string moment) => Path.Combine(OnboardingWindowTests.Shots, $"issue-23-walker-{width}x{height}_{moment}.png");
+        string Shot(string moment) => Shots.Path("walker", $"{width}x{height}", moment);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         play.DrawFrames = false;
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f));

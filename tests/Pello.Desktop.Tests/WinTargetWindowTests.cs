@@ -13,7 +13,6 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class WinTargetWindowTests
 {
-    private const string Shots = "/work/notes/shots";
     private readonly XvfbDisplay _display;
 
     public WinTargetWindowTests(XvfbDisplay display) => _display = display;
@@ -26,7 +25,6 @@ public sealed class WinTargetWindowTests
 
     private void Play(int width, int height, string shape)
     {
-        Directory.CreateDirectory(Shots);
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         SceneObject board = TestWordGame.PlayToGame(play);
         PlayerProfile profile = App.m_PlayerProfile!;
@@ -96,5 +94,5 @@ public sealed class WinTargetWindowTests
     }
 
     private static void Shot(PlayWindow play, string moment, string shape) =>
-        Assert.True(play.Screenshot(Path.Combine(Shots, $"issue-19-wintarget-{moment}-{shape}.png")));
+        Assert.True(play.Screenshot(Shots.Path("wintarget", moment, shape)));
 }

@@ -17,7 +17,7 @@ public sealed class WordConnectWindowTests
     [InlineData(1024, 768)]
     public void The_first_level_is_solved_by_mouse_drags_and_the_board_shows_the_words(int width, int height)
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordconnect-{width}x{height}");
+        string Shot(string moment) => Shots.Path("wordconnect", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToHub("Reader42");
@@ -33,19 +33,19 @@ public sealed class WordConnectWindowTests
         Assert.True(game.hand!.SceneObject.ActiveSelf);
         Assert.NotNull(host.Find("TutorialBox"));
         host.Step(20);
-        Assert.True(play.Screenshot(Path.Combine(shots, "tutorial-hand.png")));
+        Assert.True(play.Screenshot(Shot("tutorial-hand")));
 
         IReadOnlyList<WordData> words = game.Game.CurrentActiveLevel!.levelData.Words;
-        Spell(play, game, words[1].Word, Path.Combine(shots, "dragging.png"));
+        Spell(play, game, words[1].Word, Shot("dragging"));
         host.Step(30);
-        Assert.True(play.Screenshot(Path.Combine(shots, "first-word.png")));
+        Assert.True(play.Screenshot(Shot("first-word")));
         Spell(play, game, words[0].Word, null);
         Assert.Equal(1, GameModel.LevelCounter);
         host.Step(10);
-        Assert.True(play.Screenshot(Path.Combine(shots, "level-solved.png")));
-        PlayNext(play, game, 1, Path.Combine(shots, "level-complete.png"));
+        Assert.True(play.Screenshot(Shot("level-solved")));
+        PlayNext(play, game, 1, Shot("level-complete"));
         host.Step(30);
-        Assert.True(play.Screenshot(Path.Combine(shots, "level-2.png")));
+        Assert.True(play.Screenshot(Shot("level-2")));
 
         // Level 2 by drags too; level 3 shows every button of the game.
         play.DrawFrames = false;
@@ -67,39 +67,39 @@ public sealed class WordConnectWindowTests
         Spell(play, game, "WON", null);
         Assert.True(host.StepUntil(() => host.FindAll<Pello.Platform.UI.UiParticleEmitter>().Count > 0, 1f), "no clovers flew");
         host.Step(8);
-        Assert.True(play.Screenshot(Path.Combine(shots, "extra-word-clovers.png")));
+        Assert.True(play.Screenshot(Shot("extra-word-clovers")));
         host.StepSeconds(1.5f);
         Assert.Equal(clovers + 5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
         // Its list, and the more-hints offer when the clovers do not reach.
         Assert.True(host.Click("ExtraWords"));
         Assert.True(host.StepUntil(() => host.Find("ExtraWordsUI") is not null, 2f), host.DumpUi());
         host.Step(20);
-        Assert.True(play.Screenshot(Path.Combine(shots, "extra-words-list.png")));
+        Assert.True(play.Screenshot(Shot("extra-words-list")));
         Assert.True(host.Click("Close"));
         Assert.True(host.StepUntil(() => host.Find("ExtraWordsUI") is null && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
         EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 0);
         Assert.True(host.Click("Hint"));
         Assert.True(host.StepUntil(() => host.Find("BuyMoreHints") is not null, 2f), host.DumpUi());
         host.Step(20);
-        Assert.True(play.Screenshot(Path.Combine(shots, "more-hints.png")));
+        Assert.True(play.Screenshot(Shot("more-hints")));
         Assert.True(host.Click("Close"));
         Assert.True(host.StepUntil(() => host.Find("BuyMoreHints") is null && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
-        Spell(play, game, three.levelData.Words[^1].Word, Path.Combine(shots, "level-3-dragging.png"));
+        Spell(play, game, three.levelData.Words[^1].Word, Shot("level-3-dragging"));
         host.Step(30);
-        Assert.True(play.Screenshot(Path.Combine(shots, "level-3.png")));
+        Assert.True(play.Screenshot(Shot("level-3")));
 
         // The dictionary lists the words found so far; without a service address it says so.
         Assert.True(host.Click("WordDictionary"));
         Assert.True(host.StepUntil(() => host.Find("Word0") is not null, 2f), host.DumpUi());
         host.Step(20);
-        Assert.True(play.Screenshot(Path.Combine(shots, "dictionary.png")));
+        Assert.True(play.Screenshot(Shot("dictionary")));
         Assert.True(host.Click("Order"));
         host.StepSeconds(0.4f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "dictionary-a-z.png")));
+        Assert.True(play.Screenshot(Shot("dictionary-a-z")));
         Assert.True(host.Click("Word0"));
         Assert.True(host.StepUntil(() => host.Find("Loading")?.GetComponent<Pello.Platform.UI.Text>()?.Value == "Definitions are unavailable.", 2f));
         host.Step(5);
-        Assert.True(play.Screenshot(Path.Combine(shots, "definition.png")));
+        Assert.True(play.Screenshot(Shot("definition")));
     }
 
     /// <summary>On the level-complete screen: the free bonus spin when offered, then Next, until the next level shows.</summary>

@@ -16,7 +16,7 @@ public sealed class WordSearchWindowTests
     [InlineData(1024, 768)]
     public void The_first_board_is_played_by_drags_to_the_level_complete_screen(int width, int height)
     {
-        string shots = Path.Combine(Path.GetTempPath(), "pello-play", $"wordsearch-{width}x{height}");
+        string Shot(string moment) => Shots.Path("wordsearch", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToHub("Reader42");
@@ -27,12 +27,12 @@ public sealed class WordSearchWindowTests
         Assert.True(host.StepUntil(() => host.Find("WordSearchPlay") is not null, 2f));
         host.Step(10);
         play.DrawFrames = true;
-        Assert.True(play.Screenshot(Path.Combine(shots, "selector.png")));
+        Assert.True(play.Screenshot(Shot("selector")));
 
         Assert.True(host.Click("WordSearchLearnMore"));
         Assert.True(host.StepUntil(() => host.Find("Sample") is not null, 2f), host.DumpUi());
         host.Step(10);
-        Assert.True(play.Screenshot(Path.Combine(shots, "learn-more.png")));
+        Assert.True(play.Screenshot(Shot("learn-more")));
         Assert.True(host.Click("Close"));
         Assert.True(host.StepUntil(() => Reachable("WordSearchPlay"), 3f), host.DumpUi());
 
@@ -41,7 +41,7 @@ public sealed class WordSearchWindowTests
             host.DumpUi());
         GameManager game = GameManager.Instance!;
         host.StepSeconds(1.2f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "guide.png")));
+        Assert.True(play.Screenshot(Shot("guide")));
 
         Drag("BROWN");
         Drag("PINK");
@@ -51,7 +51,7 @@ public sealed class WordSearchWindowTests
         host.Step();
         host.PointerMove(At(red.EndCell));
         host.Step(3);
-        Assert.True(play.Screenshot(Path.Combine(shots, "selecting.png")));
+        Assert.True(play.Screenshot(Shot("selecting")));
         host.PointerUp(At(red.EndCell));
         host.Step(3);
         Drag("TEAL");
@@ -60,10 +60,10 @@ public sealed class WordSearchWindowTests
         // The highlight strength setting changes the found words at once.
         new Pello.Platform.Core.SceneObject("Opacity").AddComponent<OpacityController>().ChangeOpacity(0.9f);
         Assert.All(game.characterGrid!.Highlights, h => Assert.Equal(0.9f, h.Color.A, 2));
-        Assert.True(play.Screenshot(Path.Combine(shots, "finished.png")));
+        Assert.True(play.Screenshot(Shot("finished")));
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance?._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), host.DumpUi());
         host.StepSeconds(1.5f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "level-complete.png")));
+        Assert.True(play.Screenshot(Shot("level-complete")));
 
         // Next: the second board teaches the single hint, whose button pulses among the others.
         var popup = host.Engine.FindObjectByType<WordConnect.LevelCompletePopup>()!;
@@ -77,7 +77,7 @@ public sealed class WordSearchWindowTests
         ClickOn(popup.nextLevelButton!);
         Assert.True(host.StepUntil(() => game.Model!.ActiveBoard?.Category == "Kitchen" && Uncovered(), 10f), host.DumpUi());
         host.StepSeconds(1f);
-        Assert.True(play.Screenshot(Path.Combine(shots, "second-board.png")));
+        Assert.True(play.Screenshot(Shot("second-board")));
 
         // The lesson's button marks a first letter; a word found; then the settings' slider dims it as it moves.
         Assert.True(host.Click("SingleHint"));
@@ -97,7 +97,7 @@ public sealed class WordSearchWindowTests
         var found = game.characterGrid!.Highlights[^1];
         Assert.Equal(App.m_PlayerProfile!._WordSearchOpacity, found.Color.A, 2);
         Assert.Equal(SettingsRounding.TwoDecimals(slider.Value), found.Color.A, 2);
-        Assert.True(play.Screenshot(Path.Combine(shots, "opacity-slider.png")));
+        Assert.True(play.Screenshot(Shot("opacity-slider")));
 
         static bool Shown(Pello.Platform.Core.SceneObject? o) => o is { ActiveInHierarchy: true };
         void ClickOn(Pello.Platform.Core.SceneObject o) => host.Click(host.ScreenPositionOf(o)!.Value);

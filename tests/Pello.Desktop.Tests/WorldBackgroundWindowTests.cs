@@ -21,7 +21,7 @@ public sealed class WorldBackgroundWindowTests
     public WorldBackgroundWindowTests(XvfbDisplay display) => _display = display;
 
     public static string ShotPath(Enums.WorldScene scene, string view, int width, int height) =>
-        $"/tmp/pello_world/{scene.ToString().ToLowerInvariant()}_{view}_{width}x{height}.png";
+        Shots.Path("world", scene.ToString().ToLowerInvariant(), view, $"{width}x{height}");
 
     [WindowFact]
     public void Every_theme_draws_finished_and_the_camera_keeps_the_view_inside_it()
@@ -37,7 +37,6 @@ public sealed class WorldBackgroundWindowTests
         var root = AssetRoot.Locate()!;
         var store = new AssetStore(root, loadInBackground: false);
         string whole = ShotPath(theme, "whole", width, height), close = ShotPath(theme, "close", width, height);
-        Directory.CreateDirectory(Path.GetDirectoryName(whole)!);
         var input = new ScriptedInput();
         using (var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, TargetFps = 0 }))
         using (var renderer = new RaylibRenderer(GameRunner.SvgReader(new AssetStore(root, loadInBackground: false))))
