@@ -1,4 +1,5 @@
 using Pello.Platform.Core;
+using Pello.Platform.Hosting;
 
 namespace Pello.Desktop.Tests;
 
@@ -20,19 +21,7 @@ public sealed class DecorationShopWindowTests
         string Shot(string moment) => Shots.Path("shop", moment, $"{width}x{height}");
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
-        play.ReturningToHub("Mo");
-        PlayerProfile profile = App.m_PlayerProfile!;
-        profile._CloverTutorial = profile._CloverTutorial2 = true;
-        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 120);
-        // Back on the map, so its opening runs for the named player.
-        SceneObject map = host.Find("HubCanvas/Map")!;
-        map.SetActive(false);
-        map.SetActive(true);
-        host.Step(5);
-        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true
-            && MapController.Instance is { InMapTutorial: false, Queues.NewlyUnlocked.Count: 0 }, 8f), "no named player on the map");
-        play.DrawFrames = true;
-        host.Step(30);
+        ToTheMap(play);
         Assert.True(host.Find("DecorationBadge")?.ActiveInHierarchy, "the bottom bar's badge is off with 120 clovers");
 
         Assert.True(host.Click("Building_Decorate"), host.DumpUi());
@@ -73,5 +62,58 @@ public sealed class DecorationShopWindowTests
         host.Step(60);
         Assert.Equal("garden_bench_berry", DecorationController.Instance._ActiveDecoration.GetActiveOptionGuid());
         Assert.True(play.Screenshot(Shot("map")));
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_bought_decoration_is_photographed_and_shared_from_the_shop(int width, int height)
+    {
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        ToTheMap(play);
+        Assert.True(host.Click("Building_Decorate"), host.DumpUi());
+        var panel = ReferenceHolder.Instance!._DecorateUI!;
+        Assert.True(host.StepUntil(() => panel.SceneObject.ActiveSelf && !panel.isOpening, 3f), host.DumpUi());
+        Assert.True(host.Click(Board + "/Sets/garden_fountain"), host.DumpUi());
+        host.Step(80);
+        Assert.True(host.Click(Board + "/Items/Content/garden_fountain_tiered/Buy"), host.DumpUi());
+        host.Step(10);
+        Assert.True(host.Click(Board + "/BigBuy"), host.DumpUi());
+        host.Step(60);
+        Assert.Contains("garden_fountain_tiered", App.m_PlayerProfile!._ItemsOwned);
+        Assert.True(host.Find(Board + "/BigShare")?.ActiveInHierarchy, host.DumpUi());
+        Assert.True(play.Screenshot(Shots.Path("decoration-share", $"{width}x{height}", "button")));
+
+        Assert.True(host.Click(Board + "/BigShare"), host.DumpUi());
+        var popup = () => host.FindAll<ShareDecorationMomemtPopup>().FirstOrDefault(p => p.SceneObject.ActiveInHierarchy);
+        Assert.True(host.StepUntilReal(() => popup()?._ScreenshotImg?.Texture is not null), host.DumpUi());
+        host.Step(60); // the popup's fade and pop
+        Assert.True(play.Screenshot(Shots.Path("decoration-share", $"{width}x{height}")));
+
+        Assert.True(host.Click(popup()!._ShareBtn!.SceneObject.Name), host.DumpUi());
+        host.Step(30);
+        Assert.True(App.m_PlayerProfile._didShareDecorationMoment);
+        Assert.Single(((Pello.Platform.Services.Sharing.LocalShareSheet)ServiceRoot.Current.ShareSheet!).Shared);
+        Assert.True(play.Screenshot(Shots.Path("decoration-share", $"{width}x{height}", "shared")));
+    }
+
+    // A named player past the first run, with the shop introduced and 120 clovers, back on the drawn map.
+    private static void ToTheMap(PlayWindow play)
+    {
+        var host = play.Host;
+        play.ReturningToHub("Mo");
+        PlayerProfile profile = App.m_PlayerProfile!;
+        profile._CloverTutorial = profile._CloverTutorial2 = true;
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.CLOVER, 120);
+        // Back on the map, so its opening runs for the named player.
+        SceneObject map = host.Find("HubCanvas/Map")!;
+        map.SetActive(false);
+        map.SetActive(true);
+        host.Step(5);
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?.MainUIShown == true
+            && MapController.Instance is { InMapTutorial: false, Queues.NewlyUnlocked.Count: 0 }, 8f), "no named player on the map");
+        play.DrawFrames = true;
+        host.Step(30);
     }
 }

@@ -14,6 +14,7 @@ public static class HubFeature
         .Template(NewUserDetailsTemplate.Key, () => NewUserDetailsTemplate.Build())
         .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
         .Template(MapTutorialTemplate.Key, MapTutorialTemplate.Build)
+        .Template(ShareDecorationMomentTemplate.Key, ShareDecorationMomentTemplate.Build)
         .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
         .Template(MusicCreditsTemplate.Key, MusicCreditsTemplate.Build)
         .Template(MusicCreditsTemplate.RowKey, MusicCreditsTemplate.BuildRow);

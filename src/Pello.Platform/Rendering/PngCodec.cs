@@ -38,6 +38,14 @@ public static class PngCodec
         return png.ToArray();
     }
 
+    /// <summary>The width and height from the header, without decoding; null when the bytes do not start as a PNG.</summary>
+    public static (int Width, int Height)? Size(byte[] png)
+    {
+        if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(Signature) || Encoding.ASCII.GetString(png, 12, 4) != "IHDR") return null;
+        int width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
     /// <summary>The image, or null when the bytes are not a PNG this reader understands.</summary>
     public static CapturedImage? Decode(byte[] png)
     {

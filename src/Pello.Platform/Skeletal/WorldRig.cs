@@ -6,11 +6,11 @@ using Pello.Platform.Rendering;
 namespace Pello.Platform.Skeletal;
 
 /// <summary>
-/// A rig drawn in the world through every camera that sees its layer, sorted like a sprite renderer (sorting layer,
-/// order, z). Rig units become world units through <see cref="UnitScale"/>. Give it data with <see cref="Load"/> or
+/// A rig drawn in the world through every camera that sees its layer (on screen, into render textures and in
+/// camera captures alike), sorted like a sprite renderer (sorting layer, order, z). Rig units become world units through <see cref="UnitScale"/>. Give it data with <see cref="Load"/> or
 /// <see cref="Data"/>. Main thread only.
 /// </summary>
-public sealed class WorldRig : Component, IRig, IDrawSource
+public sealed class WorldRig : Component, IRig, IWorldDrawSource
 {
     private readonly RigCore _core;
 
@@ -95,30 +95,23 @@ public sealed class WorldRig : Component, IRig, IDrawSource
     protected override void OnEnable()
     {
         RigSystem.For(Engine).Add(_core);
-        Engine.AddDrawSource(this);
+        Engine.AddWorldDrawSource(this);
     }
 
     protected override void OnDisable()
     {
         RigSystem.For(Engine).Remove(_core);
-        Engine.RemoveDrawSource(this);
+        Engine.RemoveWorldDrawSource(this);
     }
 
     protected override void OnDestroy() => _core.ReleaseHandle();
 
     /// <inheritdoc />
-    public void AddTo(DrawList list, Vector2 screenSize)
+    public void AddTo(DrawList list, int cameraRank, in Matrix3x2 worldToPixels)
     {
         if (_core.Skeleton is not { } skeleton) return;
-        var cams = Engine.Cameras;
         var local = Matrix3x2.CreateScale(UnitScale) * Transform.WorldMatrix;
-        foreach (var cam in cams)
-        {
-            if (!cam.Sees(SceneObject.Layer)) continue;
-            int rank = 0;
-            foreach (var other in cams) if (other.Depth < cam.Depth) rank++;
-            long key = SortKeys.For(rank, Engine.SortingLayerRank(SortingLayer), SortingOrder, Transform.Position.Z);
-            SkeletonDrawing.Add(list, skeleton, local * cam.WorldToScreenMatrix(screenSize), Color, null, key, SceneObject.Name);
-        }
+        long key = SortKeys.For(cameraRank, Engine.SortingLayerRank(SortingLayer), SortingOrder, Transform.Position.Z);
+        SkeletonDrawing.Add(list, skeleton, local * worldToPixels, Color, null, key, SceneObject.Name);
     }
 }

@@ -17,6 +17,7 @@ public class PngCodecTests
         Assert.NotNull(back);
         Assert.Equal((5, 3), (back.Width, back.Height));
         Assert.Equal(rgba, back.Rgba);
+        Assert.Equal((5, 3), PngCodec.Size(PngCodec.Encode(image)));
     }
 
     [Theory]
@@ -26,6 +27,7 @@ public class PngCodecTests
     public void Bytes_that_are_not_a_png_decode_to_null(byte[] bytes)
     {
         Assert.Null(PngCodec.Decode(bytes));
+        Assert.Null(PngCodec.Size(bytes));
     }
 
     [Fact]

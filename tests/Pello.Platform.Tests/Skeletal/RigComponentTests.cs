@@ -115,6 +115,25 @@ public class RigComponentTests
         Assert.True(log.Has("could not load rig \"rigs/not_there\""));
     }
 
+    [Fact]
+    public void A_world_rig_shows_in_the_view_of_a_camera_used_only_for_a_capture()
+    {
+        var (host, _) = WorldBox();
+        host.Step();
+        var shot = new SceneObject("Shot");
+        host.MainScene().Add(shot);
+        shot.Transform.Position = new Vector3(2f, 0f, 0f);
+        var camera = shot.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.Enabled = false;
+
+        var view = host.Engine.BuildCameraView(camera, new Vector2(1920, 1080), includeInterface: false);
+
+        var body = view.Commands.Single(c => c.Source == "Box" && c.SpriteKey!.EndsWith("body/common", StringComparison.Ordinal));
+        // Two units left of the capture's centre, at 108 pixels a unit.
+        AssertNear(new Vector2(960 - 216, 540), ScreenOf(body, new Vector2(130, 202), new Vector2(260, 210)));
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.Equal(expected.X, actual.X, 1);

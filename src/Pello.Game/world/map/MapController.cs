@@ -48,6 +48,9 @@ public partial class MapController : SingletonComponent<MapController>
     /// <summary>How many times the current world scene's title was checked.</summary>
     public int SceneTitleChecks { get; private set; }
 
+    /// <summary>Where the main camera stands while a player without a name sets up.</summary>
+    public static readonly System.Numerics.Vector3 NewUserCameraPosition = new(0f, 0f, -13f);
+
     private Task? _delayed;
     private int _openCount;
 
@@ -67,9 +70,12 @@ public partial class MapController : SingletonComponent<MapController>
         {
             if (holder is not null) holder._NewUserDetails = null;
         }
-        else if (holder?._NewUserDetails is { } details && registry is not null)
+        else
         {
-            registry.OpenPopupByTemplate(details, true, 0.8f, ReferenceHolder.DefaultScaler, null);
+            // A new player meets the world from its middle, wherever the camera was left.
+            if (Engine.MainCamera is { } camera) camera.Transform.Position = NewUserCameraPosition;
+            if (holder?._NewUserDetails is { } details && registry is not null)
+                registry.OpenPopupByTemplate(details, true, 0.8f, ReferenceHolder.DefaultScaler, null);
         }
         registry?.OpenMainUI();
     }

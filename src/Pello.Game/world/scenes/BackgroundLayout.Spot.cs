@@ -9,6 +9,9 @@ public sealed partial class BackgroundLayout
     public sealed record Spot(string Id, string Item, Vector2 Position, Vector2 Size, float Zoom, Vector2 Offset,
         Enums.DecorationAppearEffect AppearEffect, List<Option> Options)
     {
+        /// <summary>The camera size of the shop's photo of the spot; negative takes it from <see cref="Zoom"/>.</summary>
+        public float ScreenshotSize { get; init; } = -1f;
+
         public static Spot Read(DefinitionReader r)
         {
             var options = r.Array("options").Select(n => n is JsonObject o
@@ -18,7 +21,7 @@ public sealed partial class BackgroundLayout
             return new Spot(r.Text("id"), r.Text("item"), Point(r), Box(r), Number(r, "zoom", -1f),
                 new Vector2(Number(r, "offsetX", 0f), Number(r, "offsetY", 0f)),
                 effect.Length == 0 ? Enums.DecorationAppearEffect.PunchScale : r.Enum<Enums.DecorationAppearEffect>("appearEffect"),
-                options);
+                options) { ScreenshotSize = Number(r, "orthoSizeScreenshot", -1f) };
         }
     }
 }

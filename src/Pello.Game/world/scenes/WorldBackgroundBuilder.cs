@@ -61,6 +61,7 @@ public static class WorldBackgroundBuilder
         var decoration = obj.AddComponent<Decoration>();
         decoration.decorationItem = item;
         decoration.zoom = spot.Zoom;
+        decoration.orthoSizeScreenshot = spot.ScreenshotSize;
         decoration.offset = new Vector3(spot.Offset, 0f);
         decoration.appearEffect = spot.AppearEffect;
         if (item is null) PPLogger.Error($"[Background] {scene}: spot \"{spot.Id}\" sells the unknown set \"{spot.Item}\"");

@@ -18,6 +18,8 @@ public sealed class OnboardingTests
         var walker = game.Host.FindAll<PelloDecorationManager>(includeInactive: true).Single();
         Assert.False(walker.SceneObject.ActiveSelf);
         Assert.False(App.m_PlayerProfile!._User.IsSet());
+        // The new-user popup opens over the world's middle.
+        Assert.Equal(MapController.NewUserCameraPosition, game.Host.Engine.MainCamera!.Transform.Position);
 
         Assert.True(game.Host.Click("LanguageContinue"));
         Assert.True(game.RunUntil(() => Shown(game, "OutfitPanel"), 2f));

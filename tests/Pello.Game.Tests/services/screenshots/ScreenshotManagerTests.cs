@@ -2,6 +2,7 @@ using System.Numerics;
 using Pello.Game.Tests.Runtime;
 using Pello.Platform.Core;
 using Pello.Platform.Device;
+using Pello.Platform.Hosting;
 using Pello.Platform.Rendering;
 
 namespace Pello.Game.Tests.GameServices.Screenshots;
@@ -32,17 +33,7 @@ public sealed class ScreenshotManagerTests : IDisposable
     }
 
     // Files are written off the main thread: frames are stepped until the write came back, within real seconds.
-    private bool Settle(Func<bool> done)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            _rig.Host.Step();
-            if (done()) return true;
-            Thread.Sleep(1);
-        }
-        return false;
-    }
+    private bool Settle(Func<bool> done) => _rig.Host.StepUntilReal(done);
 
     [Fact]
     public void IdentifiersOfOneKindShareItsFileAndClearingLeavesTheFile()

@@ -1,5 +1,7 @@
 using Pello.Game.Tests.Startup.Game;
 using Pello.Platform.Core;
+using Pello.Platform.Hosting;
+using Pello.Platform.Rendering;
 using Pello.Platform.UI;
 
 namespace Pello.Game.Tests.World;
@@ -145,6 +147,83 @@ public class DecorationShopPanelTests
         App.m_PlayerProfile._ItemsOwned.AddRange(["garden_bench_sky", "garden_bench_berry", "garden_flowers_daisies", "garden_fountain_tiered"]);
         EconomyFunctionsLocal.IncrementPlayerCurrency(Enums.Currency.CLOVER, 500, true);
         Assert.False(badge.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_share_button_follows_a_purchase_and_a_chosen_owned_variation_but_never_a_preview(bool introduced)
+    {
+        using var game = Named(clovers: 100);
+        App.m_PlayerProfile!._ItemsOwned.Add("garden_bench_sky");
+        App.m_PlayerProfile._CloverTutorial2 = introduced;
+        SetupDecoration shop = OpenBench(game);
+        SceneObject share = shop._BigShare!.SceneObject;
+        Assert.False(share.ActiveSelf);
+
+        // Choosing an owned bench offers the photo only once the shop has been introduced.
+        shop.options[1]._Select!.IsOn = true;
+        Assert.Equal(introduced, share.ActiveSelf);
+        shop.options[2]._Buy!.OnClick.Invoke();
+        Assert.False(share.ActiveSelf);
+        Assert.True(shop._BigBuy!.SceneObject.ActiveSelf);
+
+        // A purchase always offers it, in the big buy button's place.
+        shop._BigBuy.OnClick.Invoke();
+        Assert.True(share.ActiveSelf);
+        Assert.False(shop._BigBuy.SceneObject.ActiveSelf);
+        Assert.True(game.Host.Click(Board + "/Back"));
+        Assert.False(share.ActiveSelf);
+    }
+
+    [Fact]
+    public void Share_photographs_the_bought_spot_and_its_popup_hands_that_picture_to_the_share_sheet_paying_the_stars_once()
+    {
+        using var game = Named(clovers: 100);
+        SetupDecoration shop = OpenBench(game);
+        Assert.Equal("Share +10", shop._ShareText!.Value);
+        shop.options[2]._Buy!.OnClick.Invoke();
+        shop._BigBuy!.OnClick.Invoke();
+        global::Decoration bench = shop.Model!.Sets.First();
+        Assert.Equal(3f, bench.orthoSizeScreenshot); // the garden's photos come closer than its editing view
+        Camera main = game.Host.Engine.MainCamera!;
+        System.Numerics.Vector3 view = main.Transform.Position;
+
+        // A camera of its own frames the bench's shown option at the spot's screenshot size; the map's view stays.
+        shop._BigShare!.OnClick.Invoke();
+        Camera shot = game.Host.Find("Screenshot Camera")!.GetComponent<Camera>()!;
+        var framing = Drovi.Touch.DroviDragCamera.Instance!.GetPositionNoOffset(bench.activeOption!.Transform.Position, bench.zoom, 3f);
+        Assert.Equal(framing.Position, shot.Transform.Position);
+        Assert.Equal(3f, shot.OrthographicSize);
+        Assert.NotEqual(main.Transform.Position2D, shot.Transform.Position2D);
+        Assert.Equal(view, main.Transform.Position);
+
+        // The popup opens once the picture is written, and shows it.
+        Assert.True(game.Host.StepUntilReal(() => game.Host.FindAll<ShareDecorationMomemtPopup>().Any(p => p.SceneObject.ActiveInHierarchy)), game.Host.DumpUi());
+        game.Host.Step(2);
+        Assert.Null(game.Host.Find("Screenshot Camera"));
+        ShareDecorationMomemtPopup popup = game.Host.FindAll<ShareDecorationMomemtPopup>().Single();
+        Assert.Equal(ScreenshotManager.Instance!.RetrieveScreenshot("deco"), popup.screenshotPath);
+        Assert.NotNull(popup._ScreenshotImg!.Texture);
+        CapturedImage picture = ScreenshotManager.Instance.RetrieveScreenshotAsTexture("deco")!;
+        Assert.Equal(new System.Numerics.Vector2(picture.Width, picture.Height), popup._ScreenshotImg.NativeSizeOverride); // its own proportions
+        Assert.Equal("Share +10", popup._ButtonText!.Value);
+        Assert.Equal("Share your decorated world with a friend and earn 10 stars!", popup._Description!.Value);
+
+        var sheet = (Pello.Platform.Services.Sharing.LocalShareSheet)ServiceRoot.Current.ShareSheet!;
+        int stars = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
+        popup.Share();
+        string copy = Assert.Single(sheet.Shared);
+        Assert.Equal(File.ReadAllBytes(popup.screenshotPath), File.ReadAllBytes(copy));
+        Assert.StartsWith("Look how I decorated my world in Pello!", File.ReadAllText(Path.ChangeExtension(copy, ".txt")));
+        Assert.True(App.m_PlayerProfile!._didShareDecorationMoment);
+        Assert.Equal(stars + 10, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
+        Assert.False(popup.SceneObject.ActiveSelf);
+        // The open shop stops promising stars at once, and a second share pays nothing.
+        Assert.Equal("Share", shop._ShareText.Value);
+        popup.Share();
+        Assert.Equal(2, sheet.Shared.Count);
+        Assert.Equal(stars + 10, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
     }
 
     private static SetupDecoration OpenBench(HeadlessGame game)

@@ -69,11 +69,27 @@ public static class DecorationShopView
         caption.FontSizeMin = 26;
         shop._BigBuy.SceneObject.AddComponent<ButtonClickSound>();
         shop._BigBuy.SceneObject.SetActive(false);
+        BuildShare(b, shop);
 
         shop._Back.SetActive(false);
         shop._Items.SetActive(false);
         root.SetActive(false);
         return panel;
+    }
+
+    // In the big buy button's place: the two never show together.
+    private static void BuildShare(SceneObject board, SetupDecoration shop)
+    {
+        Button share = SceneArt.PrimaryButton(board, "BigShare", "", new Vector2(0.5f, 0f), new Vector2(0, 96));
+        share.GetComponent<RectTransform>()!.SizeDelta = new Vector2(500, 124);
+        SceneArt.Picture(share.SceneObject, "Icon", Art + "camera", new Vector2(96, 96), new Vector2(0f, 0.5f), new Vector2(70, 6));
+        Text caption = share.Caption();
+        caption.RectTransform.Place(new Vector2(0.5f), new Vector2(46, 0), new Vector2(360, 100));
+        caption.AutoSize = true;
+        caption.FontSizeMin = 26;
+        share.SceneObject.AddComponent<ButtonClickSound>();
+        share.SceneObject.SetActive(false);
+        (shop._BigShare, shop._ShareText) = (share, caption);
     }
 
     internal static Image Picture(SceneObject parent, string name, string art, Vector2 size, Vector2? anchor = null, Vector2? position = null) =>

@@ -74,6 +74,8 @@ public partial class SetupDecoration
                 Model.SelectOwned(spot, variation);
                 entry._ItemComplete?.SetActive(false);
                 LogChange(spot, variation, newUnlock: false);
+                // Sharing waits until the shop has been introduced.
+                ShowBigShare(App.m_PlayerProfile?._CloverTutorial2 == true);
                 _BigBuy?.SceneObject.SetActive(false);
                 previewingShopItem = null;
             });
@@ -100,6 +102,7 @@ public partial class SetupDecoration
         previewingShopItem = entry;
         Model.PreviewItem(spot, variation);
         SetBigBuy(entry, item, spot, variation);
+        ShowBigShare(false);
     }
 
     /// <summary>Puts back what the spot showed before the preview, and its toggle.</summary>
@@ -120,6 +123,7 @@ public partial class SetupDecoration
     public void CloseOptions()
     {
         _BigBuy?.SceneObject.SetActive(false);
+        ShowBigShare(false);
         ClearPreview();
         if (_ToggleGroup is not null && !_ToggleGroup.IsDestroyed) Destroy(_ToggleGroup);
         _ToggleGroup = null;

@@ -101,6 +101,7 @@ public partial class SetupDecoration
         previewingShopItem = null;
         entry._ItemComplete?.SetActive(false);
         _BigBuy?.SceneObject.SetActive(false);
+        ShowBigShare(true);
         HapticController.Instance?.SoftImpact();
         AttributionEventTracker.TrackEvent("af_user_decorated_environment", new Dictionary<string, string>
         {

@@ -6,7 +6,7 @@ namespace Pello;
 
 /// <summary>
 /// The decoration shop on its panel: the shown scene's sets with their progress, and, for the set the player opens,
-/// its variations to switch on, preview and buy. The rules (prices, previews, purchases) are the shop model's.
+/// its variations to switch on, preview and buy, and a photo of the spot just decorated to share. The rules (prices, previews, purchases) are the shop model's.
 /// </summary>
 /// <remarks>Main thread; sits inside the decoration shop panel, so closing the panel passes through <see cref="CloseOptions"/>.</remarks>
 public partial class SetupDecoration : Component
@@ -36,6 +36,7 @@ public partial class SetupDecoration : Component
     public void Setup()
     {
         decorationController = DecorationController.Instance;
+        SetupShare(false);
         allDecorations = decorationController?._Decorations ?? [];
         Model = decorationController is null ? null
             : new DecorationShopModel(decorationController, ReferenceHolder.Instance?._CurrentWorldScene ?? Enums.WorldScene.Garden);
@@ -71,6 +72,7 @@ public partial class SetupDecoration : Component
     protected override void OnEnable()
     {
         Model?.RefreshDiscount(GameClock.Now);
+        SetupShare(false);
         DecorationMarkers.Show(allDecorations, OpenSpot is null);
     }
 
