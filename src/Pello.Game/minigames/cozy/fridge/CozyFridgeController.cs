@@ -111,6 +111,8 @@ public sealed partial class CozyFridgeController : CozyMomentController
         SetAlpha(spot, 1f);
         spot.Transform.TweenPunchScale(new Vector3(0.18f, 0.18f, 0f), 0.35f).SetLink(spot);
         selectedItems.Remove(item);
+        // Hidden now: the destroy only happens after this frame is drawn, and the copy must not show beside its spot.
+        item.SceneObject.SetActive(false);
         item.SceneObject.Destroy();
         var crumbs = CozyArt.Crumbs(spot, "Sparkle", Palette.Glow, Palette.Gold, 10);
         crumbs.Play();
