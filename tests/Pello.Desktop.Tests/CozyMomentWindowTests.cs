@@ -133,6 +133,8 @@ public sealed class CozyMomentWindowTests
         Assert.True(host.StepUntil(() => host.Find("NotEnoughNotes") is null, 3f));
         host.StepSeconds(1f); // the shared fade lifts
 
+        var milk = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Milk);
+        string soon = milk.comingSoon!.GetComponentInChildren<Text>()!.Value;
         var mochi = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
         host.Click(RectTransformUtility.ScreenCenterOf(mochi.playButton!.GetComponent<RectTransform>()!));
         var controller = Wait<CozyMochiController>(play, "CozyMochi");
@@ -148,6 +150,8 @@ public sealed class CozyMomentWindowTests
         Assert.True(host.StepUntil(() => host.Find("ChopPlay") is not null, 5f), host.DumpUi());
         host.StepSeconds(0.5f);
         Assert.True(play.Screenshot(Shot("selector-cozy")));
+        // One state, one text: the selector's card says what the cozy corner's card says.
+        Assert.Equal(soon, host.Find("MilkPlay")!.GetComponent<Button>()!.Caption().Value);
         Assert.True(host.Click("ChopPlay"));
         Wait<CozyCuttingController>(play, "CozyCutting");
         Assert.True(play.Screenshot(Shot("chop-from-selector")));

@@ -46,14 +46,18 @@ public static class GameCardView
         guide._Guide = ReferenceHolder.Instance?._WordGuidesRef.ElementAtOrDefault((int)game);
     }
 
-    /// <summary>A card for a game that is not in the game yet: a grey "soon" button that says so when tapped.</summary>
-    public static GardenGame ComingSoon(SceneObject list, string name, string picture, string titleKey, string game)
+    /// <summary>
+    /// A card for a game that is not in the game yet: a grey "soon" button that says so when tapped. Its caption key is
+    /// the one the game's own screen uses for that state, so both say the same.
+    /// </summary>
+    public static GardenGame ComingSoon(SceneObject list, string name, string picture, string titleKey, string game, string soonKey = "generic_soon")
     {
         GardenGame card = Card(list, name, picture, titleKey);
         Button play = card._PlayBtn!;
         var image = play.GetComponent<Image>()!;
         image.Sprite = "art/hub/selector/badge_soon";
-        play.Caption().Localize("generic_soon");
+        // Longer texts in some languages shrink onto the button's one line.
+        play.Caption().Localize(soonKey).FitOneLine(22, 44);
         play.Caption().MaterialPreset = null;
         play.Caption().Color = Palette.Brown;
         play.SceneObject.AddComponent<ComingSoonGame>()._Game = game;

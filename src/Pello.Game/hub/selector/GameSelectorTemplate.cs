@@ -99,8 +99,8 @@ public static class GameSelectorTemplate
             entry._GameIcon = card;
             entry._Type = new MiniGame { Scene = scene, Type = Enums.MiniGames.TileMatch };
         }
-        GameCardView.ComingSoon(list, "Milk", "art/hub/games/milk", "cozy_milk_title", "milk");
-        GameCardView.ComingSoon(list, "Trash", "art/hub/games/trash", "cozy_trash_title", "trash");
+        GameCardView.ComingSoon(list, "Milk", "art/hub/games/milk", "cozy_milk_title", "milk", "cozy_coming_soon");
+        GameCardView.ComingSoon(list, "Trash", "art/hub/games/trash", "cozy_trash_title", "trash", "cozy_coming_soon");
     }
 
     private static void MoreGames(SceneObject list) =>
