@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pello.Platform.Core;
 using Pello.Platform.UI;
 using SkiaSharp;
 
@@ -6,7 +7,8 @@ namespace Pello.Desktop.Tests;
 
 /// <summary>
 /// The cozy moments played with the mouse in a window, at a wide and a 4:3 shape: the first-run chain with its wheel
-/// on to the map, and the cozy corner's cards screen.
+/// on to the map, and the cozy corner's cards screen. Each moment's pieces are checked to lie whole on the screen and
+/// clear of each other.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CozyMomentWindowTests
@@ -18,6 +20,7 @@ public sealed class CozyMomentWindowTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1440, 600)]
     public void ANewPlayerChopsPoundsAndFillsTheFridgeWithTheMouse(int width, int height)
     {
         string Shot(string moment) => Shots.Path("cozy", moment, $"{width}x{height}");
@@ -56,6 +59,8 @@ public sealed class CozyMomentWindowTests
         var mochi = Wait<CozyMochiController>(play, "CozyMochi");
         Assert.True(play.Screenshot(Shot("mochi")));
         var camera = host.Engine.MainCamera!;
+        var bar = OnScreen(host.Find("MochiBar")!);
+        Assert.True(Apart(OnScreen(mochi.Mallet!.GetComponent<SpriteRenderer>()!, camera), bar) > 0, "the mallet at rest covers the bar");
         Vector2 Screen(Vector2 world) => Vector2.Transform(world, camera.WorldToScreenMatrix(host.Renderer.ScreenSize));
         for (int strokes = 0; strokes < 5 && !mochi.IsWon; strokes++)
         {
@@ -157,6 +162,30 @@ public sealed class CozyMomentWindowTests
         Assert.True(play.Screenshot(Shot("chop-from-selector")));
         Assert.False(hub._Map!.ActiveSelf);
     }
+
+    // A rectangle in screen pixels.
+    private readonly record struct Box(Vector2 Min, Vector2 Max);
+
+    private static Box OnScreen(SceneObject o)
+    {
+        var rect = o.GetComponent<RectTransform>()!;
+        var camera = rect.GetComponentInParent<Canvas>()!.EventCamera;
+        var c = rect.GetWorldCorners().Select(w => RectTransformUtility.WorldToScreenPoint(camera, w)).ToArray();
+        return new Box(c.Aggregate(Vector2.Min), c.Aggregate(Vector2.Max));
+    }
+
+    private static Box OnScreen(SpriteRenderer sprite, Camera camera)
+    {
+        var half = sprite.Size * Vector2.Abs(sprite.Transform.LossyScale) / 2f;
+        var at = sprite.Transform.Position2D;
+        var a = RectTransformUtility.WorldToScreenPoint(camera, at - half);
+        var b = RectTransformUtility.WorldToScreenPoint(camera, at + half);
+        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // The gap between two boxes along the axis that separates them; negative when they overlap.
+    private static float Apart(Box a, Box b) =>
+        MathF.Max(MathF.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), MathF.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
 
     // The wheel over a finished moment: a look at it, then its button with the mouse.
     private static void ContinueFromTheWheel(PlayWindow play, string shot)

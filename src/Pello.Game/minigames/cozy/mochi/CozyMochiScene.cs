@@ -21,6 +21,17 @@ public static class CozyMochiScene
     /// <summary>Where the mallet's head stops: just on the dough (world units).</summary>
     public const float MalletBottom = -1.75f;
 
+    /// <summary>The bar's middle below the top edge and its height (canvas units).</summary>
+    public const float BarDown = 230f, BarHeight = 70f;
+
+    public static readonly Vector2 MalletSize = new(2.3f, 3.0f);
+
+    /// <summary>
+    /// The mallet at rest hangs just under the bar, so it never hides the part that fills. The canvas matches the
+    /// camera's height (1080 units over 2 × 5.4 world units), so this holds at every window shape.
+    /// </summary>
+    public static readonly Vector2 MalletRest = new(1.6f, 5.4f - (BarDown + BarHeight / 2f) / 100f - 0.2f - MalletSize.Y / 2f);
+
     public static void Build(Scene scene)
     {
         var camera = SceneArt.MainCamera(scene);
@@ -48,7 +59,7 @@ public static class CozyMochiScene
 
     private static Image Bar(SceneObject canvas)
     {
-        var back = SceneArt.Picture(canvas, "MochiBar", CozyArt.Folder + "bar_back", new Vector2(900, 70), new Vector2(0.5f, 1), new Vector2(0, -230));
+        var back = SceneArt.Picture(canvas, "MochiBar", CozyArt.Folder + "bar_back", new Vector2(900, BarHeight), new Vector2(0.5f, 1), new Vector2(0, -BarDown));
         var fill = SceneArt.Picture(back.SceneObject, "MochiFill", CozyArt.Folder + "bar_fill", new Vector2(872, 44));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -61,20 +72,21 @@ public static class CozyMochiScene
         var mallet = scene.CreateObject("Mallet");
         var sprite = mallet.AddComponent<SpriteRenderer>();
         sprite.SpriteKey = CozyArt.Folder + "mallet";
-        sprite.Size = new Vector2(2.6f, 3.4f);
+        sprite.Size = MalletSize;
         sprite.SortingOrder = 20;
-        mallet.Transform.Position = new Vector3(1.6f, 1.9f, 0f);
+        mallet.Transform.Position = new Vector3(MalletRest, 0f);
         var follow = mallet.AddComponent<SpriteFollowMouse>();
         (follow.minXPosition, follow.maxXPosition) = (-3.2f, 3.2f);
         (follow.minYPosition, follow.maxYPosition) = (MalletBottom, 4.6f);
         return follow;
     }
 
-    // The hand shows the stroke: press and pull down towards the bowl.
+    // The hand shows the stroke: press beside the mallet's head and pull down towards the bowl.
     private static SceneObject Hand(SceneObject canvas)
     {
-        var hand = SceneArt.Picture(canvas, "Hand", CozyArt.Folder + "hand", new Vector2(150, 150), null, new Vector2(260, 120));
-        hand.RectTransform.TweenAnchorPosY(-60, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand);
+        var start = new Vector2(MalletRest.X + 1f, MalletRest.Y - 0.6f) * 100f;
+        var hand = SceneArt.Picture(canvas, "Hand", CozyArt.Folder + "hand", new Vector2(150, 150), null, start);
+        hand.RectTransform.TweenAnchorPosY(start.Y - 180f, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand);
         return hand.SceneObject;
     }
 }
