@@ -72,6 +72,11 @@ public sealed class CozyMomentWindowTests
 
         var fridge = Wait<CozyFridgeController>(play, "CozyFridge");
         Assert.True(play.Screenshot(Shot("fridge")));
+        var fridgeBox = OnScreen(host.Find("Fridge")!);
+        Assert.True(Inside(fridgeBox, host.Renderer.ScreenSize), $"the fridge runs off the screen: {fridgeBox}");
+        Assert.True(Apart(OnScreen(host.Find("HintPlate")!), fridgeBox) > 0, "the hint covers the fridge");
+        foreach (var tray in new[] { fridge.draggableGroup1!, fridge.draggableGroup2! })
+            Assert.True(Inside(OnScreen(tray.SceneObject), host.Renderer.ScreenSize) && Apart(OnScreen(tray.SceneObject), fridgeBox) > 0, tray.Name);
         for (int drags = 0; !fridge.IsWon && drags < 12; drags++)
         {
             Assert.True(host.StepUntil(() => fridge.selectedItems.Count > 0 || fridge.IsWon, 3f));
@@ -182,6 +187,9 @@ public sealed class CozyMomentWindowTests
         var b = RectTransformUtility.WorldToScreenPoint(camera, at + half);
         return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
     }
+
+    private static bool Inside(Box box, Vector2 screen) =>
+        box.Min.X >= -1 && box.Min.Y >= -1 && box.Max.X <= screen.X + 1 && box.Max.Y <= screen.Y + 1;
 
     // The gap between two boxes along the axis that separates them; negative when they overlap.
     private static float Apart(Box a, Box b) =>

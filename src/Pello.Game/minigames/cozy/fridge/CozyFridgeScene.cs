@@ -19,6 +19,9 @@ public static class CozyFridgeScene
         [["pudding", "yogurt", "apple", "cheese", "tomato"], ["butter", "jam", "tomato", "apple", "pudding"]],
     ];
 
+    /// <summary>The fridge's scale: 960 units of art in the 885 left under the hint of a 1080-high canvas.</summary>
+    public const float FridgeScale = 0.9f;
+
     public static void Build(Scene scene)
     {
         var camera = SceneArt.MainCamera(scene);
@@ -29,7 +32,11 @@ public static class CozyFridgeScene
         var controller = scene.CreateObject("CozyFridge").AddComponent<CozyFridgeController>();
         foreach (string key in Large) controller.largeItemSprites.Add(CozyArt.Folder + "food_" + key);
 
-        var fridge = SceneArt.Picture(canvas, "Fridge", CozyArt.Folder + "fridge_open", new Vector2(820, 960), null, new Vector2(-430, -40)).SceneObject;
+        // The fridge and the trays share the room under the hint; the fridge is drawn a little under its art's size so
+        // that it fits there also where the canvas is only 1080 high.
+        var room = CozyArt.PlayArea(canvas).SceneObject;
+        var fridge = SceneArt.Picture(room, "Fridge", CozyArt.Folder + "fridge_open", new Vector2(820, 960), null, new Vector2(-320, 0)).SceneObject;
+        fridge.Transform.LocalScale = new Vector2(FridgeScale);
         for (int s = 0; s < Shelves.Length; s++)
         {
             var shelf = new ShelfPosition();
@@ -37,8 +44,8 @@ public static class CozyFridgeScene
             controller.shelfPositions.Add(shelf);
         }
 
-        controller.draggableGroup1 = Tray(canvas, "Tray1", new Vector2(500, 150));
-        controller.draggableGroup2 = Tray(canvas, "Tray2", new Vector2(500, -230));
+        controller.draggableGroup1 = Tray(room, "Tray1", new Vector2(500, 185));
+        controller.draggableGroup2 = Tray(room, "Tray2", new Vector2(500, -185));
         controller.dragLayer = Ui.CreateChild(canvas, "DragLayer").Stretch();
 
         var hand = SceneArt.Picture(controller.dragLayer.SceneObject, "Hand", CozyArt.Folder + "hand", new Vector2(150, 150));
@@ -72,9 +79,9 @@ public static class CozyFridgeScene
         return row.SceneObject;
     }
 
-    private static RectTransform Tray(SceneObject canvas, string name, Vector2 at)
+    private static RectTransform Tray(SceneObject room, string name, Vector2 at)
     {
-        var tray = SceneArt.Picture(canvas, name, CozyArt.Folder + "tray", new Vector2(800, 300), null, at);
+        var tray = SceneArt.Picture(room, name, CozyArt.Folder + "tray", new Vector2(800, 300), null, at);
         var group = tray.SceneObject.AddComponent<HorizontalLayoutGroup>();
         group.Spacing = 16;
         group.ChildAlignment = TextAnchor.MiddleCenter;

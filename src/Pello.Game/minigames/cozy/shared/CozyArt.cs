@@ -38,14 +38,21 @@ public static class CozyArt
         return image.SceneObject;
     }
 
+    /// <summary>How far the hint's plate reaches down from the top edge (canvas units).</summary>
+    public const float HintBottom = 150f;
+
     /// <summary>The short instruction at the top, in the player's language; part of the first-run look too.</summary>
     public static Text Hint(SceneObject canvas, string key)
     {
-        var plate = SceneArt.Picture(canvas, "HintPlate", "art/ui/counter_pill", new Vector2(1060, 110), new Vector2(0.5f, 1), new Vector2(0, -95));
+        var plate = SceneArt.Picture(canvas, "HintPlate", "art/ui/counter_pill", new Vector2(1060, 110), new Vector2(0.5f, 1), new Vector2(0, 55 - HintBottom));
         plate.Type = ImageType.Sliced;
         return SceneArt.Label(plate.SceneObject, "Hint", "", 42, new Vector2(0.5f), Vector2.Zero, new Vector2(1000, 90), SceneArt.TitleFont)
             .Localize(key);
     }
+
+    /// <summary>The canvas below the hint, less a small margin: what a moment lays out in stays clear of the hint.</summary>
+    public static RectTransform PlayArea(SceneObject canvas) =>
+        Ui.CreateChild(canvas, "PlayArea").Stretch(0, 20, 0, HintBottom + 25);
 
     /// <summary>A burst of soft crumbs in two colours, played by hand.</summary>
     public static UiParticleEmitter Crumbs(SceneObject parent, string name, Color a, Color b, int count = 14)
