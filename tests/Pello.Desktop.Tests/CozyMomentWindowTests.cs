@@ -35,6 +35,7 @@ public sealed class CozyMomentWindowTests
 
         var chop = Wait<CozyCuttingController>(play, "CozyCutting");
         Assert.True(play.Screenshot(Shot("chop")));
+        WallArtIsWhole(play);
         // Half a swipe drawn, to see the trail behind the pointer.
         var line = RectTransformUtility.ScreenCenterOf(chop.lineRectTransform!.RectTransform);
         host.Input.PointerDown(line - new Vector2(0, 120));
@@ -58,9 +59,11 @@ public sealed class CozyMomentWindowTests
 
         var mochi = Wait<CozyMochiController>(play, "CozyMochi");
         Assert.True(play.Screenshot(Shot("mochi")));
+        WallArtIsWhole(play);
         var camera = host.Engine.MainCamera!;
         var bar = OnScreen(host.Find("MochiBar")!);
         Assert.True(Apart(OnScreen(mochi.Mallet!.GetComponent<SpriteRenderer>()!, camera), bar) > 0, "the mallet at rest covers the bar");
+        Assert.True(Apart(OnScreen(host.Find("KitchenShelf")!), bar) > 0, "the bar runs over the jar shelf");
         Vector2 Screen(Vector2 world) => Vector2.Transform(world, camera.WorldToScreenMatrix(host.Renderer.ScreenSize));
         for (int strokes = 0; strokes < 5 && !mochi.IsWon; strokes++)
         {
@@ -72,6 +75,7 @@ public sealed class CozyMomentWindowTests
 
         var fridge = Wait<CozyFridgeController>(play, "CozyFridge");
         Assert.True(play.Screenshot(Shot("fridge")));
+        WallArtIsWhole(play);
         var fridgeBox = OnScreen(host.Find("Fridge")!);
         Assert.True(Inside(fridgeBox, host.Renderer.ScreenSize), $"the fridge runs off the screen: {fridgeBox}");
         Assert.True(Apart(OnScreen(host.Find("HintPlate")!), fridgeBox) > 0, "the hint covers the fridge");
@@ -166,6 +170,17 @@ public sealed class CozyMomentWindowTests
         Wait<CozyCuttingController>(play, "CozyCutting");
         Assert.True(play.Screenshot(Shot("chop-from-selector")));
         Assert.False(hub._Map!.ActiveSelf);
+    }
+
+    // The kitchen's shelf and window hang whole on the wall, clear of the hint, whatever the shape crops of the wall.
+    private static void WallArtIsWhole(PlayWindow play)
+    {
+        foreach (string name in new[] { "KitchenShelf", "KitchenWindow" })
+        {
+            var box = OnScreen(play.Host.Find(name)!);
+            Assert.True(Inside(box, play.Host.Renderer.ScreenSize), $"{name} runs off the screen: {box}");
+            Assert.True(Apart(box, OnScreen(play.Host.Find("HintPlate")!)) > 0, $"{name} hides behind the hint");
+        }
     }
 
     // A rectangle in screen pixels.

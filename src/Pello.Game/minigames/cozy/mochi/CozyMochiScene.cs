@@ -24,6 +24,9 @@ public static class CozyMochiScene
     /// <summary>The bar's middle below the top edge and its height (canvas units).</summary>
     public const float BarDown = 230f, BarHeight = 70f;
 
+    /// <summary>The bar's width: at 4:3 it ends clear of the wall's jar shelf on the left.</summary>
+    public const float BarWidth = 820f;
+
     public static readonly Vector2 MalletSize = new(2.3f, 3.0f);
 
     /// <summary>
@@ -59,8 +62,8 @@ public static class CozyMochiScene
 
     private static Image Bar(SceneObject canvas)
     {
-        var back = SceneArt.Picture(canvas, "MochiBar", CozyArt.Folder + "bar_back", new Vector2(900, BarHeight), new Vector2(0.5f, 1), new Vector2(0, -BarDown));
-        var fill = SceneArt.Picture(back.SceneObject, "MochiFill", CozyArt.Folder + "bar_fill", new Vector2(872, 44));
+        var back = SceneArt.Picture(canvas, "MochiBar", CozyArt.Folder + "bar_back", new Vector2(BarWidth, BarHeight), new Vector2(0.5f, 1), new Vector2(0, -BarDown));
+        var fill = SceneArt.Picture(back.SceneObject, "MochiFill", CozyArt.Folder + "bar_fill", new Vector2(BarWidth - 28, 44));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;

@@ -21,8 +21,23 @@ public static class CozyArt
         return canvas;
     }
 
-    /// <summary>The warm kitchen wall and counter behind every moment.</summary>
-    public static void Backdrop(SceneObject canvas) => SceneArt.FullScreen(canvas, "Kitchen", Folder + "kitchen_backdrop");
+    /// <summary>
+    /// The warm kitchen wall and counter behind every moment. The wall fills the screen and is cropped at its edges, so
+    /// the shelf and the window hang from the screen's top corners instead, under the hint's row: whole at every
+    /// window shape, and never behind the back button or the hint.
+    /// </summary>
+    public static void Backdrop(SceneObject canvas)
+    {
+        SceneArt.FullScreen(canvas, "Kitchen", Folder + "kitchen_backdrop");
+        SceneArt.Picture(canvas, "KitchenShelf", Folder + "kitchen_shelf", ShelfSize, new Vector2(0, 1),
+            new Vector2(WallMargin + ShelfSize.X / 2, -(HintBottom + 50) - ShelfSize.Y / 2));
+        SceneArt.Picture(canvas, "KitchenWindow", Folder + "kitchen_window", WindowSize, new Vector2(1, 1),
+            new Vector2(-WallMargin - WindowSize.X / 2, -(HintBottom + 20) - WindowSize.Y / 2));
+    }
+
+    // A little under their art's size, so both fit beside the moments' pieces at 4:3.
+    public static readonly Vector2 ShelfSize = new Vector2(310, 140) * 0.8f, WindowSize = new Vector2(408, 308) * 0.8f;
+    private const float WallMargin = 30f;
 
     /// <summary>The moment's back button, top left; it leaves the moment without a win.</summary>
     public static SceneObject BackButton(SceneObject canvas, string sceneKey)
