@@ -11,6 +11,7 @@ public sealed class DailyPhraseWindowTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1440, 600)]
     public void The_first_phrase_plays_to_its_win_panel(int width, int height)
     {
         string Shot(string moment) => Shots.Path("dailyphrase", moment, $"{width}x{height}");

@@ -8,7 +8,7 @@ namespace Pello.Desktop.Tests;
 /// Layout facts a player notices first, at 16:9 and 4:3 in the languages that say things longest: the hub's bottom-bar
 /// captions and the selector's tab labels keep clear of their icons, edges and neighbours; over a real word game the
 /// result screen's Back and Share keep clear of its panel, the game's top bar does not show under the result's
-/// balances, and the reward cards' lines keep clear of their pictures.
+/// balances, the reward cards' lines keep clear of their pictures, and the wins count keeps off its bar's fill.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LayoutFitWindowTests
@@ -90,6 +90,9 @@ public sealed class LayoutFitWindowTests
             Assert.True(Apart(art, ink) >= Gap && Apart(fill, ink) >= Gap, $"{card}'s line touches its picture or its bar: {ink} vs {art}, {fill}");
             Assert.True(ink.Min.X - back.Min.X >= 0f && back.Max.X - ink.Max.X >= 0f, $"{card}'s line runs off its card: {ink} vs {back}");
         }
+        SceneObject wins = screen.FindChild("Panel/WinTarget/StreakSlider")!;
+        Box count = InkBox(wins.FindChild("Count")!.GetComponent<Text>()!), filled = Bounds(wins.FindChild("FillArea/Fill")!);
+        Assert.True(count.Min.X - filled.Max.X >= Gap || filled.Max.X - count.Max.X >= Gap, $"the wins count touches the bar's fill: {count} vs {filled}");
     }
 
     // A rectangle in reference units (world units over its root canvas's scale).

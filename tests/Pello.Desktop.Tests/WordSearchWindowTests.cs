@@ -14,6 +14,7 @@ public sealed class WordSearchWindowTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1440, 600)]
     public void The_first_board_is_played_by_drags_to_the_level_complete_screen(int width, int height)
     {
         string Shot(string moment) => Shots.Path("wordsearch", moment, $"{width}x{height}");
@@ -98,6 +99,11 @@ public sealed class WordSearchWindowTests
         Assert.Equal(App.m_PlayerProfile!._WordSearchOpacity, found.Color.A, 2);
         Assert.Equal(SettingsRounding.TwoDecimals(slider.Value), found.Color.A, 2);
         Assert.True(play.Screenshot(Shot("opacity-slider")));
+        // The long highlight caption doesn't stand out smaller than the sound rows'.
+        var settingsPanel = host.Find("Highlight")!.Parent!;
+        float[] captions = [.. new[] { "Music", "Sounds", "Highlight" }
+            .Select(row => settingsPanel.FindChild(row + "/Caption")!.GetComponent<Pello.Platform.UI.Text>()!.DrawnFontSize)];
+        Assert.All(captions, size => Assert.Equal(captions[0], size, 1));
 
         static bool Shown(Pello.Platform.Core.SceneObject? o) => o is { ActiveInHierarchy: true };
         void ClickOn(Pello.Platform.Core.SceneObject o) => host.Click(host.ScreenPositionOf(o)!.Value);

@@ -21,9 +21,27 @@ public static class ProgressBarView
         slider.FillRect = fill.RectTransform;
         slider.Transition = Transition.None;
         slider.Interactable = false;
-        Text count = SceneArt.Label(track.SceneObject, "Count", "", size.Y * 0.62f, new Vector2(0.5f), Vector2.Zero, new Vector2(size.X - 20, size.Y),
-            SceneArt.TitleFont, Pello.Platform.Rendering.Color.White);
+        Text count = SceneArt.Label(track.SceneObject, "Count", "", size.Y * 0.56f, new Vector2(0.5f), Vector2.Zero,
+            new Vector2(size.X - 2 * CountInset, size.Y), SceneArt.TitleFont, Pello.Platform.Rendering.Color.White, TextAnchor.MiddleRight);
         count.MaterialPreset = "maroon";
+        count.SceneObject.AddComponent<CountBesideFill>().Slider = slider;
         return (slider, count);
+    }
+
+    private const float CountInset = 16f;
+
+    /// <summary>
+    /// Keeps the count off the fill's rounded end: at the track's right end while the fill is short, at its left end,
+    /// on the fill, once the fill is past the middle.
+    /// </summary>
+    public sealed class CountBesideFill : Component
+    {
+        public Slider? Slider;
+
+        protected override void LateUpdate()
+        {
+            if (Slider is null || GetComponent<Text>() is not { } count) return;
+            count.Alignment = Slider.NormalizedValue < 0.5f ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        }
     }
 }

@@ -14,6 +14,8 @@ public static class SettingsRowView
     public const string SpeakerMuted = "art/hub/settings/speaker_muted";
 
     public const float RowWidth = 700f;
+    private const float SliderRight = 20f;
+    private static readonly Vector2 SliderSize = new(320, 48);
 
     /// <summary>A settings popup's root over the whole screen: a paper panel with its title and a close button.</summary>
     public static (SceneObject Root, SceneObject Panel, Button Close) Popup(string name, Vector2 size, string titleKey)
@@ -35,25 +37,29 @@ public static class SettingsRowView
         return (root, panel.SceneObject, close);
     }
 
-    /// <summary>A row at a place below its parent's top centre, with its icon and caption.</summary>
-    public static SceneObject Row(SceneObject parent, string name, string icon, string captionKey, Vector2 position, out Image iconImage)
+    /// <summary>
+    /// A row at a place below its parent's top centre, with its icon and caption. The captions of one panel share a
+    /// size, the largest at which the longest of them fits, so a long caption doesn't stand out smaller than the rest.
+    /// </summary>
+    public static SceneObject Row(SceneObject parent, string name, string icon, string captionKey, Vector2 position, out Image iconImage,
+        float width = RowWidth)
     {
-        RectTransform row = Ui.CreateChild(parent, name).Place(new Vector2(0.5f, 1f), position, new Vector2(RowWidth, 100));
+        RectTransform row = Ui.CreateChild(parent, name).Place(new Vector2(0.5f, 1f), position, new Vector2(width, 100));
         iconImage = SceneArt.Picture(row.SceneObject, "Icon", icon, new Vector2(76, 76), new Vector2(0f, 0.5f), new Vector2(40, 0));
         iconImage.PreserveAspect = true;
-        Text caption = SceneArt.Label(row.SceneObject, "Caption", "", 40, new Vector2(0f, 0.5f), new Vector2(212, 0), new Vector2(224, 80),
-            SceneArt.TitleFont, Palette.Brown, TextAnchor.MiddleLeft).Localize(captionKey);
-        caption.WordWrap = false;
-        caption.AutoSize = true;
-        caption.FontSizeMax = 40;
-        caption.FontSizeMin = 22;
+        // From the icon's right to a gap before the slider.
+        float left = 90f, right = width - SliderRight - SliderSize.X - 10f;
+        Text caption = SceneArt.Label(row.SceneObject, "Caption", "", 40, new Vector2(0f, 0.5f), new Vector2((left + right) / 2f, 0),
+            new Vector2(right - left, 80), SceneArt.TitleFont, Palette.Brown, TextAnchor.MiddleLeft).Localize(captionKey).FitOneLine(22, 40);
+        (parent.GetComponent<SharedTextSize>() ?? parent.AddComponent<SharedTextSize>()).Add(caption);
         return row.SceneObject;
     }
 
     /// <summary>A 0-to-1 slider with a filled track and a round knob on the row's right side.</summary>
     public static Slider Slider(SceneObject row)
     {
-        Image track = SceneArt.Picture(row, "Slider", "art/hub/settings/slider_track", new Vector2(320, 48), new Vector2(1f, 0.5f), new Vector2(-180, 0));
+        Image track = SceneArt.Picture(row, "Slider", "art/hub/settings/slider_track", SliderSize, new Vector2(1f, 0.5f),
+            new Vector2(-SliderRight - SliderSize.X / 2f, 0));
         track.Type = ImageType.Sliced;
         track.RaycastTarget = true;
         RectTransform fillArea = Ui.CreateChild(track.SceneObject, "FillArea").Stretch();
@@ -79,9 +85,10 @@ public static class SettingsRowView
     }
 
     /// <summary>A music or sound-effect volume row.</summary>
-    public static VolumeController Volume(SceneObject parent, string name, string captionKey, VolumeController.MusicType type, Vector2 position)
+    public static VolumeController Volume(SceneObject parent, string name, string captionKey, VolumeController.MusicType type, Vector2 position,
+        float width = RowWidth)
     {
-        SceneObject row = Row(parent, name, SpeakerOn, captionKey, position, out Image speaker);
+        SceneObject row = Row(parent, name, SpeakerOn, captionKey, position, out Image speaker, width);
         Slider slider = Slider(row);
         var volume = slider.SceneObject.AddComponent<VolumeController>();
         volume._Type = type;

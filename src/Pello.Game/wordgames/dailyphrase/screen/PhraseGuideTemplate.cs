@@ -30,14 +30,16 @@ public static class PhraseGuideTemplate
         card.RaycastTarget = true;
         SceneArt.Label(card.SceneObject, "Title", "", 68, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(900, 100), SceneArt.TitleFont,
             SceneArt.Brown).Localize("daily_phrase_guide_title");
+        // The rows sit between the title and the art's tiles and flower at the bottom, clear of both.
         for (int i = 0; i < Steps.Length; i++)
         {
-            float y = 90 - i * 140;
+            float y = 112 - i * 128;
             Image icon = SceneArt.Picture(card.SceneObject, "Icon" + i, PhraseArt.Folder + Steps[i].Icon, new Vector2(110, 110), new Vector2(0.5f),
                 new Vector2(-380, y));
             icon.PreserveAspect = true;
-            SceneArt.Label(card.SceneObject, "Step" + i, "", 40, new Vector2(0.5f), new Vector2(80, y), new Vector2(760, 120), SceneArt.BodyFont,
+            Text step = SceneArt.Label(card.SceneObject, "Step" + i, "", 40, new Vector2(0.5f), new Vector2(55, y), new Vector2(710, 116), SceneArt.BodyFont,
                 SceneArt.Brown, TextAnchor.MiddleLeft).Localize(Steps[i].Key);
+            PopupArt.Shrink(step, 26, 40);
         }
         Button close = HubArt.RoundButton(card.SceneObject, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-60, -60));
         close.OnClick.AddListener(() => root.SetActive(false));

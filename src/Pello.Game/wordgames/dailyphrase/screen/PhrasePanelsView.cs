@@ -13,6 +13,9 @@ public static class PhrasePanelsView
 {
     private static readonly Vector2 PanelSize = new(968, 660);
 
+    // The panels' art has a lighter inner card 960 of its 1100 wide; text keeps a margin inside that card.
+    private static readonly float TextWidth = PanelSize.X * 960f / 1100f - 2 * 44f;
+
     public static void Build(SceneObject root, DailyPhrase game)
     {
         Image fade = PhraseArt.Overlay(root, "DailyPhraseFade", 0f);
@@ -25,8 +28,7 @@ public static class PhrasePanelsView
         SceneArt.Label(w, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(800, 90), SceneArt.TitleFont, Palette.Brown)
             .Localize("daily_phrase_phrase");
         game._CompletePhraseContainer = Container(w, new Vector2(0, 20), new Vector2(900, 300));
-        game._WinDefinition = SceneArt.Label(w, "Definition", "", 36, new Vector2(0.5f, 0f), new Vector2(0, 185), new Vector2(840, 100), SceneArt.BodyFont,
-            Palette.Brown);
+        game._WinDefinition = Body(w, "Definition", 36, new Vector2(0.5f, 0f), new Vector2(0, 185), 100);
         game._WinDefinition.RichText = true;
         game._NextButton = SceneArt.PrimaryButton(w, "Next", "", new Vector2(0.5f, 0f), new Vector2(0, 80));
         game._NextButton.Caption().Localize("generic_next");
@@ -35,8 +37,7 @@ public static class PhrasePanelsView
         game._DailyPhraseLost = lost.GetComponent<DailyPhraseAnimation>();
         SceneArt.Label(l, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(800, 90), SceneArt.TitleFont, Palette.Brown)
             .Localize("generic_ohno");
-        game._LoseDescription = SceneArt.Label(l, "Description", "", 42, new Vector2(0.5f), new Vector2(0, 30), new Vector2(900, 220), SceneArt.BodyFont,
-            Palette.Brown);
+        game._LoseDescription = Body(l, "Description", 42, new Vector2(0.5f), new Vector2(0, 30), 220);
         Image continueArt = SceneArt.Picture(l, "ContinueRV", PhraseArt.Folder + "button_continue", new Vector2(360, 120), new Vector2(0.5f, 0f),
             new Vector2(-200, 110));
         continueArt.RaycastTarget = true;
@@ -67,6 +68,13 @@ public static class PhrasePanelsView
         return panel.SceneObject;
     }
 
+    /// <summary>A panel's running text, as wide as its inner card allows, shrinking for longer languages.</summary>
+    private static Text Body(SceneObject panel, string name, float size, Vector2 anchor, Vector2 position, float height)
+    {
+        Text body = SceneArt.Label(panel, name, "", size, anchor, position, new Vector2(TextWidth, height), SceneArt.BodyFont, Palette.Brown);
+        return PopupArt.Shrink(body, 26, size);
+    }
+
     /// <summary>
     /// A rectangle whose rows share its height, tiles centred in each; the negative spacing of two rows draws them
     /// together, so the container is tall enough that they still clear each other.
@@ -88,8 +96,7 @@ public static class PhrasePanelsView
         card.RaycastTarget = true;
         SceneArt.Label(card.SceneObject, "Title", "", 64, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(800, 90), SceneArt.TitleFont,
             Palette.Brown).Localize("daily_phrase_lesson_title");
-        SceneArt.Label(card.SceneObject, "Description", "", 42, new Vector2(0.5f), new Vector2(0, 20), new Vector2(880, 260), SceneArt.BodyFont,
-            Palette.Brown).Localize("daily_phrase_lesson_desc");
+        Body(card.SceneObject, "Description", 42, new Vector2(0.5f), new Vector2(0, 20), 260).Localize("daily_phrase_lesson_desc");
         game._LessonPlay = SceneArt.PrimaryButton(card.SceneObject, "LessonPlay", "", new Vector2(0.5f, 0f), new Vector2(0, 110));
         game._LessonPlay.Caption().Localize("daily_phrase_lesson_play");
         game._Tutorial = dim.SceneObject;

@@ -74,6 +74,13 @@ public partial class CharacterGrid : Component, IPointerDownHandler, IDragHandle
         selectingHighlight.SceneObject.SetActive(false);
     }
 
+    /// <summary>Puts a child of the grid just under the letters, so a marker gliding over them never hides one.</summary>
+    public void PutUnderLetters(SceneObject child)
+    {
+        Initialize();
+        child.SiblingIndex = gridContainer!.SceneObject.SiblingIndex;
+    }
+
     private RectTransform HighlightParent => highlightPosition == HighlightPosition.BelowLetters ? underlay! : overlay!;
 
     private Vector2 ContainerSize => GetComponent<RectTransform>()?.Size ?? new Vector2(700, 700);

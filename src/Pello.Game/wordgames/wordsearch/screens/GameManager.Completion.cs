@@ -13,6 +13,7 @@ public partial class GameManager
         if (characterGrid is null) return;
         SceneObject marker = SceneArt.Picture(characterGrid.SceneObject, "GuideMarker", SearchArt.GuideMarker, new System.Numerics.Vector2(110, 110),
             new System.Numerics.Vector2(0f, 1f)).SceneObject;
+        characterGrid.PutUnderLetters(marker);
         _Fute = marker;
         Guide = marker.AddComponent<WordSearchFute>();
         Guide.grid = characterGrid;

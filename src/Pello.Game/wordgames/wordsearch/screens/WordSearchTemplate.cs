@@ -66,10 +66,11 @@ public static class WordSearchTemplate
         cat.PreserveAspect = true;
         Image bubble = SceneArt.Picture(root, "CatSpeech", "art/ui/panel", new Vector2(440, 150), Bottom, new Vector2(-260, 228));
         bubble.Type = ImageType.Sliced;
-        Text text = SceneArt.Label(bubble.SceneObject, "Text", "", 30, new Vector2(0.5f), Vector2.Zero, new Vector2(390, 120));
+        // A short cheer fills the bubble; a three-line lesson shrinks to fit it.
+        Text text = SceneArt.Label(bubble.SceneObject, "Text", "", 42, new Vector2(0.5f), Vector2.Zero, new Vector2(390, 120));
         text.AutoSize = true;
         text.FontSizeMin = 18;
-        text.FontSizeMax = 30;
+        text.FontSizeMax = 42;
         var info = cat.SceneObject.AddComponent<InfoCat>();
         info._Text = text;
         return (info, bubble.SceneObject);
