@@ -33,6 +33,29 @@ public static class DesktopProcess
     /// <see cref="WaitForError"/>.</summary>
     public static Process Start(string? display, params string[] args) => StartProgram(ProgramPath, display, null, args);
 
+    private const string DefaultSignalsEnv = "/usr/bin/env";
+
+    // coreutils' env learnt --default-signal in 8.31; an older one runs the program as before.
+    private static readonly Lazy<bool> EnvResetsSignals = new(() =>
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists(DefaultSignalsEnv)) return false;
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo(DefaultSignalsEnv, ["--default-signal=HUP", "true"])
+            {
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (probe is null) return false;
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
     /// <summary>Starts a program (a Pello.Desktop.dll, built or published) from a working folder.</summary>
     public static Process StartProgram(string program, string? display, string? workingFolder, params string[] args)
     {
@@ -42,6 +65,14 @@ public static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A test run started in the background or under nohup hands its ignored SIGHUP/SIGINT down to the program,
+        // which then rightly keeps them ignored; start it as a player's terminal would, with the usual handling.
+        if (EnvResetsSignals.Value)
+        {
+            start.FileName = DefaultSignalsEnv;
+            start.ArgumentList.Add("--default-signal=HUP,INT,TERM");
+            start.ArgumentList.Add("dotnet");
+        }
         start.ArgumentList.Add(program);
         if (workingFolder is not null) start.WorkingDirectory = workingFolder;
         foreach (var a in args) start.ArgumentList.Add(a);
