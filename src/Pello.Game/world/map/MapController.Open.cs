@@ -155,7 +155,8 @@ public partial class MapController
                 building.Transform.TweenScale(new Vector3(1.15f, 1.15f, 1f), RevealSeconds / 2).SetLoops(2, LoopType.Yoyo).SetLink(building);
                 MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.UnlockDecoration);
                 await Delay(RevealSeconds + 0.4f);
-                Drovi.Touch.DroviDragCamera.Instance?.SetObjLook();
+                // Back out to the whole map rather than leaving the view zoomed in on the building's corner.
+                Drovi.Touch.DroviDragCamera.Instance?.FrameOverview(DecorationTemplate.inst?.OverviewFocus ?? Vector3.Zero, RevealSeconds);
             }
             MarkSeen(reveal.location);
         }
