@@ -150,7 +150,8 @@ public partial class MapController
         {
             if (Building(reveal.location) is { } building)
             {
-                Drovi.Touch.DroviDragCamera.Instance?.GotoPosition(building.Transform.Position, Vector3.Zero, 0.5f, RevealSeconds, true, null);
+                // Brought into view without zooming in: the map stays whole around the banner and hands that may show meanwhile.
+                Drovi.Touch.DroviDragCamera.Instance?.GotoPosition(building.Transform.Position, Vector3.Zero, 1f, RevealSeconds, true, null);
                 building.SetLockLook(true);
                 building.Transform.TweenScale(new Vector3(1.15f, 1.15f, 1f), RevealSeconds / 2).SetLoops(2, LoopType.Yoyo).SetLink(building);
                 MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.UnlockDecoration);
