@@ -1,4 +1,7 @@
+using System.Numerics;
+using Drovi.Touch;
 using Pello.Platform.Core;
+using Pello.Platform.UI;
 
 namespace Pello.Desktop.Tests;
 
@@ -14,6 +17,7 @@ public sealed class HubMapViewsWindowTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1440, 600)]
     public void The_map_shows_its_balloons_stars_speech_and_titles(int width, int height)
     {
         string Shot(string moment) => Shots.Path("map-views", moment, $"{width}x{height}");
@@ -43,6 +47,18 @@ public sealed class HubMapViewsWindowTests
         Assert.Equal("4 / 10", MapActivityUI.Instance!._StarCounter!.Value);
         Assert.True(play.Screenshot(Shot("garden")));
         balloon.SceneObject.SetActive(false);
+        AssertPelloWalksInView(host);
+        AssertGoalReadable(host);
+
+        // The goal says it longest in German; it keeps a readable size there too.
+        var german = LocalizationManager.Instance.ChangeLanguageAsync(Language.de, false, null);
+        Assert.True(host.StepUntil(() => german.IsCompleted && !LoadingUIManager.IsOpen, 5f), host.DumpUi());
+        host.Step(3);
+        Assert.True(play.Screenshot(Shot("garden-de")));
+        AssertGoalReadable(host);
+        var english = LocalizationManager.Instance.ChangeLanguageAsync(Language.en, false, null);
+        Assert.True(host.StepUntil(() => english.IsCompleted && !LoadingUIManager.IsOpen, 5f), host.DumpUi());
+        host.Step(3);
 
         // Pello's speech, paged.
         MapController.Instance.Speech(LocalizationManager.Instance.GetLocalizedValue("new_pellos_intro_2"), true, null);
@@ -59,6 +75,9 @@ public sealed class HubMapViewsWindowTests
             host.Step(40);
             string name = scene.ToString().ToLowerInvariant();
             Assert.True(play.Screenshot(Shot(name + "-title")));
+            if (width * 9 <= height * 16) // on the widest screens the roofs stand too high for any banner
+                Assert.True(Apart(OnScreen(host.Find("SceneTitle")!), OnScreen(host.Find("Building_Games")!.GetComponent<SpriteRenderer>()!)) >= 0f,
+                    "the title covers the games building");
             Assert.True(host.StepUntil(() => host.Find("SceneTitle") is null && ReferenceHolder.Instance!.MainUIShown, 8f));
             host.Step(40);
             Assert.True(play.Screenshot(Shot(name)));
@@ -75,4 +94,49 @@ public sealed class HubMapViewsWindowTests
         host.Step(40);
         Assert.True(play.Screenshot(Shot("daily-gift-claimed")));
     }
+
+    // The whole of Pello's walk is in the view the map starts from.
+    private static void AssertPelloWalksInView(Pello.Platform.Hosting.HeadlessHost host)
+    {
+        var camera = DroviDragCamera.Instance!.GetComponent<Camera>()!;
+        Vector2 half = new(camera.OrthographicSize * host.Renderer.ScreenSize.X / host.Renderer.ScreenSize.Y, camera.OrthographicSize);
+        foreach (Waypoint waypoint in host.FindAll<Waypoint>().Where(w => w.SceneObject.ActiveInHierarchy))
+        {
+            Vector2 off = Vector2.Abs(waypoint.Transform.Position2D - camera.Transform.Position2D);
+            Assert.True(off.X <= half.X - 1f && off.Y <= half.Y, $"{waypoint.SceneObject.Name} is outside the view at {camera.Transform.Position2D}");
+        }
+    }
+
+    private static void AssertGoalReadable(Pello.Platform.Hosting.HeadlessHost host)
+    {
+        Text goal = MapActivityUI.Instance!._ActivityText!;
+        Assert.False(string.IsNullOrEmpty(goal.Value));
+        Assert.True(goal.DrawnFontSize >= StarProgressView.GoalFontSizeMin - 0.01f, $"\"{goal.Value}\" is drawn at {goal.DrawnFontSize}");
+        Assert.True(goal.Layout().Lines.Count <= 2);
+        Box pill = OnScreen(host.Find("StarProgress")!), box = OnScreen(goal.SceneObject);
+        Assert.True(box.Min.X >= pill.Min.X && box.Max.X <= pill.Max.X && box.Min.Y >= pill.Min.Y && box.Max.Y <= pill.Max.Y, "the goal's box leaves its pill");
+    }
+
+    private readonly record struct Box(Vector2 Min, Vector2 Max);
+
+    private static Box OnScreen(SceneObject o)
+    {
+        var rect = o.GetComponent<RectTransform>()!;
+        var camera = rect.GetComponentInParent<Canvas>()!.EventCamera;
+        var c = rect.GetWorldCorners().Select(w => RectTransformUtility.WorldToScreenPoint(camera, w)).ToArray();
+        return new Box(c.Aggregate(Vector2.Min), c.Aggregate(Vector2.Max));
+    }
+
+    private static Box OnScreen(SpriteRenderer sprite)
+    {
+        var camera = Engine.Current!.MainCamera;
+        var half = sprite.Size * Vector2.Abs(sprite.Transform.LossyScale) / 2f;
+        var at = sprite.Transform.Position2D;
+        var a = RectTransformUtility.WorldToScreenPoint(camera, at - half);
+        var b = RectTransformUtility.WorldToScreenPoint(camera, at + half);
+        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static float Apart(Box a, Box b) =>
+        MathF.Max(MathF.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), MathF.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
 }

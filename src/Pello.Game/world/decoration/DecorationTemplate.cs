@@ -39,6 +39,10 @@ public class DecorationTemplate : Component
 
     public Waypoint? GetWaypoint() => _StartingWaypoint;
 
+    /// <summary>The middle of the scene's play: where Pello starts walking.</summary>
+    public System.Numerics.Vector3 OverviewFocus =>
+        _StartingWaypoint is { } start ? new(start.Transform.Position2D, 0f) : System.Numerics.Vector3.Zero;
+
     // After the first frame, once the camera has woken wherever it sits in the hub.
     private async Task ApplyBoundsAsync()
     {
@@ -53,5 +57,7 @@ public class DecorationTemplate : Component
         if (Drovi.Touch.DroviDragCamera.Instance is not { } camera) return;
         camera.SetRenderer(_Boundary);
         camera.SetMinZoom();
+        // On a screen narrower than the world the view starts on its middle, where Pello walks, not on an edge.
+        camera.FrameOverview(OverviewFocus, 0f);
     }
 }

@@ -65,6 +65,23 @@ public partial class DroviDragCamera
         if (Cam is { } cam) cameraZoom = cam.TweenOrthoSize(GetMaxCameraSize(), duration);
     }
 
+    /// <summary>All the way out, centred on <paramref name="focus"/> as far as the background allows: the view a
+    /// player starts from, and the one a building's reveal hands back. Over <paramref name="duration"/> (0: at once)
+    /// the camera is held, then let go.</summary>
+    public void FrameOverview(Vector3 focus, float duration)
+    {
+        if (Cam is not { } cam) return;
+        float size = GetMaxCameraSize();
+        if (duration <= 0f)
+        {
+            KillCameraTweens();
+            cam.OrthographicSize = size;
+            Transform.Position = ClampCamera(focus, size, true);
+            return;
+        }
+        GotoPosition(focus, Vector3.Zero, 1f, duration, true, () => inObjLook = false);
+    }
+
     public void SmoothMinZoom()
     {
         if (Cam is { } cam) cameraZoom = cam.TweenOrthoSize(GetMaxCameraSize(), 1f).SetEase(Ease.OutSine);

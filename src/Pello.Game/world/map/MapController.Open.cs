@@ -150,12 +150,14 @@ public partial class MapController
         {
             if (Building(reveal.location) is { } building)
             {
-                Drovi.Touch.DroviDragCamera.Instance?.GotoPosition(building.Transform.Position, Vector3.Zero, 0.5f, RevealSeconds, true, null);
+                // Brought into view without zooming in: the map stays whole around the banner and hands that may show meanwhile.
+                Drovi.Touch.DroviDragCamera.Instance?.GotoPosition(building.Transform.Position, Vector3.Zero, 1f, RevealSeconds, true, null);
                 building.SetLockLook(true);
                 building.Transform.TweenScale(new Vector3(1.15f, 1.15f, 1f), RevealSeconds / 2).SetLoops(2, LoopType.Yoyo).SetLink(building);
                 MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.UnlockDecoration);
                 await Delay(RevealSeconds + 0.4f);
-                Drovi.Touch.DroviDragCamera.Instance?.SetObjLook();
+                // Back out to the whole map rather than leaving the view zoomed in on the building's corner.
+                Drovi.Touch.DroviDragCamera.Instance?.FrameOverview(DecorationTemplate.inst?.OverviewFocus ?? Vector3.Zero, RevealSeconds);
             }
             MarkSeen(reveal.location);
         }

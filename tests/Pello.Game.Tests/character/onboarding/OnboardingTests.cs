@@ -19,7 +19,9 @@ public sealed class OnboardingTests
         Assert.False(walker.SceneObject.ActiveSelf);
         Assert.False(App.m_PlayerProfile!._User.IsSet());
         // The new-user popup opens over the world's middle.
-        Assert.Equal(MapController.NewUserCameraPosition, game.Host.Engine.MainCamera!.Transform.Position);
+        // (The view fits the background's height exactly, so the bound may leave a rounding hair.)
+        Assert.True(System.Numerics.Vector3.Distance(MapController.NewUserCameraPosition, game.Host.Engine.MainCamera!.Transform.Position) < 1e-4f,
+            $"{game.Host.Engine.MainCamera!.Transform.Position}");
 
         Assert.True(game.Host.Click("LanguageContinue"));
         Assert.True(game.RunUntil(() => Shown(game, "OutfitPanel"), 2f));

@@ -103,6 +103,12 @@ public class MapScreensTests
         Assert.False(ReferenceHolder.Instance.MainUIShown);
         game.Host.StepSeconds(0.4f);
         Assert.True(ReferenceHolder.Instance.MainUIShown);
+        // The letters go first; the ribbon is faded out before the banner's object goes, never left empty on screen.
+        SceneObject ribbon = game.Host.Find("HubCanvas/Homepage/SceneTitle")!;
+        Assert.True(game.RunUntil(() => title.Value.Length == 0, 6f));
+        game.Host.StepSeconds(SceneTitle.OutDelay + 0.05f);
+        Assert.NotNull(game.Host.Find("SceneTitle"));
+        Assert.True(ribbon.GetComponent<CanvasGroup>() is { Alpha: < 0.01f });
         Assert.True(game.RunUntil(() => game.Host.Find("SceneTitle") is null, 6f));
 
         MapController.Instance.CheckSceneTitle();

@@ -13,7 +13,7 @@ public static class SceneTitleView
     public static SceneObject Build(SceneObject parent, string titleKey)
     {
         Image ribbon = SceneArt.Picture(parent, "SceneTitle", "art/world/map/title_ribbon", new Vector2(1100, 240), new Vector2(0.5f, 1f),
-            new Vector2(0, -260));
+            new Vector2(0, -170));
         Text name = SceneArt.Label(ribbon.SceneObject, "Title", "", 72, new Vector2(0.5f), new Vector2(0, 10), new Vector2(760, 120),
             SceneArt.TitleFont, Color.White);
         name.MaterialPreset = "maroon";

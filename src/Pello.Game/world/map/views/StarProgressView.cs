@@ -8,12 +8,14 @@ namespace Pello;
 /// <remarks>Main thread, while the hub scene builds.</remarks>
 public static class StarProgressView
 {
+    public const float GoalFontSize = 28f, GoalFontSizeMin = 22f, GoalWidth = 380f;
+
     public static MapActivityUI Build(SceneObject safe)
     {
-        Image pill = SceneArt.Picture(safe, "StarProgress", "art/ui/counter_pill", new Vector2(560, 96), new Vector2(0f, 1f), new Vector2(330, -200));
+        Image pill = SceneArt.Picture(safe, "StarProgress", "art/ui/counter_pill", new Vector2(620, 140), new Vector2(0f, 1f), new Vector2(330, -200));
         pill.Type = ImageType.Sliced;
         var view = pill.SceneObject.AddComponent<MapActivityUI>();
-        Image track = SceneArt.Picture(pill.SceneObject, "StarBar", "art/ui/counter_pill", new Vector2(330, 44), new Vector2(0.5f), new Vector2(-10, 14));
+        Image track = SceneArt.Picture(pill.SceneObject, "StarBar", "art/ui/counter_pill", new Vector2(330, 44), new Vector2(0.5f), new Vector2(-10, 36));
         track.Type = ImageType.Sliced;
         track.Color = Palette.Sand;
         view._StarSlider = SceneArt.Picture(track.SceneObject, "StarFill", "art/ui/counter_pill", new Vector2(316, 32));
@@ -27,11 +29,13 @@ public static class StarProgressView
         view._StarCounter.WordWrap = false;
         view._StarCounter.FontSizeMax = 30;
         view._StarCounter.FontSizeMin = 16;
-        view._ActivityText = SceneArt.Label(pill.SceneObject, "StarGoal", "", 24, new Vector2(0.5f), new Vector2(-10, -24), new Vector2(360, 34));
+        // The goal gets two lines under the bar, so a long language keeps a readable size instead of one tiny line.
+        view._ActivityText = SceneArt.Label(pill.SceneObject, "StarGoal", "", GoalFontSize, new Vector2(0.5f), new Vector2(-4, -24),
+            new Vector2(GoalWidth, 80));
         view._ActivityText.AutoSize = true;
-        view._ActivityText.WordWrap = false;
-        view._ActivityText.FontSizeMax = 24;
-        view._ActivityText.FontSizeMin = 14;
+        view._ActivityText.WordWrap = true;
+        view._ActivityText.FontSizeMax = GoalFontSize;
+        view._ActivityText.FontSizeMin = GoalFontSizeMin;
         SceneArt.Picture(pill.SceneObject, "StarIcon", "art/world/icons/star", new Vector2(104, 104), new Vector2(0f, 0.5f), new Vector2(16, 4))
             .PreserveAspect = true;
         view._NextIcon = SceneArt.Picture(pill.SceneObject, "NextTheme", null, new Vector2(96, 96), new Vector2(1f, 0.5f), new Vector2(-10, 4));
