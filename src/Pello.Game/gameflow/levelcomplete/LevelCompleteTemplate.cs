@@ -52,6 +52,7 @@ public static class LevelCompleteTemplate
         var popup = root.AddComponent<LevelCompletePopup>();
         (popup.gameTitle, popup.levelText, popup.nextLevelButtonText, popup.rvText) = (title, level, nextCaption, rvCaption);
         (popup.coinText, popup.cloverText) = (gold._CoinText, clover._CoinText);
+        popup._TitleRibbon = title.SceneObject.Parent;
         (popup.nextLevelButton, popup.lastLevelButton, popup.continueButton) = (next.SceneObject, last.SceneObject, cont.SceneObject);
         (popup.gachaButton, popup._Wheel, popup._RvBadge) = (gacha.SceneObject, wheel.SceneObject, badge.SceneObject);
         (popup._Back, popup._RV) = (back, rv);
