@@ -49,7 +49,7 @@ public sealed class WinTargetWindowTests
         Assert.True(TestWordGame.Shown(play, "WinTarget") && TestWordGame.Shown(play, "LuckyBox"));
         Assert.True(TestWordGame.Shown(play, "BonusTime"));
         Shot(play, "wheel", shape);
-        Assert.True(TestWordGame.Screen(play)!.SceneObject.FindChild("Panel/Ribbon")!.ActiveInHierarchy, "the title ribbon stayed away");
+        RibbonOnScreen(play);
         Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "BonusSpin"), 6f), "no bonus spin button");
         Assert.True(play.Host.Click("BonusSpin"));
         Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "Next"), 8f), "Next did not show after the bonus spin");
@@ -106,6 +106,17 @@ public sealed class WinTargetWindowTests
         float aTop = MathF.Max(a[0].Y, a[2].Y), aBottom = MathF.Min(a[0].Y, a[2].Y);
         float bTop = MathF.Max(b[0].Y, b[2].Y), bBottom = MathF.Min(b[0].Y, b[2].Y);
         Assert.True(aBottom >= bTop || bBottom >= aTop, $"the ribbons stack: {aBottom}..{aTop} and {bBottom}..{bTop}");
+    }
+
+    // Back once the offers have gone, and whole on screen even on a short window.
+    private static void RibbonOnScreen(PlayWindow play)
+    {
+        SceneObject screen = TestWordGame.Screen(play)!.SceneObject, ribbon = screen.FindChild("Panel/Ribbon")!;
+        Assert.True(ribbon.ActiveInHierarchy, "the title ribbon stayed away");
+        Vector2[] room = screen.GetComponent<RectTransform>()!.GetWorldCorners(), own = ribbon.GetComponent<RectTransform>()!.GetWorldCorners();
+        Vector2 min = Vector2.Min(room[0], room[2]), max = Vector2.Max(room[0], room[2]);
+        Assert.True(Vector2.Min(own[0], own[2]).X >= min.X && Vector2.Min(own[0], own[2]).Y >= min.Y
+            && Vector2.Max(own[0], own[2]).X <= max.X && Vector2.Max(own[0], own[2]).Y <= max.Y, "the title ribbon runs off the screen");
     }
 
     private static void Shot(PlayWindow play, string moment, string shape) =>

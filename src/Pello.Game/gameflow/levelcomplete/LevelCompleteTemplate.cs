@@ -64,6 +64,9 @@ public static class LevelCompleteTemplate
         clear._Margin = 16f;
         foreach (SceneObject other in new[] { back.SceneObject, popup._Share!.SceneObject, gold.SceneObject, clover.SceneObject })
             clear._Others.Add(other.GetComponent<RectTransform>()!);
+        // On a short window the panel and the ribbon over its top edge also shrink to stay on screen.
+        clear._Inside.Add(panel.SceneObject.GetComponent<RectTransform>()!);
+        clear._Inside.Add(title.SceneObject.Parent!.GetComponent<RectTransform>()!);
         return root;
     }
 
