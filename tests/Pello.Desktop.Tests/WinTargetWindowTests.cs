@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pello.Platform.Core;
 using Pello.Platform.UI;
 using WordConnect;
@@ -17,13 +18,11 @@ public sealed class WinTargetWindowTests
 
     public WinTargetWindowTests(XvfbDisplay display) => _display = display;
 
-    [WindowFact]
-    public void The_wheel_bonus_win_target_and_lucky_box_show_and_route_at_16_9() => Play(1280, 720, "16x9");
-
-    [WindowFact]
-    public void The_wheel_bonus_win_target_and_lucky_box_show_and_route_at_4_3() => Play(1024, 768, "4x3");
-
-    private void Play(int width, int height, string shape)
+    [WindowTheory]
+    [InlineData(1280, 720, "16x9")]
+    [InlineData(1024, 768, "4x3")]
+    [InlineData(1440, 600, "12x5")]
+    public void The_wheel_bonus_win_target_and_lucky_box_show_and_route(int width, int height, string shape)
     {
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         SceneObject board = TestWordGame.PlayToGame(play);
@@ -41,6 +40,7 @@ public sealed class WinTargetWindowTests
         play.DrawFrames = true;
         play.Host.StepSeconds(1.2f);
         Shot(play, "offer", shape);
+        RibbonsApart(play, "WheelBonus");
         Assert.False(TestWordGame.Shown(play, "Wheel"));
         Assert.True(play.Host.Click("Claim"));
         Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<LevelCompleteWheel>() is { IsSpinning: true }, 5f), "no wheel spin");
@@ -49,6 +49,7 @@ public sealed class WinTargetWindowTests
         Assert.True(TestWordGame.Shown(play, "WinTarget") && TestWordGame.Shown(play, "LuckyBox"));
         Assert.True(TestWordGame.Shown(play, "BonusTime"));
         Shot(play, "wheel", shape);
+        RibbonOnScreen(play);
         Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "BonusSpin"), 6f), "no bonus spin button");
         Assert.True(play.Host.Click("BonusSpin"));
         Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "Next"), 8f), "Next did not show after the bonus spin");
@@ -67,6 +68,7 @@ public sealed class WinTargetWindowTests
         play.DrawFrames = true;
         play.Host.StepSeconds(1.2f);
         Shot(play, "album", shape);
+        RibbonsApart(play, "StreakPopup");
         Assert.False(TestWordGame.Shown(play, "Wheel"));
         Assert.True(play.Host.Click("Claim"));
         Assert.Equal(1, profile._GameTracker.GetStatValue(StatType.StreaksUnlocked));
@@ -91,6 +93,30 @@ public sealed class WinTargetWindowTests
         Assert.True(play.Host.StepUntil(() => board.IsDestroyed, 5f), "the game scene stayed");
         play.Host.StepSeconds(1f);
         Assert.Equal(Config.Scenes.menuScene, TransitionController.Instance!.LoadedScene());
+    }
+
+    // An offer's ribbon title and the dimmed screen's own never stack; the screen's shows again once the offer goes.
+    private static void RibbonsApart(PlayWindow play, string offer)
+    {
+        SceneObject own = TestWordGame.Screen(play)!.SceneObject.FindChild("Panel/Ribbon")!;
+        SceneObject theirs = play.Host.Find(offer)!.FindChild("Banner/Ribbon")!;
+        Assert.True(theirs.ActiveInHierarchy);
+        if (!own.ActiveInHierarchy) return;
+        Vector2[] a = own.GetComponent<RectTransform>()!.GetWorldCorners(), b = theirs.GetComponent<RectTransform>()!.GetWorldCorners();
+        float aTop = MathF.Max(a[0].Y, a[2].Y), aBottom = MathF.Min(a[0].Y, a[2].Y);
+        float bTop = MathF.Max(b[0].Y, b[2].Y), bBottom = MathF.Min(b[0].Y, b[2].Y);
+        Assert.True(aBottom >= bTop || bBottom >= aTop, $"the ribbons stack: {aBottom}..{aTop} and {bBottom}..{bTop}");
+    }
+
+    // Back once the offers have gone, and whole on screen even on a short window.
+    private static void RibbonOnScreen(PlayWindow play)
+    {
+        SceneObject screen = TestWordGame.Screen(play)!.SceneObject, ribbon = screen.FindChild("Panel/Ribbon")!;
+        Assert.True(ribbon.ActiveInHierarchy, "the title ribbon stayed away");
+        Vector2[] room = screen.GetComponent<RectTransform>()!.GetWorldCorners(), own = ribbon.GetComponent<RectTransform>()!.GetWorldCorners();
+        Vector2 min = Vector2.Min(room[0], room[2]), max = Vector2.Max(room[0], room[2]);
+        Assert.True(Vector2.Min(own[0], own[2]).X >= min.X && Vector2.Min(own[0], own[2]).Y >= min.Y
+            && Vector2.Max(own[0], own[2]).X <= max.X && Vector2.Max(own[0], own[2]).Y <= max.Y, "the title ribbon runs off the screen");
     }
 
     private static void Shot(PlayWindow play, string moment, string shape) =>

@@ -87,7 +87,7 @@ public class LevelCompleteWheelTests
     }
 
     [Fact]
-    public void AFullLuckyBoxKeepsTheFirstSetAndEverySlotLandsUnderThePointer()
+    public void AFullLuckyBoxKeepsTheFirstSetAndEverySlotLandsUnderThePointerWithItsLabelsUpright()
     {
         using var scope = new ProfileScope();
         var (profile, _) = Player(scope);
@@ -100,6 +100,15 @@ public class LevelCompleteWheelTests
         for (int s = 0; s < 8; s++)
             Assert.Equal(0f, ((WheelPrizeSets.FinalRotation(s) + WheelPrizeSets.SlotLocalAngle(s)) % 360f + 360f) % 360f);
         Assert.Equal(-1800f - 360f + 45f * 3, WheelPrizeSets.FinalRotation(3));
+
+        // At rest and after landing on any slot, every slot's label reads upright (within a quarter turn of up).
+        foreach (float disc in Enumerable.Range(0, 8).Select(WheelPrizeSets.FinalRotation).Append(0f))
+            for (int t = 0; t < 8; t++)
+            {
+                float slot = disc + WheelPrizeSets.SlotLocalAngle(t), label = slot + WheelPrizeSets.UprightTurn(slot);
+                Assert.InRange(((label % 360f) + 540f) % 360f - 180f, -90f, 90f);
+            }
+        Assert.Equal(180f, WheelPrizeSets.UprightTurn(WheelPrizeSets.SlotLocalAngle(4)));
     }
 
     [Fact]

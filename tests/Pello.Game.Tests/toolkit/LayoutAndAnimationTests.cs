@@ -274,4 +274,23 @@ public class LayoutAndAnimationTests
             Assert.True(gap > 24f, "gap " + gap);
         }
     }
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1440, 600, true)] // the ribbon over the panel's top would run off a short window
+    public void A_panel_shrinks_to_keep_a_piece_over_its_edge_on_screen(int width, int height, bool shrinks)
+    {
+        using var host = new ToolkitHost(width, height);
+        Canvas canvas = Ui.CreateCanvas(host.Scene, "Canvas", match: 0.5f);
+        RectTransform panel = Ui.CreateChild(canvas.SceneObject, "Panel").Place(new Vector2(0.5f), new Vector2(0, -20), new Vector2(1100, 900));
+        RectTransform ribbon = Ui.CreateChild(panel.SceneObject, "Ribbon").Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(820, 150));
+        var clear = panel.SceneObject.AddComponent<KeepClearOf>();
+        clear._Margin = 16f;
+        clear._Inside.AddRange([panel, ribbon]);
+        host.Host.Step(2);
+
+        Vector2[] r = ribbon.GetWorldCorners(), c = canvas.SceneObject.GetComponent<RectTransform>()!.GetWorldCorners();
+        float top = MathF.Max(r[0].Y, r[2].Y), bottom = MathF.Min(r[0].Y, r[2].Y), roomTop = MathF.Max(c[0].Y, c[2].Y), roomBottom = MathF.Min(c[0].Y, c[2].Y);
+        Assert.True(top <= roomTop && bottom >= roomBottom, $"the ribbon runs off: {bottom}..{top} in {roomBottom}..{roomTop}");
+        Assert.Equal(shrinks, panel.Transform.LocalScale.X < 1f);
+    }
 }

@@ -37,8 +37,8 @@ public partial class LevelCompletePopup
         int won = profile._GameTracker.GetStatValue(StatType.GamesWonTotal);
         if (won % WheelBonusEvery != 0 || profile.wheelBonusActivateInSession) return;
         if (ReferenceHolder.Instance?._WheelBonus is not { } slot) return;
-        SceneObject? offer = await slot.CreateInstance(false, null);
-        while (offer is { IsDestroyed: false, ActiveSelf: true }) await DelayRealtime(OfferPollSeconds);
+        wheelBonusOffer = await slot.CreateInstance(false, null);
+        while (wheelBonusOffer is { IsDestroyed: false, ActiveSelf: true }) await DelayRealtime(OfferPollSeconds);
     }
 
     // The badge and the widget show; a reached target with a reward left is offered first, and the wheel waits for it.

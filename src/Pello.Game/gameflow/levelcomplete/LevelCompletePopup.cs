@@ -21,13 +21,16 @@ public partial class LevelCompletePopup : AnimationParent
     public Text? gameTitle, levelText, nextLevelButtonText, rvText, coinText, cloverText;
     public SceneObject? nextLevelButton, lastLevelButton, continueButton, gachaButton, _Wheel, _RvBadge;
 
+    /// <summary>The ribbon that carries <see cref="gameTitle"/>.</summary>
+    public SceneObject? _TitleRibbon;
+
     /// <summary>The win-target badge and the lucky-box widget.</summary>
     public SceneObject? _Streak, _Gacha;
     public Button? _Back, _RV;
 
     public Enums.MainGames gameType;
     public LevelCompleteWheel? _WheelScript;
-    public SceneObject? ratePopup, streakPopup;
+    public SceneObject? ratePopup, streakPopup, wheelBonusOffer;
     public bool checkLoaded, tileMatch, cozyMoment;
     public bool shouldShowBack = true;
 
@@ -84,6 +87,14 @@ public partial class LevelCompletePopup : AnimationParent
         Set(nextLevelButtonText, "generic_home");
         _Back?.SceneObject.SetActive(false);
         _ = Reveal(showBack);
+    }
+
+    // Every offer over the screen brings its ribbon title to the same spot at the top: the screen's own steps aside
+    // meanwhile, so two ribbons never stack.
+    protected override void LateUpdate()
+    {
+        bool covered = PopupManager.Instance?.IsPopupActive() == true || wheelBonusOffer is { IsDestroyed: false, ActiveInHierarchy: true };
+        if (_TitleRibbon is { } ribbon && ribbon.ActiveSelf == covered) ribbon.SetActive(!covered);
     }
 
     public void UpdateCoins()

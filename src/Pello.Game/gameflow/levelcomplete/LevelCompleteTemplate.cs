@@ -52,6 +52,7 @@ public static class LevelCompleteTemplate
         var popup = root.AddComponent<LevelCompletePopup>();
         (popup.gameTitle, popup.levelText, popup.nextLevelButtonText, popup.rvText) = (title, level, nextCaption, rvCaption);
         (popup.coinText, popup.cloverText) = (gold._CoinText, clover._CoinText);
+        popup._TitleRibbon = title.SceneObject.Parent;
         (popup.nextLevelButton, popup.lastLevelButton, popup.continueButton) = (next.SceneObject, last.SceneObject, cont.SceneObject);
         (popup.gachaButton, popup._Wheel, popup._RvBadge) = (gacha.SceneObject, wheel.SceneObject, badge.SceneObject);
         (popup._Back, popup._RV) = (back, rv);
@@ -63,6 +64,9 @@ public static class LevelCompleteTemplate
         clear._Margin = 16f;
         foreach (SceneObject other in new[] { back.SceneObject, popup._Share!.SceneObject, gold.SceneObject, clover.SceneObject })
             clear._Others.Add(other.GetComponent<RectTransform>()!);
+        // On a short window the panel and the ribbon over its top edge also shrink to stay on screen.
+        clear._Inside.Add(panel.SceneObject.GetComponent<RectTransform>()!);
+        clear._Inside.Add(title.SceneObject.Parent!.GetComponent<RectTransform>()!);
         return root;
     }
 

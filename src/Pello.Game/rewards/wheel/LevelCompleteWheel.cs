@@ -53,6 +53,18 @@ public class LevelCompleteWheel : Component
                 k => LocalizationManager.Instance.GetLocalizedValue(k));
     }
 
+    // The labels and icons turn with their slots; wherever the disc stands, those on its lower half turn over.
+    protected override void LateUpdate()
+    {
+        for (int slot = 0; slot < _Sections.Length; slot++)
+        {
+            if (_Sections[slot] is not { } section) continue;
+            float turn = WheelPrizeSets.UprightTurn(section.Transform.Rotation - Transform.Rotation);
+            if (slot < _IconsText.Length && _IconsText[slot] is { } text) text.SceneObject.Transform.LocalRotation = turn;
+            if (slot < _Icons.Length && _Icons[slot] is { } icon) icon.SceneObject.Transform.LocalRotation = turn;
+        }
+    }
+
     /// <summary>Spins to the chosen prize and pays it; onComplete runs after the payment.</summary>
     public void Spin(bool isBonus, Action? onComplete)
     {

@@ -71,6 +71,16 @@ public static class WheelPrizeSets
     /// </summary>
     public static float SlotLocalAngle(int slot) => -slot * SlotDegrees;
 
+    /// <summary>
+    /// The extra turn (0 or 180 degrees) that keeps a slot's label and icon upright when the slot points at the given
+    /// angle on screen: on the lower half they would read upside down, so there they turn half a turn more.
+    /// </summary>
+    public static float UprightTurn(float slotScreenAngle)
+    {
+        float a = ((slotScreenAngle % 360f) + 540f) % 360f - 180f; // -180 .. 180, 0 = pointing up
+        return MathF.Abs(a) > 90.5f ? 180f : 0f;
+    }
+
     /// <summary>The wheel's final absolute angle for a slot: five whole turns past the slot's target.</summary>
     public static float FinalRotation(int slot) => -(360 - SlotDegrees * slot) - 1800;
 

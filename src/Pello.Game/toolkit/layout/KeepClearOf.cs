@@ -13,6 +13,9 @@ public class KeepClearOf : Component
 {
     public List<RectTransform> _Others = new();
 
+    /// <summary>The panel itself or pieces of it (a ribbon over its edge) that must stay inside the parent.</summary>
+    public List<RectTransform> _Inside = new();
+
     /// <summary>The least gap to keep, in the parent's units.</summary>
     public float _Margin = 24f;
 
@@ -36,7 +39,27 @@ public class KeepClearOf : Component
             var margin = new Vector2(_Margin);
             scale = MathF.Min(scale, Room(centre, rect, Vector2.Min(a, b) - margin, Vector2.Max(a, b) + margin));
         }
+        if (_Inside.Count > 0 && parent.SceneObject.GetComponent<RectTransform>() is { } room)
+            foreach (RectTransform piece in _Inside)
+            {
+                if (piece.SceneObject.IsDestroyed) continue;
+                piece.GetWorldCorners(corners);
+                Vector2 a = Transform.InverseTransformPoint(corners[0]), b = Transform.InverseTransformPoint(corners[2]);
+                scale = MathF.Min(scale, Within(centre, Vector2.Min(a, b), Vector2.Max(a, b), room.Rect, _Margin));
+            }
         Transform.LocalScale = new Vector2(MathF.Max(scale, _MinScale));
+    }
+
+    // The largest scale up to 1 at which [min, max] (in the panel's own units), scaled about the centre, lies inside
+    // the room less the margin.
+    private static float Within(Vector2 centre, Vector2 min, Vector2 max, Rect room, float margin)
+    {
+        float best = 1f;
+        if (max.X > 0f) best = MathF.Min(best, (room.XMax - margin - centre.X) / max.X);
+        if (min.X < 0f) best = MathF.Min(best, (room.X + margin - centre.X) / min.X);
+        if (max.Y > 0f) best = MathF.Min(best, (room.YMax - margin - centre.Y) / max.Y);
+        if (min.Y < 0f) best = MathF.Min(best, (room.Y + margin - centre.Y) / min.Y);
+        return best;
     }
 
     // The largest scale up to 1 at which the rect, scaled about the centre, lies wholly to one side of [min, max].
