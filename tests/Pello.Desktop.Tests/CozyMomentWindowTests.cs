@@ -61,9 +61,9 @@ public sealed class CozyMomentWindowTests
         Assert.True(play.Screenshot(Shot("mochi")));
         WallArtIsWhole(play);
         var camera = host.Engine.MainCamera!;
-        var bar = OnScreen(host.Find("MochiBar")!);
-        Assert.True(Apart(OnScreen(mochi.Mallet!.GetComponent<SpriteRenderer>()!, camera), bar) > 0, "the mallet at rest covers the bar");
-        Assert.True(Apart(OnScreen(host.Find("KitchenShelf")!), bar) > 0, "the bar runs over the jar shelf");
+        var bar = ScreenBox.Of(host.Find("MochiBar")!);
+        Assert.True(ScreenBox.Apart(ScreenBox.Of(mochi.Mallet!.GetComponent<SpriteRenderer>()!, camera), bar) > 0, "the mallet at rest covers the bar");
+        Assert.True(ScreenBox.Apart(ScreenBox.Of(host.Find("KitchenShelf")!), bar) > 0, "the bar runs over the jar shelf");
         Vector2 Screen(Vector2 world) => Vector2.Transform(world, camera.WorldToScreenMatrix(host.Renderer.ScreenSize));
         for (int strokes = 0; strokes < 5 && !mochi.IsWon; strokes++)
         {
@@ -76,11 +76,11 @@ public sealed class CozyMomentWindowTests
         var fridge = Wait<CozyFridgeController>(play, "CozyFridge");
         Assert.True(play.Screenshot(Shot("fridge")));
         WallArtIsWhole(play);
-        var fridgeBox = OnScreen(host.Find("Fridge")!);
-        Assert.True(Inside(fridgeBox, host.Renderer.ScreenSize), $"the fridge runs off the screen: {fridgeBox}");
-        Assert.True(Apart(OnScreen(host.Find("HintPlate")!), fridgeBox) > 0, "the hint covers the fridge");
+        var fridgeBox = ScreenBox.Of(host.Find("Fridge")!);
+        Assert.True(fridgeBox.OnScreenOf(host.Renderer.ScreenSize), $"the fridge runs off the screen: {fridgeBox}");
+        Assert.True(ScreenBox.Apart(ScreenBox.Of(host.Find("HintPlate")!), fridgeBox) > 0, "the hint covers the fridge");
         foreach (var tray in new[] { fridge.draggableGroup1!, fridge.draggableGroup2! })
-            Assert.True(Inside(OnScreen(tray.SceneObject), host.Renderer.ScreenSize) && Apart(OnScreen(tray.SceneObject), fridgeBox) > 0, tray.Name);
+            Assert.True(ScreenBox.Of(tray.SceneObject).OnScreenOf(host.Renderer.ScreenSize) && ScreenBox.Apart(ScreenBox.Of(tray.SceneObject), fridgeBox) > 0, tray.Name);
         for (int drags = 0; !fridge.IsWon && drags < 12; drags++)
         {
             Assert.True(host.StepUntil(() => fridge.selectedItems.Count > 0 || fridge.IsWon, 3f));
@@ -177,38 +177,11 @@ public sealed class CozyMomentWindowTests
     {
         foreach (string name in new[] { "KitchenShelf", "KitchenWindow" })
         {
-            var box = OnScreen(play.Host.Find(name)!);
-            Assert.True(Inside(box, play.Host.Renderer.ScreenSize), $"{name} runs off the screen: {box}");
-            Assert.True(Apart(box, OnScreen(play.Host.Find("HintPlate")!)) > 0, $"{name} hides behind the hint");
+            var box = ScreenBox.Of(play.Host.Find(name)!);
+            Assert.True(box.OnScreenOf(play.Host.Renderer.ScreenSize), $"{name} runs off the screen: {box}");
+            Assert.True(ScreenBox.Apart(box, ScreenBox.Of(play.Host.Find("HintPlate")!)) > 0, $"{name} hides behind the hint");
         }
     }
-
-    // A rectangle in screen pixels.
-    private readonly record struct Box(Vector2 Min, Vector2 Max);
-
-    private static Box OnScreen(SceneObject o)
-    {
-        var rect = o.GetComponent<RectTransform>()!;
-        var camera = rect.GetComponentInParent<Canvas>()!.EventCamera;
-        var c = rect.GetWorldCorners().Select(w => RectTransformUtility.WorldToScreenPoint(camera, w)).ToArray();
-        return new Box(c.Aggregate(Vector2.Min), c.Aggregate(Vector2.Max));
-    }
-
-    private static Box OnScreen(SpriteRenderer sprite, Camera camera)
-    {
-        var half = sprite.Size * Vector2.Abs(sprite.Transform.LossyScale) / 2f;
-        var at = sprite.Transform.Position2D;
-        var a = RectTransformUtility.WorldToScreenPoint(camera, at - half);
-        var b = RectTransformUtility.WorldToScreenPoint(camera, at + half);
-        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    private static bool Inside(Box box, Vector2 screen) =>
-        box.Min.X >= -1 && box.Min.Y >= -1 && box.Max.X <= screen.X + 1 && box.Max.Y <= screen.Y + 1;
-
-    // The gap between two boxes along the axis that separates them; negative when they overlap.
-    private static float Apart(Box a, Box b) =>
-        MathF.Max(MathF.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), MathF.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
 
     // The wheel over a finished moment: a look at it, then its button with the mouse.
     private static void ContinueFromTheWheel(PlayWindow play, string shot)

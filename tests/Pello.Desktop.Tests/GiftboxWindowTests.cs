@@ -54,33 +54,21 @@ public sealed class GiftboxWindowTests
     }
 
     // The ribbon, the tag and the tiles: what must stay clear of the counters, the button and each other.
-    private static IEnumerable<(string Name, Rect Box)> Pieces(GotItemGiftbox box) =>
+    private static IEnumerable<(string Name, ScreenBox Box)> Pieces(GotItemGiftbox box) =>
         new[] { Piece(box._Title!.SceneObject.Parent!), Piece(box._Tag!) }
             .Concat(box._Icon!.Children.Where(t => t.ActiveInHierarchy).Select((t, i) => Piece(t, "tile" + i)));
 
-    private static (string Name, Rect Box) Piece(SceneObject o, string? name = null) => (name ?? o.Name, Bounds(o));
+    private static (string Name, ScreenBox Box) Piece(SceneObject o, string? name = null) => (name ?? o.Name, ScreenBox.World(o));
 
-    private static void AssertApart(IEnumerable<(string Name, Rect Box)> pieces, GotItemGiftbox box)
+    private static void AssertApart(IEnumerable<(string Name, ScreenBox Box)> pieces, GotItemGiftbox box)
     {
-        Rect screen = Bounds(box.SceneObject);
+        ScreenBox screen = ScreenBox.World(box.SceneObject);
         var all = pieces.ToList();
         for (int i = 0; i < all.Count; i++)
         {
-            Assert.True(Inside(all[i].Box, screen), $"{all[i].Name} {all[i].Box} leaves the screen {screen}");
+            Assert.True(all[i].Box.Within(screen, 0.5f), $"{all[i].Name} {all[i].Box} leaves the screen {screen}");
             for (int j = i + 1; j < all.Count; j++)
-                Assert.False(Overlap(all[i].Box, all[j].Box), $"{all[i].Name} {all[i].Box} overlaps {all[j].Name} {all[j].Box}");
+                Assert.False(all[i].Box.Overlaps(all[j].Box), $"{all[i].Name} {all[i].Box} overlaps {all[j].Name} {all[j].Box}");
         }
     }
-
-    private static Rect Bounds(SceneObject o)
-    {
-        Vector2[] c = o.GetComponent<RectTransform>()!.GetWorldCorners();
-        float minX = c.Min(p => p.X), minY = c.Min(p => p.Y);
-        return new Rect(minX, minY, c.Max(p => p.X) - minX, c.Max(p => p.Y) - minY);
-    }
-
-    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
-    private static bool Inside(Rect inner, Rect outer) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 }

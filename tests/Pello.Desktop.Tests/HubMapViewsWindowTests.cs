@@ -76,7 +76,7 @@ public sealed class HubMapViewsWindowTests
             string name = scene.ToString().ToLowerInvariant();
             Assert.True(play.Screenshot(Shot(name + "-title")));
             if (width * 9 <= height * 16) // on the widest screens the roofs stand too high for any banner
-                Assert.True(Apart(OnScreen(host.Find("SceneTitle")!), OnScreen(host.Find("Building_Games")!.GetComponent<SpriteRenderer>()!)) >= 0f,
+                Assert.True(ScreenBox.Apart(ScreenBox.Of(host.Find("SceneTitle")!), ScreenBox.Of(host.Find("Building_Games")!.GetComponent<SpriteRenderer>()!, Engine.Current!.MainCamera)) >= 0f,
                     "the title covers the games building");
             Assert.True(host.StepUntil(() => host.Find("SceneTitle") is null && ReferenceHolder.Instance!.MainUIShown, 8f));
             host.Step(40);
@@ -113,30 +113,7 @@ public sealed class HubMapViewsWindowTests
         Assert.False(string.IsNullOrEmpty(goal.Value));
         Assert.True(goal.DrawnFontSize >= StarProgressView.GoalFontSizeMin - 0.01f, $"\"{goal.Value}\" is drawn at {goal.DrawnFontSize}");
         Assert.True(goal.Layout().Lines.Count <= 2);
-        Box pill = OnScreen(host.Find("StarProgress")!), box = OnScreen(goal.SceneObject);
-        Assert.True(box.Min.X >= pill.Min.X && box.Max.X <= pill.Max.X && box.Min.Y >= pill.Min.Y && box.Max.Y <= pill.Max.Y, "the goal's box leaves its pill");
+        ScreenBox pill = ScreenBox.Of(host.Find("StarProgress")!), box = ScreenBox.Of(goal.SceneObject);
+        Assert.True(box.Within(pill), "the goal's box leaves its pill");
     }
-
-    private readonly record struct Box(Vector2 Min, Vector2 Max);
-
-    private static Box OnScreen(SceneObject o)
-    {
-        var rect = o.GetComponent<RectTransform>()!;
-        var camera = rect.GetComponentInParent<Canvas>()!.EventCamera;
-        var c = rect.GetWorldCorners().Select(w => RectTransformUtility.WorldToScreenPoint(camera, w)).ToArray();
-        return new Box(c.Aggregate(Vector2.Min), c.Aggregate(Vector2.Max));
-    }
-
-    private static Box OnScreen(SpriteRenderer sprite)
-    {
-        var camera = Engine.Current!.MainCamera;
-        var half = sprite.Size * Vector2.Abs(sprite.Transform.LossyScale) / 2f;
-        var at = sprite.Transform.Position2D;
-        var a = RectTransformUtility.WorldToScreenPoint(camera, at - half);
-        var b = RectTransformUtility.WorldToScreenPoint(camera, at + half);
-        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    private static float Apart(Box a, Box b) =>
-        MathF.Max(MathF.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), MathF.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
 }

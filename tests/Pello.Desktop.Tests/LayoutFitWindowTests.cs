@@ -48,10 +48,10 @@ public sealed class LayoutFitWindowTests
         Assert.True(play.Screenshot(Shot("selector")));
         foreach (string tab in new[] { "CasualTab", "WordTab", "CozyTab", "MoreTab" })
         {
-            Box icon = Bounds(host.Find(tab)!.FindChild("Icon")!);
+            ScreenBox icon = Bounds(host.Find(tab)!.FindChild("Icon")!);
             Text text = host.Find(tab)!.FindChild("Label")!.GetComponent<Text>()!;
             Assert.Single(text.Layout().Lines);
-            Box label = InkBox(text), back = Bounds(host.Find(tab)!);
+            ScreenBox label = InkBox(text), back = Bounds(host.Find(tab)!);
             Assert.True(label.Min.X - icon.Max.X >= Gap, $"{tab}'s label touches its icon: {label} vs {icon}");
             Assert.True(back.Max.X - label.Max.X >= 2 * Gap, $"{tab}'s label runs to its edge: {label} vs {back}");
         }
@@ -74,31 +74,29 @@ public sealed class LayoutFitWindowTests
         Assert.True(play.Screenshot(Shot("result")));
 
         SceneObject screen = TestWordGame.Screen(play)!.SceneObject;
-        Box panel = Bounds(screen.FindChild("Panel")!);
+        ScreenBox panel = Bounds(screen.FindChild("Panel")!);
         foreach (string corner in new[] { "Back", "Share" })
-            Assert.True(Apart(Bounds(screen.FindChild(corner)!), panel) >= 1.5f * Gap, $"{corner} touches the panel");
+            Assert.True(ScreenBox.Apart(Bounds(screen.FindChild(corner)!), panel) >= 1.5f * Gap, $"{corner} touches the panel");
         foreach (string counter in new[] { "GOLD_NOTESCounter", "CLOVERCounter" })
         {
-            Box result = Bounds(screen.FindChild("Counters/" + counter)!);
+            ScreenBox result = Bounds(screen.FindChild("Counters/" + counter)!);
             foreach (SceneObject under in host.Find("WordCanvas/TopBar", includeInactive: true)!.Children.Where(c => c.ActiveInHierarchy))
-                Assert.True(Apart(Bounds(under), result) > 0f, $"the top bar's {under.Name} shows under the result's {counter}");
+                Assert.True(ScreenBox.Apart(Bounds(under), result) > 0f, $"the top bar's {under.Name} shows under the result's {counter}");
         }
         foreach ((string card, string picture, string line, string slider) in new[] { ("WinTarget", "Album", "Description", "StreakSlider"), ("LuckyBox", "Gift", "NextGift", "Progress/Slider") })
         {
             SceneObject o = screen.FindChild("Panel/" + card)!;
-            Box art = Bounds(o.FindChild(picture)!), fill = Bounds(o.FindChild(slider)!), ink = InkBox(o.FindChild(line)!.GetComponent<Text>()!), back = Bounds(o);
-            Assert.True(Apart(art, ink) >= Gap && Apart(fill, ink) >= Gap, $"{card}'s line touches its picture or its bar: {ink} vs {art}, {fill}");
+            ScreenBox art = Bounds(o.FindChild(picture)!), fill = Bounds(o.FindChild(slider)!), ink = InkBox(o.FindChild(line)!.GetComponent<Text>()!), back = Bounds(o);
+            Assert.True(ScreenBox.Apart(art, ink) >= Gap && ScreenBox.Apart(fill, ink) >= Gap, $"{card}'s line touches its picture or its bar: {ink} vs {art}, {fill}");
             Assert.True(ink.Min.X - back.Min.X >= 0f && back.Max.X - ink.Max.X >= 0f, $"{card}'s line runs off its card: {ink} vs {back}");
         }
         SceneObject wins = screen.FindChild("Panel/WinTarget/StreakSlider")!;
-        Box count = InkBox(wins.FindChild("Count")!.GetComponent<Text>()!), filled = Bounds(wins.FindChild("FillArea/Fill")!);
+        ScreenBox count = InkBox(wins.FindChild("Count")!.GetComponent<Text>()!), filled = Bounds(wins.FindChild("FillArea/Fill")!);
         Assert.True(count.Min.X - filled.Max.X >= Gap || filled.Max.X - count.Max.X >= Gap, $"the wins count touches the bar's fill: {count} vs {filled}");
     }
 
-    // A rectangle in reference units (world units over its root canvas's scale).
-    private readonly record struct Box(Vector2 Min, Vector2 Max);
-
-    private static Box Bounds(SceneObject o)
+    // Boxes here are in reference units (world units over the root canvas's scale).
+    private static ScreenBox Bounds(SceneObject o)
     {
         var rect = o.GetComponent<RectTransform>()!;
         var c = rect.GetWorldCorners();
@@ -106,7 +104,7 @@ public sealed class LayoutFitWindowTests
     }
 
     // The box the laid-out letters fill.
-    private static Box InkBox(Text text)
+    private static ScreenBox InkBox(Text text)
     {
         var rect = text.RectTransform.Rect;
         var m = text.Transform.WorldMatrix;
@@ -121,13 +119,9 @@ public sealed class LayoutFitWindowTests
         return InUnits(text.SceneObject, min, max);
     }
 
-    private static Box InUnits(SceneObject o, Vector2 min, Vector2 max)
+    private static ScreenBox InUnits(SceneObject o, Vector2 min, Vector2 max)
     {
         float scale = o.GetComponentInParent<Canvas>(includeInactive: true)!.RootCanvas.ScaleFactor;
-        return new Box(min / scale, max / scale);
+        return new ScreenBox(min, max).Scaled(scale);
     }
-
-    // The gap between two boxes along the axis that separates them; negative when they overlap.
-    private static float Apart(Box a, Box b) =>
-        MathF.Max(MathF.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), MathF.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
 }
