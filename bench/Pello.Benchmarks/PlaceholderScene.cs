@@ -11,7 +11,7 @@ namespace Pello.Benchmarks;
 public static class PlaceholderScene
 {
     public const string Name = "Placeholder";
-    public const string SpriteKey = "art/characters/pello_placeholder";
+    public const string SpriteKey = "art/characters/pello";
 
     /// <summary>World units per reference pixel: the camera shows 10.8 units over the 1080 reference rows.</summary>
     public const float UnitsPerPixel = 0.01f;

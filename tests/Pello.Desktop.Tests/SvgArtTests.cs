@@ -68,11 +68,11 @@ public class SvgArtTests
     }
 
     [Fact]
-    public void The_shipped_placeholder_art_parses_and_draws()
+    public void The_shipped_pello_art_parses_and_draws()
     {
         var root = Pello.Platform.Assets.AssetRoot.Locate();
         Assert.NotNull(root);
-        var text = Pello.Desktop.GameRunner.SvgReader(new Pello.Platform.Assets.AssetStore(root, loadInBackground: false))("art/characters/pello_placeholder");
+        var text = Pello.Desktop.GameRunner.SvgReader(new Pello.Platform.Assets.AssetStore(root, loadInBackground: false))("art/characters/pello");
         Assert.NotNull(text);
 
         using var art = SvgArt.TryParse(text, out var error);

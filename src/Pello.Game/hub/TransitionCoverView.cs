@@ -16,7 +16,7 @@ public static class TransitionCoverView
         paper.Color = SceneArt.Paper;
         paper.RaycastTarget = true;
         SceneArt.Picture(root.SceneObject, "Pattern", "art/hub/cover_pattern", new Vector2(1920, 1080));
-        Image pello = SceneArt.Picture(root.SceneObject, "Pello", "art/characters/pello_placeholder", new Vector2(260, 260),
+        Image pello = SceneArt.Picture(root.SceneObject, "Pello", "art/characters/pello", new Vector2(260, 260),
             new Vector2(0.5f), new Vector2(0, 30));
         pello.PreserveAspect = true;
         pello.SceneObject.AddComponent<CoverHop>();

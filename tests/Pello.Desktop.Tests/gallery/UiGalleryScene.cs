@@ -104,7 +104,7 @@ public static class UiGalleryScene
         radial.RectTransform.Stretch();
         radial.Type = ImageType.Filled;
         radial.FillAmount = 0.7f;
-        var pello = Picture(g, "Pello", "art/characters/pello_placeholder", Vector2.Zero);
+        var pello = Picture(g, "Pello", "art/characters/pello", Vector2.Zero);
         pello.PreserveAspect = true;
         Hexagon(g, "Hexagon", Vector2.Zero);
 

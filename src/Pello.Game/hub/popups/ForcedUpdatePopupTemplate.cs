@@ -21,7 +21,7 @@ public static class ForcedUpdatePopupTemplate
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(1100, 750));
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;
-        SceneArt.Picture(panel.SceneObject, "Pello", "art/characters/pello_placeholder", new Vector2(220, 220), new Vector2(0.5f, 1f),
+        SceneArt.Picture(panel.SceneObject, "Pello", "art/characters/pello", new Vector2(220, 220), new Vector2(0.5f, 1f),
             new Vector2(0, -150)).PreserveAspect = true;
         Text title = SceneArt.Label(panel.SceneObject, "Title", "", 72, new Vector2(0.5f, 1f), new Vector2(0, -310), new Vector2(960, 100),
             SceneArt.TitleFont, SceneArt.Brown);

@@ -23,7 +23,7 @@ public static class GenericPopupTemplate
         (SceneObject root, RectTransform banner) = PopupArt.Root("GenericPopup", new Vector2(1100, 680), ownFade);
         SceneObject panel = banner.SceneObject;
         Text title = PopupArt.RibbonTitle(panel, 820);
-        Image pello = SceneArt.Picture(panel, "Pello", "art/characters/pello_placeholder", new Vector2(190, 190), new Vector2(0f, 0f),
+        Image pello = SceneArt.Picture(panel, "Pello", "art/characters/pello", new Vector2(190, 190), new Vector2(0f, 0f),
             new Vector2(70, 60));
         pello.PreserveAspect = true;
         Text desc = PopupArt.Body(panel, "Desc", new Vector2(0, 30), new Vector2(900, 300));

@@ -21,7 +21,7 @@ public static class RateUsTemplate
         popup._StarSprs = [EmptyStar, FullStar];
 
         SceneObject rate = Ui.CreateChild(panel, "RatePanel").Stretch().SceneObject;
-        Image pello = SceneArt.Picture(rate, "Pello", "art/characters/pello_placeholder", new Vector2(200, 200), new Vector2(0.5f, 1f), new Vector2(0, -250));
+        Image pello = SceneArt.Picture(rate, "Pello", "art/characters/pello", new Vector2(200, 200), new Vector2(0.5f, 1f), new Vector2(0, -250));
         pello.PreserveAspect = true;
         popup._Description = PopupArt.Body(rate, "Description", new Vector2(0, -20), new Vector2(900, 110), 44);
         popup._Stars = new Image[5];

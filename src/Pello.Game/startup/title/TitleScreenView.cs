@@ -11,7 +11,7 @@ public static class TitleScreenView
     public static void Build(SceneObject canvas, out Image bar, out SceneObject prePrompt, out Button prePromptOk)
     {
         SceneArt.FullScreen(canvas, "Background", "art/title/background");
-        var pello = SceneArt.Picture(canvas, "Pello", "art/characters/pello_placeholder", new Vector2(400, 400),
+        var pello = SceneArt.Picture(canvas, "Pello", "art/characters/pello", new Vector2(400, 400),
             new Vector2(0.5f, 0f), new Vector2(0, 440));
         pello.PreserveAspect = true;
         SceneArt.Label(canvas, "Title", "Pello", 190, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(1200, 240),
