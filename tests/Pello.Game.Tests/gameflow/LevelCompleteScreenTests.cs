@@ -1,3 +1,4 @@
+using Services.Ads;
 using Pello.Game.Tests.Hub.Popups;
 using Pello.Platform.Core;
 using WordConnect;
@@ -173,6 +174,64 @@ public class LevelCompleteScreenTests
             Assert.True(Shown(rig, "Next"));
             Assert.True(Shown(rig, "BonusSpin"));
             Assert.False(Shown(rig, "LuckyBox"));
+        }
+    }
+
+    [Fact]
+    public void APaidBonusSpinWaitsForTheAdToClose_ThenSpinsAndPays()
+    {
+        var ads = new Pello.Game.Tests.GameServices.Ads.ScriptedAdSource();
+        (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
+        {
+            AppServices.HasVerifiedConnection = () => true;
+            AdManager.Source = ads;
+            p._WheelCompleteBonusSpins = 3;
+        });
+        using (rig)
+        {
+            rig.Host.StepSeconds(LevelCompletePopup.WheelShowSeconds + LevelCompleteWheel.AutoSpinDelay + LevelCompleteWheel.SpinTime + 1f);
+            Assert.True(Shown(rig, "BonusSpin"), rig.Host.DumpUi());
+            LevelCompleteWheel wheel = rig.Engine.FindObjectByType<LevelCompleteWheel>()!;
+            Assert.False(wheel.IsSpinning);
+
+            rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
+            ads.FinishLoad();
+            Assert.Single(ads.Shown);
+            Pello.Game.Tests.GameServices.Ads.ScriptedAdSource.Pay();
+            rig.Host.StepSeconds(0.5f);
+            // The ad is still up: nothing moves behind it.
+            Assert.False(wheel.IsSpinning);
+            Assert.Equal(3, profile._WheelCompleteBonusSpins);
+
+            Pello.Game.Tests.GameServices.Ads.ScriptedAdSource.Close();
+            rig.Host.Step();
+            Assert.True(wheel.IsSpinning);
+            rig.Host.StepSeconds(LevelCompleteWheel.SpinTime + 0.5f);
+            Assert.False(wheel.IsSpinning);
+            Assert.Equal(4, profile._WheelCompleteBonusSpins);
+        }
+    }
+
+    [Fact]
+    public void ABonusSpinAdClosedBeforeItPaid_SpinsNothing()
+    {
+        var ads = new Pello.Game.Tests.GameServices.Ads.ScriptedAdSource();
+        (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
+        {
+            AppServices.HasVerifiedConnection = () => true;
+            AdManager.Source = ads;
+            p._WheelCompleteBonusSpins = 3;
+        });
+        using (rig)
+        {
+            rig.Host.StepSeconds(LevelCompletePopup.WheelShowSeconds + LevelCompleteWheel.AutoSpinDelay + LevelCompleteWheel.SpinTime + 1f);
+            rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
+            ads.FinishLoad();
+            Pello.Game.Tests.GameServices.Ads.ScriptedAdSource.Close();
+            rig.Host.StepSeconds(0.5f);
+            Assert.False(rig.Engine.FindObjectByType<LevelCompleteWheel>()!.IsSpinning);
+            Assert.Equal(3, profile._WheelCompleteBonusSpins);
+            Assert.True(Shown(rig, "BonusSpin"));
         }
     }
 }
