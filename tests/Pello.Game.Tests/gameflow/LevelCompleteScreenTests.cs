@@ -234,4 +234,42 @@ public class LevelCompleteScreenTests
             Assert.True(Shown(rig, "BonusSpin"));
         }
     }
+
+    [Fact]
+    public void EachBalanceOnTheScreen_OnlyCountsUp_ThroughTheSpinsAndTheirFlights()
+    {
+        (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
+        {
+            p._PlayerEconomy[Enums.Currency.CLOVER] = 130;
+            p._PlayerEconomy[Enums.Currency.GOLD_NOTES] = 40;
+            Engine.Current!.Scenes.ActiveScene!.CreateObject("Coins").AddComponent<WordConnect.CoinController1>();
+        });
+        using (rig)
+        {
+            var seen = new Dictionary<string, List<int>>();
+            void Record(float seconds)
+            {
+                for (float t = 0; t < seconds; t += 1f / 60)
+                {
+                    rig.Host.Step();
+                    foreach (string counter in new[] { "CLOVERCounter", "GOLD_NOTESCounter" })
+                        if (rig.Engine.Find(counter)?.Children.FirstOrDefault(c => c.Name == "Amount")?.GetComponent<Pello.Platform.UI.Text>() is { Value.Length: > 0 } text)
+                        {
+                            var values = seen.TryGetValue(counter, out var l) ? l : seen[counter] = new List<int>();
+                            int v = int.Parse(text.Value, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture);
+                            if (values.Count == 0 || values[^1] != v) values.Add(v);
+                        }
+                }
+            }
+            Record(LevelCompletePopup.WheelShowSeconds + LevelCompleteWheel.AutoSpinDelay + LevelCompleteWheel.SpinTime + 3f);
+            Assert.True(Shown(rig, "BonusSpin"), rig.Host.DumpUi());
+            rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
+            Record(LevelCompleteWheel.SpinTime + 4f);
+
+            foreach ((string counter, List<int> values) in seen)
+                Assert.True(values.SequenceEqual(values.Order()), counter + ": " + string.Join(", ", values));
+            Assert.Equal(profile._PlayerEconomy[Enums.Currency.CLOVER], seen["CLOVERCounter"][^1]);
+            Assert.Equal(profile._PlayerEconomy[Enums.Currency.GOLD_NOTES], seen["GOLD_NOTESCounter"][^1]);
+        }
+    }
 }
