@@ -44,6 +44,7 @@ public static class BootSceneBuilder
         app.AddComponent<AddressablePreloader>();
         app.AddComponent<AddressableReferenceHolder>();
         app.AddComponent<DeviceChange>(); // a resized window refits the screens
+        app.AddComponent<GameplayTimeTracker>();
         scene.CreateObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         scene.CreateObject("ReferenceHolder").AddComponent<ReferenceHolder>();
 
