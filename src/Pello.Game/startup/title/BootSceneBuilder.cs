@@ -25,8 +25,9 @@ public static class BootSceneBuilder
 
         Canvas canvas = Ui.CreateCanvas(scene, "TitleCanvas", sortingOrder: 0);
         canvas.SceneObject.AddComponent<CanvasScalerController>();
-        TitleScreenView.Build(canvas.SceneObject, out Image bar, out SceneObject prePrompt, out Button prePromptOk);
+        TitleScreenView.Build(canvas.SceneObject, out Image bar, out SceneObject prePrompt, out Button prePromptOk, out SceneObject noInternet);
         canvas.SceneObject.AddComponent<TitleAnimation>()._Slider = bar;
+        canvas.SceneObject.AddComponent<InternetState>()._NoInternetUI = noInternet;
 
         // The boot component outlives the title screen, so connectivity coming back still re-runs what failed.
         SceneObject bootObject = scene.CreateObject("Boot");
