@@ -36,14 +36,14 @@ public static class TitleScreenView
     // Under the name: a paper pill saying the game is offline, shown while the network is not verified.
     private static SceneObject BuildNoInternet(SceneObject canvas)
     {
-        Image pill = SceneArt.Picture(canvas, "NoInternet", HubArt.CounterSprite, new Vector2(1160, 100), new Vector2(0.5f, 1f), new Vector2(0, -380));
+        Image pill = SceneArt.Picture(canvas, "NoInternet", HubArt.CounterSprite, new Vector2(1240, 116), new Vector2(0.5f, 1f), new Vector2(0, -372));
         pill.Type = ImageType.Sliced;
         Image icon = SceneArt.Picture(pill.SceneObject, "Icon", "art/ui/icon_no_internet", new Vector2(96, 96), new Vector2(0f, 0.5f), new Vector2(62, 0));
         icon.PreserveAspect = true;
-        Text line = SceneArt.Label(pill.SceneObject, "Message", "", 38, new Vector2(0.5f), new Vector2(50, 0), new Vector2(980, 84))
+        Text line = SceneArt.Label(pill.SceneObject, "Message", "", 36, new Vector2(0.5f), new Vector2(56, 0), new Vector2(1060, 92))
             .Localize("no_internet");
         line.AutoSize = true;
-        line.FontSizeMax = 38;
+        line.FontSizeMax = 36;
         line.FontSizeMin = 22;
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
