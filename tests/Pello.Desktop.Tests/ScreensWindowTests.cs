@@ -58,6 +58,57 @@ public sealed class ScreensWindowTests
         Assert.True(hits.Count > 0 && Under(hits[0].Object, credits), "a tap on the credits reaches " + (hits.Count > 0 ? hits[0].Object.Name : "nothing"));
     }
 
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 600)]
+    public void The_previewed_decoration_stays_in_sight_of_Pellos_speech(int width, int height)
+    {
+        string Shot(string moment) => Shots.Path("screens", moment, $"{width}x{height}");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        DecorationShopWindowTests.ToTheMap(play);
+        Assert.True(host.Click("Building_Decorate"), host.DumpUi());
+        var panel = ReferenceHolder.Instance!._DecorateUI!;
+        Assert.True(host.StepUntil(() => panel.SceneObject.ActiveSelf && !panel.isOpening, 3f), host.DumpUi());
+        host.Step(60);
+        Assert.True(host.Click(DecorationShopWindowTests.Board + "/Sets/garden_bench"), host.DumpUi());
+        host.Step(80);
+        Assert.True(host.Click(DecorationShopWindowTests.Board + "/Items/Content/garden_bench_berry/Buy"), host.DumpUi());
+        var bubble = PelloDecorationManager.Instance!._SpeechBubble!;
+        // Past the minute after which Pello says a line on his walk: in the shop he keeps it to himself.
+        play.DrawFrames = false;
+        host.StepSeconds(75f);
+        play.DrawFrames = true;
+        host.Step(10);
+        Assert.True(play.Screenshot(Shot("shop-preview")));
+        Assert.False(bubble.bubbleObject!.ActiveInHierarchy, "Pello's speech is up over the shop");
+        var camera = Drovi.Touch.DroviDragCamera.Instance!.GetComponent<Camera>()!;
+        ScreenBox option = Boxes(DecorationController.Instance!._ActiveDecoration!.SceneObject, camera);
+        ScreenBox banner = ScreenBox.Of(host.Find(DecorationShopWindowTests.Board)!);
+        Assert.True(option.OnScreenOf(new System.Numerics.Vector2(width, height)), $"the previewed option {option} is off the screen");
+        Assert.True(ScreenBox.Apart(option, banner) >= 0f, $"the shop {banner} covers the previewed option {option}");
+
+        // Closed, Pello speaks again on his walk.
+        Assert.True(host.Click(DecorationShopWindowTests.Board + "/Close"), host.DumpUi());
+        play.DrawFrames = false;
+        Assert.True(host.StepUntil(() => bubble.bubbleObject!.ActiveInHierarchy, 90f), "Pello stays silent after the shop");
+    }
+
+    // The sprites a spot shows, as one box on the screen.
+    private static ScreenBox Boxes(SceneObject root, Camera camera)
+    {
+        var boxes = new List<ScreenBox>();
+        void Walk(SceneObject o)
+        {
+            if (!o.ActiveInHierarchy) return;
+            if (o.GetComponent<SpriteRenderer>() is { SpriteKey: not null } r) boxes.Add(ScreenBox.Of(r, camera));
+            foreach (SceneObject c in o.Children) Walk(c);
+        }
+        Walk(root);
+        return ScreenBox.Around(boxes.SelectMany(b => new[] { b.Min, b.Max }));
+    }
+
     private static bool Under(SceneObject? o, SceneObject root)
     {
         for (; o is not null; o = o.Parent)
