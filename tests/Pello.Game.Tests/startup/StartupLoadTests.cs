@@ -106,16 +106,19 @@ public sealed class StartupLoadTests : IDisposable
     }
 
     [Fact]
-    public void Empty_level_data_is_no_damage()
+    public void Empty_level_data_is_no_save_of_this_game_and_is_kept_aside_as_the_level_data_starts_empty()
     {
+        // The game always writes level data as an object, so an empty one is refused like any other damage.
         _fx.Store.Save([new(App.LevelKey, "")]);
         _fx.Restart();
 
         AccountController.Instance.SetLocal();
 
         Assert.Equal("", PlayerLevels._PlayerLevelsData);
-        Assert.Empty(_fx.BackupsIn(_fx.FilesFolder));
-        Assert.Empty(_fx.Errors);
+        string[] backups = _fx.BackupsIn(_fx.FilesFolder); // the file and its encrypted copy
+        Assert.Equal(2, backups.Length);
+        Assert.All(backups, b => Assert.Equal("", LoadBackupText(b)));
+        Assert.Contains(_fx.Errors, e => e.Contains($"No saved copy of \"{App.LevelKey}\" could be read"));
     }
 
     [Fact]
