@@ -15,8 +15,7 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions? options = null)
     {
         options ??= new WindowOptions();
-        if (!DisplayCheck.IsAvailable())
-            throw new WindowUnavailableException("No display: neither DISPLAY nor WAYLAND_DISPLAY is set.");
+        if (DisplayCheck.Unreachable() is { } unreachable) throw new WindowUnavailableException(unreachable);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

@@ -106,6 +106,18 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [Fact]
+    public void With_a_display_that_no_server_answers_it_says_so_and_exits_with_code_2()
+    {
+        // A display number nothing listens on here.
+        string display = ":" + Enumerable.Range(4100, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+
+        var run = DesktopProcess.Run(display, "--frames", "1");
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains($"\"{display}\" named by DISPLAY could not be reached", run.Errors);
+    }
+
+    [Fact]
     public void Bad_options_print_the_usage_and_exit_with_code_1()
     {
         var run = DesktopProcess.Run(null, "--frames", "many");
