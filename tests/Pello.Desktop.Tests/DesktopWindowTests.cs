@@ -105,6 +105,23 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Contains("display", run.Errors, StringComparison.OrdinalIgnoreCase);
     }
 
+    [WindowFact]
+    public void On_a_small_screen_the_first_window_opens_smaller_with_the_same_shape()
+    {
+        using var small = XvfbDisplay.StartPrivate("1024x768x24");
+        var shot = Path.Combine(_dir, "shots", "small.png");
+
+        var run = DesktopProcess.Run(small.Display, "--frames", "5", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var image = SKBitmap.Decode(shot);
+        Assert.NotNull(image);
+        Assert.True(image.Width <= 1024 && image.Height <= 768, $"{image.Width}x{image.Height} does not fit 1024x768");
+        Assert.InRange(image.Width / (double)image.Height, 16 / 9.0 - 0.01, 16 / 9.0 + 0.01);
+        Assert.True(image.Width >= 900, $"{image.Width} px wide: smaller than it needs to be");
+        AssertNotBlank(image);
+    }
+
     [Fact]
     public void With_a_display_that_no_server_answers_it_says_so_and_exits_with_code_2()
     {
