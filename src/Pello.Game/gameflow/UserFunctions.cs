@@ -109,7 +109,7 @@ public static partial class UserFunctions
     private static void RecheckFlagActivities()
     {
         if (ActivityService.Current is not { } activities || MainThreadDispatcher.Instance is null) return;
-        _ = activities.CheckBooleanConditionActivitiesAsync();
+        activities.CheckBooleanConditionActivitiesAsync().Forget(typeof(UserFunctions));
     }
 
     /// <summary>A lost level: the activity queue resumes, the game's powerups end, and the loss steps run first.</summary>

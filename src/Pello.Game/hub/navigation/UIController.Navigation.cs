@@ -47,25 +47,25 @@ public static partial class UIController
         AudioListener.Volume = 1f;
         if (FindDragCamera() is { } camera) camera.SceneObject.SetActive(true);
         if (ReferenceHolder.Instance is not { } registry) return;
-        _ = registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, false, () =>
+        registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, false, () =>
         {
             registry.DestroyKitchenCraft();
             registry._IAPShop?.SetActive(false);
             StudioManager.Instance?.Close();
             registry._MinigameController?.SetActive(false);
             registry._WordController?.SetActive(false);
-        });
+        }).Forget(registry);
     }
 
     public static void OpenGameSelector()
     {
         SetTimeScale1();
         if (ReferenceHolder.Instance is not { } registry) return;
-        _ = registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, () =>
+        registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, () =>
         {
             registry.DestroyKitchenCraft();
             DestroyLevelCompletePopup();
-        });
+        }).Forget(registry);
     }
 
     /// <summary>Back to the map: at once in the hub scene, behind a quick cover (with the camera) from any other.</summary>

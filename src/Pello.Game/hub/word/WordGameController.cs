@@ -44,7 +44,7 @@ public class WordGameController : Component
     /// <summary>The game made for this scene load, or null when none could be.</summary>
     public SceneObject? GameInstance { get; private set; }
 
-    protected override void Awake() => _ = SetUp();
+    protected override void Awake() => SetUp().Forget(this);
 
     private async Task SetUp()
     {

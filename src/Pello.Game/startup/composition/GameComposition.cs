@@ -192,9 +192,7 @@ public static class GameComposition
     // The queue only waits for a routine; what it ran into must still reach the log, also after the queue moved on.
     private static Task LogFault(Task task)
     {
-        _ = task.ContinueWith(static t => PPLogger.Error("[GameComposition] A queued routine failed: " + t.Exception!.GetBaseException()),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
+        task.Forget(typeof(GameComposition));
         return task;
     }
 }

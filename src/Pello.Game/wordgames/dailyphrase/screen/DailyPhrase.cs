@@ -30,7 +30,7 @@ public partial class DailyPhrase : Component
     /// <summary>The tile images of the puzzle, in phrase order.</summary>
     public IReadOnlyList<Image> Tiles => tiles;
 
-    protected override void Start() => _ = Open();
+    protected override void Start() => Open().Forget(this);
 
     private async Task Open()
     {
@@ -41,8 +41,8 @@ public partial class DailyPhrase : Component
         Puzzle.TilesRevealed += Reveal;
         Puzzle.KeyUsed += HideKey;
         Puzzle.PetalFell += n => _Petals[n].GetComponentInChildren<LeafFall>()?.Fall();
-        Puzzle.PhraseWon += () => _ = Win();
-        Puzzle.PhraseLost += () => _ = Lose();
+        Puzzle.PhraseWon += () => Win().Forget(this);
+        Puzzle.PhraseLost += () => Lose().Forget(this);
         Puzzle.LivesRestored += LivesRestored;
         Hints.SelectingChanged += SelectingChanged;
         Wire();
@@ -94,7 +94,7 @@ public partial class DailyPhrase : Component
                 UIController.LoadMapGameSelector();
                 return;
             default:
-                _ = ShowPuzzle();
+                ShowPuzzle().Forget(this);
                 break;
         }
         UpdateHintButtons();
@@ -105,7 +105,7 @@ public partial class DailyPhrase : Component
     {
         if (Puzzle is null) return;
         _Tutorial?.SetActive(false);
-        if (Puzzle.Setup()) _ = ShowPuzzle();
+        if (Puzzle.Setup()) ShowPuzzle().Forget(this);
     }
 
     public void SaveProgress() => Puzzle?.SaveProgress();
