@@ -50,8 +50,6 @@ public partial class DailyPhrase : Component
         Services.Ads.AdManager.FetchRewardAd();
         // The top bar's dictionary lists phrases while the daily phrase is played.
         if (Engine.Current?.FindObjectByType<WordGameController>() is { } host) host.dictionaryTemplate = new AssetReference(PhraseDictionaryTemplate.Key);
-        // The level-complete screen's Next plays the next phrase here.
-        LevelCompletePopup.NextLevelActions[Enums.MainGames.DailyPhrase] = StartCurrentPhrase;
         StartCurrentPhrase();
     }
 
@@ -124,8 +122,6 @@ public partial class DailyPhrase : Component
     {
         if (subscribed) EconomyFunctionsLocal.CurrencyChanged -= OnCurrencyChanged;
         subscribed = false;
-        var next = LevelCompletePopup.NextLevelActions;
-        if (next.TryGetValue(Enums.MainGames.DailyPhrase, out Action? action) && action.Target == this) next.Remove(Enums.MainGames.DailyPhrase);
         Puzzle?.Release();
     }
 
