@@ -1,8 +1,8 @@
 namespace Pello;
 
 /// <summary>
-/// The games not in this build yet, as the shared places see them: "soon" cards in the selector and the counters a
-/// win of theirs adds to. Each moves into its own feature's registration when the game is built.
+/// The games not in this build yet, as the shared places see them: "soon" cards in the selector, the counters a
+/// win of theirs adds to and how long their ending plays before the post-game steps. Each moves into its own feature's registration when the game is built.
 /// </summary>
 public static class PlannedGames
 {
@@ -14,7 +14,10 @@ public static class PlannedGames
         .SelectorCard(Soon(Enums.GameCategories.MoreGames, 0, "TileMatch", "art/hub/games/tile_match", "mini_game_tile_match_title", "tile_match"))
         .CountsWin(Enums.MainGames.VodadazOzada_Vire, profile => profile._TotalKitchenGamesWon++)
         .CountsWin(Enums.MainGames.FrogSling, profile => profile._TotalFrogSlingGames++)
-        .CountsWin(Enums.MainGames.LilypadJump, profile => profile._TotalLilypadJumpGames++);
+        .CountsWin(Enums.MainGames.LilypadJump, profile => profile._TotalLilypadJumpGames++)
+        .PostGameDelay(Enums.MainGames.VodadazOzada_Vire, 2f)
+        .PostGameDelay(Enums.MainGames.FrogSling, 2f)
+        .PostGameDelay(Enums.MainGames.LilypadJump, 1.5f);
 
     private static SelectorCard Soon(Enums.GameCategories category, int order, string name, string picture, string titleKey, string game,
         string soonKey = "generic_soon") => new(category, order, name, picture, titleKey) { SoonGame = game, SoonKey = soonKey };

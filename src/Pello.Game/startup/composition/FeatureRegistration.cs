@@ -72,6 +72,13 @@ public sealed class FeatureRegistration
         return this;
     }
 
+    /// <summary>Seconds of real time the game's own ending plays before a win's post-game steps are queued.</summary>
+    public FeatureRegistration PostGameDelay(Enums.MainGames game, float seconds)
+    {
+        Features.PostGameDelays[game] = seconds;
+        return this;
+    }
+
     /// <summary>Fills the hub registry's slots the feature owns when the hub is built.</summary>
     public FeatureRegistration RegistrySlots(Action<ReferenceHolder> fill)
     {

@@ -19,6 +19,7 @@ public sealed class GameFeatures
     internal Dictionary<Enums.MainGames, LevelCompleteActions> LevelComplete { get; } = new();
     internal Dictionary<Enums.MainGames, Action<PlayerProfile>> WinCounters { get; } = new();
     internal List<Action<ReferenceHolder>> RegistrySlots { get; } = new();
+    internal Dictionary<Enums.MainGames, float> PostGameDelays { get; } = new();
     internal List<Action> StaticResets { get; } = new();
 
     internal static void Install(GameFeatures features) => installed = features;
@@ -55,6 +56,9 @@ public sealed class GameFeatures
     {
         if (WinCounters.TryGetValue(game, out Action<PlayerProfile>? count)) count(profile);
     }
+
+    /// <summary>Seconds of real time the game's own ending plays before a win's post-game steps; 0 unless registered.</summary>
+    public float PostGameDelay(Enums.MainGames game) => PostGameDelays.GetValueOrDefault(game);
 
     public void FillRegistrySlots(ReferenceHolder registry)
     {
