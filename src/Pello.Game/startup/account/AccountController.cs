@@ -121,12 +121,12 @@ public partial class AccountController
     {
         try
         {
-            if (JsonNode.Parse(text) is not JsonObject document)
+            // Counting opens the object: a key given twice fails only there.
+            if (JsonNode.Parse(text) is not JsonObject { Count: >= 0 } document)
             {
                 reason = "it is no JSON object";
                 return false;
             }
-            _ = document.Count; // a key given twice fails only here
             read(document);
             reason = null;
             return true;
