@@ -142,17 +142,12 @@ public sealed class HostileSaveTests : IDisposable
         _fx.Restart();
 
         Assert.True(AccountController.Instance.SetLocal().IsCompletedSuccessfully);
-        // The next save, as the game makes it.
-        _fx.Store.Save([
-            new(App.ProfileKey, App.m_PlayerProfile!.Serialize().ToCompactString()),
-            new(App.LevelKey, PlayerLevels._PlayerLevelsData),
-            new(App.LocalProfileKey, App.m_PlayerLocalProfile!.Serialize().ToCompactString()),
-        ]);
+        _fx.SaveLoadedRecords();
 
-        Assert.Equal(9, App.m_PlayerProfile._TotalGamesWon);
+        Assert.Equal(9, App.m_PlayerProfile!._TotalGamesWon);
         Assert.Equal(GoodLevels, PlayerLevels._PlayerLevelsData);
         Assert.Contains(_fx.Errors, e => e.StartsWith("[AccountController]") && e.Contains($"\"{key}\" was refused"));
-        Assert.Equal(nearCopy, LoadBackup(Assert.Single(_fx.BackupsIn(_fx.FilesFolder))));
+        Assert.Equal(nearCopy, _fx.LoadBackup(Assert.Single(_fx.BackupsIn(_fx.FilesFolder))));
         _fx.Restart();
         var saved = _fx.Store.Load([App.ProfileKey, App.LevelKey]);
         Assert.Equal(9, JsonLenient.TryParseObject(saved[App.ProfileKey]).GetInt("_TotalGamesWon"));
@@ -239,13 +234,6 @@ public sealed class HostileSaveTests : IDisposable
         Assert.DoesNotContain(_fx.Errors, e => e.Contains("holds the new save"));
         Assert.Single(_fx.Errors, e => e.Contains("could not be stored anywhere"));
         Assert.Single(_fx.Errors, e => e.Contains(_fx.Dirs.EncryptedPreferencesPath));
-    }
-
-    // A backup is a copy of the stored file; the store reads it back when it stands in for another key's file.
-    private string LoadBackup(string backup)
-    {
-        File.Copy(backup, _fx.FileOf("probe"), overwrite: true);
-        return _fx.Store.Load(["probe"])["probe"];
     }
 
     private void SaveGoodProfile(int gamesWon)
