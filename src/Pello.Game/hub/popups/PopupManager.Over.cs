@@ -41,7 +41,7 @@ public partial class PopupManager
             fade.SceneObject.SetActive(true);
         }
         overOpening = true;
-        _ = OpenOver(_Over, onCreated);
+        OpenOver(_Over, onCreated).Forget(this);
     }
 
     private async Task OpenOver(TemplateSlot slot, Action<SceneObject?>? onCreated)

@@ -37,14 +37,7 @@ public class AttributionConversionListener : Component, IConversionDataReceiver
     {
         PPLogger.Debug("[AttributionConversionListener] Conversion data: " + conversionData);
         if (Parse(conversionData) is not { } data) return;
-        _ = RunSetAttributionProperties(data);
-    }
-
-    private async Task RunSetAttributionProperties(IReadOnlyDictionary<string, object?> data)
-    {
-        try { await AnalyticsUser.SetAttributionProperties(data, this); }
-        catch (OperationCanceledException) { }
-        catch (Exception e) { PPLogger.Error("[AttributionConversionListener] Attribution properties failed: " + e.Message); }
+        AnalyticsUser.SetAttributionProperties(data, this).Forget(this);
     }
 
     public void OnConversionDataFail(string error) => PPLogger.Debug("[AttributionConversionListener] Conversion data failed: " + error);
@@ -52,7 +45,7 @@ public class AttributionConversionListener : Component, IConversionDataReceiver
     public void OnAppOpenAttribution(string attributionData)
     {
         PPLogger.Debug("[AttributionConversionListener] App-open attribution: " + attributionData);
-        _ = Parse(attributionData);
+        Parse(attributionData);
     }
 
     public void OnAppOpenAttributionFailure(string error) => PPLogger.Debug("[AttributionConversionListener] App-open attribution failed: " + error);
