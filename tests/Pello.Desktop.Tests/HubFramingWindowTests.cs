@@ -31,6 +31,9 @@ public sealed class HubFramingWindowTests
         host.Step(10);
         Assert.True(play.Screenshot(Shot("first")));
         Report(host, width, height, "first");
+        BuildingsKeepClear(host, width, height, "on the first visit");
+        var framed = DroviDragCamera.Instance!.GetComponent<Camera>()!.Transform.Position;
+        PelloWalksClear(play, width, height);
 
         UIController.GotoWordScene(Enums.MainGames.WordPuzzles);
         play.DrawFrames = false;
@@ -49,6 +52,50 @@ public sealed class HubFramingWindowTests
         host.Step(10);
         Assert.True(play.Screenshot(Shot("after-game")));
         Report(host, width, height, "after");
+        var back = DroviDragCamera.Instance!.GetComponent<Camera>()!.Transform.Position;
+        Assert.True(System.Numerics.Vector3.Distance(framed, back) < 0.01f, $"the hub came back framed at {back}, not {framed}");
+        BuildingsKeepClear(host, width, height, "after a game");
+    }
+
+    // The interface the map lies under; the buildings on screen keep out from under every part of it.
+    private static readonly string[] Interface =
+        ["BottomBar", "Play", "StarProgress", "SilverNotes", "GoldNotes", "Clovers", "Settings", "LanguageButton", "SongInfo"];
+
+    private static List<(string Name, ScreenBox Box)> InterfaceBoxes(Pello.Platform.Hosting.HeadlessHost host) =>
+        Interface.Select(n => host.Find(n)).Where(o => o is { ActiveInHierarchy: true }).Select(o => (o!.Name, ScreenBox.Of(o!))).ToList();
+
+    private static void BuildingsKeepClear(Pello.Platform.Hosting.HeadlessHost host, int width, int height, string when)
+    {
+        var camera = DroviDragCamera.Instance!.GetComponent<Camera>()!;
+        var ui = InterfaceBoxes(host);
+        foreach (var b in host.FindAll<SpriteRenderer>().Where(s => s.SceneObject.Name.StartsWith("Building_") && s.SceneObject.ActiveInHierarchy))
+        {
+            ScreenBox box = ScreenBox.Of(b, camera);
+            // A screen narrower than the world is dragged sideways; up and down, every building is in the view.
+            Assert.True(box.Min.Y >= -1f && box.Max.Y <= height + 1f, $"{b.SceneObject.Name} {box} runs off the {width}x{height} view {when}");
+            if (box.Max.X <= 0f || box.Min.X >= width) continue;
+            foreach (var (name, part) in ui)
+                Assert.True(ScreenBox.Apart(box, part) >= 0f, $"{b.SceneObject.Name} {box} is under the {name} {part} at {width}x{height} {when}");
+        }
+    }
+
+    // A minute and a half of the walk: Pello's feet never go under the bottom bar or the play button.
+    private static void PelloWalksClear(PlayWindow play, int width, int height)
+    {
+        var host = play.Host;
+        var walker = PelloDecorationManager.Instance!;
+        var ui = InterfaceBoxes(host).Where(p => p.Name is "BottomBar" or "Play").ToList();
+        play.DrawFrames = false;
+        for (int frame = 0; frame < 90 * 60; frame += 6)
+        {
+            host.Step(6);
+            if (host.ScreenPositionOf(walker.SceneObject) is not { } feet) continue;
+            var standing = new ScreenBox(feet - new System.Numerics.Vector2(20, 60), feet);
+            foreach (var (name, part) in ui)
+                Assert.True(ScreenBox.Apart(standing, part) >= 0f, $"Pello at {feet} walks under the {name} {part} at {width}x{height}");
+        }
+        play.DrawFrames = true;
+        host.Step(10);
     }
 
     private static void Report(Pello.Platform.Hosting.HeadlessHost host, int width, int height, string when)
