@@ -95,6 +95,33 @@ public sealed class ScreensWindowTests
         Assert.True(host.StepUntil(() => bubble.bubbleObject!.ActiveInHierarchy, 90f), "Pello stays silent after the shop");
     }
 
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 600)]
+    public void A_new_players_name_and_outfit_cards_keep_inside_their_frames(int width, int height)
+    {
+        string Shot(string moment) => Shots.Path("screens", moment, $"{width}x{height}");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        Assert.True(host.StepUntil(() => host.Find("PrePromptOk") is not null, 5f), host.DumpUi());
+        Assert.True(host.Click("PrePromptOk"));
+        play.DrawFrames = false;
+        Assert.True(host.StepUntil(() => play.HubReached && host.Find("LanguageContinue") is not null, 20f), host.DumpUi());
+        host.Step(30);
+        Assert.True(host.Click("LanguageContinue"));
+        Assert.True(host.StepUntil(() => host.Find("OutfitConfirm") is not null, 3f), host.DumpUi());
+        play.DrawFrames = true;
+        host.Step(40);
+        Assert.True(play.Screenshot(Shot("outfit")));
+        foreach (string card in new[] { "EverydayWear", "FloralSleeveless" })
+        {
+            if (host.Find(card) is not { } o) continue;
+            ScreenBox frame = ScreenBox.Of(o), title = ScreenBox.Of(o.FindChild("Title")!);
+            Assert.True(title.Within(frame) && title.Max.Y <= frame.Max.Y - 4f, $"{card}'s name {title} touches its card {frame}");
+        }
+    }
+
     // The sprites a spot shows, as one box on the screen.
     private static ScreenBox Boxes(SceneObject root, Camera camera)
     {
