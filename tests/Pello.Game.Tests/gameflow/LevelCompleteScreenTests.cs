@@ -177,26 +177,32 @@ public class LevelCompleteScreenTests
         }
     }
 
-    [Fact]
-    public void APaidBonusSpinWaitsForTheAdToClose_ThenSpinsAndPays()
+    // A win whose bonus spin is paid with an ad: the screen up to its bonus spin button, the ad's load answered.
+    private static (PopupRig Rig, PlayerProfile Profile, LevelCompleteWheel Wheel) ToAPaidBonusSpin(Pello.Game.Tests.GameServices.Ads.ScriptedAdSource ads)
     {
-        var ads = new Pello.Game.Tests.GameServices.Ads.ScriptedAdSource();
         (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
         {
             AppServices.HasVerifiedConnection = () => true;
             AdManager.Source = ads;
             p._WheelCompleteBonusSpins = 3;
         });
+        rig.Host.StepSeconds(LevelCompletePopup.WheelShowSeconds + LevelCompleteWheel.AutoSpinDelay + LevelCompleteWheel.SpinTime + 1f);
+        Assert.True(Shown(rig, "BonusSpin"), rig.Host.DumpUi());
+        LevelCompleteWheel wheel = rig.Engine.FindObjectByType<LevelCompleteWheel>()!;
+        Assert.False(wheel.IsSpinning);
+        rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
+        ads.FinishLoad();
+        Assert.Single(ads.Shown);
+        return (rig, profile, wheel);
+    }
+
+    [Fact]
+    public void APaidBonusSpinWaitsForTheAdToClose_ThenSpinsAndPays()
+    {
+        var ads = new Pello.Game.Tests.GameServices.Ads.ScriptedAdSource();
+        (PopupRig rig, PlayerProfile profile, LevelCompleteWheel wheel) = ToAPaidBonusSpin(ads);
         using (rig)
         {
-            rig.Host.StepSeconds(LevelCompletePopup.WheelShowSeconds + LevelCompleteWheel.AutoSpinDelay + LevelCompleteWheel.SpinTime + 1f);
-            Assert.True(Shown(rig, "BonusSpin"), rig.Host.DumpUi());
-            LevelCompleteWheel wheel = rig.Engine.FindObjectByType<LevelCompleteWheel>()!;
-            Assert.False(wheel.IsSpinning);
-
-            rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
-            ads.FinishLoad();
-            Assert.Single(ads.Shown);
             Pello.Game.Tests.GameServices.Ads.ScriptedAdSource.Pay();
             rig.Host.StepSeconds(0.5f);
             // The ad is still up: nothing moves behind it.
@@ -216,20 +222,12 @@ public class LevelCompleteScreenTests
     public void ABonusSpinAdClosedBeforeItPaid_SpinsNothing()
     {
         var ads = new Pello.Game.Tests.GameServices.Ads.ScriptedAdSource();
-        (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
-        {
-            AppServices.HasVerifiedConnection = () => true;
-            AdManager.Source = ads;
-            p._WheelCompleteBonusSpins = 3;
-        });
+        (PopupRig rig, PlayerProfile profile, LevelCompleteWheel wheel) = ToAPaidBonusSpin(ads);
         using (rig)
         {
-            rig.Host.StepSeconds(LevelCompletePopup.WheelShowSeconds + LevelCompleteWheel.AutoSpinDelay + LevelCompleteWheel.SpinTime + 1f);
-            rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
-            ads.FinishLoad();
             Pello.Game.Tests.GameServices.Ads.ScriptedAdSource.Close();
             rig.Host.StepSeconds(0.5f);
-            Assert.False(rig.Engine.FindObjectByType<LevelCompleteWheel>()!.IsSpinning);
+            Assert.False(wheel.IsSpinning);
             Assert.Equal(3, profile._WheelCompleteBonusSpins);
             Assert.True(Shown(rig, "BonusSpin"));
         }
