@@ -8,110 +8,87 @@ using PP.Models;
 
 public partial class PlayerProfile
 {
-    private void ReadOwnershipAndProgress(JsonObject doc)
+    internal void ReadItems(JsonObject doc)
     {
         if (doc.GetArray("_ItemsOwned") is { } items)
             _ItemsOwned = items.Where(e => e is not null).Select(e => ProfileJson.Text(e)).ToList();
-        if (doc.TryGetPropertyValue("_GameTracker", out JsonNode? tracker)) _GameTracker = GameTracker.FromJSON(tracker);
+    }
 
+    internal void ReadDecorations(JsonObject doc)
+    {
         _PlayerDecorationData = new Dictionary<string, PlayerDecoration>();
-        if (doc.GetObject("_PlayerDecorationData") is { } areas)
+        if (doc.GetObject("_PlayerDecorationData") is not { } areas) return;
+        foreach (var (area, value) in areas)
         {
-            foreach (var (area, value) in areas)
-            {
-                var decoration = new PlayerDecoration();
-                if (value.GetObject("_Decorations") is { } spots)
-                    foreach (var (spot, option) in spots) decoration._Decorations[spot] = ProfileJson.Text(option);
-                _PlayerDecorationData[area] = decoration;
-            }
-        }
-
-        if (doc.GetObject("_PlayerEconomy") is { } economy)
-        {
-            foreach (var (key, value) in economy)
-            {
-                if (Enums.TryParse(key, out Enums.Currency currency)) _PlayerEconomy[currency] = ProfileJson.Int(value);
-                else Log.Error("Failed to parse '" + key + "' to Enums.Currency");
-            }
-        }
-
-        if (doc.GetArray("_UnlockedWorldScenes") is { } scenes)
-        {
-            _UnlockedWorldScenes.Clear();
-            foreach (JsonNode? element in scenes)
-            {
-                if (!Enums.TryParse(ProfileJson.Text(element.Get("scene")), out Enums.WorldScene scene)) continue;
-                if (!_UnlockedWorldScenes.TryAdd(scene, ProfileJson.Bool(element.Get("isTutorial"))))
-                    throw new FormatException($"\"_UnlockedWorldScenes\" lists {scene} twice.");
-            }
-            _UnlockedWorldScenes.TryAdd(Enums.WorldScene.Garden, true);
-        }
-
-        if (doc.GetArray("_CozyMoments") is { } moments)
-        {
-            _CozyMoments.Clear();
-            foreach (JsonNode? element in moments)
-            {
-                if (!Enums.TryParse(ProfileJson.Text(element.Get("moment")), out Enums.CozyMoments moment)) continue;
-                if (!_CozyMoments.TryAdd(moment, ProfileJson.Bool(element.Get("isUnlocked"))))
-                    throw new FormatException($"\"_CozyMoments\" lists {moment} twice.");
-            }
-            _CozyMoments[Enums.CozyMoments.Chop] = true;
-        }
-
-        if (doc.TryGetPropertyValue("OrdinaryBox", out JsonNode? box)) _OrdinaryBox = Structs.OrdinaryBox.FromJSON(box);
-        if (doc.TryGetPropertyValue("LuckyBox", out JsonNode? lucky)) _LuckyBox = Structs.LuckyBox.FromJSON(lucky);
-        if (doc.TryGetPropertyValue("User", out JsonNode? user)) _User = Structs.User.FromJSON(user);
-        if (doc.TryGetPropertyValue("PelloSkins", out JsonNode? skins)) ReadSkins(skins);
-
-        if (_SaveVersion <= 18)
-            foreach (Enums.CozyMoments moment in AllCozyMoments) _CozyMoments[moment] = true;
-
-        ReadPowerups(doc.Get("_PlayerPowerupQuantities"), doc.ContainsKey("_PlayerPowerupQuantities"));
-        ReadCollections(doc.GetArray("CollectionsProgress"));
-
-        rewardedReferredUsers.Clear();
-        if (doc.GetArray("PP.GameState.RewardedReferredUsers") is { } referred)
-        {
-            foreach (JsonNode? element in referred)
-            {
-                var referredUser = new ReferredUser();
-                referredUser.Deserialize(element);
-                rewardedReferredUsers.Add(referredUser);
-            }
-        }
-
-        if (_SaveVersion == 16) SetDetailsToLocalProfile();
-
-        if (_SaveVersion < 18 || _CloverTutorial)
-        {
-            PPLogger.Debug("OLD USER SO SKIP FUTE");
-            // The start-up load reads the current profile itself; before it is published, this one is that profile.
-            PlayerProfile current = App.m_PlayerProfile ?? this;
-            current._FirstFuteComplete = true;
-            current._FirstFuteBurgerComplete = true;
-            current._FirstFuteIndex = 3;
-        }
-
-        if (doc.GetObject("ActivityStepCompletion") is { Count: > 0 } completion)
-        {
-            foreach (var (activityId, steps) in completion)
-            {
-                var list = steps is JsonArray array ? array.Where(e => e is not null).Select(e => ProfileJson.Text(e)).ToList() : new List<string>();
-                ActivityStepCompletion[activityId] = list;
-                UpdateActivityDataWithCompletion(activityId, list);
-            }
+            var decoration = new PlayerDecoration();
+            if (value.GetObject("_Decorations") is { } spots)
+                foreach (var (spot, option) in spots) decoration._Decorations[spot] = ProfileJson.Text(option);
+            _PlayerDecorationData[area] = decoration;
         }
     }
 
-    private static readonly Enums.CozyMoments[] AllCozyMoments =
-    [
-        Enums.CozyMoments.Chop, Enums.CozyMoments.Milk, Enums.CozyMoments.Fridge, Enums.CozyMoments.Mochi,
-        Enums.CozyMoments.Trash,
-    ];
-
-    private void ReadSkins(JsonNode? skins)
+    internal void ReadEconomy(JsonObject doc)
     {
+        if (doc.GetObject("_PlayerEconomy") is not { } economy) return;
+        foreach (var (key, value) in economy)
+        {
+            if (Enums.TryParse(key, out Enums.Currency currency)) _PlayerEconomy[currency] = ProfileJson.Int(value);
+            else Log.Error("Failed to parse '" + key + "' to Enums.Currency");
+        }
+    }
+
+    internal void ReadScenes(JsonObject doc)
+    {
+        if (doc.GetArray("_UnlockedWorldScenes") is not { } scenes) return;
+        _UnlockedWorldScenes.Clear();
+        foreach (JsonNode? element in scenes)
+        {
+            if (!Enums.TryParse(ProfileJson.Text(element.Get("scene")), out Enums.WorldScene scene)) continue;
+            if (!_UnlockedWorldScenes.TryAdd(scene, ProfileJson.Bool(element.Get("isTutorial"))))
+                throw new FormatException($"\"_UnlockedWorldScenes\" lists {scene} twice.");
+        }
+        _UnlockedWorldScenes.TryAdd(Enums.WorldScene.Garden, true);
+    }
+
+    internal void ReadCozyMoments(JsonObject doc)
+    {
+        if (doc.GetArray("_CozyMoments") is not { } moments) return;
+        _CozyMoments.Clear();
+        foreach (JsonNode? element in moments)
+        {
+            if (!Enums.TryParse(ProfileJson.Text(element.Get("moment")), out Enums.CozyMoments moment)) continue;
+            if (!_CozyMoments.TryAdd(moment, ProfileJson.Bool(element.Get("isUnlocked"))))
+                throw new FormatException($"\"_CozyMoments\" lists {moment} twice.");
+        }
+        _CozyMoments[Enums.CozyMoments.Chop] = true;
+    }
+
+    internal void ReadReferredUsers(JsonObject doc)
+    {
+        rewardedReferredUsers.Clear();
+        if (doc.GetArray("PP.GameState.RewardedReferredUsers") is not { } referred) return;
+        foreach (JsonNode? element in referred)
+        {
+            var referredUser = new ReferredUser();
+            referredUser.Deserialize(element);
+            rewardedReferredUsers.Add(referredUser);
+        }
+    }
+
+    internal void ReadStepCompletion(JsonObject doc)
+    {
+        if (doc.GetObject("ActivityStepCompletion") is not { Count: > 0 } completion) return;
+        foreach (var (activityId, steps) in completion)
+        {
+            var list = steps is JsonArray array ? array.Where(e => e is not null).Select(e => ProfileJson.Text(e)).ToList() : new List<string>();
+            ActivityStepCompletion[activityId] = list;
+            UpdateActivityDataWithCompletion(activityId, list);
+        }
+    }
+
+    internal void ReadSkins(JsonObject doc)
+    {
+        if (!doc.TryGetPropertyValue("PelloSkins", out JsonNode? skins)) return;
         static string? Name(JsonNode? node, string key) => node.Get(key) is JsonValue v ? ProfileJson.Text(v) : null;
         _PelloSkins.Outfit = Name(skins, "Outfit");
         _PelloSkins.Hair = Name(skins, "Hair");
@@ -121,7 +98,7 @@ public partial class PlayerProfile
         _PelloSkins.Bag = Name(skins, "Bag");
     }
 
-    private void ReadPowerups(JsonNode? value, bool present)
+    internal void ReadPowerups(JsonNode? value, bool present)
     {
         if (!present) return;
         _PlayerPowerupQuantities.Clear();
@@ -147,7 +124,7 @@ public partial class PlayerProfile
         }
     }
 
-    private void ReadCollections(JsonArray? collections)
+    internal void ReadCollections(JsonArray? collections)
     {
         CollectionsProgress = new List<CollectionProgress>();
         if (collections is null) return;
