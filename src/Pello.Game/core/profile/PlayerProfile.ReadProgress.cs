@@ -32,9 +32,31 @@ public partial class PlayerProfile
         if (doc.GetObject("_PlayerEconomy") is not { } economy) return;
         foreach (var (key, value) in economy)
         {
-            if (Enums.TryParse(key, out Enums.Currency currency)) _PlayerEconomy[currency] = ProfileJson.Int(value);
-            else Log.Error("Failed to parse '" + key + "' to Enums.Currency");
+            if (!Enums.TryParse(key, out Enums.Currency currency))
+            {
+                Log.Error("Failed to parse '" + key + "' to Enums.Currency");
+                continue;
+            }
+            int balance = ProfileJson.Int(value);
+            // Spending never goes below nothing; a stored debt is no balance the game can make.
+            if (balance < 0)
+            {
+                PPLogger.Error($"[PlayerProfile] The stored {currency} balance {balance} is below zero; it reads as 0");
+                balance = 0;
+            }
+            _PlayerEconomy[currency] = balance;
         }
+    }
+
+    internal void ReadUser(JsonObject doc)
+    {
+        if (!doc.TryGetPropertyValue("User", out JsonNode? user)) return;
+        _User = Structs.User.FromJSON(user);
+        // No name has been chosen yet when it is empty; one the editor could never have stored is replaced like a
+        // new player's.
+        if (_User.Username is not { Length: > 0 } name || UserFunctions.CouldBeStored(name)) return;
+        _User.Username = RandomNameGenerator.GenerateRandomName();
+        PPLogger.Error($"[PlayerProfile] The stored name ({name.Length} characters) is no name the game can make; it is replaced by a generated one");
     }
 
     internal void ReadScenes(JsonObject doc)
