@@ -52,13 +52,6 @@ public partial class PlayerProfile
         current._FirstFuteIndex = 3;
     }
 
-    internal void ReadSaveVersion(JsonObject doc)
-    {
-        if (!doc.Has("_SaveVersion")) return;
-        _SaveVersion = ProfileJson.Int(doc["_SaveVersion"]);
-        App.m_SaveVersion = _SaveVersion;
-    }
-
     internal void ReadSavedTimestamp(JsonObject doc)
     {
         string saved = ProfileJson.Text(doc.Get("_SavedTimestamp"));

@@ -61,28 +61,28 @@ public partial class PlayerProfile
 
     internal void ReadScenes(JsonObject doc)
     {
-        if (doc.GetArray("_UnlockedWorldScenes") is not { } scenes) return;
-        _UnlockedWorldScenes.Clear();
-        foreach (JsonNode? element in scenes)
-        {
-            if (!Enums.TryParse(ProfileJson.Text(element.Get("scene")), out Enums.WorldScene scene)) continue;
-            if (!_UnlockedWorldScenes.TryAdd(scene, ProfileJson.Bool(element.Get("isTutorial"))))
-                throw new FormatException($"\"_UnlockedWorldScenes\" lists {scene} twice.");
-        }
+        if (!ReadUnlocks(doc, "_UnlockedWorldScenes", "scene", "isTutorial", _UnlockedWorldScenes)) return;
         _UnlockedWorldScenes.TryAdd(Enums.WorldScene.Garden, true);
     }
 
     internal void ReadCozyMoments(JsonObject doc)
     {
-        if (doc.GetArray("_CozyMoments") is not { } moments) return;
-        _CozyMoments.Clear();
-        foreach (JsonNode? element in moments)
-        {
-            if (!Enums.TryParse(ProfileJson.Text(element.Get("moment")), out Enums.CozyMoments moment)) continue;
-            if (!_CozyMoments.TryAdd(moment, ProfileJson.Bool(element.Get("isUnlocked"))))
-                throw new FormatException($"\"_CozyMoments\" lists {moment} twice.");
-        }
+        if (!ReadUnlocks(doc, "_CozyMoments", "moment", "isUnlocked", _CozyMoments)) return;
         _CozyMoments[Enums.CozyMoments.Chop] = true;
+    }
+
+    // An array of {member, flag} pairs; elements whose member does not parse are skipped. False when the key is absent.
+    private static bool ReadUnlocks<T>(JsonObject doc, string key, string member, string flag, Dictionary<T, bool> into)
+        where T : struct, Enum
+    {
+        if (doc.GetArray(key) is not { } elements) return false;
+        into.Clear();
+        foreach (JsonNode? element in elements)
+        {
+            if (!Enums.TryParse(ProfileJson.Text(element.Get(member)), out T value)) continue;
+            if (!into.TryAdd(value, ProfileJson.Bool(element.Get(flag)))) throw new FormatException($"\"{key}\" lists {value} twice.");
+        }
+        return true;
     }
 
     internal void ReadReferredUsers(JsonObject doc)

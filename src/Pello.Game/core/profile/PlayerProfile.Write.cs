@@ -68,20 +68,16 @@ public partial class PlayerProfile
         return referred;
     }
 
-    internal JsonNode WriteScenes()
-    {
-        var scenes = new JsonArray();
-        foreach (var (scene, isTutorial) in _UnlockedWorldScenes)
-            scenes.Add(new JsonObject { ["scene"] = (int)scene, ["isTutorial"] = isTutorial });
-        return scenes;
-    }
+    internal JsonNode WriteScenes() => WriteUnlocks(_UnlockedWorldScenes, "scene", "isTutorial");
 
-    internal JsonNode WriteCozyMoments()
+    internal JsonNode WriteCozyMoments() => WriteUnlocks(_CozyMoments, "moment", "isUnlocked");
+
+    private static JsonArray WriteUnlocks<T>(Dictionary<T, bool> map, string member, string flag) where T : struct, Enum
     {
-        var moments = new JsonArray();
-        foreach (var (moment, unlocked) in _CozyMoments)
-            moments.Add(new JsonObject { ["moment"] = (int)moment, ["isUnlocked"] = unlocked });
-        return moments;
+        var elements = new JsonArray();
+        foreach (var (value, set) in map)
+            elements.Add(new JsonObject { [member] = Convert.ToInt32(value, CultureInfo.InvariantCulture), [flag] = set });
+        return elements;
     }
 
     internal JsonNode WritePowerups() => M.Write(_PlayerPowerupQuantities, inner =>

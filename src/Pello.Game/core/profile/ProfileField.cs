@@ -65,6 +65,11 @@ internal abstract class ProfileField(string field, string? key, int readStep)
 
     public virtual void ResetSession(PlayerProfile profile) { }
 
+    /// <summary>Puts the row's declared default into a new record; rows without one keep the field's initial value.</summary>
+    public virtual void SetDefault(PlayerProfile profile) { }
+
+    public virtual void SetDefault(PlayerLocalProfile local) { }
+
     public virtual JsonNode? WriteLocal(PlayerLocalProfile local) => null;
 
     public virtual void ReadLocal(JsonObject doc, PlayerLocalProfile local) { }
@@ -87,6 +92,15 @@ internal sealed class ValueField<T>(string field, string? key, int readStep, Fie
     /// <summary>The merge rule: which kind, and the merged value from the local profile's and the cloud copy's.</summary>
     public (MergeKind Kind, Func<T, T, T> Combine)? MergeRule { get; init; }
 
+    /// <summary>A new record's value when it is not the type's default; both records start from it.</summary>
+    public (bool Declared, T Value) Default { get; private set; }
+
+    public ValueField<T> WithDefault(T value)
+    {
+        Default = (true, value);
+        return this;
+    }
+
     /// <summary>Copying from the local record goes through this instead of the field (a setter with an event).</summary>
     public Action<PlayerProfile, T>? CopyThrough { get; init; }
 
@@ -104,6 +118,16 @@ internal sealed class ValueField<T>(string field, string? key, int readStep, Fie
     }
 
     public override void ResetSession(PlayerProfile p) => profile(p) = default!;
+
+    public override void SetDefault(PlayerProfile p)
+    {
+        if (Default.Declared) profile(p) = Default.Value;
+    }
+
+    public override void SetDefault(PlayerLocalProfile l)
+    {
+        if (Default.Declared && Local is not null) Local(l) = Default.Value;
+    }
 
     public override JsonNode? WriteLocal(PlayerLocalProfile l) => Local is null || Key is null ? null : codec.Write(Local(l));
 
@@ -147,41 +171,57 @@ internal sealed class ShapedField(string field, string key, int readStep, Func<P
 /// <summary>The codecs of the stored value kinds.</summary>
 internal static class Codec
 {
+    // The key's value converted when the key is there; a missing key keeps the field.
+    private static Func<JsonObject, string, T, T> WhenPresent<T>(Func<JsonNode?, T> convert) =>
+        (doc, key, v) => doc.TryGetPropertyValue(key, out JsonNode? n) ? convert(n) : v;
+
     public static readonly FieldCodec<bool> Bool = new()
     {
         Write = static v => JsonValue.Create(v),
-        Read = static (doc, key, v) => doc.TryGetPropertyValue(key, out JsonNode? n) ? ProfileJson.Bool(n) : v,
+        Read = WhenPresent(ProfileJson.Bool),
     };
 
     public static readonly FieldCodec<int> Int = new()
     {
         Write = static v => JsonValue.Create(v),
-        Read = static (doc, key, v) => doc.TryGetPropertyValue(key, out JsonNode? n) ? ProfileJson.Int(n) : v,
+        Read = WhenPresent(ProfileJson.Int),
     };
 
     public static readonly FieldCodec<float> Float = new()
     {
         Write = static v => ProfileJson.Num(v),
-        Read = static (doc, key, v) => doc.TryGetPropertyValue(key, out JsonNode? n) ? ProfileJson.Float(n) : v,
+        Read = WhenPresent(ProfileJson.Float),
     };
 
     public static readonly FieldCodec<double> Double = new()
     {
         Write = static v => ProfileJson.Num(v),
-        Read = static (doc, key, v) => doc.TryGetPropertyValue(key, out JsonNode? n) ? ProfileJson.Number(n) : v,
+        Read = WhenPresent(ProfileJson.Number),
     };
 
     public static readonly FieldCodec<string> Text = new()
     {
         Write = static v => JsonValue.Create(v ?? string.Empty),
-        Read = static (doc, key, v) => doc.TryGetPropertyValue(key, out JsonNode? n) ? ProfileJson.Text(n) : v,
+        Read = WhenPresent(ProfileJson.Text),
     };
 
     /// <summary>The culture-independent general date; unreadable text is the minimum date.</summary>
     public static readonly FieldCodec<DateTime> GeneralDate = new()
     {
         Write = static v => JsonValue.Create(ProfileJson.GeneralDate(v)),
-        Read = static (doc, key, v) => doc.TryGetPropertyValue(key, out JsonNode? n) ? ProfileJson.ParseGeneralDate(ProfileJson.Text(n)) : v,
+        Read = WhenPresent(static n => ProfileJson.ParseGeneralDate(ProfileJson.Text(n))),
+    };
+
+    /// <summary>The save version; reading it also tells the application which version it loaded.</summary>
+    public static readonly FieldCodec<int> SaveVersion = new()
+    {
+        Write = static v => JsonValue.Create(v),
+        Read = static (doc, key, v) =>
+        {
+            if (!doc.Has(key)) return v;
+            Pello.App.m_SaveVersion = ProfileJson.Int(doc[key]);
+            return Pello.App.m_SaveVersion;
+        },
     };
 
     /// <summary>A save id: read only when the text is not empty; text that is no id gives the empty id.</summary>
@@ -211,15 +251,18 @@ internal static class Codec
     public static FieldCodec<T> EnumName<T>() where T : struct, Enum => new()
     {
         Write = static v => JsonValue.Create(v.ToString()),
-        Read = static (doc, key, v) => doc.ContainsKey(key) ? ProfileJson.StrictEnum<T>(doc[key], key) : v,
+        Read = ReadEnum,
     };
 
     /// <summary>An enumeration value by number; read like <see cref="EnumName{T}"/>.</summary>
     public static FieldCodec<T> EnumNumber<T>() where T : struct, Enum => new()
     {
         Write = static v => JsonValue.Create(Convert.ToInt32(v, System.Globalization.CultureInfo.InvariantCulture)),
-        Read = static (doc, key, v) => doc.ContainsKey(key) ? ProfileJson.StrictEnum<T>(doc[key], key) : v,
+        Read = ReadEnum,
     };
+
+    private static T ReadEnum<T>(JsonObject doc, string key, T current) where T : struct, Enum =>
+        doc.ContainsKey(key) ? ProfileJson.StrictEnum<T>(doc[key], key) : current;
 
     /// <summary>A list of member names, appended to on reading.</summary>
     public static FieldCodec<List<T>> Names<T>() where T : struct, Enum => new()

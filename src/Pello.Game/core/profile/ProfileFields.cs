@@ -9,7 +9,8 @@ using M = ProfileMaps;
 /// the reading step it is read in (the reader goes step by step, because migrations look at values read before them);
 /// its merge rule with a cloud copy; and, for the fields the local record keeps too, where the local record holds it.
 /// The profile's and the local record's readers and writers, the copy from the local record and the merge's plain
-/// rules all go through this table. Defaults are the records' constructors'.
+/// rules all go through this table. A default is declared where it is no type default and no collection; the new
+/// player's other starting values (dates, starter items, remote amounts) are the constructor's.
 /// </summary>
 /// <remarks>Adding a saved field: its row here, and its line in the golden files.</remarks>
 internal static class ProfileFields
@@ -19,16 +20,16 @@ internal static class ProfileFields
 
     public static readonly ProfileField[] All =
     [
-        Shaped("_SaveVersion", 91, nameof(PlayerProfile._SaveVersion), p => JsonValue.Create(p._SaveVersion), (d, p) => p.ReadSaveVersion(d)),
+        Value("_SaveVersion", 91, Codec.SaveVersion, p => ref p._SaveVersion).WithDefault(1),
         Value("_SaveID", 91, Codec.SaveId, p => ref p._SaveID),
         // The time of the write, not the field: writing leaves the profile's own save time alone.
         new ShapedField(nameof(PlayerProfile.SavedTimestamp), "_SavedTimestamp", 91, static (_, at) => ProfileJson.Iso(at), (d, p) => p.ReadSavedTimestamp(d)),
         Value("_Midnight", 110, Codec.GeneralDate, p => ref p._Midnight),
         Int("_DailyGiftIndex", 110, p => ref p._DailyGiftIndex, merge: Larger),
-        Int("_DailyGiftClaimed", 110, p => ref p._DailyGiftClaimed, merge: Larger),
-        Value("_Volume", 110, Codec.Float, p => ref p._Volume),
-        Value("_SFXVolume", 110, Codec.Float, p => ref p._SFXVolume),
-        Value("_DictionaryOrder", 111, Codec.EnumNumber<Enums.DictionaryOrder>(), p => ref p._DictionaryOrder),
+        Int("_DailyGiftClaimed", 110, p => ref p._DailyGiftClaimed, merge: Larger).WithDefault(-1),
+        Value("_Volume", 110, Codec.Float, p => ref p._Volume).WithDefault(1f),
+        Value("_SFXVolume", 110, Codec.Float, p => ref p._SFXVolume).WithDefault(1f),
+        Value("_DictionaryOrder", 111, Codec.EnumNumber<Enums.DictionaryOrder>(), p => ref p._DictionaryOrder).WithDefault(Enums.DictionaryOrder.Recent),
         Value("_GameLanguage", 111, Codec.EnumNumber<Language>(), p => ref p._GameLanguage),
         Value("_SelectedSong", 110, Codec.Text, p => ref p._SelectedSong),
         Bool("_IsNewAccount", 90, p => ref p._IsNewAccount),
@@ -44,7 +45,7 @@ internal static class ProfileFields
         Bool("_PostcardShareRewardClaimed", 110, p => ref p._PostcardShareRewardClaimed, merge: Either),
         Bool("_didShareWinningMoment", 110, p => ref p._didShareWinningMoment, merge: Either),
         Bool("_didShareDecorationMoment", 110, p => ref p._didShareDecorationMoment, merge: Either),
-        Bool("_autoLinkGameService", 110, p => ref p._autoLinkGameService),
+        Bool("_autoLinkGameService", 110, p => ref p._autoLinkGameService).WithDefault(true),
         Bool("_bestShopInTown", 110, p => ref p._bestShopInTown, merge: Either),
         Bool("_StudioTut", 110, p => ref p._StudioTut, merge: Either),
         Bool("_LibraryTut", 110, p => ref p._LibraryTut, merge: Either),
@@ -94,10 +95,10 @@ internal static class ProfileFields
         {
             Local = l => ref l._RightHanded,
             CopyThrough = static (p, v) => p.RightHanded = v,
-        },
+        }.WithDefault(true),
         Bool("rateUsShown", 60, p => ref p.rateUsShown, l => ref l.rateUsShown),
         Bool("freeBonusDone", 60, p => ref p.freeBonusDone, l => ref l.freeBonusDone),
-        Value("_WordSearchOpacity", 60, Codec.Float, p => ref p._WordSearchOpacity, l => ref l._WordSearchOpacity),
+        Value("_WordSearchOpacity", 60, Codec.Float, p => ref p._WordSearchOpacity, l => ref l._WordSearchOpacity).WithDefault(0.5f),
         Bool("studioMiniPlayerShuffle", 60, p => ref p.studioMiniPlayerShuffle, l => ref l.studioMiniPlayerShuffle),
         Bool("seenLumoInterstitial", 60, p => ref p.seenLumoInterstitial, l => ref l.seenLumoInterstitial),
         Bool("seenQztInterstitial", 60, p => ref p.seenQztInterstitial, l => ref l.seenQztInterstitial),
@@ -143,7 +144,7 @@ internal static class ProfileFields
         Value(null, 0, Codec.GeneralDate, p => ref p._DateFirstPlayed),
         Int(null, 0, p => ref p._TotalFrogSlingGames, merge: Larger),
         Int(null, 0, p => ref p._TotalLilypadJumpGames, merge: Larger),
-        Value(null, 0, Codec.EnumNumber<Enums.PhrasesOrder>(), p => ref p._PhrasesOrder),
+        Value(null, 0, Codec.EnumNumber<Enums.PhrasesOrder>(), p => ref p._PhrasesOrder).WithDefault(Enums.PhrasesOrder.Recent),
     ];
 
     /// <summary>The saved rows in the order they are read: by step, and in table order within a step.</summary>
@@ -182,6 +183,18 @@ internal static class ProfileFields
         foreach (ProfileField field in LocalReadOrder) field.ReadLocal(doc, local);
         foreach (ProfileField field in LocalReadOrder)
             if (field.Session) field.ResetSession(local);
+    }
+
+    /// <summary>Puts the declared defaults into a new profile.</summary>
+    public static void SetDefaults(PlayerProfile profile)
+    {
+        foreach (ProfileField field in All) field.SetDefault(profile);
+    }
+
+    /// <summary>Puts the declared defaults into a new local record.</summary>
+    public static void SetDefaults(PlayerLocalProfile local)
+    {
+        foreach (ProfileField field in LocalWriteOrder) field.SetDefault(local);
     }
 
     /// <summary>Gives the profile the local record's copies; setters with events run last.</summary>

@@ -134,19 +134,18 @@ internal static class RemoteSettings
 
     private static RemoteSetting<int> Int(string? key, SettingField<int> field, int builtIn, int? atFetch, int min, int max,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(field))] string expression = "") =>
-        new(FieldName(expression), key, field, builtIn, static (c, k, f) => c.GetInt(k, f))
-        {
-            AtFetch = (atFetch.HasValue, atFetch ?? 0),
-            InRange = v => v >= min && v <= max,
-            RangeText = $"{min}..{max}",
-        };
+        Number(key, field, builtIn, atFetch, min, max, static (c, k, f) => c.GetInt(k, f), expression);
 
     private static RemoteSetting<float> Float(string key, SettingField<float> field, float builtIn, float? atFetch, float min, float max,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(field))] string expression = "") =>
-        new(FieldName(expression), key, field, builtIn, static (c, k, f) => c.GetFloat(k, f))
+        Number(key, field, builtIn, atFetch, min, max, static (c, k, f) => c.GetFloat(k, f), expression);
+
+    private static RemoteSetting<T> Number<T>(string? key, SettingField<T> field, T builtIn, T? atFetch, T min, T max,
+        Func<RemoteConfigSnapshot, string, T, T> read, string expression) where T : struct, System.Numerics.INumber<T> =>
+        new(FieldName(expression), key, field, builtIn, read)
         {
-            AtFetch = (atFetch.HasValue, atFetch ?? 0f),
-            InRange = v => float.IsFinite(v) && v >= min && v <= max,
+            AtFetch = (atFetch.HasValue, atFetch ?? T.Zero),
+            InRange = v => T.IsFinite(v) && v >= min && v <= max,
             RangeText = string.Create(CultureInfo.InvariantCulture, $"{min}..{max}"),
         };
 
