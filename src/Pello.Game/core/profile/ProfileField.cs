@@ -169,7 +169,7 @@ internal sealed class ShapedField(string field, string key, int readStep, Func<P
 }
 
 /// <summary>The codecs of the stored value kinds.</summary>
-internal static class Codec
+internal static class ProfileCodec
 {
     // The key's value converted when the key is there; a missing key keeps the field.
     private static Func<JsonObject, string, T, T> WhenPresent<T>(Func<JsonNode?, T> convert) =>

@@ -20,18 +20,18 @@ internal static class ProfileFields
 
     public static readonly ProfileField[] All =
     [
-        Value("_SaveVersion", 91, Codec.SaveVersion, p => ref p._SaveVersion).WithDefault(1),
-        Value("_SaveID", 91, Codec.SaveId, p => ref p._SaveID),
+        Value("_SaveVersion", 91, ProfileCodec.SaveVersion, p => ref p._SaveVersion).WithDefault(1),
+        Value("_SaveID", 91, ProfileCodec.SaveId, p => ref p._SaveID),
         // The time of the write, not the field: writing leaves the profile's own save time alone.
         new ShapedField(nameof(PlayerProfile.SavedTimestamp), "_SavedTimestamp", 91, static (_, at) => ProfileJson.Iso(at), (d, p) => p.ReadSavedTimestamp(d)),
-        Value("_Midnight", 110, Codec.GeneralDate, p => ref p._Midnight),
+        Value("_Midnight", 110, ProfileCodec.GeneralDate, p => ref p._Midnight),
         Int("_DailyGiftIndex", 110, p => ref p._DailyGiftIndex, merge: Larger),
         Int("_DailyGiftClaimed", 110, p => ref p._DailyGiftClaimed, merge: Larger).WithDefault(-1),
-        Value("_Volume", 110, Codec.Float, p => ref p._Volume).WithDefault(1f),
-        Value("_SFXVolume", 110, Codec.Float, p => ref p._SFXVolume).WithDefault(1f),
-        Value("_DictionaryOrder", 111, Codec.EnumNumber<Enums.DictionaryOrder>(), p => ref p._DictionaryOrder).WithDefault(Enums.DictionaryOrder.Recent),
-        Value("_GameLanguage", 111, Codec.EnumNumber<Language>(), p => ref p._GameLanguage),
-        Value("_SelectedSong", 110, Codec.Text, p => ref p._SelectedSong),
+        Value("_Volume", 110, ProfileCodec.Float, p => ref p._Volume).WithDefault(1f),
+        Value("_SFXVolume", 110, ProfileCodec.Float, p => ref p._SFXVolume).WithDefault(1f),
+        Value("_DictionaryOrder", 111, ProfileCodec.EnumNumber<Enums.DictionaryOrder>(), p => ref p._DictionaryOrder).WithDefault(Enums.DictionaryOrder.Recent),
+        Value("_GameLanguage", 111, ProfileCodec.EnumNumber<Language>(), p => ref p._GameLanguage),
+        Value("_SelectedSong", 110, ProfileCodec.Text, p => ref p._SelectedSong),
         Bool("_IsNewAccount", 90, p => ref p._IsNewAccount),
         Bool("_FirstFuteComplete", 40, p => ref p._FirstFuteComplete, merge: Either),
         Bool("_FirstFuteBurgerComplete", 40, p => ref p._FirstFuteBurgerComplete),
@@ -73,7 +73,7 @@ internal static class ProfileFields
         Shaped("_GameTracker", 141, nameof(PlayerProfile._GameTracker), p => p._GameTracker.ToJSON(),
             (d, p) => { if (d.TryGetPropertyValue("_GameTracker", out JsonNode? v)) p._GameTracker = GameTracker.FromJSON(v); }),
         Int("_InternalInterstitialGames", 40, p => ref p._InternalInterstitialGames, l => ref l._InternalInterstitialGames),
-        Value("_AccumulatedGameplaySeconds", 40, Codec.Double, p => ref p._AccumulatedGameplaySeconds, l => ref l._AccumulatedGameplaySeconds),
+        Value("_AccumulatedGameplaySeconds", 40, ProfileCodec.Double, p => ref p._AccumulatedGameplaySeconds, l => ref l._AccumulatedGameplaySeconds),
         Int("_WheelCompleteBonusSpins", 40, p => ref p._WheelCompleteBonusSpins, l => ref l._WheelCompleteBonusSpins),
         Int("_FortuneStackClaims", 40, p => ref p._FortuneStackClaims, l => ref l._FortuneStackClaims),
         Int("_SeenWheelBonusPopup", 40, p => ref p._SeenWheelBonusPopup, l => ref l._SeenWheelBonusPopup),
@@ -91,14 +91,14 @@ internal static class ProfileFields
         Bool("wordsearchTutClover2", 60, p => ref p.wordsearchTutClover2, l => ref l.wordsearchTutClover2),
         Bool("wheelBonusActivateInSession", 60, p => ref p.wheelBonusActivateInSession, l => ref l.wheelBonusActivateInSession, session: true),
         // Read straight into the field: reading a save is no change of handedness. Copying from the local record is.
-        new ValueField<bool>(nameof(PlayerProfile._RightHanded), "_RightHanded", 60, Codec.Bool, p => ref p._RightHanded)
+        new ValueField<bool>(nameof(PlayerProfile._RightHanded), "_RightHanded", 60, ProfileCodec.Bool, p => ref p._RightHanded)
         {
             Local = l => ref l._RightHanded,
             CopyThrough = static (p, v) => p.RightHanded = v,
         }.WithDefault(true),
         Bool("rateUsShown", 60, p => ref p.rateUsShown, l => ref l.rateUsShown),
         Bool("freeBonusDone", 60, p => ref p.freeBonusDone, l => ref l.freeBonusDone),
-        Value("_WordSearchOpacity", 60, Codec.Float, p => ref p._WordSearchOpacity, l => ref l._WordSearchOpacity).WithDefault(0.5f),
+        Value("_WordSearchOpacity", 60, ProfileCodec.Float, p => ref p._WordSearchOpacity, l => ref l._WordSearchOpacity).WithDefault(0.5f),
         Bool("studioMiniPlayerShuffle", 60, p => ref p.studioMiniPlayerShuffle, l => ref l.studioMiniPlayerShuffle),
         Bool("seenLumoInterstitial", 60, p => ref p.seenLumoInterstitial, l => ref l.seenLumoInterstitial),
         Bool("seenQztInterstitial", 60, p => ref p.seenQztInterstitial, l => ref l.seenQztInterstitial),
@@ -106,25 +106,25 @@ internal static class ProfileFields
         Bool("seenDiscordInterstitial", 60, p => ref p.seenDiscordInterstitial, l => ref l.seenDiscordInterstitial),
         Bool("seenTiktokInterstitial", 60, p => ref p.seenTiktokInterstitial, l => ref l.seenTiktokInterstitial),
         Bool("seenStarterEssentials", 60, p => ref p.seenStarterEssentials),
-        Value("_LastWorldScene", 41, Codec.EnumName<Enums.WorldScene>(), p => ref p._LastWorldScene, l => ref l._LastWorldScene),
-        Value("_NextSpinCurrency", 41, Codec.EnumName<Enums.Currency>(), p => ref p._NextSpinCurrency, l => ref l._NextSpinCurrency),
-        Value("interstitialQueueOrder", 20, Codec.Names<Enums.ShopInterstitials>(), p => ref p.interstitialQueueOrder, l => ref l.interstitialQueueOrder),
-        Value("gachaQueueOrder", 30, Codec.Names<Enums.GachaponGames>(), p => ref p.gachaQueueOrder, l => ref l.gachaQueueOrder),
-        Value("_AdCounts", 50, Codec.Map<string, int>(v => JsonValue.Create(v), M.ReadCounts), p => ref p._AdCounts, l => ref l._AdCounts),
-        Value("_DiscountCounts", 50, Codec.Map<Enums.DiscountType, int>(v => JsonValue.Create(v), M.ReadDiscounts), p => ref p._DiscountCounts, l => ref l._DiscountCounts),
-        Value("_CozyMomentsPlayed", 50, Codec.Map<Enums.CozyMoments, bool>(v => JsonValue.Create(v), M.ReadCozyPlayed), p => ref p._CozyMomentsPlayed, l => ref l._CozyMomentsPlayed),
-        Value("_AdPrizeReceived", 50, Codec.Map<string, bool>(v => JsonValue.Create(v), M.ReadFlags), p => ref p._AdPrizeReceived, l => ref l._AdPrizeReceived),
-        Value("_CookingUnlocksShown", 50, Codec.Map<ContainerType, bool>(v => JsonValue.Create(v), M.ReadCookingUnlocks), p => ref p._CookingUnlocksShown, l => ref l._CookingUnlocksShown),
-        Value("_CustomerUnlocksShown", 50, Codec.Map<string, bool>(v => JsonValue.Create(v), M.ReadFlags), p => ref p._CustomerUnlocksShown, l => ref l._CustomerUnlocksShown),
-        Value("_RateUsShownTime", 70, Codec.OptionalDateClearedWhenMissing, p => ref p._RateUsShownTime, l => ref l._RateUsShownTime),
-        Value("_FortuneStackTimer", 70, Codec.OptionalDate, p => ref p._FortuneStackTimer, l => ref l._FortuneStackTimer),
-        Value("_DiscountClosetTimer", 70, Codec.OptionalDate, p => ref p._DiscountClosetTimer, l => ref l._DiscountClosetTimer),
-        Value("_DiscountDecorationTimer", 70, Codec.OptionalDate, p => ref p._DiscountDecorationTimer, l => ref l._DiscountDecorationTimer),
-        Value("_WheelBonusTimer", 70, Codec.OptionalDate, p => ref p._WheelBonusTimer, l => ref l._WheelBonusTimer),
-        Value("_DiscountKitchenTimer", 70, Codec.OptionalDate, p => ref p._DiscountKitchenTimer, l => ref l._DiscountKitchenTimer),
-        Value("_DiscountKitchenCooldown", 70, Codec.OptionalDate, p => ref p._DiscountKitchenCooldown),
-        Value("_DiscountClosetCooldown", 70, Codec.OptionalDate, p => ref p._DiscountClosetCooldown),
-        Value("_DiscountDecorationCooldown", 70, Codec.OptionalDate, p => ref p._DiscountDecorationCooldown),
+        Value("_LastWorldScene", 41, ProfileCodec.EnumName<Enums.WorldScene>(), p => ref p._LastWorldScene, l => ref l._LastWorldScene),
+        Value("_NextSpinCurrency", 41, ProfileCodec.EnumName<Enums.Currency>(), p => ref p._NextSpinCurrency, l => ref l._NextSpinCurrency),
+        Value("interstitialQueueOrder", 20, ProfileCodec.Names<Enums.ShopInterstitials>(), p => ref p.interstitialQueueOrder, l => ref l.interstitialQueueOrder),
+        Value("gachaQueueOrder", 30, ProfileCodec.Names<Enums.GachaponGames>(), p => ref p.gachaQueueOrder, l => ref l.gachaQueueOrder),
+        Value("_AdCounts", 50, ProfileCodec.Map<string, int>(v => JsonValue.Create(v), M.ReadCounts), p => ref p._AdCounts, l => ref l._AdCounts),
+        Value("_DiscountCounts", 50, ProfileCodec.Map<Enums.DiscountType, int>(v => JsonValue.Create(v), M.ReadDiscounts), p => ref p._DiscountCounts, l => ref l._DiscountCounts),
+        Value("_CozyMomentsPlayed", 50, ProfileCodec.Map<Enums.CozyMoments, bool>(v => JsonValue.Create(v), M.ReadCozyPlayed), p => ref p._CozyMomentsPlayed, l => ref l._CozyMomentsPlayed),
+        Value("_AdPrizeReceived", 50, ProfileCodec.Map<string, bool>(v => JsonValue.Create(v), M.ReadFlags), p => ref p._AdPrizeReceived, l => ref l._AdPrizeReceived),
+        Value("_CookingUnlocksShown", 50, ProfileCodec.Map<ContainerType, bool>(v => JsonValue.Create(v), M.ReadCookingUnlocks), p => ref p._CookingUnlocksShown, l => ref l._CookingUnlocksShown),
+        Value("_CustomerUnlocksShown", 50, ProfileCodec.Map<string, bool>(v => JsonValue.Create(v), M.ReadFlags), p => ref p._CustomerUnlocksShown, l => ref l._CustomerUnlocksShown),
+        Value("_RateUsShownTime", 70, ProfileCodec.OptionalDateClearedWhenMissing, p => ref p._RateUsShownTime, l => ref l._RateUsShownTime),
+        Value("_FortuneStackTimer", 70, ProfileCodec.OptionalDate, p => ref p._FortuneStackTimer, l => ref l._FortuneStackTimer),
+        Value("_DiscountClosetTimer", 70, ProfileCodec.OptionalDate, p => ref p._DiscountClosetTimer, l => ref l._DiscountClosetTimer),
+        Value("_DiscountDecorationTimer", 70, ProfileCodec.OptionalDate, p => ref p._DiscountDecorationTimer, l => ref l._DiscountDecorationTimer),
+        Value("_WheelBonusTimer", 70, ProfileCodec.OptionalDate, p => ref p._WheelBonusTimer, l => ref l._WheelBonusTimer),
+        Value("_DiscountKitchenTimer", 70, ProfileCodec.OptionalDate, p => ref p._DiscountKitchenTimer, l => ref l._DiscountKitchenTimer),
+        Value("_DiscountKitchenCooldown", 70, ProfileCodec.OptionalDate, p => ref p._DiscountKitchenCooldown),
+        Value("_DiscountClosetCooldown", 70, ProfileCodec.OptionalDate, p => ref p._DiscountClosetCooldown),
+        Value("_DiscountDecorationCooldown", 70, ProfileCodec.OptionalDate, p => ref p._DiscountDecorationCooldown),
         Shaped("ActivityStepCompletion", 260, nameof(PlayerProfile.ActivityStepCompletion), p => p.WriteStepCompletion(), (d, p) => p.ReadStepCompletion(d)),
         Shaped("_SongsOwned", 120, nameof(PlayerProfile._SongsOwned), p => M.Write(p._SongsOwned, v => JsonValue.Create(v)), (d, p) => p.ReadSongs(d)),
         Shaped("_ItemsOwned", 140, nameof(PlayerProfile._ItemsOwned), p => p.WriteItems(), (d, p) => p.ReadItems(d)),
@@ -141,10 +141,10 @@ internal static class ProfileFields
             (d, p) => p.ReadPowerups(d.Get("_PlayerPowerupQuantities"), d.ContainsKey("_PlayerPowerupQuantities"))),
 
         // Not saved: a read profile keeps the constructor's value.
-        Value(null, 0, Codec.GeneralDate, p => ref p._DateFirstPlayed),
+        Value(null, 0, ProfileCodec.GeneralDate, p => ref p._DateFirstPlayed),
         Int(null, 0, p => ref p._TotalFrogSlingGames, merge: Larger),
         Int(null, 0, p => ref p._TotalLilypadJumpGames, merge: Larger),
-        Value(null, 0, Codec.EnumNumber<Enums.PhrasesOrder>(), p => ref p._PhrasesOrder).WithDefault(Enums.PhrasesOrder.Recent),
+        Value(null, 0, ProfileCodec.EnumNumber<Enums.PhrasesOrder>(), p => ref p._PhrasesOrder).WithDefault(Enums.PhrasesOrder.Recent),
     ];
 
     /// <summary>The saved rows in the order they are read: by step, and in table order within a step.</summary>
@@ -225,7 +225,7 @@ internal static class ProfileFields
     private static ValueField<bool> Bool(string key, int step, InProfile<bool> field, InLocal<bool>? local = null,
         MergeKind merge = MergeKind.None, string? localAfter = null, bool session = false,
         [CallerArgumentExpression(nameof(field))] string expression = "") =>
-        new(FieldName(expression), key, step, Codec.Bool, field)
+        new(FieldName(expression), key, step, ProfileCodec.Bool, field)
         {
             Local = local,
             LocalAfter = localAfter,
@@ -235,7 +235,7 @@ internal static class ProfileFields
 
     private static ValueField<int> Int(string? key, int step, InProfile<int> field, InLocal<int>? local = null,
         MergeKind merge = MergeKind.None, [CallerArgumentExpression(nameof(field))] string expression = "") =>
-        new(FieldName(expression), key, step, Codec.Int, field)
+        new(FieldName(expression), key, step, ProfileCodec.Int, field)
         {
             Local = local,
             MergeRule = merge == MergeKind.Larger ? (merge, static (a, b) => Math.Max(a, b)) : null,
