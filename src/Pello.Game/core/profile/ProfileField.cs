@@ -56,6 +56,9 @@ internal abstract class ProfileField(string field, string? key, int readStep)
 
     public virtual bool InLocal => false;
 
+    /// <summary>Copying from the local record goes through a setter that raises an event, so it comes last.</summary>
+    public virtual bool CopiesThroughSetter => false;
+
     public virtual MergeKind Merge => MergeKind.None;
 
     /// <summary>The row's value in the document; null leaves the key out. <paramref name="savedAtUtc"/> is the save's time.</summary>
@@ -105,6 +108,8 @@ internal sealed class ValueField<T>(string field, string? key, int readStep, Fie
     public Action<PlayerProfile, T>? CopyThrough { get; init; }
 
     public override bool InLocal => Local is not null;
+
+    public override bool CopiesThroughSetter => CopyThrough is not null;
 
     public override MergeKind Merge => MergeRule?.Kind ?? MergeKind.None;
 

@@ -200,10 +200,8 @@ internal static class ProfileFields
     /// <summary>Gives the profile the local record's copies; setters with events run last.</summary>
     public static void CopyFromLocal(PlayerProfile profile, PlayerLocalProfile local)
     {
-        foreach (ProfileField field in LocalWriteOrder.Where(f => f is not ValueField<bool> { CopyThrough: not null }))
-            field.CopyFromLocal(profile, local);
-        foreach (ProfileField field in LocalWriteOrder.Where(f => f is ValueField<bool> { CopyThrough: not null }))
-            field.CopyFromLocal(profile, local);
+        foreach (ProfileField field in LocalWriteOrder.Where(f => !f.CopiesThroughSetter)) field.CopyFromLocal(profile, local);
+        foreach (ProfileField field in LocalWriteOrder.Where(f => f.CopiesThroughSetter)) field.CopyFromLocal(profile, local);
     }
 
     private static ProfileField[] BuildLocalWriteOrder()
