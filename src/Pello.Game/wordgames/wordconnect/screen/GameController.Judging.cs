@@ -31,10 +31,8 @@ public sealed partial class GameController
             case WordVerdict.Extra:
                 selectedLetters?.FlyToExtraWords(() =>
                 {
-                    (int before, int after) = ExtraWordPayout.Grant();
                     if (Game.CurrentActiveLevel is { } active) SetExtraWordsCount(active.levelSaveData.extraWords);
-                    extraWords?.ShakeY();
-                    FlyClovers(before, after);
+                    ExtraWordPayout.Landed(extraWords);
                 });
                 break;
             default:
@@ -43,18 +41,6 @@ public sealed partial class GameController
         }
         return r;
     }
-
-    // The paid clovers fly from the extra-words button into the top bar's balance.
-    private void FlyClovers(int before, int after)
-    {
-        if (CoinController1.Instance is not { } flyIn || extraWords?.GetComponent<RectTransform>() is not { } from) return;
-        if (Engine.FindObjectByType<WordGameController>()?.cloverAttractor is not { SceneObject.ActiveInHierarchy: true } to) return;
-        flyIn.ShowAnimation(from, to, before, after, CloverIcons, CloverIconSize, CloverLayer);
-    }
-
-    public const int CloverIcons = 5;
-    public const float CloverIconSize = 80f;
-    public const int CloverLayer = 5100;
 
     private void CountGardenWords(IReadOnlyList<WordData> shown)
     {
