@@ -93,6 +93,23 @@ public class HubMapTests
     }
 
     [Fact]
+    public void EachThemeSetUp_LogsItsScreen_LockedOrOpen()
+    {
+        using var game = Named();
+        var analytics = new global::Services.Analytics.InMemoryAnalyticsBackend();
+        global::Services.Analytics.Analytics.Backend = analytics;
+
+        UIController.GotoDecorationScene(Enums.WorldScene.Greenhouse, null, false);
+        game.Host.Step(5);
+        Assert.True(game.Host.Click("HubCanvas/ThemeLocked/Card/Back"));
+        Assert.True(game.RunUntil(() => game.Host.Find("Background_Garden") is not null && game.Host.Find("ThemeLocked") is null, 6f));
+
+        var screens = analytics.Events.Where(e => e.Name.StartsWith("screen_decoration_scene", StringComparison.Ordinal))
+            .Select(e => $"{e.Name} {e.Parameters["scene"]}");
+        Assert.Equal(["screen_decoration_scene_locked greenhouse", "screen_decoration_scene garden"], screens);
+    }
+
+    [Fact]
     public void TheSchool_OpensTheWordGames_ButNotWhenThePressEndsADrag()
     {
         using var game = Named();
