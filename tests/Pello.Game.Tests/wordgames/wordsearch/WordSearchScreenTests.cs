@@ -114,6 +114,28 @@ public class WordSearchScreenTests
         Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("extra_words_found"), list._Desc!.Value);
     }
 
+    [Theory]
+    [InlineData(2, true)] // the board of level 3
+    [InlineData(1, false)] // level 2: too early for the winning moment
+    public void AWinFromTheThirdLevel_HidesTheBar_PhotographsTheBoard_AndTheLevelCompleteScreenOffersShare(int counter, bool offered)
+    {
+        using var game = new HeadlessGame().Boot();
+        GameManager manager = OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, counter));
+        Assert.True(FixedActivities.ShouldShowSharingMoment());
+        GameModel model = manager.Model!;
+
+        foreach (string word in model.ActiveBoard!.words.ToList()) model.OnWordSelected(word);
+
+        var bar = game.Host.Engine.FindObjectByType<WordGameController>()!;
+        Assert.Equal(!offered, bar.topBarBackBtn!.SceneObject.ActiveInHierarchy);
+        Assert.True(game.RunUntil(() => game.Host.Engine.FindObjectByType<global::WordConnect.LevelCompletePopup>() is { } s
+            && s.SceneObject.ActiveInHierarchy, 5f), game.Host.DumpUi());
+        game.Host.StepSeconds(5.5f);
+        var screen = game.Host.Engine.FindObjectByType<global::WordConnect.LevelCompletePopup>()!;
+        Assert.Equal(offered, ScreenshotManager.Instance!.HasScreenshot(ShareWinningMomemtPopup.Identifier));
+        Assert.Equal(offered, screen._Share!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void AfterTheLastBoard_TheCheckBackLaterMessageShows_AndTheSelectorReturns()
     {

@@ -68,19 +68,15 @@ public sealed partial class GameController
         int number = active.levelData.GameLevelNumber;
         HapticController.Instance?.SoftImpact();
         ShowTutorial(null);
-        if (SharingMomentDue() && number > 2)
+        WinningMomentPicture.TakeIfDue(number, () =>
         {
             ButtonStatus(false);
             hud?.ExtraShuffleStatus(false);
-            ScreenshotManager.Instance?.TakeScreenshotOfScreen(null, "gameplay", true);
-        }
+        });
         UserFunctions.UserWonGame();
         App.inst?.SaveAllData(true);
         _ = LevelEnd(number);
     }
-
-    // A picture of the win is taken only while sharing it can be offered.
-    private static bool SharingMomentDue() => FixedActivities.ShouldShowSharingMoment();
 
     // The win counts even when the player leaves the board in the second before its screen.
     private Task LevelEnd(int number) =>
