@@ -1,4 +1,4 @@
-using Pello.Platform.Core;
+using Pello.Game.Tests.World;
 
 namespace Pello.Game.Tests.Startup.Game;
 
@@ -35,7 +35,8 @@ public class QuitKeepsTests
                 App.m_PlayerProfile!._ItemsOwned.Add("garden_bench_sky");
                 App.m_PlayerProfile._PlayerEconomy[Enums.Currency.CLOVER] = 100;
                 first.Host.StepSeconds(2f); // the seeded clovers and the name are saved: only the change is new
-                SetupDecoration shop = OpenBench(first);
+                Assert.True(first.RunUntil(() => MapController.Instance is { InMapTutorial: false }, 5f));
+                SetupDecoration shop = DecorationShopPanelTests.OpenBench(first);
                 first.Host.StepSeconds(2f);
 
                 expected = Make(shop, change);
@@ -108,16 +109,5 @@ public class QuitKeepsTests
             Change.LevelCounter => GameLevelController.GetLevel(Enums.MainGames.WordPuzzles).ToString(System.Globalization.CultureInfo.InvariantCulture),
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
         };
-    }
-
-    private static SetupDecoration OpenBench(HeadlessGame game)
-    {
-        Assert.True(game.RunUntil(() => MapController.Instance is { InMapTutorial: false }, 5f));
-        Assert.True(DecorationShopAnimation.OpenShop());
-        var panel = ReferenceHolder.Instance!._DecorateUI!;
-        Assert.True(game.RunUntil(() => !panel.isOpening, 2f));
-        SetupDecoration shop = panel._Shop!;
-        shop.OpenSet(shop.Model!.Sets.First(), shop.items[0]);
-        return shop;
     }
 }
