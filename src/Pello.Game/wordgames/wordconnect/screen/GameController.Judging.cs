@@ -75,7 +75,7 @@ public sealed partial class GameController
         });
         UserFunctions.UserWonGame();
         App.inst?.SaveAllData(true);
-        _ = LevelEnd(number);
+        LevelEnd(number).Forget(this);
     }
 
     // The win counts even when the player leaves the board in the second before its screen.
@@ -84,7 +84,7 @@ public sealed partial class GameController
         {
             // Without its screen the registry leaves to the game selector, never a dead board.
             SceneObject parent = SceneObject.Parent ?? SceneObject;
-            if (ReferenceHolder.Instance is { } registry) _ = registry.OpenLevelComplete(parent, number, Enums.MainGames.WordPuzzles);
+            if (ReferenceHolder.Instance is { } registry) registry.OpenLevelComplete(parent, number, Enums.MainGames.WordPuzzles).Forget(this);
             else ButtonStatus(true);
         });
 }

@@ -30,7 +30,7 @@ public partial class GameManager
             ButtonStatus(false);
             ShowTopBar(false);
         });
-        _ = Complete(levelNumber);
+        Complete(levelNumber).Forget(this);
         App.inst?.SaveAllData(locallyOnly: true);
     }
 
@@ -41,7 +41,7 @@ public partial class GameManager
         return UserFunctions.CompleteAfter(this, CompletionDelay, Enums.MainGames.WordSearch, () =>
         {
             if (ReferenceHolder.Instance is { } registry && SceneObject.Parent is { } parent)
-                _ = registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch);
+                registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch).Forget(this);
             else NoLevelComplete();
         });
     }
