@@ -30,7 +30,7 @@ internal static class GameStatics
         UIScaler.ResetForTests();
         UIScalerSimple.ResetForTests();
         ScrollviewExtensions.ResetForTests();
-        ActivePowerupsManager.ResetForTests();
+        KitchenStatics.Reset();
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         LuckyBoxGiftUI.ResetForTests();
