@@ -12,5 +12,7 @@ internal static class KitchenStatics
         CookingController.ResetForTests();
         UpgradeCatalogue.ResetForTests();
         ItemUnlocked.ResetForTests();
+        CustomerOrder.ResetForTests();
+        KitchenCustomers.ResetForTests();
     }
 }
