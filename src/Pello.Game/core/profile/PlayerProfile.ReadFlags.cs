@@ -44,6 +44,7 @@ public partial class PlayerProfile
         ReadInt(doc, "_TotalGamesWon", ref _TotalGamesWon);
         ReadInt(doc, "_TotalWordGamesWon", ref _TotalWordGamesWon);
         ReadInt(doc, "_TotalKitchenGamesWon", ref _TotalKitchenGamesWon);
+        ReadInt(doc, "_KichenCraftOpens", ref _KichenCraftOpens);
         ReadInt(doc, "_TotalMiniGamesWon", ref _TotalMiniGamesWon);
         ReadFloat(doc, "_Volume", ref _Volume);
         ReadFloat(doc, "_SFXVolume", ref _SFXVolume);

@@ -35,6 +35,7 @@ public partial class PlayerProfile
         ("_TotalGamesWon", _TotalGamesWon),
         ("_TotalWordGamesWon", _TotalWordGamesWon),
         ("_TotalKitchenGamesWon", _TotalKitchenGamesWon),
+        ("_KichenCraftOpens", _KichenCraftOpens),
         ("_TotalMiniGamesWon", _TotalMiniGamesWon),
     ];
 

@@ -73,7 +73,8 @@ public static class GameSelectorTemplate
 
     private static void CasualGames(SceneObject list)
     {
-        GardenGame kitchen = GameCardView.ComingSoon(list, "Kitchen", "art/hub/games/kitchen", "main_game_kitchen_craft_title", "kitchen");
+        GardenGame kitchen = GameCardView.Card(list, "Kitchen", "art/hub/games/kitchen", "main_game_kitchen_craft_title");
+        kitchen._PlayBtn!.OnClick.AddListener(kitchen.SceneObject.AddComponent<CookingPopup>().CreateKitchen);
         GardenGame frog = GameCardView.ComingSoon(list, "FrogSling", "art/hub/games/frog_sling", "main_game_frog_sling_title", "frog_sling");
         list.AddComponent<CasualGameOrder>()._MainCasualGames = [kitchen.GetComponent<RectTransform>(), frog.GetComponent<RectTransform>()];
     }
