@@ -17,7 +17,7 @@ public partial class ReferenceHolder
 
     public SongSelectAnimation? _SongSelectAnimation;
 
-    public AssetReference? _KitchenCraft = new(PP.Games.KitchenCraft.KitchenTemplate.Key);
+    public AssetReference? _KitchenCraft;
     public AssetReference? _WordPuzzles;
     public AssetReference? _WordSearch;
     public AssetReference? _DailyPhrase;

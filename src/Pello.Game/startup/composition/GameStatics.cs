@@ -30,7 +30,6 @@ internal static class GameStatics
         UIScaler.ResetForTests();
         UIScalerSimple.ResetForTests();
         ScrollviewExtensions.ResetForTests();
-        KitchenStatics.Reset();
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         LuckyBoxGiftUI.ResetForTests();
@@ -47,7 +46,7 @@ internal static class GameStatics
         GameSelector.ResetForTests();
         HubRegistry.Current = null;
         ActivityService.Current = null;
-        CozyGameFlow.Reset();
+        GameFeatures.ResetStatics();
         GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
