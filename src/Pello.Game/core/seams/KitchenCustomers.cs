@@ -7,7 +7,9 @@ namespace PP.Games.KitchenCraft;
 /// <remarks>Main thread; static, fresh with every process.</remarks>
 public static class KitchenCustomers
 {
-    public static Func<IEnumerable<CustomerOrder?>> ActiveOrders { get; set; } = () => [];
+    public static Func<IEnumerable<CustomerOrder?>> ActiveOrders { get; set; } = Nobody;
 
-    internal static void ResetForTests() => ActiveOrders = () => [];
+    internal static void ResetForTests() => ActiveOrders = Nobody;
+
+    private static IEnumerable<CustomerOrder?> Nobody() => [];
 }

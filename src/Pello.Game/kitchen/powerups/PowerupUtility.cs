@@ -11,8 +11,9 @@ public static class PowerupUtility
     private static bool _initialized;
 
     /// <summary>Where the database is read from; the game's asset store unless a test says otherwise.</summary>
-    internal static Func<PowerupDatabase?> DatabaseSource = () =>
-        ServiceRoot.Current.Assets is { } store ? PowerupDatabase.Load(store) : null;
+    internal static Func<PowerupDatabase?> DatabaseSource = FromGameAssets;
+
+    private static PowerupDatabase? FromGameAssets() => ServiceRoot.Current.Assets is { } store ? PowerupDatabase.Load(store) : null;
 
     public static void Initialize(PowerupDatabase database)
     {
@@ -79,6 +80,6 @@ public static class PowerupUtility
     {
         _lookup = new();
         _initialized = false;
-        DatabaseSource = () => ServiceRoot.Current.Assets is { } store ? PowerupDatabase.Load(store) : null;
+        DatabaseSource = FromGameAssets;
     }
 }
