@@ -252,9 +252,19 @@ def room(band):
     return svg(1920, 1080, b)
 
 
+def backdrop(band):
+    """What shows around the room on screens wider or taller than it: its wall above, its counter's wood below."""
+    walls = [("#FFE9C7", "#FFD9A8"), ("#FFD7C2", "#FFB38A"), ("#E6D9F2", "#C9B4E6")][band]
+    b = ('<defs><linearGradient id="wall" x1="0" y1="0" x2="0" y2="1">'
+         f'<stop offset="0" stop-color="{walls[0]}"/><stop offset="1" stop-color="{walls[1]}"/></linearGradient></defs>')
+    b += '<rect width="192" height="76" fill="url(#wall)"/><rect y="76" width="192" height="32" fill="#A86A3D"/>'
+    return svg(192, 108, b).replace("<svg ", '<svg preserveAspectRatio="none" ', 1)
+
+
 def main():
     for band in range(3):
         write(f"room/background_{band}.svg", room(band))
+        write(f"room/backdrop_{band}.svg", backdrop(band))
     write("room/lock.svg", svg(84, 96,
         '<path d="M22 44 V30 A20 20 0 0 1 62 30 V44" fill="none" stroke="#5B3A29" stroke-width="10" stroke-linecap="round"/>'
         + rrect(8, 40, 68, 50, 16, GOLD) + '<circle cx="42" cy="62" r="7" fill="#5B3A29"/><rect x="39" y="62" width="6" height="14" rx="3" fill="#5B3A29"/>'))

@@ -9,4 +9,7 @@ public static class KitchenArt
 
     /// <summary>The room's backgrounds, one per band of 20 days.</summary>
     public static readonly string[] Backgrounds = [Room + "background_0", Room + "background_1", Room + "background_2"];
+
+    /// <summary>What fills the screen around the room, per band.</summary>
+    public static readonly string[] Backdrops = [Room + "backdrop_0", Room + "backdrop_1", Room + "backdrop_2"];
 }

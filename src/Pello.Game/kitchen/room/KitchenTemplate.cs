@@ -53,16 +53,23 @@ public static class KitchenTemplate
         root.AddComponent<UIActivator>();
         root.AddComponent<FullscreenActivator>();
 
-        Image background = SceneArt.FullScreen(root, "Background", KitchenArt.Backgrounds[0]);
-        background.RaycastTarget = true;
+        // The room keeps its drawn proportions, shrunk to fit the window; its wall and counter run on around it.
+        Image backdrop = SceneArt.FullScreen(root, "Backdrop", KitchenArt.Backdrops[0]);
+        backdrop.CoverRect = false;
+        backdrop.PreserveAspect = false;
+        backdrop.RaycastTarget = true;
+        RectTransform room = Ui.CreateChild(root, "Room").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(1920, 1080));
+        room.SceneObject.AddComponent<ShrinkToFit>();
+        Image background = SceneArt.Picture(room.SceneObject, "Background", KitchenArt.Backgrounds[0], new Vector2(1920, 1080));
         var level = root.AddComponent<LevelController>();
         level._BgSprs = KitchenArt.Backgrounds;
         level._BackgroundImage = background;
+        level._BackdropSprs = KitchenArt.Backdrops;
+        level._Backdrop = backdrop;
         root.AddComponent<CookingGameStateController>();
         var sprites = root.AddComponent<CookingSprites>();
 
         // The room's stations and the shop are built before the controllers wake, so they find each other.
-        RectTransform room = Ui.CreateChild(root, "Room").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(1920, 1080));
         var shop = UpgradeShopView.Build(root, sprites);
         foreach (var (type, position, size) in Stations)
         {
@@ -70,7 +77,6 @@ public static class KitchenTemplate
             var view = StationView.Build(room.SceneObject, data, position, size, shop);
             if (shop.Shop.Settings.FirstOrDefault(s => s.type == type) is { } settings) settings.target = view.GetComponent<RectTransform>();
         }
-        shop._UpgradeUI!.SetAsLastSibling();
 
         Image ribbon = SceneArt.Picture(root, "DayRibbon", "art/ui/ribbon", new Vector2(640, 130), new Vector2(0.5f, 1f), new Vector2(0, -90));
         ribbon.Type = ImageType.Sliced;
@@ -80,8 +86,8 @@ public static class KitchenTemplate
         Button back = HubArt.RoundButton(root, "Back", "art/hub/selector/back", new Vector2(0f, 1f), new Vector2(110, -100), 130f);
         back.OnClick.AddListener(level.BackButton);
         level._BackBtn = back.SceneObject;
-        // The shop covers the room's buttons too.
-        shop._UpgradeUI.SetAsLastSibling();
+        // The shop covers the room's title and buttons too.
+        shop.SceneObject.SetAsLastSibling();
         return root;
     }
 }

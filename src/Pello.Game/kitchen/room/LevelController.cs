@@ -15,6 +15,10 @@ public class LevelController : SingletonComponent<LevelController>
     /// <summary>One background per band of 20 days; the last serves every later day.</summary>
     public string[] _BgSprs = [];
     public Image? _BackgroundImage;
+
+    /// <summary>The wall and counter around the room on other window shapes, per band like the background.</summary>
+    public string[] _BackdropSprs = [];
+    public Image? _Backdrop;
     public Text? _StartDayText;
     public SceneObject? _BackBtn;
 
@@ -25,6 +29,7 @@ public class LevelController : SingletonComponent<LevelController>
         if (Engine.Current is { } engine) engine.Time.TimeScale = 1f;
         if (App.m_PlayerProfile is { } profile) profile._KichenCraftOpens++;
         if (_BackgroundImage is not null && _BgSprs.Length > 0) _BackgroundImage.Sprite = BackgroundFor(Day, _BgSprs);
+        if (_Backdrop is not null && _BackdropSprs.Length > 0) _Backdrop.Sprite = BackgroundFor(Day, _BackdropSprs);
         _StartDayText?.SetLocalizedText("kitchen_craft_start_day", Day.ToString(System.Globalization.CultureInfo.CurrentCulture));
     }
 

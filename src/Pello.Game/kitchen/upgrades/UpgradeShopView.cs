@@ -37,7 +37,10 @@ public static class UpgradeShopView
         show.shop = manager;
         show._Stars = Stars;
 
-        Image panel = SceneArt.Picture(shop, "Panel", "art/ui/panel", new Vector2(1560, 960), new Vector2(0.5f), new Vector2(0, -30));
+        // The panel with its ribbon shrinks to fit short windows.
+        RectTransform holder = Ui.CreateChild(shop, "Holder").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(1600, 1060));
+        holder.SceneObject.AddComponent<ShrinkToFit>();
+        Image panel = SceneArt.Picture(holder.SceneObject, "Panel", "art/ui/panel", new Vector2(1560, 960), new Vector2(0.5f), new Vector2(0, -40));
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;
         Image ribbon = SceneArt.Picture(panel.SceneObject, "Ribbon", "art/ui/ribbon", new Vector2(760, 140), new Vector2(0.5f, 1f), new Vector2(0, 10));

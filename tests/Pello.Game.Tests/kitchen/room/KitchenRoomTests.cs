@@ -60,14 +60,14 @@ public sealed class KitchenRoomTests
                 game.Host.StepSeconds(0.3f);
                 Assert.True(shop._UpgradeUI!.ActiveInHierarchy);
                 Assert.Equal(0, shop._Navigation!.prevIndex);
-                Assert.True(game.Host.Click("KitchenCraft/UpgradeManager/UpgradeUI/Panel/Scroll/DrinksList/Row0/Upgrade"), game.Host.DumpUi());
+                Assert.True(game.Host.Click("KitchenCraft/UpgradeManager/UpgradeUI/Holder/Panel/Scroll/DrinksList/Row0/Upgrade"), game.Host.DumpUi());
                 game.Host.Step(2);
                 Assert.Equal(1, CookingController.GetContainerUpgrade(ContainerType.Cups));
                 Assert.Equal(60, App.m_PlayerProfile._PlayerEconomy[Enums.Currency.GOLD_NOTES]);
                 Assert.Equal("art/kitchen/stations/cups_1", Station(game, ContainerType.Cups).GetComponent<Image>()!.Sprite);
 
                 // Closing the shop raises the stars over the station.
-                Assert.True(game.Host.Click("KitchenCraft/UpgradeManager/UpgradeUI/Panel/Close"), game.Host.DumpUi());
+                Assert.True(game.Host.Click("KitchenCraft/UpgradeManager/UpgradeUI/Holder/Panel/Close"), game.Host.DumpUi());
                 game.Host.Step(2);
                 Assert.False(shop._UpgradeUI.ActiveSelf);
                 Assert.NotNull(Station(game, ContainerType.Cups).FindChild("Stars"));
