@@ -10,7 +10,7 @@ public sealed class KitchenRoomTests
 {
     private static void OpenKitchen(HeadlessGame game)
     {
-        NewPlayerRoad.OpenGameSelector(game);
+        if (ReferenceHolder.Instance!.gameSelector is not { ActiveInHierarchy: true }) NewPlayerRoad.OpenGameSelector(game);
         Assert.True(game.Host.Click("CasualTab"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => game.Host.Find("KitchenPlay") is not null, 2f), game.Host.DumpUi());
         Assert.True(game.Host.Click("KitchenPlay"), game.Host.DumpUi());
@@ -33,6 +33,13 @@ public sealed class KitchenRoomTests
             using (var game = new HeadlessGame(folder: folder).Boot())
             {
                 Assert.True(game.PlayToHubAs("Baker42"));
+                // The card's learn-more opens the kitchen's guide first.
+                NewPlayerRoad.OpenGameSelector(game);
+                Assert.True(game.Host.Click("KitchenLearnMore"), game.Host.DumpUi());
+                Assert.True(game.RunUntil(() => game.Host.Find("KitchenGuide") is not null, 2f), game.Host.DumpUi());
+                Assert.True(game.Host.Click("PopupCanvas/Popups/KitchenGuide/Panel/Close"), game.Host.DumpUi());
+                Assert.True(game.RunUntil(() => game.Host.Find("KitchenGuide") is null && game.Host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), game.Host.DumpUi());
+                game.Host.StepSeconds(0.5f);
                 OpenKitchen(game);
                 Assert.Equal(1, App.m_PlayerProfile!._KichenCraftOpens);
                 // Day 1: no upgrade buttons; a later station is locked with its day.
