@@ -21,6 +21,18 @@ public sealed class KitchenWindowTests
         var host = play.Host;
         play.ReturningToMainInterface("Baker42");
 
+        // The card's guide first.
+        Assert.True(host.Click("Play"), host.DumpUi());
+        Assert.True(host.StepUntil(() => Shown("KitchenLearnMore") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
+        host.StepSeconds(0.5f);
+        Assert.True(host.Click("KitchenLearnMore"), host.DumpUi());
+        Assert.True(host.StepUntil(() => Shown("KitchenGuide"), 2f), host.DumpUi());
+        host.StepSeconds(0.6f);
+        Assert.True(play.Screenshot(Shot("guide")));
+        Assert.True(host.Click("PopupCanvas/Popups/KitchenGuide/Panel/Close"), host.DumpUi());
+        Assert.True(host.StepUntil(() => !Shown("KitchenGuide") && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
+        host.StepSeconds(0.5f);
+
         OpenKitchen();
         Assert.True(play.Screenshot(Shot("day1")));
         var room = host.Find("KitchenCraft/Room")!;
@@ -48,9 +60,6 @@ public sealed class KitchenWindowTests
 
         void OpenKitchen()
         {
-            Assert.True(host.Click("Play"), host.DumpUi());
-            Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
-            host.StepSeconds(0.5f);
             Assert.True(host.Click("KitchenPlay"), host.DumpUi());
             Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room"), 5f), host.DumpUi());
             host.StepSeconds(0.5f);
