@@ -149,14 +149,15 @@ public class UserFunctionsTests
     {
         using var rig = new Rig();
         rig.Profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 3);
-        ActivePowerupsManager.ActivatePowerup(Enums.MainGames.WordPuzzles, 1, "hint");
+        PowerupUtility.Initialize(new PowerupDatabase { powerupDefinitions = [new PowerupDefinition { mainGame = Enums.MainGames.WordPuzzles, ItemName = "hint" }] });
+        ActivePowerupsManager.ActivatePowerup(Enums.MainGames.WordPuzzles, 0, consumeItem: false);
         var order = new List<string>();
         bool gate = false;
         CoroutineRunner.Instance!.AddQueue(Wait(() => gate));
         CoroutineRunner.Instance.AddQueue(() => order.Add("waiting, informed " + rig.Profile._AdInformed));
 
         UserFunctions.UserLostLevel(Enums.MainGames.WordPuzzles, () => order.Add("continuation"));
-        Assert.Empty(ActivePowerupsManager.GetActivePowerupNames(Enums.MainGames.WordPuzzles));
+        Assert.Empty(ActivePowerupsManager.GetActivePowerups(Enums.MainGames.WordPuzzles));
         gate = true;
         rig.Host.Step(10);
 

@@ -122,6 +122,7 @@ public static class GameComposition
         GameFlowFeature.Register(registration);
         WordConnect.WordConnectFeature.Register(registration);
         CozyFeature.Register(registration);
+        KitchenFeature.Register(registration);
         WGK.WordSearch.WordSearchFeature.Register(registration);
     }
 

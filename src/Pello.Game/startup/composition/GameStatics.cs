@@ -30,7 +30,6 @@ internal static class GameStatics
         UIScaler.ResetForTests();
         UIScalerSimple.ResetForTests();
         ScrollviewExtensions.ResetForTests();
-        ActivePowerupsManager.ResetForTests();
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         LuckyBoxGiftUI.ResetForTests();
