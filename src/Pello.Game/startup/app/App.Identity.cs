@@ -36,7 +36,7 @@ public partial class App
     {
         try
         {
-            _ = PP.UserManager.Instance.CreateUser(m_PlayerProfile?._User?.Username, GetSaveData());
+            if (PP.GameManager.Instance?.UserManager is { } users) _ = users.CreateUser(m_PlayerProfile?._User?.Username, GetSaveData());
         }
         catch (Exception e)
         {

@@ -75,6 +75,8 @@ public static class GameComposition
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,
+            EncryptedPreferences = encrypted,
+            QuitApplication = host.Quit,
         };
         ConnectSaving(root, s);
         ConnectAccount(root, s);

@@ -87,7 +87,7 @@ public abstract class MapBuilding : Component, IPointerClickHandler
         var collections = Collections.CollectionsManager.Instance;
         return MapFacts.FromProfile(profile) with
         {
-            ReferralsEnabled = PP.ReferralManager.Instance.IsEnabled,
+            ReferralsEnabled = PP.GameManager.Instance?.ReferralManager?.IsEnabled() == true,
             AnyToyBought = ToysManager.HasBoughtAnyToy(),
             ToysOwned = ToysManager.CountItemsOwned(),
             ToysNotOwned = ToysManager.CountItemsNotOwned(),
