@@ -117,7 +117,7 @@ public class PreferencesStorageService : IStorageService
                      || float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out f))) parsed = f;
         else if (typeof(T) == typeof(bool) && bool.TryParse(text, out bool b)) parsed = b;
         else if (typeof(T) == typeof(string)) parsed = text;
-        value = (T?)parsed;
+        value = parsed is null ? default : (T)parsed;
         return parsed is not null;
     }
 }
