@@ -88,6 +88,12 @@ public abstract class ShareMomentPopup : Component
             PPLogger.Error("[Share] No share sheet is set up.");
             return;
         }
+        // A moment is shared with its picture; without one there is nothing to show.
+        if (screenshotPath.Length == 0 || !File.Exists(screenshotPath))
+        {
+            PPLogger.Error("[Share] The moment's picture is missing.");
+            return;
+        }
         sheet.Share(screenshotPath, moment.ShareText(), Config.Constants.sharingURL, result =>
         {
             PPLogger.Log("Share result: " + result.Status + ", selected app: " + result.Target + " : " + screenshotPath);
