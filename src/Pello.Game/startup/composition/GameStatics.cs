@@ -62,6 +62,9 @@ internal static class GameStatics
         DecorationTemplate.inst = null;
         MinigameGuide.StartActiveTileMatch = null;
         DayNightCycle.ResetForTests();
+#if DEBUG
+        DeveloperMenu.ResetForTests();
+#endif
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.

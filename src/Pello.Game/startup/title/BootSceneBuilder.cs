@@ -45,6 +45,9 @@ public static class BootSceneBuilder
         app.AddComponent<AddressablePreloader>();
         app.AddComponent<AddressableReferenceHolder>();
         app.AddComponent<DeviceChange>(); // a resized window refits the screens
+#if DEBUG
+        app.AddComponent<DeveloperMenu>();
+#endif
         scene.CreateObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         scene.CreateObject("ReferenceHolder").AddComponent<ReferenceHolder>();
 
