@@ -36,7 +36,7 @@ public partial class App
     {
         try
         {
-            if (PP.GameManager.Instance?.UserManager is { } users) _ = users.CreateUser(m_PlayerProfile?._User?.Username, GetSaveData());
+            PP.GameManager.Instance?.UserManager?.CreateUser(m_PlayerProfile?._User?.Username, GetSaveData()).Forget(this);
         }
         catch (Exception e)
         {

@@ -102,7 +102,7 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public void UpdateLocale(string locale) => APIManager?.SetLocale(locale);
 
     /// <summary>Refreshes the backend user once the account is ready and the device online; started, not awaited.</summary>
-    public void ManageUserDataIfApplicable() => Observe(RefreshUserAsync());
+    public void ManageUserDataIfApplicable() => RefreshUserAsync().Forget(this);
 
     /// <summary>The refresh itself: fetch a signed-in user, else create one from the profile's name and save data.</summary>
     public async Task RefreshUserAsync()
@@ -122,9 +122,4 @@ public sealed class GameManager : SingletonComponent<GameManager>
     public void ExitApp() => Pello.ServiceRoot.Current.QuitApplication?.Invoke();
 
     private static string PlatformDeviceId() => Pello.PlatformServices.Device?.DeviceUniqueIdentifier ?? string.Empty;
-
-    // The refresh is started by events that cannot wait for it; its fault is logged here once.
-    private static void Observe(Task task) =>
-        task.ContinueWith(t => PPLogger.Error("[GameManager] The backend user refresh failed: " + t.Exception!.GetBaseException().Message),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 }

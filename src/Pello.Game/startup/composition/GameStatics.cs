@@ -47,7 +47,7 @@ internal static class GameStatics
         GameSelector.ResetForTests();
         HubRegistry.Current = null;
         ActivityService.Current = null;
-        CozyGameFlow.Reset();
+        GameFeatures.ResetStatics();
         GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;
@@ -62,9 +62,6 @@ internal static class GameStatics
         DecorationTemplate.inst = null;
         MinigameGuide.StartActiveTileMatch = null;
         DayNightCycle.ResetForTests();
-#if DEBUG
-        DeveloperMenu.ResetForTests();
-#endif
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.
