@@ -58,7 +58,7 @@ public sealed class DeveloperMenu : Component
 
     private static void Build(SceneObject canvas, Action close)
     {
-        float height = 260 + 130 * entries.Count;
+        float height = 250 + 120 * entries.Count;
         (SceneObject root, RectTransform banner) = PopupArt.Root("DeveloperMenuPanel", new Vector2(760, height), ownFade: true);
         root.SetParent(canvas, false);
         SceneObject panel = banner.SceneObject;
@@ -67,8 +67,8 @@ public sealed class DeveloperMenu : Component
         for (int i = 0; i < entries.Count; i++)
         {
             Entry entry = entries[i];
-            Button button = SceneArt.PrimaryButton(panel, "Entry" + i, "", new Vector2(0.5f, 1f), new Vector2(0, -200 - 130 * i));
-            button.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520, 110);
+            Button button = SceneArt.PrimaryButton(panel, "Entry" + i, "", new Vector2(0.5f, 1f), new Vector2(0, -190 - 120 * i));
+            button.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520, 100);
             Text caption = PopupArt.Shrink(button.Caption(), 24, 42).Localize(entry.CaptionKey);
             caption.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(480, 90);
             button.OnClick.AddListener(() =>

@@ -79,27 +79,27 @@ public sealed class ShareSheetDialog : Component
 
     private static ShareSheetDialog Build(SceneObject canvas, bool withPicture)
     {
-        (SceneObject root, RectTransform banner) = PopupArt.Root("ShareSheetDialog", new Vector2(1100, withPicture ? 860 : 620), ownFade: true);
+        (SceneObject root, RectTransform banner) = PopupArt.Root("ShareSheetDialog", new Vector2(1100, withPicture ? 780 : 520), ownFade: true);
         root.SetParent(canvas, false);
         SceneObject panel = banner.SceneObject;
         var dialog = root.AddComponent<ShareSheetDialog>();
         PopupArt.RibbonTitle(panel, 820).Localize("share_sheet_title");
 
-        float y = withPicture ? 150 : 60;
+        float y = 20;
         if (withPicture)
         {
-            Image mat = SceneArt.Picture(panel, "Picture", "art/ui/panel", new Vector2(560, 330), new Vector2(0.5f), new Vector2(0, 150));
+            Image mat = SceneArt.Picture(panel, "Picture", "art/ui/panel", new Vector2(520, 306), new Vector2(0.5f), new Vector2(0, 140));
             mat.Type = ImageType.Sliced;
-            Image shot = SceneArt.Picture(mat.SceneObject, "Screenshot", null, new Vector2(510, 287), new Vector2(0.5f), Vector2.Zero);
+            Image shot = SceneArt.Picture(mat.SceneObject, "Screenshot", null, new Vector2(476, 268), new Vector2(0.5f), Vector2.Zero);
             shot.PreserveAspect = true;
             dialog._Picture = shot;
-            Image frame = SceneArt.Picture(mat.SceneObject, "Frame", "art/ui/frame", new Vector2(560, 330), new Vector2(0.5f), Vector2.Zero);
+            Image frame = SceneArt.Picture(mat.SceneObject, "Frame", "art/ui/frame", new Vector2(520, 306), new Vector2(0.5f), Vector2.Zero);
             frame.Type = ImageType.Sliced;
             frame.FillCenter = false;
-            y = -110;
+            y = -100;
         }
-        dialog._Message = PopupArt.Body(panel, "Message", new Vector2(0, y), new Vector2(880, 150), 38);
-        Image pill = SceneArt.Picture(panel, "Link", "art/ui/counter_pill", new Vector2(760, 70), new Vector2(0.5f), new Vector2(0, y - 120));
+        dialog._Message = PopupArt.Body(panel, "Message", new Vector2(0, y), new Vector2(880, 130), 36);
+        Image pill = SceneArt.Picture(panel, "Link", "art/ui/counter_pill", new Vector2(760, 70), new Vector2(0.5f), new Vector2(0, y - 100));
         pill.Type = ImageType.Sliced;
         dialog._Link = SceneArt.Label(pill.SceneObject, "Url", "", 30, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 60)).FitOneLine(20, 30);
 

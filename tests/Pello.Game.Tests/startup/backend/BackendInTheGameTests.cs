@@ -99,6 +99,22 @@ public class BackendInTheGameTests
     }
 
     [Fact]
+    public void ThePanel_ClosedWithItsCross_OpensAgainFromTheBuilding()
+    {
+        using var game = OnlineAs("Mo");
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.True(game.Host.Click("Building_Community"));
+            Assert.True(game.RunUntil(() => game.Host.FindAll<ReferralUI>().Any(p => p.SceneObject.ActiveInHierarchy), 3f), $"visit {i}\n" + game.Host.DumpUi());
+            game.Host.StepSeconds(1.2f);
+            ReferralUI panel = game.Host.FindAll<ReferralUI>().Single(p => p.SceneObject.ActiveInHierarchy);
+            game.Host.Click(game.Host.ScreenPositionOf(panel.SceneObject.GetComponentsInChildren<Button>().Single(b => b.SceneObject.Name == "Close").SceneObject)!.Value);
+            Assert.True(game.RunUntil(() => !panel.SceneObject.ActiveInHierarchy, 3f));
+            game.Host.Step(30);
+        }
+    }
+
+    [Fact]
     public void WithFriends_ThePanelListsThem_AndCountsTheirStars()
     {
         using var game = OnlineAs("Mo");

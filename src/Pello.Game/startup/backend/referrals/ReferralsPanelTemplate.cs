@@ -19,26 +19,26 @@ public static class ReferralsPanelTemplate
 
     public static SceneObject Build()
     {
-        (SceneObject root, RectTransform banner) = PopupArt.Root("Referrals", new Vector2(1100, 860), ownFade: false);
+        (SceneObject root, RectTransform banner) = PopupArt.Root("Referrals", new Vector2(1100, 780), ownFade: false);
         SceneObject panel = banner.SceneObject;
         PopupArt.RibbonTitle(panel, 820).Localize("referrals_title");
         var ui = root.AddComponent<ReferralUI>();
         ui._ReferralTemplate = RowKey;
 
-        SceneArt.Picture(panel, "Friends", FriendsArt, new Vector2(420, 240), new Vector2(0.5f, 1f), new Vector2(0, -250)).PreserveAspect = true;
-        Image counter = SceneArt.Picture(panel, "Counter", "art/ui/counter_pill", new Vector2(820, 84), new Vector2(0.5f), new Vector2(0, 40));
+        SceneArt.Picture(panel, "Friends", FriendsArt, new Vector2(380, 217), new Vector2(0.5f, 1f), new Vector2(0, -215)).PreserveAspect = true;
+        Image counter = SceneArt.Picture(panel, "Counter", "art/ui/counter_pill", new Vector2(820, 80), new Vector2(0.5f), new Vector2(0, 45));
         counter.Type = ImageType.Sliced;
         SceneArt.Picture(counter.SceneObject, "Star", "art/rewards/icons/star", new Vector2(64, 64), new Vector2(0f, 0.5f), new Vector2(52, 2));
         ui._ReferralText = SceneArt.Label(counter.SceneObject, "Text", "", 34, new Vector2(0.5f), new Vector2(30, 0), new Vector2(680, 70)).FitOneLine(20, 34);
 
-        SceneObject none = Ui.CreateChild(panel, "NoReferralsYet").Place(new Vector2(0.5f), new Vector2(0, -90), new Vector2(880, 130)).SceneObject;
-        PopupArt.Body(none, "Text", Vector2.Zero, new Vector2(880, 130), 40);
+        SceneObject none = Ui.CreateChild(panel, "NoReferralsYet").Place(new Vector2(0.5f), new Vector2(0, -60), new Vector2(880, 120)).SceneObject;
+        PopupArt.Body(none, "Text", Vector2.Zero, new Vector2(880, 120), 38);
         ui._NoReferralsYet = none;
 
-        SceneObject has = Ui.CreateChild(panel, "HasReferrals").Place(new Vector2(0.5f), new Vector2(0, -110), new Vector2(880, 190)).SceneObject;
+        SceneObject has = Ui.CreateChild(panel, "HasReferrals").Place(new Vector2(0.5f), new Vector2(0, -80), new Vector2(880, 170)).SceneObject;
         SceneArt.Label(has, "Title", "", 34, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(860, 44), SceneArt.TitleFont, Palette.Brown)
             .Localize("referrals_friends_title");
-        RectTransform list = Ui.CreateChild(has, "List").Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(860, 140), new Vector2(0.5f, 1f));
+        RectTransform list = Ui.CreateChild(has, "List").Place(new Vector2(0.5f, 1f), new Vector2(0, -46), new Vector2(860, 124), new Vector2(0.5f, 1f));
         var row = list.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 16;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -48,7 +48,7 @@ public static class ReferralsPanelTemplate
         ui._HasReferralsParent = has;
         has.SetActive(false);
 
-        Text link = SceneArt.Label(panel, "Link", "", 28, new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(860, 40), color: Palette.Brown)
+        Text link = SceneArt.Label(panel, "Link", "", 28, new Vector2(0.5f, 0f), new Vector2(0, 178), new Vector2(860, 40), color: Palette.Brown)
             .FitOneLine(18, 28);
         link.SceneObject.AddComponent<PP.ReferralLinkText>();
 
@@ -67,9 +67,9 @@ public static class ReferralsPanelTemplate
     public static SceneObject BuildRow()
     {
         var row = new SceneObject("ReferralRow");
-        row.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 140);
-        SceneArt.Picture(row, "Icon", FriendIcon, new Vector2(84, 84), new Vector2(0.5f, 1f), new Vector2(0, -44));
-        SceneArt.Label(row, "Handle", "", 28, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(200, 40), color: Palette.Brown).FitOneLine(16, 28);
+        row.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 124);
+        SceneArt.Picture(row, "Icon", FriendIcon, new Vector2(76, 76), new Vector2(0.5f, 1f), new Vector2(0, -40));
+        SceneArt.Label(row, "Handle", "", 28, new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(200, 36), color: Palette.Brown).FitOneLine(16, 28);
         return row;
     }
 }
