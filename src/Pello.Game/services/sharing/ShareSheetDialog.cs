@@ -88,14 +88,7 @@ public sealed class ShareSheetDialog : Component
         float y = 20;
         if (withPicture)
         {
-            Image mat = SceneArt.Picture(panel, "Picture", "art/ui/panel", new Vector2(520, 306), new Vector2(0.5f), new Vector2(0, 140));
-            mat.Type = ImageType.Sliced;
-            Image shot = SceneArt.Picture(mat.SceneObject, "Screenshot", null, new Vector2(476, 268), new Vector2(0.5f), Vector2.Zero);
-            shot.PreserveAspect = true;
-            dialog._Picture = shot;
-            Image frame = SceneArt.Picture(mat.SceneObject, "Frame", "art/ui/frame", new Vector2(520, 306), new Vector2(0.5f), Vector2.Zero);
-            frame.Type = ImageType.Sliced;
-            frame.FillCenter = false;
+            dialog._Picture = ShareArt.FramedPicture(panel, new Vector2(520, 306), new Vector2(0, 140)).Picture;
             y = -100;
         }
         dialog._Message = PopupArt.Body(panel, "Message", new Vector2(0, y), new Vector2(880, 130), 36);
@@ -103,11 +96,8 @@ public sealed class ShareSheetDialog : Component
         pill.Type = ImageType.Sliced;
         dialog._Link = SceneArt.Label(pill.SceneObject, "Url", "", 30, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 60)).FitOneLine(20, 30);
 
-        Button share = SceneArt.PrimaryButton(panel, "Share", "", new Vector2(0.5f, 0f), new Vector2(0, 95));
-        share.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(400, 110);
-        SceneArt.Picture(share.SceneObject, "Icon", "art/ui/icon_share", new Vector2(72, 72), new Vector2(0f, 0.5f), new Vector2(56, 4));
-        Text caption = PopupArt.Shrink(share.Caption(), 26, 44).Localize("generic_share");
-        caption.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(36, 0), new Vector2(290, 90));
+        (Button share, Text caption) = ShareArt.ShareButton(panel);
+        caption.Localize("generic_share");
         dialog._Share = share;
         dialog._Close = PopupArt.CloseCross(panel);
         return dialog;

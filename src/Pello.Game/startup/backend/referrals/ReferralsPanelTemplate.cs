@@ -52,11 +52,8 @@ public static class ReferralsPanelTemplate
             .FitOneLine(18, 28);
         link.SceneObject.AddComponent<PP.ReferralLinkText>();
 
-        Button share = SceneArt.PrimaryButton(panel, "Share", "", new Vector2(0.5f, 0f), new Vector2(0, 95));
-        share.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(400, 110);
-        SceneArt.Picture(share.SceneObject, "Icon", "art/ui/icon_share", new Vector2(72, 72), new Vector2(0f, 0.5f), new Vector2(56, 4));
-        Text caption = PopupArt.Shrink(share.Caption(), 26, 44).Localize("generic_share");
-        caption.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(36, 0), new Vector2(290, 90));
+        (Button share, Text caption) = ShareArt.ShareButton(panel);
+        caption.Localize("generic_share");
         ui._ShareButton = share;
 
         Button close = PopupArt.CloseCross(panel);
