@@ -59,7 +59,6 @@ internal static class GameStatics
         RemoteConfigValues.RestoreBuiltInDefaults();
         DecorationSceneUnlocker.ResetForTests();
         DecorationTemplate.inst = null;
-        PP.ReferralManager.ResetForTests();
         MinigameGuide.StartActiveTileMatch = null;
         DayNightCycle.ResetForTests();
     }

@@ -117,11 +117,15 @@ public partial class MapController
 
     public void RunReferrals()
     {
-        var referrals = PP.ReferralManager.Instance;
-        if (!referrals.ShouldRewardUser() || !referrals.IsEnabled || App.m_PlayerProfile is not { } profile) return;
+        if (PP.GameManager.Instance?.ReferralManager is not { } referrals || !referrals.ShouldRewardUser() || !referrals.IsEnabled()
+            || App.m_PlayerProfile is not { } profile) return;
         int n = referrals.UserCountToReward();
-        PPLogger.Debug("Granting pending referral rewards to user: " + n);
-        profile._GameTracker.IncrementStatByValue(StatType.SuccessfulReferrals, n);
+        // The count can fall below 0 when fewer friends are listed than were paid for: nothing is paid back.
+        if (n > 0)
+        {
+            PPLogger.Debug("Granting pending referral rewards to user: " + n);
+            profile._GameTracker.IncrementStatByValue(StatType.SuccessfulReferrals, n);
+        }
         referrals.ClearReferralReward();
     }
 
