@@ -123,6 +123,7 @@ public static class GameComposition
         WordConnect.WordConnectFeature.Register(registration);
         CozyFeature.Register(registration);
         WGK.WordSearch.WordSearchFeature.Register(registration);
+        Pello.BonusGames.TileMatch.TileMatchFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
