@@ -28,11 +28,18 @@ internal sealed class TileMatchRig : IDisposable
         ActivityService.Current = new SimpleActivityManager(sharing ? FixedActivities.Definitions() : []);
         AdManager.Source = Ads;
         AppServices.HasVerifiedConnection = () => true;
+        // The popup's two texts, so a test can tell which one shows.
+        LocalizationManager.Instance.localizedText = new Dictionary<string, string>
+        {
+            ["tiles_matched_desc"] = "Great matching!",
+            ["score_over_10"] = "More than 10 to keep it.",
+        };
         Host = new HeadlessHost(new SceneCatalog().Register(TileMatchScene.Key, scene =>
         {
             ServiceRoot.Current.ScreenGrabber = new ScreenGrabber(new RecordingScreenCapture(1920, 1080), drawsAfterStep: false);
             ServiceRoot.Current.ScreenshotFolder = _folder;
             scene.CreateObject("Screenshots").AddComponent<ScreenshotManager>();
+            scene.CreateObject("Runner").AddComponent<CoroutineRunner>();
             TileMatchScene.Build(scene);
         }), screenSize: new Vector2(1920, 1080));
         Host.Boot();
