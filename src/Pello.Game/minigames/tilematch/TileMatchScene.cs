@@ -30,7 +30,7 @@ public static class TileMatchScene
 
     public static readonly Vector2 TileSize = new(1.74f, 1.9f);
     public static readonly Vector2 TileTrigger = new(1.6f, 1.8f);
-    public static readonly Vector2 LineSize = new(14.2f, 0.34f);
+    public static readonly Vector2 LineSize = new(14.2f, 0.44f);
 
     /// <summary>The camera's middle and half height: from just under the line to just over the first field's top row.</summary>
     public static readonly Vector2 CameraAt = new(0f, 4.95f);
