@@ -75,8 +75,7 @@ public sealed class GameRunner
     {
         if (_closed) return;
         _closed = true;
-        if (_focused) _engine.NotifyApplicationFocus(false);
-        _engine.NotifyApplicationQuit();
+        _engine.Quit(_focused);
     }
 
     /// <summary>Reads sprite SVG text through the asset store for the renderer's texture cache.</summary>

@@ -46,7 +46,7 @@ public static class Program
         string noWindow = "Pello needs a display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are unset).";
         if (DisplayCheck.IsAvailable())
         {
-            try { window = new RaylibWindow(); }
+            try { window = new RaylibWindow(new WindowOptions { FitToScreen = true }); }
             catch (WindowUnavailableException e) { noWindow = $"Pello could not open its window: {e.Message}"; }
         }
         var (settings, assetRoot) = prepared.GetAwaiter().GetResult();

@@ -15,25 +15,56 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions? options = null)
     {
         options ??= new WindowOptions();
-        if (!DisplayCheck.IsAvailable())
-            throw new WindowUnavailableException("No display: neither DISPLAY nor WAYLAND_DISPLAY is set.");
+        if (DisplayCheck.Unreachable(out var probe) is { } unreachable) throw new WindowUnavailableException(unreachable);
+        using (probe) Open(options);
+        Options = options;
+    }
 
+    private void Open(WindowOptions options)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        // Hidden until it has its size: the screen is known only once the window library runs.
+        if (options.FitToScreen) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("The window could not be opened (no usable display or OpenGL).");
         _open = true;
+        if (options.FitToScreen)
+        {
+            FitToWorkArea(options);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
 
         // Escape belongs to the game (back, close popup); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Below this the screens' texts get too small to read.
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(options.TargetFps);
-        Options = options;
+    }
+
+    private static void FitToWorkArea(WindowOptions options)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var area = (X: (int)origin.X, Y: (int)origin.Y, Width: Raylib.GetMonitorWidth(monitor), Height: Raylib.GetMonitorHeight(monitor));
+        // A window manager's work area leaves out its panels; it spans all monitors, so only its overlap counts. Without
+        // a manager there is no frame either, and the whole monitor is the work area.
+        var room = (area.Width, area.Height);
+        if (X11WorkArea.Get() is { } work)
+        {
+            int left = Math.Max(area.X, work.X), top = Math.Max(area.Y, work.Y);
+            int right = Math.Min(area.X + area.Width, work.X + work.Width), bottom = Math.Min(area.Y + area.Height, work.Y + work.Height);
+            if (right > left && bottom > top) area = (left, top, right - left, bottom - top);
+            room = ((int)(area.Width * WindowFit.FramedShare), (int)(area.Height * WindowFit.FramedShare));
+        }
+        var (width, height) = WindowFit.FirstSize(options.Width, options.Height, room.Item1, room.Item2, MinimumWidth, MinimumHeight);
+        if (width == options.Width && height == options.Height) return;
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(area.X + (area.Width - width) / 2, area.Y + (area.Height - height) / 2);
     }
 
     public const int MinimumWidth = 640;

@@ -9,6 +9,12 @@ public sealed record WindowOptions
 
     public string Title { get; init; } = "Pello";
 
+    /// <summary>
+    /// Opens smaller, with the same shape, where the screen's work area has no room for the size above, and then
+    /// centred in it. Off by default: tests ask for exact sizes.
+    /// </summary>
+    public bool FitToScreen { get; init; }
+
     public bool VSync { get; init; } = true;
 
     /// <summary>Frames per second Raylib paces to; 0 runs unpaced.</summary>

@@ -105,6 +105,35 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Contains("display", run.Errors, StringComparison.OrdinalIgnoreCase);
     }
 
+    [WindowFact]
+    public void On_a_small_screen_the_first_window_opens_smaller_with_the_same_shape()
+    {
+        using var small = XvfbDisplay.StartPrivate("1024x768x24");
+        var shot = Path.Combine(_dir, "shots", "small.png");
+
+        var run = DesktopProcess.Run(small.Display, "--frames", "5", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var image = SKBitmap.Decode(shot);
+        Assert.NotNull(image);
+        Assert.True(image.Width <= 1024 && image.Height <= 768, $"{image.Width}x{image.Height} does not fit 1024x768");
+        Assert.InRange(image.Width / (double)image.Height, 16 / 9.0 - 0.01, 16 / 9.0 + 0.01);
+        Assert.True(image.Width >= 900, $"{image.Width} px wide: smaller than it needs to be");
+        AssertNotBlank(image);
+    }
+
+    [Fact]
+    public void With_a_display_that_no_server_answers_it_says_so_and_exits_with_code_2()
+    {
+        // A display number nothing listens on here.
+        string display = ":" + Enumerable.Range(4100, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+
+        var run = DesktopProcess.Run(display, "--frames", "1");
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains($"\"{display}\" named by DISPLAY could not be reached", run.Errors);
+    }
+
     [Fact]
     public void Bad_options_print_the_usage_and_exit_with_code_1()
     {

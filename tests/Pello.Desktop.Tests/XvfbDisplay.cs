@@ -12,7 +12,7 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay() : this(false) { }
 
-    private XvfbDisplay(bool own)
+    private XvfbDisplay(bool own, string screen = "1280x720x24")
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!own && !string.IsNullOrWhiteSpace(existing))
@@ -29,7 +29,7 @@ public sealed class XvfbDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
         _xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
         _xvfb.ErrorDataReceived += (_, _) => { }; // drain, or a chatty Xvfb blocks on a full pipe
         _xvfb.BeginErrorReadLine();
@@ -43,9 +43,10 @@ public sealed class XvfbDisplay : IDisposable
     }
 
     /// <summary>A server of the test's own, for tests that end it under a window.</summary>
-    public static XvfbDisplay StartPrivate() => XvfbPath is null
+    /// <param name="screen">Its screen, as Xvfb takes it ("WIDTHxHEIGHTxDEPTH").</param>
+    public static XvfbDisplay StartPrivate(string screen = "1280x720x24") => XvfbPath is null
         ? throw new InvalidOperationException("Xvfb is not installed (apt-get install xvfb).")
-        : new XvfbDisplay(true);
+        : new XvfbDisplay(true, screen);
 
     /// <summary>The display to open windows on ("":99"), or null when there is none and no Xvfb to start.</summary>
     public string? Display { get; }

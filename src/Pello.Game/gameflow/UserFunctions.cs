@@ -43,7 +43,7 @@ public static partial class UserFunctions
         {
             ["total_games"] = profile._TotalGamesWon.ToString(System.Globalization.CultureInfo.InvariantCulture),
         });
-        if (Analytics.Backend is { } analytics) AnalyticsUser.SetUserProperties(analytics);
+        if (Analytics.Backend is { } analytics) AnalyticsUser.UpdateUserProperties(analytics);
         profile._LuckyBox.IncreaseCount(1);
         profile._GameTracker.IncrementStat(StatType.GamesWonAd);
         profile._GameTracker.IncrementStat(StatType.GamesWonTotal);

@@ -9,6 +9,12 @@ public sealed partial class LocalSaveStore
     private const string OlderEntryBackupSuffix = ".older";
 
     /// <summary>
+    /// The most a stored save may take on disk: the Base64 of the largest gzip the codec unpacks, with room for its
+    /// tag. Anything larger is no save of this game and is not read into memory.
+    /// </summary>
+    public const int MaxStoredBytes = (GzipText.MaxDecompressedBytes + GzipText.MaxDecompressedBytes / 64) / 3 * 4 + 1024;
+
+    /// <summary>
     /// The decoded documents of the keys found in any place; a key found nowhere, or only as unreadable data, is
     /// absent. Unreadable data is kept as a numbered backup beside the key's file before anything can replace it.
     /// The documents themselves are never logged.
@@ -91,7 +97,7 @@ public sealed partial class LocalSaveStore
         byte[] data;
         try
         {
-            if (File.Exists(path)) data = File.ReadAllBytes(path);
+            if (File.Exists(path)) data = SmallFile.ReadAllBytes(path, MaxStoredBytes);
             else if (_encrypted.HasKey(key)) data = LosslessBytes(_encrypted.GetString(key));
             else return null;
         }
@@ -109,7 +115,8 @@ public sealed partial class LocalSaveStore
     {
         try
         {
-            return File.ReadAllText(path);
+            // Only a regular file is opened, and only up to the bound: a pipe or device there reads as empty.
+            return SmallFile.ReadAllText(path, MaxStoredBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

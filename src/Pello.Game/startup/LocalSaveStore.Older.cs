@@ -28,7 +28,7 @@ public sealed partial class LocalSaveStore
         if (OlderPath(key) is not { } olderPath || !File.Exists(olderPath) || File.Exists(currentPath)) return;
         try
         {
-            string text = File.ReadAllText(olderPath);
+            string text = SmallFile.ReadAllText(olderPath, MaxStoredBytes);
             if (Codec.TryDecodeOlder(text, out string document))
             {
                 AtomicFile.Write(currentPath, Encoding.ASCII.GetBytes(Codec.Encode(document)), ownerOnly: true);

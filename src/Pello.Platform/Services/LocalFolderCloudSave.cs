@@ -150,7 +150,7 @@ public sealed class LocalFolderCloudSave : ICloudSave
         AtomicFile.DiscardStaleTemp(path);
         if (!File.Exists(path)) return record;
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = SmallFile.ReadAllText(path, StoreFile.MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new CloudSaveException(CloudSaveErrorKind.Other, $"The cloud record could not be read: {e.Message}", e);

@@ -18,7 +18,7 @@ internal static class LocalIdentityFile
         {
             try
             {
-                if (JsonLenient.TryParseObject(File.ReadAllText(path)).GetString("id") is { Length: > 0 } id) return id;
+                if (JsonLenient.TryParseObject(SmallFile.ReadAllText(path, 64 * 1024)).GetString("id") is { Length: > 0 } id) return id;
                 string? backup = CorruptBackup.MoveAside(path, out _);
                 Log.Error($"[{owner}] {path} held no id; kept it as {backup ?? "(could not move it)"} and made a new one.");
             }

@@ -14,6 +14,12 @@ internal sealed class StoreFile
     private bool _writable = true;
     private bool _writeFailureLogged;
 
+    /// <summary>
+    /// The most a store's file may hold: room for the mirror of every save document. A pipe or device in its place
+    /// reads as empty, and so as corrupt.
+    /// </summary>
+    public const int MaxBytes = 512 * 1024 * 1024;
+
     public StoreFile(string path, string owner, bool ownerOnly)
     {
         Path = System.IO.Path.GetFullPath(path);
@@ -36,7 +42,7 @@ internal sealed class StoreFile
         if (!File.Exists(Path)) return new(StringComparer.Ordinal);
 
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(Path); }
+        try { bytes = SmallFile.ReadAllBytes(Path, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Unreadable is not corrupt: keep it, and never write over what we could not read.

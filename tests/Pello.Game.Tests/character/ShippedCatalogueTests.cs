@@ -56,7 +56,10 @@ public sealed class ShippedCatalogueTests
             Assert.Equal(["ok", "later"], catalogue.Sets.Single().ItemsInSet.Select(p => p.Id));
             Assert.Equal(4, catalogue.Errors.Count);
             Assert.Contains(catalogue.Errors, e => e.Contains("record 2 (badskin)"));
-            Assert.Equal(catalogue.Errors.Select(e => "[Definitions] " + e), scope.Logs.Lines);
+            // One line for the file, with the count and the first reasons.
+            string line = Assert.Single(scope.Logs.Lines);
+            Assert.StartsWith($"[Definitions] {OutfitCatalogueReader.Key}: 4 of 7 records were left out; the first: ", line);
+            Assert.Contains("record 1 (noslot)", line);
         }
         finally { folder.Delete(recursive: true); }
     }

@@ -59,6 +59,22 @@ public class LocalizationManagerTests
     }
 
     [Theory]
+    // table, what its one line says
+    [InlineData("\u0001\u0002\u0003\n\u00ff\u00fe junk\n%%%%", "has 3 unreadable lines of 3")] // garbage
+    [InlineData("", "is empty")]
+    [InlineData("hello,Hallo\nplay,Level {0} spielen\npa", "has 1 unreadable line of 3")] // cut short
+    public void A_broken_table_is_named_in_one_line(string table, string said)
+    {
+        using var rig = new LanguageRig().With((Language.en, English), (Language.de, table));
+
+        rig.Change(Language.de);
+
+        var logged = rig.Scope.Logs.Lines.Concat(rig.Scope.Logs.Warnings).ToList();
+        Assert.Contains(said, Assert.Single(logged, l => l.Contains("localization/de")));
+        Assert.DoesNotContain(logged, l => l.StartsWith("Skipping invalid line"));
+    }
+
+    [Theory]
     [InlineData(Language.fr)] // no entry in the list
     [InlineData(Language.de)] // an entry whose table file is missing
     public void A_language_that_cannot_load_falls_back_to_english_with_one_callback(Language wanted)

@@ -40,7 +40,8 @@ public class LocalizationTableReaderTests
         var entries = LocalizationTableReader.Read("a,1\n\nno comma\nb,2\nends,\nk,,third");
 
         Assert.Equal(["a", "b", "k"], entries.Keys.Order());
-        Assert.Equal(["Skipping invalid line 1: no comma", "Skipping invalid line 3: ends,"], scope.Logs.Warnings);
+        Assert.Equal(["[Localization] The table \"language table\" has 2 unreadable lines of 5, skipped; the first is line 1: no comma"],
+            scope.Logs.Warnings);
         // A comma right after the key, followed by more, keeps an empty value.
         Assert.Equal("", entries["k"]);
     }

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
 using Pello.Game.Tests.Profile;
 using Pello.Platform.Json;
 
@@ -89,6 +90,68 @@ public sealed class HostileSaveTests : IDisposable
 
         Assert.True(App.m_PlayerProfile!._IsNewAccount);
         Assert.Equal(2, _fx.BackupsIn(_fx.FilesFolder).Count(b => File.ReadAllText(b) == hostile));
+    }
+
+    private const string GoodLevels = "{\"wordsearch\":{\"level\":8}}";
+
+    // Copies that decode and look nearly right, yet the game's own reading refuses them.
+    public static TheoryData<string, string> NearCopies => new()
+    {
+        { App.ProfileKey, "unknown scene" },
+        { App.ProfileKey, "scene twice" },
+        { App.ProfileKey, "null collection" },
+        { App.ProfileKey, "bad date" },
+        { App.ProfileKey, "lone surrogate" },
+        { App.ProfileKey, "trailing comma" },
+        { App.ProfileKey, "comment" },
+        { App.LevelKey, "" },
+        { App.LevelKey, " " },
+        { App.LevelKey, "null" },
+        { App.LevelKey, "[]" },
+        { App.LevelKey, "{" },
+    };
+
+    private static string NearCopy(string how)
+    {
+        var o = new PlayerProfile { _TotalGamesWon = 1 }.Serialize().AsObject();
+        switch (how)
+        {
+            case "unknown scene": o["_LastWorldScene"] = "Atlantis"; break;
+            case "scene twice":
+                o["_UnlockedWorldScenes"] = new JsonArray(
+                    new JsonObject { ["scene"] = "Garden", ["isTutorial"] = true },
+                    new JsonObject { ["scene"] = "Garden", ["isTutorial"] = false });
+                break;
+            case "null collection": o["CollectionsProgress"] = new JsonArray((JsonNode?)null); break;
+            case "bad date": o["_SavedTimestamp"] = "the day before yesterday"; break;
+            case "lone surrogate": o["User"]!["Username"] = "LONE"; return o.ToCompactString().Replace("\"LONE\"", "\"\\ud800\"");
+            case "trailing comma": return o.ToCompactString()[..^1] + ",}";
+            case "comment": return "/* saved */" + o.ToCompactString();
+        }
+        return o.ToCompactString();
+    }
+
+    [Theory]
+    [MemberData(nameof(NearCopies))]
+    public void ACopyTheReaderRefuses_LeavesTheGoodEncryptedCopy_ThroughTheLoadAndTheNextSave(string key, string how)
+    {
+        SaveGoodProfile(gamesWon: 9);
+        _fx.Store.Save([new(App.LevelKey, GoodLevels)]);
+        string nearCopy = key == App.ProfileKey ? NearCopy(how) : how;
+        File.WriteAllText(_fx.FileOf(key), _fx.Store.Codec.Encode(nearCopy)); // as this game writes it
+        _fx.Restart();
+
+        Assert.True(AccountController.Instance.SetLocal().IsCompletedSuccessfully);
+        _fx.SaveLoadedRecords();
+
+        Assert.Equal(9, App.m_PlayerProfile!._TotalGamesWon);
+        Assert.Equal(GoodLevels, PlayerLevels._PlayerLevelsData);
+        Assert.Contains(_fx.Errors, e => e.StartsWith("[AccountController]") && e.Contains($"\"{key}\" was refused"));
+        Assert.Equal(nearCopy, _fx.LoadBackup(Assert.Single(_fx.BackupsIn(_fx.FilesFolder))));
+        _fx.Restart();
+        var saved = _fx.Store.Load([App.ProfileKey, App.LevelKey]);
+        Assert.Equal(9, JsonLenient.TryParseObject(saved[App.ProfileKey]).GetInt("_TotalGamesWon"));
+        Assert.Equal(GoodLevels, saved[App.LevelKey]);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Pello.Game.Tests.Core;
+using Pello.Platform.Json;
 using Pello.Platform.Storage;
 
 namespace Pello.Game.Tests.Startup;
@@ -50,6 +51,21 @@ public sealed class SaveFixture : IDisposable
     /// <summary>The key's current file, named here from the hash on its own (not through the store).</summary>
     public string FileOf(string key)
         => Path.Combine(FilesFolder, Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(key))) + ".json");
+
+    /// <summary>The next save of the loaded records, as the game makes it.</summary>
+    public void SaveLoadedRecords() => Store.Save([
+        new(App.ProfileKey, App.m_PlayerProfile!.Serialize().ToCompactString()),
+        new(App.LevelKey, PlayerLevels._PlayerLevelsData),
+        new(App.LocalProfileKey, App.m_PlayerLocalProfile!.Serialize().ToCompactString()),
+    ]);
+
+    /// <summary>The document a backup holds: it is a copy of a stored file, read back standing in for another key's file.</summary>
+    public string LoadBackup(string backup)
+    {
+        const string probe = "probe-key";
+        File.Copy(backup, FileOf(probe), overwrite: true);
+        return Store.Load([probe])[probe];
+    }
 
     public string[] BackupsIn(string folder)
         => Directory.Exists(folder) ? Directory.GetFiles(folder, "*.corrupt-*") : [];

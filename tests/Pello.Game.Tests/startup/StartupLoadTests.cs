@@ -88,34 +88,33 @@ public sealed class StartupLoadTests : IDisposable
 
         Assert.True(AccountController.Instance.SetLocal().IsCompletedSuccessfully);
         // The next save writes over the damaged document.
-        _fx.Store.Save([
-            new(App.ProfileKey, App.m_PlayerProfile!.Serialize().ToCompactString()),
-            new(App.LevelKey, PlayerLevels._PlayerLevelsData),
-            new(App.LocalProfileKey, App.m_PlayerLocalProfile!.Serialize().ToCompactString()),
-        ]);
+        _fx.SaveLoadedRecords();
 
         // A profile record that is no JSON object is kept aside by the store with its mirror copy, which was damaged too.
         string backup = _fx.BackupsIn(_fx.FilesFolder).First(b => File.ReadAllBytes(b).SequenceEqual(damaged));
         Assert.Contains(_fx.Errors, e => e.Contains($"\"{key}\"") && e.Contains(backup));
-        Assert.Equal(text, LoadBackupText(backup));
+        Assert.Equal(text, _fx.LoadBackup(backup));
         // The documents that did parse were still read; the damaged one starts from its defaults.
-        if (key != App.ProfileKey) Assert.Equal(9, App.m_PlayerProfile._TotalGamesWon);
-        else Assert.True(App.m_PlayerProfile._IsNewAccount);
+        if (key != App.ProfileKey) Assert.Equal(9, App.m_PlayerProfile!._TotalGamesWon);
+        else Assert.True(App.m_PlayerProfile!._IsNewAccount);
         if (key != App.LevelKey) Assert.Equal(Levels, PlayerLevels._PlayerLevelsData);
         else Assert.Equal("", PlayerLevels._PlayerLevelsData);
     }
 
     [Fact]
-    public void Empty_level_data_is_no_damage()
+    public void Empty_level_data_is_no_save_of_this_game_and_is_kept_aside_as_the_level_data_starts_empty()
     {
+        // The game always writes level data as an object, so an empty one is refused like any other damage.
         _fx.Store.Save([new(App.LevelKey, "")]);
         _fx.Restart();
 
         AccountController.Instance.SetLocal();
 
         Assert.Equal("", PlayerLevels._PlayerLevelsData);
-        Assert.Empty(_fx.BackupsIn(_fx.FilesFolder));
-        Assert.Empty(_fx.Errors);
+        string[] backups = _fx.BackupsIn(_fx.FilesFolder); // the file and its encrypted copy
+        Assert.Equal(2, backups.Length);
+        Assert.All(backups, b => Assert.Equal("", _fx.LoadBackup(b)));
+        Assert.Contains(_fx.Errors, e => e.Contains($"No saved copy of \"{App.LevelKey}\" could be read"));
     }
 
     [Fact]
@@ -127,13 +126,5 @@ public sealed class StartupLoadTests : IDisposable
         var load = AccountController.Instance.SetLocal();
 
         Assert.True(load.IsFaulted);
-    }
-
-    // The backup is a copy of the stored file; the store reads it back when it stands in for another key's file.
-    private string LoadBackupText(string backup)
-    {
-        const string probe = "probe-key";
-        File.Copy(backup, _fx.FileOf(probe), overwrite: true);
-        return _fx.Store.Load([probe])[probe];
     }
 }

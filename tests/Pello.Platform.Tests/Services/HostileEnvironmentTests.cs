@@ -72,6 +72,41 @@ public sealed class HostileEnvironmentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("pipe", "")]
+    [InlineData("link to a pipe", "")]
+    [InlineData("link to an endless device", "")]
+    [InlineData("link to a small file", "seven")]
+    public void ASmallFileRead_NeverOpensAPipe_NorReadsADeviceWithoutEnd(string how, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = _tmp.Combine("read-me"), pipe = _tmp.Combine("pipe");
+        switch (how)
+        {
+            case "pipe": Fifo(pipe = path); break;
+            case "link to a pipe": Fifo(pipe); File.CreateSymbolicLink(path, pipe); break;
+            case "link to an endless device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: File.CreateSymbolicLink(path, _tmp.Write("small", "seven")); break;
+        }
+
+        string? text = null;
+        Exception? failure = null;
+        var read = new Thread(() =>
+        {
+            try { text = SmallFile.ReadAllText(path, 1024); }
+            catch (IOException e) { failure = e; }
+        }) { IsBackground = true };
+        read.Start();
+        bool finished = read.Join(TimeSpan.FromSeconds(20));
+        // A reader stuck in open() is set free by a writer, so a failing run still ends.
+        if (!finished && File.Exists(pipe)) using (new FileStream(pipe, FileMode.Open, FileAccess.Write)) { }
+        Assert.True(finished, "the read blocked on the pipe");
+        read.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(expected, text);
+    }
+
+    [Theory]
     [InlineData("repeated key")]
     [InlineData("fifo")]
     [InlineData("too large")]

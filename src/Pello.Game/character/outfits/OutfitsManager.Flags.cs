@@ -29,7 +29,7 @@ public partial class OutfitsManager
         JsonNode? root;
         try
         {
-            root = JsonLenient.TryParse(File.ReadAllText(path));
+            root = JsonLenient.TryParse(Pello.Platform.Storage.SmallFile.ReadAllText(path, 4 * 1024 * 1024));
             if (root is null) throw new FormatException("the file is not JSON");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)

@@ -77,7 +77,7 @@ public partial class LocalizationManager
         AssetHandle<FontTheme>? theme = IsKey(data.fontThemeAsset) ? store!.LoadAsync<FontTheme>(data.fontThemeAsset) : null;
         AssetHandle<string>? table = IsKey(data.csvFile) ? store!.LoadTextAsync(data.csvFile) : null;
         if (theme is not null) ThemeLoaded(language, await theme);
-        if (table is not null) TableLoaded(language, table, await table);
+        if (table is not null) TableLoaded(language, data.csvFile, table, await table);
         UpdateAllTextComponentsWithTheme();
         OnLanguageChanged?.Invoke();
     }
@@ -89,7 +89,7 @@ public partial class LocalizationManager
         else currentFontTheme = theme;
     }
 
-    private void TableLoaded(Language language, AssetHandle<string> handle, string? text)
+    private void TableLoaded(Language language, string key, AssetHandle<string> handle, string? text)
     {
         handle.Release();
         // Keeping the old table would show one language under another's name: the change fails instead.
@@ -99,8 +99,13 @@ public partial class LocalizationManager
             PPLogger.Error(message);
             throw new InvalidOperationException(message);
         }
-        if (text.Length == 0) return;
-        localizedText = LocalizationTableReader.Read(text, ExpectedEntries);
+        if (text.Length == 0)
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture,
+                "[Localization] The table \"{0}\" for language {1} is empty; the texts stay as they were.", key, language));
+            return;
+        }
+        localizedText = LocalizationTableReader.Read(text, ExpectedEntries, key);
         PPLogger.Debug(Prefix + "Language initialized");
     }
 

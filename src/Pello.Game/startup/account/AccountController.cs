@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -12,9 +13,12 @@ public partial class AccountController
 {
     private static AccountController? _instance;
 
-    /// <summary>The keys the start-up load reads, in order.</summary>
+    /// <summary>
+    /// The keys the start-up load reads, in order: the local record first, since an older profile takes some fields
+    /// from it while it is read.
+    /// </summary>
     public static readonly IReadOnlyList<string> LocalKeys =
-        [App.ProfileKey, App.LevelKey, "PlayerPhrase", App.LocalProfileKey];
+        [App.LocalProfileKey, App.ProfileKey, App.LevelKey, "PlayerPhrase"];
 
     private Dictionary<string, string> _localData = new();
 
@@ -38,72 +42,99 @@ public partial class AccountController
         }
     }
 
-    /// <summary>Reads the four documents from the local store, then rebuilds the profile objects from them.</summary>
+    /// <summary>
+    /// Reads the four documents from the local store into fresh profile objects. Each copy the store offers is read
+    /// for real; one that this reading refuses is kept aside by the store and its next copy tried, so the next save
+    /// cannot write defaults over a copy that reads.
+    /// </summary>
     public void LoadLocalData()
     {
         var store = AppServices.LocalStore ?? throw new InvalidOperationException("[AccountController] No local save store is set up.");
-        _localData = store.Load(LocalKeys, IsUsableDocument);
-        SetLocalData();
+        PublishFreshRecords();
+        var refused = new HashSet<string>(StringComparer.Ordinal);
+        _localData = store.Load(LocalKeys, (key, text) =>
+        {
+            if (TryTake(key, text, out string? reason)) return true;
+            refused.Add(key);
+            PPLogger.Error($"[AccountController] A saved copy of \"{key}\" was refused ({reason}); trying the next copy.");
+            return false;
+        });
+        foreach (string key in refused)
+            if (!_localData.ContainsKey(key))
+                PPLogger.Error($"[AccountController] No saved copy of \"{key}\" could be read; starting it from defaults "
+                    + "(the unreadable copies are kept beside the save).");
     }
 
-    // The profile records are JSON objects; anything else (empty, "null", not JSON, a repeated key) is as damaged as a
-    // bad tag, and taking it would let the next save write defaults over the good copy in the mirror.
-    private static bool IsUsableDocument(string key, string text) =>
-        key is not (App.ProfileKey or App.LocalProfileKey) || Pello.Platform.Json.JsonLenient.TryParseObject(text) is not null;
-
     /// <summary>
-    /// Publishes a fresh profile and local record, then reads the found documents into them: the local record first,
-    /// since an older profile takes some fields from it. A document that can't be read is backed up and left out, so
-    /// the next save can't destroy the only copy.
+    /// Publishes a fresh profile and local record, then reads the documents of <see cref="LocalData"/> into them. A
+    /// document that can't be read is backed up and left out, so the next save can't destroy the only copy.
     /// </summary>
     public void SetLocalData()
     {
-        var profile = new PlayerProfile();
-        var local = new PlayerLocalProfile();
-        App.m_PlayerProfile = profile;
-        App.m_PlayerLocalProfile = local;
-
-        if (_localData.TryGetValue(App.LocalProfileKey, out string? localText))
-            ReadInto(App.LocalProfileKey, localText, local.Deserialize, () => App.m_PlayerLocalProfile = new PlayerLocalProfile());
-
-        if (_localData.TryGetValue(App.ProfileKey, out string? profileText))
-        {
-            ReadInto(App.ProfileKey, profileText, profile.Deserialize, () => App.m_PlayerProfile = new PlayerProfile());
-            if (App.m_PlayerProfile == profile) KeepNewerSave(profile);
-        }
-
-        if (_localData.TryGetValue(App.LevelKey, out string? levels))
-            PlayerLevels._PlayerLevelsData = IsUsableLevelData(levels) ? levels : string.Empty;
+        PublishFreshRecords();
+        foreach (string key in LocalKeys)
+            if (_localData.TryGetValue(key, out string? text) && !TryTake(key, text, out string? reason))
+                KeepUnreadable(key, reason);
     }
 
-    private bool IsUsableLevelData(string levels)
+    private static void PublishFreshRecords()
     {
-        if (string.IsNullOrWhiteSpace(levels)) return true;
+        App.m_PlayerProfile = new PlayerProfile();
+        App.m_PlayerLocalProfile = new PlayerLocalProfile();
+    }
+
+    /// <summary>
+    /// Reads one saved document the way the game will use it and, when it reads, makes it the current one. Every record
+    /// the game writes is a JSON object, so anything else (empty, "null", an array, a cut text) is refused too.
+    /// </summary>
+    private static bool TryTake(string key, string text, [NotNullWhen(false)] out string? reason)
+    {
+        switch (key)
+        {
+            case App.LocalProfileKey:
+                var local = new PlayerLocalProfile();
+                if (!TryRead(text, local.Deserialize, out reason)) return false;
+                App.m_PlayerLocalProfile = local;
+                return true;
+            case App.ProfileKey:
+                // Published before it is read: the reader marks an older player's first-run steps on the current profile.
+                var profile = new PlayerProfile();
+                App.m_PlayerProfile = profile;
+                if (!TryRead(text, profile.Deserialize, out reason))
+                {
+                    App.m_PlayerProfile = new PlayerProfile();
+                    return false;
+                }
+                KeepNewerSave(profile);
+                return true;
+            case App.LevelKey:
+                if (!TryRead(text, static _ => { }, out reason)) return false;
+                PlayerLevels._PlayerLevelsData = text;
+                return true;
+            default:
+                reason = null;
+                return true;
+        }
+    }
+
+    private static bool TryRead(string text, Action<JsonNode?> read, [NotNullWhen(false)] out string? reason)
+    {
         try
         {
-            switch (JsonNode.Parse(levels))
+            // Counting opens the object: a key given twice fails only there.
+            if (JsonNode.Parse(text) is not JsonObject { Count: >= 0 } document)
             {
-                case null: return true;
-                case JsonObject o: return o.Count >= 0; // counting opens it: a key given twice fails only here
+                reason = "it is no JSON object";
+                return false;
             }
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException) { }
-        KeepUnreadable(App.LevelKey, "it is no JSON object");
-        return false;
-    }
-
-    // A half-read record is dropped for a fresh one: the backup keeps what was saved.
-    private static void ReadInto(string key, string text, Action<JsonNode?> read, Action startOver)
-    {
-        if (string.IsNullOrWhiteSpace(text)) return;
-        try
-        {
-            read(JsonNode.Parse(text));
+            read(document);
+            reason = null;
+            return true;
         }
         catch (Exception e) when (e is JsonException or FormatException or ArgumentException or InvalidOperationException)
         {
-            startOver();
-            KeepUnreadable(key, e.Message);
+            reason = e.Message;
+            return false;
         }
     }
 

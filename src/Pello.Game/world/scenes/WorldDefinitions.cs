@@ -19,10 +19,12 @@ public static class WorldDefinitions
 
     public static DefinitionList<DecorationItem> LoadDecorations(AssetStore store, Enums.WorldScene scene)
     {
-        var list = DefinitionLoader.Load(store, DecorationsKey(scene), ReadDecoration);
-        var wrong = list.Items.Where(i => i.scene != scene).Select(i => $"{DecorationsKey(scene)}: {i.Id} belongs to {i.scene}").ToList();
-        foreach (string error in wrong) PPLogger.Error("[Definitions] " + error);
-        return wrong.Count == 0 ? list : new DefinitionList<DecorationItem>(list.Items.Where(i => i.scene == scene).ToList(), list.Errors.Concat(wrong).ToList());
+        // A set of another scene is refused like any other bad record, so the file still gets one line.
+        return DefinitionLoader.Load(store, DecorationsKey(scene), r =>
+        {
+            DecorationItem item = ReadDecoration(r);
+            return item.scene == scene ? item : throw new DefinitionException($"{item.Id} belongs to {item.scene}");
+        });
     }
 
     public static DecorationScene ReadScene(DefinitionReader r)

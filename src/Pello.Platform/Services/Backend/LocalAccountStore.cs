@@ -115,7 +115,7 @@ internal sealed class LocalAccountStore
         unreadable = false;
         if (!File.Exists(path)) return null;
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = SmallFile.ReadAllText(path, 16 * 1024 * 1024); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[Backend] Could not read {path}: {e.Message}");

@@ -46,7 +46,7 @@ public sealed class LocalNotificationPermission : INotificationPermission
         if (!File.Exists(FilePath)) return NotificationPermissionStatus.NeverRequested;
         try
         {
-            string text = JsonLenient.TryParseObject(File.ReadAllText(FilePath)).GetString("status");
+            string text = JsonLenient.TryParseObject(SmallFile.ReadAllText(FilePath, 64 * 1024)).GetString("status");
             if (Enum.TryParse(text, ignoreCase: true, out NotificationPermissionStatus s) && Enum.IsDefined(s)) return s;
             Log.Error($"[Notifications] {FilePath} holds no permission status; treating it as never requested.");
         }

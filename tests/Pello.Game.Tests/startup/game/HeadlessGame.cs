@@ -111,12 +111,8 @@ internal sealed class HeadlessGame : IDisposable
         return done.Task;
     }
 
-    /// <summary>Closes the game the way the window does: focus lost, then quit.</summary>
-    public void Quit()
-    {
-        Host.Engine.NotifyApplicationFocus(false);
-        Host.Engine.NotifyApplicationQuit();
-    }
+    /// <summary>Ends the game the way the desktop program does: focus lost when it had it, then quit.</summary>
+    public void Quit(bool focused = true) => Host.Engine.Quit(focused);
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Pello.Platform.Json;
 using Pello.Platform.Services;
 using Pello.Platform.Storage;
 
@@ -44,6 +45,41 @@ public class HostileStartupTests
             // The unreadable side counts no found words; the tie keeps the local text.
             if (inTheCloud) Assert.NotEqual(RepeatedKey, PlayerLevels._PlayerLevelsData);
             else Assert.Equal(RepeatedKey, PlayerLevels._PlayerLevelsData);
+        }
+        finally
+        {
+            HeadlessGame.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
+    public async Task WhenNoLocalCopyReads_TheCloudCopyIsTakenBeforeDefaults()
+    {
+        string folder = Directory.CreateTempSubdirectory("pello-hostile-").FullName;
+        try
+        {
+            using (var first = new HeadlessGame(folder: folder).Boot())
+            {
+                Assert.True(first.PlayToHub());
+                string player = first.Services.Backend.Authentication.PlayerId!;
+                App.m_PlayerProfile!._TotalGamesWon = 9;
+                var good = App.m_PlayerProfile.Serialize().ToCompactString();
+                first.Quit();
+                await new LocalFolderCloudSave(first.Settings.CloudFolderPath, () => player)
+                    .SaveAsync(new Dictionary<string, string> { [App.ProfileKey] = good });
+                // Both local copies decode, but name a world scene this game does not have.
+                var near = JsonLenient.TryParseObject(good)!;
+                near["_TotalGamesWon"] = 1;
+                near["_LastWorldScene"] = "Atlantis";
+                LocalSaveStore.Create(first.Settings, first.Dirs,
+                        new EncryptedPreferences(first.Dirs.EncryptedPreferencesPath, first.Settings.PreferencesKey),
+                        new FilePreferences(first.Dirs.PreferencesPath))
+                    .Save([new(App.ProfileKey, near.ToCompactString())]);
+            }
+
+            using var again = new HeadlessGame(folder: folder).Boot();
+            Assert.True(again.PlayToHub());
+            Assert.Equal(9, App.m_PlayerProfile!._TotalGamesWon);
         }
         finally
         {

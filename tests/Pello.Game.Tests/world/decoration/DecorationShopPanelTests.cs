@@ -226,7 +226,8 @@ public class DecorationShopPanelTests
         Assert.Equal(stars + 10, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
     }
 
-    private static SetupDecoration OpenBench(HeadlessGame game)
+    /// <summary>Opens the shop panel on the map and its first set, the garden bench.</summary>
+    internal static SetupDecoration OpenBench(HeadlessGame game)
     {
         Assert.True(DecorationShopAnimation.OpenShop());
         var panel = ReferenceHolder.Instance!._DecorateUI!;
