@@ -119,23 +119,7 @@ public partial class Controller
     public void GoBack() => Leave(resumeQueue: true);
 
     /// <summary>Back to the selector under a quick cover; nothing while the hub's own scene is the active one.</summary>
-    internal static void Leave(bool resumeQueue)
-    {
-        if (TransitionController.Instance is not { } transitions || transitions.LoadedScene() == Config.Scenes.menuScene) return;
-        transitions.ShowQuickTransition(() =>
-        {
-            if (Engine.Current is { } engine) engine.Time.TimeScale = 1f;
-            UIController.UnloadActiveScene();
-            if (ReferenceHolder.Instance is { } registry)
-            {
-                registry._MinigameController?.SetActive(false);
-                registry.Status(true);
-                registry.OpenMainUI();
-            }
-            UIController.BackToGameSelector();
-            if (resumeQueue) ActivityProgressManager.ResumeQueue();
-        });
-    }
+    internal static void Leave(bool resumeQueue) => CloseScene.LeaveToSelector(resumeQueue ? ActivityProgressManager.ResumeQueue : null);
 
     private static void Log(string line) => PPLogger.Debug(line);
 }
