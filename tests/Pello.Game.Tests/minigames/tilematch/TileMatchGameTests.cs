@@ -144,6 +144,11 @@ public sealed class TileMatchGameTests : IDisposable
 
         game.Die(_rig.Field.grid[6, 0]);
         Assert.Same(red.spriteRenderer, game.redTile);
+        // Over: taps count no more.
+        Tile late = _rig.Field.grid[6, 1]!;
+        _rig.Tap(late);
+        Assert.False(late.selected);
+        Assert.Empty(game.tilesSelected);
         Assert.DoesNotContain(_rig.Logs.Lines, l => l.Contains("Error", StringComparison.Ordinal));
     }
 
