@@ -63,6 +63,7 @@ internal static class ProfileFields
         Int("_TotalGamesWon", 110, p => ref p._TotalGamesWon, merge: Larger),
         Int("_TotalWordGamesWon", 110, p => ref p._TotalWordGamesWon, merge: Larger),
         Int("_TotalKitchenGamesWon", 110, p => ref p._TotalKitchenGamesWon, merge: Larger),
+        Int("_KichenCraftOpens", 110, p => ref p._KichenCraftOpens),
         Int("_TotalMiniGamesWon", 110, p => ref p._TotalMiniGamesWon, merge: Larger),
         Shaped("OrdinaryBox", 190, nameof(PlayerProfile._OrdinaryBox), p => p._OrdinaryBox.ToJSON(),
             (d, p) => { if (d.TryGetPropertyValue("OrdinaryBox", out JsonNode? v)) p._OrdinaryBox = Structs.OrdinaryBox.FromJSON(v); }),

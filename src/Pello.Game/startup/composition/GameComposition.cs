@@ -127,6 +127,7 @@ public static class GameComposition
         CozyFeature.Register(registration);
         KitchenFeature.Register(registration);
         WGK.WordSearch.WordSearchFeature.Register(registration);
+        Pello.BonusGames.TileMatch.TileMatchFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
