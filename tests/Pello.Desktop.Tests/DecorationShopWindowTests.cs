@@ -92,6 +92,10 @@ public sealed class DecorationShopWindowTests
         Assert.True(play.Screenshot(Shots.Path("decoration-share", $"{width}x{height}")));
 
         Assert.True(host.Click(popup()!._ShareBtn!.SceneObject.Name), host.DumpUi());
+        host.Step(70); // this machine's share sheet: the dialog with the picture, text and link
+        ShareSheetDialog sheet = Assert.Single(host.FindAll<ShareSheetDialog>());
+        Assert.True(play.Screenshot(Shots.Path("decoration-share", $"{width}x{height}", "sheet")));
+        host.Click(host.ScreenPositionOf(sheet._Share!.SceneObject)!.Value);
         host.Step(30);
         Assert.True(App.m_PlayerProfile._didShareDecorationMoment);
         Assert.Single(((Pello.Platform.Services.Sharing.LocalShareSheet)ServiceRoot.Current.ShareSheet!).Shared);

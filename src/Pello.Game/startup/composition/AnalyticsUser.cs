@@ -6,7 +6,10 @@ using Services.Analytics;
 
 namespace Pello;
 
-/// <summary>What start-up tells product analytics about the player: the user id and one set of user properties.</summary>
+/// <summary>
+/// What product analytics hears about the player: at start-up the user id and one set of user properties, after each
+/// won game the win totals and the level counters.
+/// </summary>
 /// <remarks>Main thread.</remarks>
 public static class AnalyticsUser
 {
@@ -111,5 +114,25 @@ public static class AnalyticsUser
             properties[property] = chosen ?? "unknown";
         }
         return properties;
+    }
+
+    // The level counters' property names, in the order of the main games.
+    private static readonly string[] LevelProperties =
+    [
+        "word_puzzle_level", "word_search_level", "daily_phrase_level", "kitchen_craft_boba_bites_level", "frog_sling_level",
+        "lilypad_jump_level",
+    ];
+
+    /// <summary>After a won game: the win totals and each main game's level counter, then the user id; nothing before the back end is up.</summary>
+    public static void UpdateUserProperties(IAnalyticsBackend analytics)
+    {
+        if (!analytics.IsInitialized || App.m_PlayerProfile is not { } profile) return;
+        analytics.UpdateUserProperty("total_minigames_won", profile._TotalMiniGamesWon);
+        analytics.UpdateUserProperty("total_word_games_won", profile._TotalWordGamesWon);
+        analytics.UpdateUserProperty("total_kitchen_games_won", profile._TotalKitchenGamesWon);
+        analytics.UpdateUserProperty("total_levels_completed", profile._TotalGamesWon);
+        foreach (Enums.MainGames game in Enum.GetValues<Enums.MainGames>())
+            if ((int)game < LevelProperties.Length) analytics.UpdateUserProperty(LevelProperties[(int)game], GameLevelController.GetLevel(game));
+        SetUserId(analytics);
     }
 }

@@ -32,6 +32,7 @@ public static class BootSceneBuilder
         // The boot component outlives the title screen, so connectivity coming back still re-runs what failed.
         SceneObject bootObject = scene.CreateObject("Boot");
         var boot = bootObject.AddComponent<InitializeServices>();
+        bootObject.AddComponent<PP.GameManager>();
         boot.att = prePrompt;
         bootObject.DontDestroyOnLoad();
         prePromptOk.OnClick.AddListener(boot.OnPrePromptConfirmed);
@@ -46,6 +47,9 @@ public static class BootSceneBuilder
         app.AddComponent<AddressableReferenceHolder>();
         app.AddComponent<DeviceChange>(); // a resized window refits the screens
         app.AddComponent<GameplayTimeTracker>();
+#if DEBUG
+        app.AddComponent<DeveloperMenu>();
+#endif
         scene.CreateObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         scene.CreateObject("ReferenceHolder").AddComponent<ReferenceHolder>();
 
