@@ -26,7 +26,11 @@ public sealed class HubFramingWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToMainInterface("Mo");
+        // Five wins: the song and clock display joins the interface the map must keep clear of.
+        App.m_PlayerProfile!._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 5);
+        CoreButtonController.Instance!.SetAllButtonsActive(true);
         host.Step(60);
+        Assert.True(host.Find("SongInfo") is { ActiveInHierarchy: true }, "no song display with five wins");
         play.DrawFrames = true;
         host.Step(10);
         Assert.True(play.Screenshot(Shot("first")));

@@ -13,7 +13,7 @@ public static class SongInfoView
 {
     public static SceneObject Build(SceneObject safe)
     {
-        Image pill = SceneArt.Picture(safe, "SongInfo", HubArt.CounterSprite, new Vector2(360, 116), new Vector2(1f, 1f), new Vector2(-205, -245));
+        Image pill = SceneArt.Picture(safe, "SongInfo", HubArt.CounterSprite, new Vector2(360, 116), new Vector2(1f, 1f), new Vector2(-205, -262));
         pill.Type = ImageType.Sliced;
         Image icon = SceneArt.Picture(pill.SceneObject, "Icon", "art/hub/icons/music", new Vector2(84, 84), new Vector2(0f, 0.5f), new Vector2(56, 0));
         icon.PreserveAspect = true;
