@@ -226,7 +226,7 @@ public class DecorationShopPanelTests
         Assert.Equal(stars + 10, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
     }
 
-    private static SetupDecoration OpenBench(HeadlessGame game)
+    internal static SetupDecoration OpenBench(HeadlessGame game)
     {
         Assert.True(DecorationShopAnimation.OpenShop());
         var panel = ReferenceHolder.Instance!._DecorateUI!;
@@ -237,7 +237,7 @@ public class DecorationShopPanelTests
     }
 
     // A named player past the first run, on the garden, with the given clovers.
-    private static HeadlessGame Named(int clovers)
+    internal static HeadlessGame Named(int clovers)
     {
         var game = new HeadlessGame(offline: true).Boot();
         Assert.True(game.PlayToHubAs("Mo"));
