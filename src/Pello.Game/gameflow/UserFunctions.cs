@@ -17,12 +17,7 @@ public static partial class UserFunctions
     public static int _GamesWonPerSession;
 
     /// <summary>Seconds of real time before a win's post-game steps are queued, so a game's own ending can play out.</summary>
-    public static float DelayFor(Enum? game) => game switch
-    {
-        Enums.MainGames.VodadazOzada_Vire or Enums.MainGames.FrogSling => 2f,
-        Enums.MainGames.LilypadJump => 1.5f,
-        _ => 0f,
-    };
+    public static float DelayFor(Enum? game) => game is Enums.MainGames main ? GameFeatures.Current.PostGameDelay(main) : 0f;
 
     /// <summary>Holds the star-progress popups back while a level is played.</summary>
     public static void UserStartedGame() => ActivityProgressManager.PauseQueue();
@@ -109,7 +104,7 @@ public static partial class UserFunctions
     private static void RecheckFlagActivities()
     {
         if (ActivityService.Current is not { } activities || MainThreadDispatcher.Instance is null) return;
-        _ = activities.CheckBooleanConditionActivitiesAsync();
+        activities.CheckBooleanConditionActivitiesAsync().Forget(typeof(UserFunctions));
     }
 
     /// <summary>A lost level: the activity queue resumes, the game's powerups end, and the loss steps run first.</summary>

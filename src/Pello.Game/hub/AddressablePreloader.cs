@@ -11,7 +11,7 @@ public class AddressablePreloader : SingletonComponent<AddressablePreloader>
             return;
         }
         var handle = reference.LoadAssetAsync<TemplateAsset>();
-        _ = Report();
+        Report().Forget(this);
 
         async Task Report()
         {

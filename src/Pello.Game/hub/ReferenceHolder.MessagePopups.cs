@@ -45,8 +45,8 @@ public partial class ReferenceHolder
             return;
         }
         // An open overlay is handed back without the callback, so it keeps its texts.
-        _ = slot.CreateInstance(false, popup =>
-            popup.GetComponent<GenericPopup>()?.Open(title, desc, Localize(ctaKey), analyticEvent, onClick, closeVisible));
+        slot.CreateInstance(false, popup =>
+            popup.GetComponent<GenericPopup>()?.Open(title, desc, Localize(ctaKey), analyticEvent, onClick, closeVisible)).Forget(this);
     }
 
     private static string Localize(string key) => LocalizationManager.Instance.GetLocalizedValue(key);

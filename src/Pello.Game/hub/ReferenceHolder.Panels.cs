@@ -49,8 +49,7 @@ public partial class ReferenceHolder
 
     /// <summary>The 1-based current level of a word game; 0 for any other game.</summary>
     public int GetCurrentLevel(Enums.MainGames game) =>
-        game is Enums.MainGames.WordPuzzles or Enums.MainGames.WordSearch or Enums.MainGames.DailyPhrase
-            ? GameLevelController.GetLevel(game) + 1 : 0;
+        GameFeatures.Current.IsWordGame(game) ? GameLevelController.GetLevel(game) + 1 : 0;
 
     public string GetNameWorldScene() => GetNameWorldScene(_CurrentWorldScene);
 

@@ -115,7 +115,7 @@ public partial class TransitionController : SingletonComponent<TransitionControl
     public void ShowQuickTransition(Action? callback)
     {
         CoverStart();
-        fade = FadeCover(1f, QuickSeconds).OnComplete(() => _ = Uncover());
+        fade = FadeCover(1f, QuickSeconds).OnComplete(() => Uncover().Forget(this));
         SceneObject.SetActive(true);
 
         async Task Uncover()

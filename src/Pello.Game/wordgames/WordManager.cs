@@ -24,7 +24,7 @@ public class WordManager : Component
         Instance = this;
         if (init) return;
         init = true;
-        _ = LoadQuietly();
+        LoadQuietly().Forget(this);
     }
 
     protected override void Update() => WordFunctions.UpdateWordLoading();

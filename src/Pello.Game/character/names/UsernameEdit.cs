@@ -105,7 +105,9 @@ public class UsernameEdit : Component
         return true;
     }
 
-    private async void ConfirmFromField()
+    private void ConfirmFromField() => ConfirmFromFieldAsync().Forget(this);
+
+    private async Task ConfirmFromFieldAsync()
     {
         // A press on the edit button ends the edit first; its click confirms, or the click would reopen the edit.
         if (_Edit?.State == SelectionState.Pressed) return;
@@ -114,7 +116,9 @@ public class UsernameEdit : Component
         catch (OperationCanceledException) { }
     }
 
-    private async void OnEditButton()
+    private void OnEditButton() => OnEditButtonAsync().Forget(this);
+
+    private async Task OnEditButtonAsync()
     {
         if (!editMode)
         {

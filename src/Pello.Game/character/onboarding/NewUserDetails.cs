@@ -38,7 +38,6 @@ public class NewUserDetails : Component
 
     public void GetRandomName(bool sendAnalytic)
     {
-        _ = sendAnalytic;
         _Field?.SetTextWithoutNotify(RandomNameGenerator.GenerateRandomName());
         ShowIcon(1);
         triedUsernameOnce = true;

@@ -43,7 +43,6 @@ public static partial class ExtensionMethods
     /// <summary>"" for blank text; otherwise spaces become underscores and the whole is lower-cased.</summary>
     public static string ChangeSpaceToUnderscoreAndLower(this string? text, bool unused = false)
     {
-        _ = unused;
         if (string.IsNullOrWhiteSpace(text)) return "";
         return text.Replace(" ", "_").ToLowerInvariant();
     }

@@ -63,7 +63,6 @@ public static class SceneObjectExtensions
     /// </summary>
     public static void RefreshLayoutGroupsImmediateAndRecursive(this LayoutGroup? unused, SceneObject root)
     {
-        _ = unused;
         var groups = root.GetComponentsInChildren<LayoutGroup>(includeInactive: true);
         foreach (var group in groups) Rebuild(group);
         if (root.GetComponent<LayoutGroup>() is { } own) Rebuild(own);

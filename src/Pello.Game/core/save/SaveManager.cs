@@ -49,7 +49,8 @@ public class SaveManager
         try
         {
             parsed = JsonNode.Parse(text);
-            _ = (parsed as JsonObject)?.Count; // a key given twice only fails once the object is opened
+            // A key given twice only fails once the object is opened, so open it here.
+            if (parsed is JsonObject opened) opened.ContainsKey(string.Empty);
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {

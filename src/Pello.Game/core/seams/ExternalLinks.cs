@@ -38,8 +38,8 @@ public static class ExternalLinks
     {
         var review = Engine.Current?.FindObjectByType<AppReviewManager>(includeInactive: true);
         if (review is null) OpenStorePage();
-        else _ = review.ShowReview(shown => { if (!shown) OpenStorePage(); });
-        if (reward is not null) _ = RewardLater(reward);
+        else review.ShowReview(shown => { if (!shown) OpenStorePage(); }).Forget(review);
+        if (reward is not null) RewardLater(reward).Forget(typeof(ExternalLinks));
     }
 
     /// <summary>
@@ -49,7 +49,6 @@ public static class ExternalLinks
     /// </summary>
     public static bool OpenSocialLink(Enums.SocialLinkType linkType, Action? reward)
     {
-        _ = reward;
         return SocialPage(linkType) is { } url && PlatformServices.UrlOpener?.Open(url) == true;
     }
 

@@ -8,8 +8,9 @@ namespace WordConnect;
 public partial class LevelCompletePopup
 {
     /// <summary>
-    /// Each game's "play on" after Next (word connect plays the next level, the kitchen restarts its day, ...). A game
-    /// registers its own as it starts, so the screen needs no reference to any game.
+    /// A running game's "play on" after Next (word connect plays the next level, ...), set as it starts. Where none is
+    /// set, the Next its feature registered (<see cref="FeatureRegistration.LevelComplete"/>) serves, so the screen
+    /// needs no reference to any game.
     /// </summary>
     public static readonly Dictionary<Enums.MainGames, Action> NextLevelActions = new();
 
@@ -41,13 +42,15 @@ public partial class LevelCompletePopup
         }
         Hide();
         if (NextLevelActions.TryGetValue(gameType, out Action? next)) next();
+        else if (GameFeatures.Current.LevelCompleteOf(gameType) is { } registered) registered.Next();
         else PPLogger.Error("[LevelCompletePopup] No next-level action for " + gameType);
     }
 
     public void DecideBack()
     {
         if (tileMatch) Pello.UIController.GotoDecorationScene();
-        LeaveToGameSelector();
+        if (!tileMatch && GameFeatures.Current.LevelCompleteOf(gameType) is { Back: { } back }) back();
+        else LeaveToGameSelector();
     }
 
     private IEnumerator CozyReturn()

@@ -73,7 +73,7 @@ public partial class LevelCompletePopup : AnimationParent
             Set(nextLevelButtonText, "generic_play_again");
         }
         _Back?.SceneObject.SetActive(false);
-        _ = Reveal(true);
+        Reveal(true).Forget(this);
     }
 
     /// <summary>Cozy form: an analytics title (empty for none) and whether Back may show.</summary>
@@ -86,7 +86,7 @@ public partial class LevelCompletePopup : AnimationParent
         Set(levelText, "cozy_well_done");
         Set(nextLevelButtonText, "generic_home");
         _Back?.SceneObject.SetActive(false);
-        _ = Reveal(showBack);
+        Reveal(showBack).Forget(this);
     }
 
     // Every offer over the screen brings its ribbon title to the same spot at the top: the screen's own steps aside

@@ -67,7 +67,7 @@ public partial class AdRewardButton
                     ownsShownAd = false;
                     TakeAndRun(ref dismissCallback, change);
                 }
-                _ = BackToIdle();
+                BackToIdle().Forget(this);
                 break;
         }
     }

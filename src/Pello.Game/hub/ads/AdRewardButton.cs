@@ -42,7 +42,7 @@ public partial class AdRewardButton : Component
         currentState = AdState.Loading;
         if (showLoadingUIOnRequest) LoadingUIManager.Open("generic_loading");
         AdManager.FetchRewardAd();
-        if (isWaitingForAdToLoad) _ = RunLoadTimer(++timerGeneration);
+        if (isWaitingForAdToLoad) RunLoadTimer(++timerGeneration).Forget(this);
         return false;
     }
 

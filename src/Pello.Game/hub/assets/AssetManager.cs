@@ -106,7 +106,7 @@ public partial class AssetManager : SingletonComponent<AssetManager>
         SceneObject? parent)
     {
         LoadingUIManager.Open("generic_loading");
-        _ = Track();
+        Track().Forget(this);
 
         async Task Track()
         {

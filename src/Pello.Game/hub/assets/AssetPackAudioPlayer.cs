@@ -32,10 +32,10 @@ public class AssetPackAudioPlayer : Component
     protected override void Start()
     {
         _PlayButton?.OnClick.AddListener(OnPlayClicked);
-        _ = ShowAvailability();
+        ShowAvailability().Forget(this);
     }
 
-    public void OnPlayClicked() => _ = Play();
+    public void OnPlayClicked() => Play().Forget(this);
 
     /// <summary>Whether the pack is here; when the store cannot tell, what was remembered from an earlier download.</summary>
     public async Task<bool> IsAssetPackAvailable(string pack)

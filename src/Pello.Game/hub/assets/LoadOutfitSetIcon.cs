@@ -11,7 +11,7 @@ public class LoadOutfitSetIcon : Component
     public AtlasItem? _Outfit;
     public bool _ReleaseAtlasOnDisable;
 
-    protected override void Awake() => _ = Show();
+    protected override void Awake() => Show().Forget(this);
 
     protected override void OnDisable()
     {

@@ -38,7 +38,7 @@ public class TemplateSlot : Component
         Open(reuse: true, showFade, gameState, null, null);
 
     /// <summary>Button form: opens with a fade and announces the state given as a whole number.</summary>
-    public void CreateInstanceButton(int gameState) => _ = CreateInstanceState((Enums.GameState)gameState, showFade: true);
+    public void CreateInstanceButton(int gameState) => CreateInstanceState((Enums.GameState)gameState, showFade: true).Forget(this);
 
     /// <summary>Button form: always a fresh instance; the one open before is closed first so it is not left behind.</summary>
     public void CreateInstanceBtn() => CreateInstanceBtn(showFade: true);
@@ -46,7 +46,7 @@ public class TemplateSlot : Component
     public void CreateInstanceBtn(bool showFade)
     {
         CloseInstance();
-        _ = Open(reuse: false, showFade, null, null, null);
+        Open(reuse: false, showFade, null, null, null).Forget(this);
     }
 
     /// <summary>Destroys and releases the open instance, if there is one.</summary>

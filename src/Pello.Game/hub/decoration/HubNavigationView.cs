@@ -32,7 +32,6 @@ public static class HubNavigationView
             return;
         }
         registry._GameSelector = slot;
-        registry._WordPuzzles = new AssetReference(WordConnect.WordConnectTemplate.Key);
         registry._WordController = Host(scene, "WordController");
         registry._MinigameController = Host(scene, "MinigameController");
         setter.uiHierarchy =
@@ -43,10 +42,8 @@ public static class HubNavigationView
         setterObject.SetActive(true);
         HideWhileGamesPlay(canvas, registry._MinigameController);
         registry._DecorationController = Host(scene, "DecorationController");
-        registry._WordSearch = new AssetReference(WGK.WordSearch.WordSearchTemplate.Key);
-        registry._DailyPhrase = new AssetReference(DailyPhrasePanelTemplate.Key);
-        registry._WordGuidesRef =
-            [null, new AssetReference(WGK.WordSearch.LearnMoreTemplate.Key), new AssetReference(PhraseGuideTemplate.Key)];
+        GameFeatures.Current.FillRegistrySlots(registry);
+        registry._WordGuidesRef = [.. GameFeatures.Current.Guides().Select(key => key is null ? null : new AssetReference(key))];
     }
 
     private static void CozyMomentsSlot(Scene scene, SceneObject layer)

@@ -72,6 +72,6 @@ public static class MainUIView
     // The selector opens on the category the player chose last.
     private static void OpenGameSelector()
     {
-        if (ReferenceHolder.Instance is { } registry) _ = registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, null);
+        if (ReferenceHolder.Instance is { } registry) registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, null).Forget(registry);
     }
 }

@@ -34,7 +34,7 @@ public class LanguageScrollPopulator : Component
 
     private List<string> _codes = new();
 
-    protected override void Start() => _ = StartPicker();
+    protected override void Start() => StartPicker().Forget(this);
 
     private async Task StartPicker()
     {
@@ -75,7 +75,7 @@ public class LanguageScrollPopulator : Component
             return;
         }
         if (Pello.App.m_PlayerProfile is { } profile) profile._GameLanguage = language;
-        _ = LocalizationManager.Instance.ChangeLanguageAsync(language, firstLoad: false, () => LanguageApplied(item, code, doAnalytic));
+        LocalizationManager.Instance.ChangeLanguageAsync(language, firstLoad: false, () => LanguageApplied(item, code, doAnalytic)).Forget(this);
     }
 
     public void PositionCheck(SceneObject item)

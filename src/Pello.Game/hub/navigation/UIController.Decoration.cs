@@ -10,7 +10,9 @@ public static partial class UIController
     /// Shows a world theme; an unlocked one is also remembered as the previous and the profile's last theme. With
     /// <paramref name="quickTransition"/> the background is rebuilt under the white cover. Nobody awaits it.
     /// </summary>
-    public static async void GotoDecorationScene(Enums.WorldScene scene, Action? callback, bool quickTransition)
+    public static void GotoDecorationScene(Enums.WorldScene scene, Action? callback, bool quickTransition) => GotoDecorationSceneAsync(scene, callback, quickTransition).Forget(typeof(UIController));
+
+    private static async Task GotoDecorationSceneAsync(Enums.WorldScene scene, Action? callback, bool quickTransition)
     {
         try
         {

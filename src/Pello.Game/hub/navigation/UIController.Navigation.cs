@@ -6,21 +6,11 @@ namespace Pello;
 // The hub's navigation verbs: into a word game, back to the selector or the map, between world themes.
 public static partial class UIController
 {
-    /// <summary>The last daily-phrase level that can be played (0-based level counter).</summary>
-    public const int LastDailyPhraseLevel = 448;
-
     /// <summary>Starts a word game in the additive word scene, or explains why it cannot be played.</summary>
     public static void GotoWordScene(Enums.MainGames game)
     {
         AudioListener.Volume = 1f;
-        bool playable = game switch
-        {
-            Enums.MainGames.WordPuzzles => PlayWordPuzzles(),
-            Enums.MainGames.WordSearch => PlayWordSearch(),
-            Enums.MainGames.DailyPhrase => PlayDailyPhrase(),
-            _ => false,
-        };
-        if (!playable || ReferenceHolder.Instance is not { } registry) return;
+        if (!PlayWordGame(game) || ReferenceHolder.Instance is not { } registry) return;
         registry._CurrentWordGame = game;
         registry._WordController?.SetActive(true);
         TransitionController.Instance?.LoadSceneAdditive(Config.Scenes.wordScene, () =>
@@ -30,15 +20,18 @@ public static partial class UIController
         }, null);
     }
 
-    public static bool PlayWordPuzzles() =>
-        Playable(!GameLevelController.IsLastLevelCompleted(Enums.MainGames.WordPuzzles), "check_back_later_word_puzzles_desc", "no_level_word_puzzle");
+    public static bool PlayWordPuzzles() => PlayWordGame(Enums.MainGames.WordPuzzles);
 
-    public static bool PlayWordSearch() =>
-        Playable(!GameLevelController.IsLastLevelCompleted(Enums.MainGames.WordSearch), "check_back_later_word_search_desc", "no_level_word_search");
+    public static bool PlayWordSearch() => PlayWordGame(Enums.MainGames.WordSearch);
 
-    public static bool PlayDailyPhrase() =>
-        Playable(GameLevelController.GetLevel(Enums.MainGames.DailyPhrase) <= LastDailyPhraseLevel, "check_back_later_daily_phrase_desc",
-            "no_level_daily_phrase");
+    public static bool PlayDailyPhrase() => PlayWordGame(Enums.MainGames.DailyPhrase);
+
+    // The game's own check, which shows its refusal; a game the word scene does not host is refused without one.
+    private static bool PlayWordGame(Enums.MainGames game) => GameFeatures.Current.WordGame(game)?.Playable() ?? false;
+
+    /// <summary>A word game whose last level was completed waits for more, with its check-back-later popup.</summary>
+    public static bool PlayUntilLastLevel(Enums.MainGames game, string descriptionKey, string analyticsName) =>
+        Playable(!GameLevelController.IsLastLevelCompleted(game), descriptionKey, analyticsName);
 
     /// <summary>Back to the game selector on its last category, closing what a game left open once it is there.</summary>
     public static void BackToGameSelector()
@@ -47,25 +40,25 @@ public static partial class UIController
         AudioListener.Volume = 1f;
         if (FindDragCamera() is { } camera) camera.SceneObject.SetActive(true);
         if (ReferenceHolder.Instance is not { } registry) return;
-        _ = registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, false, () =>
+        registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, false, () =>
         {
             registry.DestroyKitchenCraft();
             registry._IAPShop?.SetActive(false);
             StudioManager.Instance?.Close();
             registry._MinigameController?.SetActive(false);
             registry._WordController?.SetActive(false);
-        });
+        }).Forget(registry);
     }
 
     public static void OpenGameSelector()
     {
         SetTimeScale1();
         if (ReferenceHolder.Instance is not { } registry) return;
-        _ = registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, () =>
+        registry.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, () =>
         {
             registry.DestroyKitchenCraft();
             DestroyLevelCompletePopup();
-        });
+        }).Forget(registry);
     }
 
     /// <summary>Back to the map: at once in the hub scene, behind a quick cover (with the camera) from any other.</summary>
@@ -150,7 +143,8 @@ public static partial class UIController
         if (Engine.Current is { } engine) engine.Time.TimeScale = 1f;
     }
 
-    private static bool Playable(bool playable, string descriptionKey, string analyticsName)
+    /// <summary>True when <paramref name="playable"/>; else the check-back-later popup with the game's text.</summary>
+    public static bool Playable(bool playable, string descriptionKey, string analyticsName)
     {
         if (!playable)
         {

@@ -78,7 +78,7 @@ public partial class PopupManager
         if (info.AssetReference is not null)
         {
             isPopupLoading = true;
-            _ = ShowFromReference(info, fromQueue: true);
+            ShowFromReference(info, fromQueue: true).Forget(this);
         }
         else if (entry.CopyTemplate)
         {

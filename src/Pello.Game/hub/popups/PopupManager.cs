@@ -54,7 +54,7 @@ public partial class PopupManager : SingletonComponent<PopupManager>
             return;
         }
         isPopupLoading = true;
-        _ = ShowFromReference(info, fromQueue: false);
+        ShowFromReference(info, fromQueue: false).Forget(this);
     }
 
     /// <summary>Shows a copy of an in-memory template object, or queues the request while another popup is up.</summary>

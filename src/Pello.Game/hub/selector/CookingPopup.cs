@@ -8,7 +8,7 @@ public class CookingPopup : Component
 {
     public bool isLoading;
 
-    public void CreateKitchen() => _ = CreateKitchenAsync();
+    public void CreateKitchen() => CreateKitchenAsync().Forget(this);
 
     public async Task CreateKitchenAsync()
     {

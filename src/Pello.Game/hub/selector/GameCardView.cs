@@ -11,6 +11,18 @@ public static class GameCardView
 {
     public static readonly Vector2 Size = new(400, 540);
 
+    /// <summary>A registered card: live when it says what a press opens or wires itself, else "soon"; with its guide.</summary>
+    public static GardenGame Build(SceneObject list, SelectorCard entry)
+    {
+        GardenGame card = entry.Press is null && entry.Wire is null
+            ? ComingSoon(list, entry.Name, entry.Picture, entry.TitleKey, entry.SoonGame, entry.SoonKey)
+            : Card(list, entry.Name, entry.Picture, entry.TitleKey);
+        if (entry.Press is { } press) card._PlayBtn!.OnClick.AddListener(() => press());
+        entry.Wire?.Invoke(card);
+        if (entry.Guide is { } guide) LearnMore(card, guide.Game);
+        return card;
+    }
+
     /// <summary>A card whose play button is live; the caller wires what it does.</summary>
     public static GardenGame Card(SceneObject list, string name, string picture, string titleKey)
     {

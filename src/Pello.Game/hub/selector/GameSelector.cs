@@ -58,7 +58,7 @@ public partial class GameSelector : Component
         if (_Scroll is not null) _Scroll.Content = chosen.content?.GetComponent<RectTransform>();
         if (category == Enums.GameCategories.CasualGames)
         {
-            if (ReferenceHolder.Instance?._KitchenCraft is { } kitchen) _ = UIController.LoadAssetAsync(kitchen);
+            if (ReferenceHolder.Instance?._KitchenCraft is { } kitchen) UIController.LoadAssetAsync(kitchen).Forget(this);
         }
         else if (category == Enums.GameCategories.WordGames && LocalizationManager.Instance.currentLanguage != Language.en)
         {

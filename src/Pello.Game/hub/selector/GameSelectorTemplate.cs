@@ -22,14 +22,6 @@ public static class GameSelectorTemplate
         ("More", "art/hub/selector/tab_more", "selector_more_games"),
     ];
 
-    /// <summary>The cozy moments of the first-run chain, by their scene addresses.</summary>
-    private static readonly (string Name, string Picture, string TitleKey, string Scene)[] ChainMoments =
-    [
-        ("Chop", "art/hub/games/chop", "cozy_chop_title", "CozyChop"),
-        ("Mochi", "art/hub/games/mochi", "cozy_mochi_title", "CozyMochi"),
-        ("Fridge", "art/hub/games/fridge", "cozy_fridge_title", "CozyFridge"),
-    ];
-
     /// <summary>A full-screen root over the selector's sky that blocks the taps behind it and shows as a full screen.</summary>
     internal static SceneObject SkyScreen(string name)
     {
@@ -64,47 +56,21 @@ public static class GameSelectorTemplate
         selector._Scroll = view;
         selector._Navigation = BuildTabs(root, selector);
 
-        selector.kitchenGamesElements = Category(scroll, "CasualGames", "selector_casual_games", CasualGames);
-        selector.wordGamesElements = Category(scroll, "WordGames", "selector_word_games", WordGames);
-        selector.cozyGamesElements = Category(scroll, "CozyGames", "selector_cozy_games", CozyGames);
-        selector.moreGamesElements = Category(scroll, "MoreGames", "selector_more_games", MoreGames);
+        selector.kitchenGamesElements = Category(scroll, "CasualGames", "selector_casual_games", Cards(Enums.GameCategories.CasualGames));
+        selector.wordGamesElements = Category(scroll, "WordGames", "selector_word_games", Cards(Enums.GameCategories.WordGames));
+        selector.cozyGamesElements = Category(scroll, "CozyGames", "selector_cozy_games", Cards(Enums.GameCategories.CozyGames));
+        selector.moreGamesElements = Category(scroll, "MoreGames", "selector_more_games", Cards(Enums.GameCategories.MoreGames));
         return root;
     }
 
-    private static void CasualGames(SceneObject list)
+    // A category's cards as the features registered them, in their order.
+    private static Action<SceneObject> Cards(Enums.GameCategories category) => list =>
     {
-        GardenGame kitchen = GameCardView.ComingSoon(list, "Kitchen", "art/hub/games/kitchen", "main_game_kitchen_craft_title", "kitchen");
-        GardenGame frog = GameCardView.ComingSoon(list, "FrogSling", "art/hub/games/frog_sling", "main_game_frog_sling_title", "frog_sling");
-        list.AddComponent<CasualGameOrder>()._MainCasualGames = [kitchen.GetComponent<RectTransform>(), frog.GetComponent<RectTransform>()];
-    }
-
-    private static void WordGames(SceneObject list)
-    {
-        GardenGame connect = GameCardView.Card(list, "WordPuzzles", "art/hub/games/word_connect", "main_game_word_puzzles_title");
-        connect._PlayBtn!.OnClick.AddListener(() => UIController.GotoWordScene(Enums.MainGames.WordPuzzles));
-        GardenGame search = GameCardView.Card(list, "WordSearch", "art/hub/games/word_search", "main_game_word_search_title");
-        search._PlayBtn!.OnClick.AddListener(() => UIController.GotoWordScene(Enums.MainGames.WordSearch));
-        GameCardView.LearnMore(search, Enums.MainGames.WordSearch);
-        GardenGame phrase = GameCardView.Card(list, "DailyPhrase", "art/hub/games/daily_phrase", "main_game_daily_phrase_title");
-        phrase._PlayBtn!.OnClick.AddListener(() => UIController.GotoWordScene(Enums.MainGames.DailyPhrase));
-        GameCardView.LearnMore(phrase, Enums.MainGames.DailyPhrase);
-    }
-
-    private static void CozyGames(SceneObject list)
-    {
-        foreach ((string name, string picture, string titleKey, string scene) in ChainMoments)
-        {
-            GardenGame card = GameCardView.Card(list, name, picture, titleKey);
-            var entry = card.SceneObject.AddComponent<GardenGames>();
-            entry._GameIcon = card;
-            entry._Type = new MiniGame { Scene = scene, Type = Enums.MiniGames.TileMatch };
-        }
-        GameCardView.ComingSoon(list, "Milk", "art/hub/games/milk", "cozy_milk_title", "milk", "cozy_coming_soon");
-        GameCardView.ComingSoon(list, "Trash", "art/hub/games/trash", "cozy_trash_title", "trash", "cozy_coming_soon");
-    }
-
-    private static void MoreGames(SceneObject list) =>
-        GameCardView.ComingSoon(list, "TileMatch", "art/hub/games/tile_match", "mini_game_tile_match_title", "tile_match");
+        var built = GameFeatures.Current.CardsOf(category).Select(card => GameCardView.Build(list, card)).ToList();
+        // The casual games' cards are the ones the selector's order puts first.
+        if (category == Enums.GameCategories.CasualGames)
+            list.AddComponent<CasualGameOrder>()._MainCasualGames = built.Select(c => c.GetComponent<RectTransform>()).ToArray();
+    };
 
     private static SceneObject BuildScroll(SceneObject root, out ScrollRect view)
     {

@@ -19,7 +19,7 @@ public class GardenGames : Component
             icon.SetNativeSize();
         }
         _GameIcon._Info?.OnClick.AddListener(OpenGuide);
-        _GameIcon._PlayBtn?.OnClick.AddListener(() => _ = Play());
+        _GameIcon._PlayBtn?.OnClick.AddListener(() => Play().Forget(this));
         if (_GameIcon._PlayBtn?.SceneObject.GetComponentInChildren<Pello.Platform.UI.Text>() is { } caption) caption.SetLocalizedText("generic_play");
         _GameIcon._PlayBtn?.SceneObject.SetActive(true);
         _GameIcon._LockedBtn?.SceneObject.SetActive(false);

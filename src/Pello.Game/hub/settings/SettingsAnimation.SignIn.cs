@@ -21,7 +21,7 @@ public partial class SettingsAnimation
         _Signin.OnClick.RemoveAllListeners();
         bool linked = AccountController.Instance.HasLinkedGooglePlayGames();
         if (_PlatformSignIn is not null) _PlatformSignIn.SetLocalizedText(linked ? "google_logout" : "google_login");
-        _Signin.OnClick.AddListener(() => _ = SignInToggle(linked));
+        _Signin.OnClick.AddListener(() => SignInToggle(linked).Forget(this));
     }
 
     /// <summary>Unlinks a linked account or links after an interactive sign-in; the button is off meanwhile.</summary>

@@ -70,7 +70,7 @@ public partial class SettingsAnimation : Component
         if (_HapticToggle is not null) _HapticToggle.Sprite = _ToggleSprs[App.m_PlayerProfile is { _HapticsEnabled: true } ? 1 : 0];
     }
 
-    public void SetNotification() => _ = SetNotificationAsync();
+    public void SetNotification() => SetNotificationAsync().Forget(this);
 
     /// <summary>Flips the setting when notifications are allowed; otherwise asks for the permission and waits 1 s.</summary>
     public async Task SetNotificationAsync()

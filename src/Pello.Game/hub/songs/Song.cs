@@ -49,7 +49,7 @@ public class Song : AtlasItem
             return null;
         }
         _loading = true;
-        _ = Finish();
+        Finish().Forget(this);
         return null;
 
         async Task Finish()

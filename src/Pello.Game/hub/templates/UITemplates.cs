@@ -24,10 +24,10 @@ public class UITemplates : SingletonComponent<UITemplates>
             PPLogger.Error("[UITemplates] The slot for " + state + " is not set.");
             return;
         }
-        _ = slot.CreateInstanceState(state, () =>
+        slot.CreateInstanceState(state, () =>
         {
             ReferenceHolder.Instance?._Map?.SetActive(false);
             onComplete?.Invoke();
-        });
+        }).Forget(slot);
     }
 }

@@ -44,7 +44,7 @@ public class WordGameController : Component
     /// <summary>The game made for this scene load, or null when none could be.</summary>
     public SceneObject? GameInstance { get; private set; }
 
-    protected override void Awake() => _ = SetUp();
+    protected override void Awake() => SetUp().Forget(this);
 
     private async Task SetUp()
     {
@@ -69,13 +69,9 @@ public class WordGameController : Component
     }
 
     // The games start themselves once their own controllers are in the scene.
-    private static AssetReference? Template() => ReferenceHolder.Instance is not { } registry ? null : registry._CurrentWordGame switch
-    {
-        Enums.MainGames.WordPuzzles => registry._WordPuzzles,
-        Enums.MainGames.WordSearch => registry._WordSearch,
-        Enums.MainGames.DailyPhrase => registry._DailyPhrase,
-        _ => null,
-    };
+    private static AssetReference? Template() => ReferenceHolder.Instance is not { } registry
+        ? null
+        : GameFeatures.Current.WordGame(registry._CurrentWordGame)?.Board(registry);
 
     // A screen that is not in the game yet says so rather than doing nothing.
     private static void OpenPopup(AssetReference? template)

@@ -10,12 +10,9 @@ public class WordSceneTitle : Component
     protected override void OnEnable()
     {
         if (GetComponent<Text>() is not { } title) return;
-        title.SetLocalizedText(ReferenceHolder.Instance?._CurrentWordGame switch
-        {
-            Enums.MainGames.WordSearch => "main_game_word_search_title",
-            Enums.MainGames.DailyPhrase => "main_game_daily_phrase_title",
-            _ => "main_game_word_puzzles_title",
-        });
+        // Word connect's name for a game the word scene does not host.
+        Enums.MainGames game = ReferenceHolder.Instance?._CurrentWordGame ?? Enums.MainGames.WordPuzzles;
+        title.SetLocalizedText(GameFeatures.Current.WordGame(game)?.TitleKey ?? "main_game_word_puzzles_title");
     }
 
     /// <summary>The game's name and, a little smaller beneath it, the level number, on the word scene's title.</summary>

@@ -16,21 +16,10 @@ public class WordSettings : Component
         Show(_PuzzleOptions, false);
         Show(_SearchOptions, false);
         Show(_PhraseOptions, false);
-        switch (ReferenceHolder.Instance?._CurrentWordGame)
-        {
-            case Enums.MainGames.DailyPhrase:
-                Show(_PhraseOptions, true);
-                _Fade?.SetActive(true);
-                break;
-            case Enums.MainGames.WordSearch:
-                Show(_SearchOptions, true);
-                _Fade?.SetActive(false);
-                break;
-            case Enums.MainGames.WordPuzzles:
-                Show(_PuzzleOptions, true);
-                _Fade?.SetActive(false);
-                break;
-        }
+        if (ReferenceHolder.Instance?._CurrentWordGame is not { } game || GameFeatures.Current.WordGame(game) is not { SettingsOptions: { } options } entry)
+            return;
+        Show(options(this), true);
+        _Fade?.SetActive(entry.SettingsFade);
     }
 
     private static void Show(SceneObject?[] options, bool on)

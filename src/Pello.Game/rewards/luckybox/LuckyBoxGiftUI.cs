@@ -122,7 +122,9 @@ public class LuckyBoxGiftUI : Component
         Widget()?.SetActive(false);
         UIController.LoadMap(null);
         void Open() => MapController.Instance?.GotoGameSection(true);
-        if (TransitionController.Instance?.LoadedScene() != Config.Scenes.mapScene) Tween.DelayedCall(PlayDelay, Open, ignoreTimeScale: true);
+        // The wait belongs to the cover that brings the map back: this screen may be gone by then, the run may not.
+        if (TransitionController.Instance is not { } transition) Open();
+        else if (transition.LoadedScene() != Config.Scenes.mapScene) Tween.DelayedCall(PlayDelay, Open, ignoreTimeScale: true).SetLink(transition);
         else Open();
     }
 

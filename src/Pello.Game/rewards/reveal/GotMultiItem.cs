@@ -21,7 +21,9 @@ public class GotMultiItem : AnimationParent
     private readonly List<AtlasItem> _heldAtlases = new();
 
     /// <summary>Shows the layout for the item count and fills its slots; more items than layouts fill the largest.</summary>
-    public async void SetDetails(Item[] items)
+    public void SetDetails(Item[] items) => SetDetailsAsync(items).Forget(this);
+
+    private async Task SetDetailsAsync(Item[] items)
     {
         foreach (var layout in layouts) layout.Layout.SetActive(false);
         if (items.Length == 0 || layouts.Length == 0) return;

@@ -32,7 +32,9 @@ public class GotSongAnimation : AnimationParent
         _templateIcon = _ItemIcon?.Sprite;
     }
 
-    public async void Open(Song song)
+    public void Open(Song song) => OpenAsync(song).Forget(this);
+
+    private async Task OpenAsync(Song song)
     {
         if (_ItemDesc is not null)
             _ItemDesc.Value = LocalizationManager.Instance.GetLocalizedValue(string.IsNullOrEmpty(song.ItemDescription) ? DefaultDescriptionKey : song.LocalizationDescriptionKey);
@@ -47,7 +49,9 @@ public class GotSongAnimation : AnimationParent
         Tween.DelayedCall(SongSeconds, Close, ignoreTimeScale: true).SetLink(this);
     }
 
-    public async void Open(SongSet album)
+    public void Open(SongSet album) => OpenAsync(album).Forget(this);
+
+    private async Task OpenAsync(SongSet album)
     {
         if (_Title is not null)
             _Title.Value = album.LocalizationNameKey.Length > 0 ? LocalizationManager.Instance.GetLocalizedValue(album.LocalizationNameKey) : album.ItemName;

@@ -25,7 +25,6 @@ public class GotThemeAnimation : AnimationParent
     /// <summary>Lays a tile for every theme the catalogue finds; others are skipped. The show time is not used.</summary>
     public void SetDetails(IReadOnlyList<Enums.WorldScene> scenes, float showTime)
     {
-        _ = showTime;
         if (_itemContainer is null || _itemTemplate is null) return;
         foreach (Enums.WorldScene scene in scenes)
         {

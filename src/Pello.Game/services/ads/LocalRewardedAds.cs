@@ -23,7 +23,7 @@ public sealed class LocalRewardedAds : IRewardedAdSource
     {
         if (IsReady || IsLoading) return;
         IsLoading = true;
-        _ = FinishLoad();
+        FinishLoad().Forget(this);
     }
 
     public void Show(string placement)

@@ -40,7 +40,7 @@ public class RateUs : Component
         _FeedbackPanel?.SetActive(false);
         _FeedbackForm?.SetTextWithoutNotify("");
         if (_Description is not null) _Description.Value = LocalizationManager.Instance.GetLocalizedValue(ReviewSongOwned() ? GladKey : FreeSongKey);
-        if (Engine.FindObjectByType<AppReviewManager>() is { } review) _ = review.RequestReview(null);
+        if (Engine.FindObjectByType<AppReviewManager>() is { } review) review.RequestReview(null).Forget(this);
     }
 
     /// <summary>Fills the first <paramref name="amt"/> stars and binds the submit button to the rating's action.</summary>

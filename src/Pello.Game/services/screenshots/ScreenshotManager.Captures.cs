@@ -124,7 +124,7 @@ public partial class ScreenshotManager
         CapturedImage image = Grabber.Capture.RenderToImage(view, w, h);
         temp?.Destroy();
         if (overlay) HideOverlay();
-        _ = SaveScreenshotAsync(image, Path.Combine(Folder, file), identifier);
+        SaveScreenshotAsync(image, Path.Combine(Folder, file), identifier).Forget(this);
     }
 
     private IEnumerator ScreenCapture(bool overlay, Func<IScreenCapture, CapturedImage?> read, string file, string identifier)
@@ -135,7 +135,7 @@ public partial class ScreenshotManager
         {
             CapturedImage? image = read(capture);
             if (overlay) HideOverlay();
-            if (image is not null) _ = SaveScreenshotAsync(image, Path.Combine(Folder, file), identifier);
+            if (image is not null) SaveScreenshotAsync(image, Path.Combine(Folder, file), identifier).Forget(this);
         });
     }
 

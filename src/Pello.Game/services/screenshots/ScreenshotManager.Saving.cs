@@ -47,6 +47,6 @@ public partial class ScreenshotManager
                 Array.Copy(top ? overlayTexture.Rgba : baseTexture.Rgba, top ? o : b, rgba, b, 4);
             }
         }
-        _ = SaveScreenshotAsync(new CapturedImage(baseTexture.Width, baseTexture.Height, rgba), Path.Combine(Folder, TransparentFile), identifier);
+        SaveScreenshotAsync(new CapturedImage(baseTexture.Width, baseTexture.Height, rgba), Path.Combine(Folder, TransparentFile), identifier).Forget(this);
     }
 }

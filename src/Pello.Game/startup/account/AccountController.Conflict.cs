@@ -16,7 +16,7 @@ public partial class AccountController
         {
             PPLogger.Log("[AccountController] Complete authentication flow");
             IGameBackend backend = RequireBackend();
-            _ = backend.RemoteConfig.FetchAsync();
+            backend.RemoteConfig.FetchAsync().Forget(this);
             await GetPlayerInfoAsync();
             await CheckForConflict();
         }
@@ -71,7 +71,7 @@ public partial class AccountController
     }
 
     /// <summary>Starts the conflict check without waiting for it.</summary>
-    public void SyncAccount() => _ = SyncAccountAsync();
+    public void SyncAccount() => SyncAccountAsync().Forget(this);
 
     /// <summary>The conflict check, ending once it has settled: the merge has called back, or there was nothing to merge, or it failed.</summary>
     public async Task SyncAccountAsync()

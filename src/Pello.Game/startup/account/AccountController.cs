@@ -84,7 +84,7 @@ public partial class AccountController
             switch (JsonNode.Parse(levels))
             {
                 case null: return true;
-                case JsonObject o: _ = o.Count; return true; // a key given twice fails only here
+                case JsonObject o: return o.Count >= 0; // counting opens it: a key given twice fails only here
             }
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException) { }

@@ -36,7 +36,7 @@ public partial class App
     {
         try
         {
-            _ = PP.UserManager.Instance.CreateUser(m_PlayerProfile?._User?.Username, GetSaveData());
+            PP.UserManager.Instance.CreateUser(m_PlayerProfile?._User?.Username, GetSaveData()).Forget(this);
         }
         catch (Exception e)
         {

@@ -35,7 +35,7 @@ public partial class App
 
         if (locallyOnly || !(lastSavedOnline > CloudInterval)) return;
         lastSavedOnline = 0f;
-        _ = SaveToCloudAsync(documents, skipCheck);
+        SaveToCloudAsync(documents, skipCheck).Forget(this);
     }
 
     /// <summary>Refreshes the level data from the save registry; "PlayerProfile" and "PlayerLevel", in that order.</summary>

@@ -80,8 +80,6 @@ public partial class App : Component
     /// <summary>Schedules a save 1 s of real time later; each change schedules its own.</summary>
     public void CurrencySave(Enums.Currency currency, bool shouldUpdateUI)
     {
-        _ = currency;
-        _ = shouldUpdateUI;
         Tween.DelayedCall(CurrencySaveDelay, () => SaveAllData(false, false), ignoreTimeScale: true).SetLink(this);
     }
 

@@ -68,7 +68,7 @@ public sealed class BootServices
     {
         ArgumentNullException.ThrowIfNull(permission);
         ShouldPromptForNotifications = () => permission.Status == NotificationPermissionStatus.NeverRequested;
-        InitializeNotifications = () => _ = permission.RequestAsync();
+        InitializeNotifications = () => permission.RequestAsync().Forget(this);
         return this;
     }
 }

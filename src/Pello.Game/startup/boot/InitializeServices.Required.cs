@@ -27,7 +27,7 @@ public partial class InitializeServices
             // A start routine that never answers (a merge that never calls back) must not hold start-up for good.
             if (!await Engine.WaitAtMost(attempt, AttemptTimeLimit))
             {
-                _ = attempt.ContinueWith(static t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+                attempt.Forget(this);
                 PPLogger.Error(string.Format(Prefix + "Service {0} did not answer within {1} s", service.Name, AttemptTimeLimit));
                 return false;
             }
@@ -138,7 +138,7 @@ public partial class InitializeServices
     {
         if (!attempt.IsCompleted)
         {
-            _ = attempt.ContinueWith(static t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            attempt.Forget(typeof(InitializeServices));
             PPLogger.Error(Prefix + "Required service " + service.Name + " still failed on retry");
             return false;
         }

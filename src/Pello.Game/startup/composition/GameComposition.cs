@@ -94,12 +94,16 @@ public static class GameComposition
     /// registers its scenes and templates, leaving a scene frees the assets nothing holds, the engine plays through
     /// the host's sound back end, and the UI gets its measurer, assets and clipboard. Needs <see cref="Connect"/> first.
     /// </summary>
-    public static void Register(Engine engine)
+    /// <param name="more">Features beyond the game's own, registered after them (tests add made-up games).</param>
+    public static void Register(Engine engine, Action<FeatureRegistration>? more = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var root = ServiceRoot.Current;
         var assets = root.Assets ?? throw new InvalidOperationException("Connect must run before the features register");
-        BuildCatalog(new FeatureRegistration(engine.Catalog, engine.Templates));
+        var registration = new FeatureRegistration(engine.Catalog, engine.Templates);
+        BuildCatalog(registration);
+        more?.Invoke(registration);
+        GameFeatures.Install(registration.Features);
         engine.Scenes.UnloadUnusedAssets += () => assets.ReleaseUnused();
         assets.RegisterLoader(new FontThemeLoader());
         assets.AddRigs();
@@ -109,7 +113,7 @@ public static class GameComposition
     }
 
     /// <summary>The game's features, the title screen's first (its scene is build index 0).</summary>
-    private static void BuildCatalog(FeatureRegistration registration)
+    internal static void BuildCatalog(FeatureRegistration registration)
     {
         TitleFeature.Register(registration);
         HubFeature.Register(registration);
@@ -192,9 +196,7 @@ public static class GameComposition
     // The queue only waits for a routine; what it ran into must still reach the log, also after the queue moved on.
     private static Task LogFault(Task task)
     {
-        _ = task.ContinueWith(static t => PPLogger.Error("[GameComposition] A queued routine failed: " + t.Exception!.GetBaseException()),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
+        task.Forget(typeof(GameComposition));
         return task;
     }
 }

@@ -47,7 +47,7 @@ internal static class GameStatics
         GameSelector.ResetForTests();
         HubRegistry.Current = null;
         ActivityService.Current = null;
-        CozyGameFlow.Reset();
+        GameFeatures.ResetStatics();
         GameLevelController.Instance = null;
         WGK.SaveManager.Instance = null;
         PlayerLevels._PlayerLevelsData = string.Empty;

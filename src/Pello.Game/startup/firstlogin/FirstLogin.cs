@@ -42,7 +42,7 @@ public class FirstLogin : Component
             }
             ReferenceHolder.Instance?.OpenMainUIInstant();
             Unsubscribe();
-            _ = FetchPlayerInfo();
+            FetchPlayerInfo().Forget(this);
         }
         else
         {

@@ -42,7 +42,7 @@ public static partial class AccountConflictManager
             if (cloudProfileJson is not null) remote.Deserialize(JsonNode.Parse(cloudProfileJson));
             Func<Task> routine = () => MergeRoutine(remote, onComplete);
             if (QueueFirst is { } queue) queue(routine, QueueTimeLimitSeconds);
-            else _ = routine();
+            else routine().Forget(typeof(AccountConflictManager));
             return Task.FromResult(false);
         }
         catch (Exception e)

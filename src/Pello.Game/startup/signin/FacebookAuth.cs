@@ -38,7 +38,7 @@ public static class FacebookAuth
             }
             var tcs = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
             global::Services.Analytics.Analytics.LoginToSocial("facebook", "loading");
-            sdk.LogInWithReadPermissions(["public_profile"], result => _ = OnLoggedIn(sdk, result, tcs));
+            sdk.LogInWithReadPermissions(["public_profile"], result => OnLoggedIn(sdk, result, tcs).Forget(typeof(FacebookAuth)));
             await tcs.Task;
         }
         catch

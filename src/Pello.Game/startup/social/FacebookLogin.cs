@@ -57,7 +57,7 @@ public class FacebookLogin : Component
         try { login = Login?.Invoke() ?? Task.CompletedTask; }
         catch (Exception e) { login = Task.FromException(e); }
         while (!login.IsCompleted) yield return null;
-        _ = login.Exception; // the sign-in reports its own failures
+        login.Exception?.Handle(static _ => true); // the sign-in reports its own failures
         yield return new WaitForSeconds(0.5f);
 
         var sdk = FacebookManager.Sdk;

@@ -20,7 +20,7 @@ public class LoadLanguageInitially : Component
     /// <summary>Raised when the cover is gone and the hub can be played.</summary>
     public static event Action? HubUncovered;
 
-    protected override void Start() => _ = Cover();
+    protected override void Start() => Cover().Forget(this);
 
     private async Task Cover()
     {

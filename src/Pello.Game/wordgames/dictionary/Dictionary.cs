@@ -120,7 +120,7 @@ public sealed class Dictionary : AnimationParent
             string word = words[at];
             row.SceneObject.GetComponentInChildren<Text>()!.Value = word.ToUpperInvariant();
             row.OnClick.RemoveAllListeners();
-            row.OnClick.AddListener(() => _ = LoadWord(word));
+            row.OnClick.AddListener(() => LoadWord(word).Forget(this));
         }
         if (_Page is not null) _Page.Value = none ? "" : DictionaryPages.PageLabel(startIndex, words.Count);
         _Next?.SceneObject.SetActive(DictionaryPages.HasNext(startIndex, words.Count));

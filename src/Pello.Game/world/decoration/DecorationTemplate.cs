@@ -23,7 +23,7 @@ public class DecorationTemplate : Component
         ActivateGiftbox();
     }
 
-    protected override void Start() => _ = ApplyBoundsAsync();
+    protected override void Start() => ApplyBoundsAsync().Forget(this);
 
     protected override void OnDestroy()
     {

@@ -78,7 +78,7 @@ public partial class DroviDragCamera : SingletonComponent<DroviDragCamera>
         Transform.Position = ClampCamera(Transform.Position, cam.OrthographicSize, false);
         Zoom(cam, input.Wheel);
 
-        if (input.PointerReleased && startedDragging) _ = EndDragLaterAsync(_pressVersion);
+        if (input.PointerReleased && startedDragging) EndDragLaterAsync(_pressVersion).Forget(this);
         if (!input.PointerHeld) _tracking = false;
     }
 

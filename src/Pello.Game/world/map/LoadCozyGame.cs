@@ -15,7 +15,7 @@ public class LoadCozyGame : Component
     /// <summary>Runs once the scene is loaded and shown.</summary>
     public Action? _Callback;
 
-    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(() => _ = Load());
+    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(() => Load().Forget(this));
 
     public async Task<bool> Load()
     {

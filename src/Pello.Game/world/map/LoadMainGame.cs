@@ -8,7 +8,7 @@ public class LoadMainGame : LoadCozyGame
 {
     public bool isLoading;
 
-    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(() => _ = LoadOnce());
+    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(() => LoadOnce().Forget(this));
 
     /// <summary>The first call loads; every later one is ignored.</summary>
     public Task<bool> LoadOnce()

@@ -39,7 +39,6 @@ public class MapActivityUI : SingletonComponent<MapActivityUI>
     /// <summary>Refreshes the view; which balance changed does not matter.</summary>
     public void UpdateUI(Enums.Currency currency, bool shouldUpdateUI)
     {
-        _ = (currency, shouldUpdateUI);
         int stars = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
         Figures = StarProgressFigures.For(DecorationSceneManager.Instance?.GetNextNotUnlockedScene(), stars);
         if (_StarCounter is not null) _StarCounter.Value = Figures.Counter;

@@ -18,7 +18,7 @@ public partial class MapController
         bool fute = Services.RemoteConfig.RemoteConfigValues.NewFuteStatus;
         if (fute && FirstRunChain.InProgress(profile))
         {
-            _ = ReferenceHolder.Instance?.LoadCozy(); // the map stays when it does not load
+            ReferenceHolder.Instance?.LoadCozy().Forget(this); // the map stays when it does not load
             return;
         }
         int wins = profile._GameTracker.GetStatValue(StatType.GamesWonTotal);
@@ -30,7 +30,7 @@ public partial class MapController
         _ActivitySign?.SceneObject.SetActive(signShown);
         if (!profile._OpenActivitiesOnce && signShown && !ProfileFunctions.IsWorldSceneUnlocked(Enums.WorldScene.Greenhouse) && wins <= 15)
         {
-            _ = After(TutorialDelaySeconds, _openCount, MapTutorial);
+            After(TutorialDelaySeconds, _openCount, MapTutorial).Forget(this);
             return;
         }
         if (DecorationSceneUnlocker.Instance?.ProcessPendingUnlocks() is { Count: > 0 } unlocked)
@@ -138,7 +138,7 @@ public partial class MapController
     /// <summary>One pass of the queues: a building reveal if one fits the navigation's state, else one queued action.</summary>
     public void RunUnlocks()
     {
-        if (Queues.RunUnlocks(MainBottomPanel.NavigationOpen) is { } reveal) _ = Reveal(reveal);
+        if (Queues.RunUnlocks(MainBottomPanel.NavigationOpen) is { } reveal) Reveal(reveal).Forget(this);
     }
 
     // The building is brought into view, its lock breaks and it hops; its tutorial is then seen.

@@ -16,7 +16,7 @@ public partial class MapController
         Drovi.Touch.DroviDragCamera.Instance?.SmoothMinZoom();
         ReferenceHolder.Instance?.OpenMainUI();
         if (_ActivitySign is not null) _ActivitySign.Interactable = false;
-        _ = AfterTutorialDelay();
+        AfterTutorialDelay().Forget(this);
     }
 
     private async Task AfterTutorialDelay()
@@ -63,7 +63,7 @@ public partial class MapController
         SceneObject parent = HomepageSetup.Instance?.SceneObject ?? _TitleParent ?? SceneObject;
         SceneTitleView.Build(parent, "pellos_" + scene.ToString().ToLowerInvariant()).SetActive(true);
         ProfileFunctions.SetWorldSceneTutorial(scene);
-        _ = AfterTitle(scene == Enums.WorldScene.Garden ? GardenTitleSeconds : ThemeTitleSeconds);
+        AfterTitle(scene == Enums.WorldScene.Garden ? GardenTitleSeconds : ThemeTitleSeconds).Forget(this);
     }
 
     // The interface comes back; on the desktop that is the navigation opening, so a waiting reveal may play.

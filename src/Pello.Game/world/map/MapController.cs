@@ -111,7 +111,6 @@ public partial class MapController : SingletonComponent<MapController>
     /// <summary>The casual games' first entry in the selector.</summary>
     public void GotoGameSection(bool snap)
     {
-        _ = snap;
         if (ReferenceHolder.Instance is { } registry)
             StartRoutine(registry.OpenGameSelector(Enums.GameCategories.CasualGames, Enums.MainGames.VodadazOzada_Vire, 0, null, false));
     }

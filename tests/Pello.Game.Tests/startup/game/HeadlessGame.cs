@@ -17,7 +17,8 @@ internal sealed class HeadlessGame : IDisposable
     private readonly CoreScope _core = new();
     private readonly bool _ownsFolder;
 
-    public HeadlessGame(bool offline = false, string? folder = null)
+    /// <param name="features">Features registered after the game's own (a made-up game).</param>
+    public HeadlessGame(bool offline = false, string? folder = null, Action<FeatureRegistration>? features = null)
     {
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("pello-game-").FullName;
@@ -33,7 +34,7 @@ internal sealed class HeadlessGame : IDisposable
             Device = new FakeDeviceInfo(Settings.DeviceId),
             Assets = Assets,
         });
-        GameComposition.Register(Host.Engine);
+        GameComposition.Register(Host.Engine, features);
         App.OnPlayerDataLoaded += () => PlayerDataLoads++;
         AccountConflictManager.reloadAllItems += () => Reloads++;
         InitializeServices.OnContinue += () => HandedOverAt = Now;

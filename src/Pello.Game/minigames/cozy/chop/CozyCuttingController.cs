@@ -99,13 +99,13 @@ public sealed class CozyCuttingController : CozyMomentController
         set.animator?.AnimatePieces(bounceDirection);
         bounceDirection = -bounceDirection;
         if (Round.Previous is { } previous && chopSets[previous].animator is { } old)
-            _ = After(0.5f, () => old.HidePieces(Round.FoodsDone < Round.FoodsPerGame));
+            After(0.5f, () => old.HidePieces(Round.FoodsDone < Round.FoodsPerGame)).Forget(this);
         if (cut == ChopCut.Won)
         {
             if (lineRectTransform is not null) lineRectTransform.Enabled = false;
             Win();
         }
-        else _ = After(0.75f, SelectNextChopSet);
+        else After(0.75f, SelectNextChopSet).Forget(this);
     }
 
     // The cut piece takes the section's place and slides a little away, so the cut shows.

@@ -120,7 +120,7 @@ public sealed partial class CozyFridgeController : CozyMomentController
         if (selectedItems.Count == 0)
         {
             if (itemsToPlaceInPhaseTwo.Count == 0) { StopHandTutorial(); Win(); }
-            else { currentPhase++; _ = After(0.5f, StartNextPhase); }
+            else { currentPhase++; After(0.5f, StartNextPhase).Forget(this); }
         }
         else if (InFirstRun && tutorialItemCount == 0)
         {

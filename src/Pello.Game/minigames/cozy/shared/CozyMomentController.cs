@@ -35,7 +35,7 @@ public abstract class CozyMomentController : Component
         CozyGameFlow.Current.UserWonGame();
         ActivityService.Current?.CompleteStep(FixedActivities.CozyMomentActivityId, FixedActivities.CozyMomentStepId, 1);
         if (App.m_PlayerProfile is { } profile) profile._CozyMomentsPlayed[Moment] = true;
-        _ = CompleteAfterDelay();
+        CompleteAfterDelay().Forget(this);
     }
 
     /// <summary>Runs <paramref name="then"/> after a delay, unless the scene goes first.</summary>

@@ -27,7 +27,7 @@ public sealed class HubCozyGameFlow : ICozyGameFlow
         else UserFunctions.UserCompletedGame(null, continuation);
     }
 
-    public void LeaveMoment(string sceneKey) => _ = Leave(null, sceneKey);
+    public void LeaveMoment(string sceneKey) => Leave(null, sceneKey).Forget(this);
 
     public void ShowEnd(CozyEnd end, string sceneKey, SceneObject? levelCompleteCanvas)
     {
@@ -35,10 +35,10 @@ public sealed class HubCozyGameFlow : ICozyGameFlow
         EndShown?.Invoke(end);
         bool screens = levelCompleteCanvas is not null && ReferenceHolder.Instance is not null && AssetManager.Instance is not null;
         if (screens && end.Kind == CozyEndKind.LevelComplete)
-            _ = ShowLevelComplete(ReferenceHolder.Instance!, AssetManager.Instance!, end, levelCompleteCanvas!, sceneKey);
+            ShowLevelComplete(ReferenceHolder.Instance!, AssetManager.Instance!, end, levelCompleteCanvas!, sceneKey).Forget(this);
         else if (screens && end.Kind == CozyEndKind.Wheel)
-            _ = ShowWheel(ReferenceHolder.Instance!, AssetManager.Instance!, end, levelCompleteCanvas!, sceneKey);
-        else _ = Leave(end, sceneKey);
+            ShowWheel(ReferenceHolder.Instance!, AssetManager.Instance!, end, levelCompleteCanvas!, sceneKey).Forget(this);
+        else Leave(end, sceneKey).Forget(this);
     }
 
     // The progress wheel over the moment; its continue button leaves for the next first-run moment.
@@ -52,7 +52,7 @@ public sealed class HubCozyGameFlow : ICozyGameFlow
         }
         hub._WheelFillCompleteObj = screen;
         screen.SetAsLastSibling();
-        wheel.onContinue = () => _ = Leave(end, sceneKey);
+        wheel.onContinue = () => Leave(end, sceneKey).Forget(wheel);
         screen.SetActive(true);
     }
 

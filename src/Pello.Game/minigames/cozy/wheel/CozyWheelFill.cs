@@ -44,10 +44,10 @@ public sealed class CozyWheelFill : Component
         if (endsChain)
         {
             continueButton?.SceneObject.SetActive(false);
-            if (ReferenceHolder.Instance is { } hub) _ = EndChain(hub);
+            if (ReferenceHolder.Instance is { } hub) EndChain(hub).Forget(this);
         }
         continueButton?.OnClick.AddListener(Continue);
-        _ = PlayEffects(done);
+        PlayEffects(done).Forget(this);
     }
 
     private void Continue()
@@ -55,7 +55,7 @@ public sealed class CozyWheelFill : Component
         if (continueButton is not null) continueButton.Interactable = false;
         MusicController.Instance?.PlayButtonSound();
         if (onContinue is not null) onContinue();
-        else if (ReferenceHolder.Instance is { } hub) _ = hub.LoadCozyOrMap();
+        else if (ReferenceHolder.Instance is { } hub) hub.LoadCozyOrMap().Forget(this);
     }
 
     private async Task PlayEffects(int done)

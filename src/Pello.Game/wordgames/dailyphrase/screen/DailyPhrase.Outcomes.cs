@@ -36,7 +36,7 @@ public partial class DailyPhrase
         _MainPanel?.SetActive(false);
         if (PhrasePuzzle.NextReportsOnboarding) Services.Analytics.Analytics.LogProgressGameBoarding("garden");
         int level = puzzle.DailyPhraseAttempting + 1;
-        UserFunctions.UserCompletedGame(Enums.MainGames.DailyPhrase, () => _ = ShowLevelComplete(level));
+        UserFunctions.UserCompletedGame(Enums.MainGames.DailyPhrase, () => ShowLevelComplete(level).Forget(this));
         App.inst?.SaveAllData(locallyOnly: true);
     }
 

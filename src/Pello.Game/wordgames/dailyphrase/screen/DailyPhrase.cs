@@ -30,7 +30,7 @@ public partial class DailyPhrase : Component
     /// <summary>The tile images of the puzzle, in phrase order.</summary>
     public IReadOnlyList<Image> Tiles => tiles;
 
-    protected override void Start() => _ = Open();
+    protected override void Start() => Open().Forget(this);
 
     private async Task Open()
     {
@@ -41,8 +41,8 @@ public partial class DailyPhrase : Component
         Puzzle.TilesRevealed += Reveal;
         Puzzle.KeyUsed += HideKey;
         Puzzle.PetalFell += n => _Petals[n].GetComponentInChildren<LeafFall>()?.Fall();
-        Puzzle.PhraseWon += () => _ = Win();
-        Puzzle.PhraseLost += () => _ = Lose();
+        Puzzle.PhraseWon += () => Win().Forget(this);
+        Puzzle.PhraseLost += () => Lose().Forget(this);
         Puzzle.LivesRestored += LivesRestored;
         Hints.SelectingChanged += SelectingChanged;
         Wire();
@@ -50,8 +50,6 @@ public partial class DailyPhrase : Component
         Services.Ads.AdManager.FetchRewardAd();
         // The top bar's dictionary lists phrases while the daily phrase is played.
         if (Engine.Current?.FindObjectByType<WordGameController>() is { } host) host.dictionaryTemplate = new AssetReference(PhraseDictionaryTemplate.Key);
-        // The level-complete screen's Next plays the next phrase here.
-        LevelCompletePopup.NextLevelActions[Enums.MainGames.DailyPhrase] = StartCurrentPhrase;
         StartCurrentPhrase();
     }
 
@@ -94,7 +92,7 @@ public partial class DailyPhrase : Component
                 UIController.LoadMapGameSelector();
                 return;
             default:
-                _ = ShowPuzzle();
+                ShowPuzzle().Forget(this);
                 break;
         }
         UpdateHintButtons();
@@ -105,7 +103,7 @@ public partial class DailyPhrase : Component
     {
         if (Puzzle is null) return;
         _Tutorial?.SetActive(false);
-        if (Puzzle.Setup()) _ = ShowPuzzle();
+        if (Puzzle.Setup()) ShowPuzzle().Forget(this);
     }
 
     public void SaveProgress() => Puzzle?.SaveProgress();
@@ -124,8 +122,6 @@ public partial class DailyPhrase : Component
     {
         if (subscribed) EconomyFunctionsLocal.CurrencyChanged -= OnCurrencyChanged;
         subscribed = false;
-        var next = LevelCompletePopup.NextLevelActions;
-        if (next.TryGetValue(Enums.MainGames.DailyPhrase, out Action? action) && action.Target == this) next.Remove(Enums.MainGames.DailyPhrase);
         Puzzle?.Release();
     }
 

@@ -30,7 +30,7 @@ public sealed class PhraseDictionary : Component
         _Order?.OnValueChanged.AddListener(unlocked => { List?.SetOrder(unlocked ? Enums.PhrasesOrder.Unlocked : Enums.PhrasesOrder.Recent); Refresh(); });
     }
 
-    protected override void OnEnable() => _ = Open();
+    protected override void OnEnable() => Open().Forget(this);
 
     private async Task Open()
     {

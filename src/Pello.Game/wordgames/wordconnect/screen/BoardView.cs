@@ -58,7 +58,7 @@ public sealed class BoardView : Component
     {
         if (Model is null) return;
         IReadOnlyList<BoardTile> cells = Model.GetWordGridCells(w);
-        _ = ShakeTiles(cells.Select(c => views.GetValueOrDefault(c)).OfType<TileView>().ToList(), w.IsVerticalOnBoard);
+        ShakeTiles(cells.Select(c => views.GetValueOrDefault(c)).OfType<TileView>().ToList(), w.IsVerticalOnBoard).Forget(this);
     }
 
     private async Task ShakeTiles(List<TileView> tiles, bool vertical)

@@ -90,7 +90,7 @@ public sealed partial class GameController
         }
         UserFunctions.UserWonGame();
         App.inst?.SaveAllData(true);
-        _ = LevelEnd(number);
+        LevelEnd(number).Forget(this);
     }
 
     // A picture of the win is taken only while sharing it can be offered.
@@ -102,7 +102,7 @@ public sealed partial class GameController
         {
             // Without its screen the registry leaves to the game selector, never a dead board.
             SceneObject parent = SceneObject.Parent ?? SceneObject;
-            if (ReferenceHolder.Instance is { } registry) _ = registry.OpenLevelComplete(parent, number, Enums.MainGames.WordPuzzles);
+            if (ReferenceHolder.Instance is { } registry) registry.OpenLevelComplete(parent, number, Enums.MainGames.WordPuzzles).Forget(this);
             else ButtonStatus(true);
         });
 }

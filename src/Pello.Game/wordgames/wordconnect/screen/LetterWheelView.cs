@@ -73,7 +73,7 @@ public sealed class LetterWheelView : Component, IPointerDownHandler, IInitializ
     {
         if (Selection.CurrentState == WheelSelection.State.Selecting || Selection.IsAnimatingLetters || letters.Count < 2) return false;
         Vector2[] next = WheelLayout.Scramble(slots, Selection.Positions[0], GameRandom.Shared);
-        _ = Slide(Selection.Positions.ToArray(), next);
+        Slide(Selection.Positions.ToArray(), next).Forget(this);
         return true;
     }
 

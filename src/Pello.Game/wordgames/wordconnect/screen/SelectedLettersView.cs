@@ -75,15 +75,15 @@ public sealed class SelectedLettersView : Component
     public static readonly Pello.Platform.Rendering.Color FlightText = new(89 / 255f, 27 / 255f, 27 / 255f, 1f);
 
     /// <summary>Already found: the pill fades where it is.</summary>
-    public void FadeOut() => _ = Leave(run, Verdict.AlreadyFound, null);
+    public void FadeOut() => Leave(run, Verdict.AlreadyFound, null).Forget(this);
 
     /// <summary>A found answer: the pill fades and floats up.</summary>
-    public void FloatUp() => _ = Leave(run, Verdict.Correct, null);
+    public void FloatUp() => Leave(run, Verdict.Correct, null).Forget(this);
 
     /// <summary>An extra word: the pill fades and the word flies to the extra-words button; <paramref name="landed"/> when it arrives.</summary>
-    public void FlyToExtraWords(Action landed) => _ = Leave(run, Verdict.Extra, landed);
+    public void FlyToExtraWords(Action landed) => Leave(run, Verdict.Extra, landed).Forget(this);
 
-    public void Shake() => _ = ShakeRun(run);
+    public void Shake() => ShakeRun(run).Forget(this);
 
     private enum Verdict { AlreadyFound, Correct, Extra }
 

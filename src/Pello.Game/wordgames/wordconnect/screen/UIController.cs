@@ -73,7 +73,6 @@ public sealed class UIController : SingletonComponent<UIController>
 
     public void ShowHints(bool visible)
     {
-        _ = visible;
         CheckForButtonTutorials(false);
     }
 

@@ -24,7 +24,7 @@ public partial class GameManager
     private void OnLevelCompleted(int levelNumber)
     {
         HapticController.Instance?.SoftImpact();
-        _ = Complete(levelNumber);
+        Complete(levelNumber).Forget(this);
         App.inst?.SaveAllData(locallyOnly: true);
     }
 
@@ -35,7 +35,7 @@ public partial class GameManager
         return UserFunctions.CompleteAfter(this, CompletionDelay, Enums.MainGames.WordSearch, () =>
         {
             if (ReferenceHolder.Instance is { } registry && SceneObject.Parent is { } parent)
-                _ = registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch);
+                registry.OpenLevelComplete(parent, levelNumber, Enums.MainGames.WordSearch).Forget(this);
             else NoLevelComplete();
         });
     }

@@ -39,8 +39,6 @@ public class DecorationButton : Component
 
     public void UpdateStatus(Enums.Currency currency, bool updateUI)
     {
-        _ = currency;
-        _ = updateUI;
         Refresh();
     }
 

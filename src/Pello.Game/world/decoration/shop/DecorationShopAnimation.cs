@@ -53,7 +53,6 @@ public class DecorationShopAnimation : AnimationParent
 
     public void Close(float iconDelay, Action? callback)
     {
-        _ = iconDelay;
         if (isOpening || isClosing || !SceneObject.ActiveInHierarchy) return;
         base.Close();
         Drovi.Touch.DroviDragCamera.Instance?.SetObjLook();

@@ -43,12 +43,12 @@ public class MapBoba : MapBuilding
         {
             if (pressed) return;
             pressed = true;
-            _ = EnterTheChain();
+            EnterTheChain().Forget(this);
             return;
         }
         ClickSound();
         Tapped("play_games");
-        _ = Open();
+        Open().Forget(this);
     }
 
     // A moment that did not load leaves the building tappable again.

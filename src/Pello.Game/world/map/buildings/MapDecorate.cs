@@ -13,7 +13,7 @@ public class MapDecorate : MapBuilding
         {
             Tapped("decorate", "locked");
             ReferenceHolder.Instance?.OpenGenericPopup("generic_materials_required", "collect_clovers_desc", "generic_play", "decorate_locked",
-                () => _ = ReferenceHolder.Instance?.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, null), true);
+                () => ReferenceHolder.Instance?.OpenGameSelector(Enums.GameCategories.PreviouslyOpened, true, null).Forget(this), true);
             return;
         }
         Tapped("decorate", "unlocked");

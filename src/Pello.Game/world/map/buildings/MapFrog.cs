@@ -8,6 +8,6 @@ public class MapFrog : MapBuilding
     {
         ClickSound();
         Tapped("lilypad");
-        if (ReferenceHolder.Instance is { } registry) _ = registry.OpenGameSelector(Enums.GameCategories.CasualGames, true, null);
+        if (ReferenceHolder.Instance is { } registry) registry.OpenGameSelector(Enums.GameCategories.CasualGames, true, null).Forget(this);
     }
 }

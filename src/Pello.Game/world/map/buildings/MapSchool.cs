@@ -8,6 +8,6 @@ public class MapSchool : MapBuilding
     {
         ClickSound();
         Tapped("school");
-        if (ReferenceHolder.Instance is { } registry) _ = registry.OpenGameSelector(Enums.GameCategories.WordGames, true, null);
+        if (ReferenceHolder.Instance is { } registry) registry.OpenGameSelector(Enums.GameCategories.WordGames, true, null).Forget(this);
     }
 }

@@ -43,9 +43,9 @@ public sealed class ExtraWords : Component
         if (extraWordsText is not null) extraWordsText.Value = n.ToString(CultureInfo.CurrentCulture);
     }
 
-    public void Shake() => _ = ShakeAlong(new Vector2(1, 0));
+    public void Shake() => ShakeAlong(new Vector2(1, 0)).Forget(this);
 
-    public void ShakeY() => _ = ShakeAlong(new Vector2(0, 1));
+    public void ShakeY() => ShakeAlong(new Vector2(0, 1)).Forget(this);
 
     public void OpenList() => ExtraWordsUI.Open(_Type);
 

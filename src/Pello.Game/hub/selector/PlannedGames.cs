@@ -1,0 +1,24 @@
+namespace Pello;
+
+/// <summary>
+/// The games not in this build yet, as the shared places see them: "soon" cards in the selector, the counters a
+/// win of theirs adds to and how long their ending plays before the post-game steps. Each moves into its own feature's registration when the game is built.
+/// </summary>
+public static class PlannedGames
+{
+    public static void Register(FeatureRegistration registration) => registration
+        .SelectorCard(Soon(Enums.GameCategories.CasualGames, 0, "Kitchen", "art/hub/games/kitchen", "main_game_kitchen_craft_title", "kitchen"))
+        .SelectorCard(Soon(Enums.GameCategories.CasualGames, 1, "FrogSling", "art/hub/games/frog_sling", "main_game_frog_sling_title", "frog_sling"))
+        .SelectorCard(Soon(Enums.GameCategories.CozyGames, 3, "Milk", "art/hub/games/milk", "cozy_milk_title", "milk", "cozy_coming_soon"))
+        .SelectorCard(Soon(Enums.GameCategories.CozyGames, 4, "Trash", "art/hub/games/trash", "cozy_trash_title", "trash", "cozy_coming_soon"))
+        .SelectorCard(Soon(Enums.GameCategories.MoreGames, 0, "TileMatch", "art/hub/games/tile_match", "mini_game_tile_match_title", "tile_match"))
+        .CountsWin(Enums.MainGames.VodadazOzada_Vire, profile => profile._TotalKitchenGamesWon++)
+        .CountsWin(Enums.MainGames.FrogSling, profile => profile._TotalFrogSlingGames++)
+        .CountsWin(Enums.MainGames.LilypadJump, profile => profile._TotalLilypadJumpGames++)
+        .PostGameDelay(Enums.MainGames.VodadazOzada_Vire, 2f)
+        .PostGameDelay(Enums.MainGames.FrogSling, 2f)
+        .PostGameDelay(Enums.MainGames.LilypadJump, 1.5f);
+
+    private static SelectorCard Soon(Enums.GameCategories category, int order, string name, string picture, string titleKey, string game,
+        string soonKey = "generic_soon") => new(category, order, name, picture, titleKey) { SoonGame = game, SoonKey = soonKey };
+}
