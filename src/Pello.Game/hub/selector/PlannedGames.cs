@@ -9,8 +9,6 @@ public static class PlannedGames
     public static void Register(FeatureRegistration registration) => registration
         .SelectorCard(Soon(Enums.GameCategories.CasualGames, 0, "Kitchen", "art/hub/games/kitchen", "main_game_kitchen_craft_title", "kitchen"))
         .SelectorCard(Soon(Enums.GameCategories.CasualGames, 1, "FrogSling", "art/hub/games/frog_sling", "main_game_frog_sling_title", "frog_sling"))
-        .SelectorCard(Soon(Enums.GameCategories.CozyGames, 3, "Milk", "art/hub/games/milk", "cozy_milk_title", "milk", "cozy_coming_soon"))
-        .SelectorCard(Soon(Enums.GameCategories.CozyGames, 4, "Trash", "art/hub/games/trash", "cozy_trash_title", "trash", "cozy_coming_soon"))
         .SelectorCard(Soon(Enums.GameCategories.MoreGames, 0, "TileMatch", "art/hub/games/tile_match", "mini_game_tile_match_title", "tile_match"))
         .CountsWin(Enums.MainGames.VodadazOzada_Vire, profile => profile._TotalKitchenGamesWon++)
         .CountsWin(Enums.MainGames.FrogSling, profile => profile._TotalFrogSlingGames++)
