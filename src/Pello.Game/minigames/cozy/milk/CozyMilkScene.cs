@@ -36,8 +36,8 @@ public static class CozyMilkScene
     public const float GlassHalfWidth = 1.3f, GlassFloor = -3.7f, GlassRim = 0.3f;
     public static readonly Vector2 GlassCentre = new(0f, (GlassFloor + GlassRim) / 2f);
 
-    /// <summary>The marked band: where 451 to 579 drops come to rest (above the floor, world units).</summary>
-    public const float BandLow = 2.05f, BandHigh = 2.65f;
+    /// <summary>The marked band: where the surface of 451 to 579 resting drops lies (above the floor, world units).</summary>
+    public const float BandLow = 1.95f, BandHigh = 2.45f;
 
     public const float DropRadius = 0.03f;
     public const float NozzleY = 2.4f;
