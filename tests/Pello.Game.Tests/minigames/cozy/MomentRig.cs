@@ -22,6 +22,7 @@ internal sealed class MomentRig : IDisposable
         Host = new ToolkitHost(width, height);
         Profile = Host.Scope.NewCurrentProfile();
         (Profile._FirstFuteComplete, Profile._FirstFuteIndex, Profile._HapticsEnabled) = (true, -1, haptics);
+        ServiceRoot.Current.Assets = new Pello.Platform.Assets.AssetStore(Pello.Platform.Assets.AssetRoot.Locate()!, loadInBackground: false);
         HapticController.Platform = Haptics;
         Host.Add<HapticController>("Haptics");
         CozyGameFlow.Current = Flow;

@@ -42,7 +42,6 @@ public sealed class CozyMilkController : CozyMomentController
     protected override void Start()
     {
         base.Start();
-        foreach (string key in audioClipKeys) _clips.Add(GameContent.Load<AudioClip>(this, key).Result);
         SelectRandomColors();
         UpdateCurrentDrink();
         foreach (var mark in milkUICheckmarks) mark?.SetActive(false);
@@ -145,8 +144,10 @@ public sealed class CozyMilkController : CozyMomentController
         for (int i = 0; i < Math.Min(3, _waterSpawners.Length); i++) _waterSpawners[i]?.Reset();
     }
 
+    // The clips load with the first one played, so the moment is set up before any content is read.
     private void Play(int clip, float volume)
     {
+        if (_clips.Count == 0) foreach (string key in audioClipKeys) _clips.Add(GameContent.Load<AudioClip>(this, key).Result);
         if (audioSource is not null && clip < _clips.Count) audioSource.PlayOneShot(_clips[clip], volume);
     }
 }

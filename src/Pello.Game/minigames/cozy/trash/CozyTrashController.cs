@@ -49,7 +49,6 @@ public sealed class CozyTrashController : CozyMomentController
     protected override void Start()
     {
         base.Start();
-        foreach (string key in audioClipKeys) _clips.Add(GameContent.Load<AudioClip>(this, key).Result);
         InitializeGame();
     }
 
@@ -193,8 +192,10 @@ public sealed class CozyTrashController : CozyMomentController
         InitializeGame();
     }
 
+    // The clips load with the first one played, so the moment is set up before any content is read.
     private void Play(int clip)
     {
+        if (_clips.Count == 0) foreach (string key in audioClipKeys) _clips.Add(GameContent.Load<AudioClip>(this, key).Result);
         if (audioSource is not null && clip < _clips.Count) audioSource.PlayOneShot(_clips[clip]);
     }
 }
