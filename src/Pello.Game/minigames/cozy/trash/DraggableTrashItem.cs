@@ -60,12 +60,14 @@ public sealed class DraggableTrashItem : Component, IBeginDragHandler, IDragHand
 
     public void OnEndDrag(PointerEventData eventData)
     {
+        // What lies under the pointer as the drag ends, before the item takes rays again and would hide it.
+        var bin = BinUnder(eventData.Position);
         if (canvasGroup is not null)
         {
             canvasGroup.BlocksRaycasts = true;
             canvasGroup.Alpha = 1f;
         }
-        gameManager?.HandleItemDropped(SceneObject, BinUnder(eventData.Position));
+        gameManager?.HandleItemDropped(SceneObject, bin);
     }
 
     // The bin under the pointer: the first ancestor of what was hit whose parent holds the bins.
