@@ -162,14 +162,14 @@ public static class CozyMilkScene
         return drop;
     }
 
-    // The drinks of the order along the top right, each with its checkmark.
+    // The drinks of the order on the right, under the kitchen's window, each with its checkmark.
     private static void Order(SceneObject room, CozyMilkController controller)
     {
         var images = new Image?[Drinks];
         var marks = new SceneObject?[Drinks];
         for (int i = 0; i < Drinks; i++)
         {
-            var at = new Vector2(-150 - (Drinks - 1 - i) * 170, -110);
+            var at = new Vector2(-150 - (Drinks - 1 - i) * 170, -345);
             SceneArt.Picture(room, "DrinkPlate" + i, CozyArt.Folder + "milk_slot", new Vector2(150, 170), new Vector2(1, 1), at);
             images[i] = SceneArt.Picture(room, "Drink" + i, CozyArt.Folder + "milk_cup", new Vector2(110, 130), new Vector2(1, 1), at + new Vector2(0, 5));
             marks[i] = SceneArt.Picture(room, "Check" + i, CozyArt.Folder + "checkmark", new Vector2(80, 80), new Vector2(1, 1), at + new Vector2(45, -50)).SceneObject;

@@ -35,18 +35,19 @@ public static class CozyTrashScene
         }
 
         var room = CozyArt.PlayArea(canvas).SceneObject;
-        var mat = SceneArt.Picture(room, "GridMat", CozyArt.Folder + "trash_mat", new Vector2(1160, 310), new Vector2(0.5f, 1), new Vector2(0, -165));
+        // The mat hangs under the wall's shelf and window, so at 4:3 it hides neither.
+        var mat = SceneArt.Picture(room, "GridMat", CozyArt.Folder + "trash_mat", new Vector2(1060, 270), new Vector2(0.5f, 1), new Vector2(0, -390));
         mat.Type = ImageType.Sliced;
-        var grid = Ui.CreateChild(mat.SceneObject, "Grid", new Vector2(1120, 270));
+        var grid = Ui.CreateChild(mat.SceneObject, "Grid", new Vector2(1020, 240));
         var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(124);
-        layout.Spacing = new Vector2(16, 18);
+        layout.CellSize = new Vector2(110);
+        layout.Spacing = new Vector2(20, 16);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 8;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         controller.gridLayoutGroup = layout;
 
-        var template = Ui.CreateChild(room, "ItemTemplate", new Vector2(124));
+        var template = Ui.CreateChild(room, "ItemTemplate", new Vector2(110));
         var look = template.SceneObject.AddComponent<Image>();
         look.PreserveAspect = true;
         template.SceneObject.SetActive(false);
@@ -54,7 +55,7 @@ public static class CozyTrashScene
 
         var bins = Ui.CreateChild(room, "Bins", new Vector2(900, 330));
         bins.AnchorMin = bins.AnchorMax = new Vector2(0.5f, 0);
-        bins.AnchoredPosition = new Vector2(0, 215);
+        bins.AnchoredPosition = new Vector2(0, 175);
         var row = bins.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 120;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -82,10 +83,11 @@ public static class CozyTrashScene
             .Localize("cozy_trash_" + kind);
     }
 
+    // Bottom right, beside the bins even at 4:3.
     private static CanvasGroup Bubble(SceneObject room)
     {
-        var bubble = SceneArt.Picture(room, "SpeechBubble", CozyArt.Folder + "speech_bubble", new Vector2(420, 200), new Vector2(1, 0), new Vector2(-260, 360));
-        SceneArt.Label(bubble.SceneObject, "SpeechText", "", 32, new Vector2(0.5f), new Vector2(0, 14), new Vector2(360, 130), SceneArt.TitleFont)
+        var bubble = SceneArt.Picture(room, "SpeechBubble", CozyArt.Folder + "speech_bubble", new Vector2(340, 170), new Vector2(1, 0), new Vector2(-190, 220));
+        SceneArt.Label(bubble.SceneObject, "SpeechText", "", 30, new Vector2(0.5f), new Vector2(0, 12), new Vector2(290, 110), SceneArt.TitleFont)
             .Localize("cozy_trash_bubble");
         return bubble.SceneObject.AddComponent<CanvasGroup>();
     }
