@@ -10,13 +10,14 @@ namespace Pello.Benchmarks;
 
 /// <summary>
 /// Cost of one local <see cref="App.SaveAllData"/> of a late-game profile through the real local store on disk
-/// (three documents, each gzipped, tagged, mirrored and written atomically with a flush to disk).
+/// (three documents, each gzipped, tagged, mirrored and written atomically with a flush to disk), against a reference
+/// that writes the same stored bytes to the same files with the same flushes, alternating round by round.
 /// </summary>
 public static class SaveBench
 {
-    private const int Warmup = 20;
-    private const int Rounds = 5;
-    private const int PerRound = 40;
+    private const int Warmup = 200; // long enough for the JIT to settle on its optimised code
+    private const int Rounds = 9;
+    private const int PerRound = 30;
 
     public static int Run()
     {
@@ -45,17 +46,36 @@ public static class SaveBench
             Console.WriteLine($"late-game save: {App.m_PlayerProfile.Serialize().ToCompactString().Length:N0} characters of profile, "
                 + $"{PlayerLevels._PlayerLevelsData.Length:N0} of level data");
 
-            for (int i = 0; i < Warmup; i++) app.SaveAllData(true);
-            var rounds = new double[Rounds];
+            // The reference writes the bytes that save just stored, to the same files, each through the same atomic
+            // write with its flush: what is left of the ratio is what the save does besides the disk.
+            var written = new[] { dirs.EncryptedPreferencesPath }
+                .Concat(new[] { App.ProfileKey, App.LevelKey, App.LocalProfileKey }.Select(k => store.GetSaveFilePath(k)))
+                .Select(path => (Path: path, Bytes: File.ReadAllBytes(path))).ToArray();
+            void Reference()
+            {
+                foreach (var (path, bytes) in written) AtomicFile.Write(path, bytes, ownerOnly: true);
+            }
+
+            for (int i = 0; i < Warmup; i++)
+            {
+                app.SaveAllData(true);
+                Reference();
+            }
+            var saves = new double[Rounds];
+            var references = new double[Rounds];
             for (int r = 0; r < Rounds; r++)
             {
-                var watch = Stopwatch.StartNew();
-                for (int i = 0; i < PerRound; i++) app.SaveAllData(true);
-                rounds[r] = watch.Elapsed.TotalMilliseconds / PerRound;
+                // Alternating rounds see the same disk and the same neighbours.
+                saves[r] = PerCall(() => app.SaveAllData(true));
+                references[r] = PerCall(Reference);
             }
-            Array.Sort(rounds);
-            Console.WriteLine($"SaveAllData (local, real store): {rounds[Rounds / 2]:F2} ms per save (median of {Rounds} rounds; "
-                + $"best {rounds[0]:F2}, worst {rounds[^1]:F2})");
+            Array.Sort(saves);
+            Array.Sort(references);
+            Console.WriteLine($"SaveAllData (local, real store): {saves[Rounds / 2]:F2} ms per save (median of {Rounds} rounds; "
+                + $"best {saves[0]:F2}, worst {saves[^1]:F2})");
+            Console.WriteLine($"reference (the same {written.Length} files' bytes, atomic writes with their flushes): "
+                + $"{references[Rounds / 2]:F2} ms (best {references[0]:F2}, worst {references[^1]:F2})");
+            Console.WriteLine($"save / reference: {saves[Rounds / 2] / references[Rounds / 2]:F2}x");
             return 0;
         }
         finally
@@ -64,6 +84,13 @@ public static class SaveBench
             try { Directory.Delete(root, recursive: true); }
             catch (IOException) { }
         }
+    }
+
+    private static double PerCall(Action run)
+    {
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < PerRound; i++) run();
+        return watch.Elapsed.TotalMilliseconds / PerRound;
     }
 
     // The four games' entries of a player far into each of them.

@@ -14,6 +14,7 @@ public sealed class GameRunner
     private readonly FrameCapture _capture;
     private readonly RaylibWindow _window;
     private bool _focused = true;
+    private bool _minimized;
     private bool _closed;
     private bool _presented;
 
@@ -66,6 +67,13 @@ public sealed class GameRunner
             _focused = focused;
             _engine.NotifyApplicationFocus(focused);
         }
+        // Minimising is the one pause the game hears (focus alone does not pause); restoring resumes.
+        bool minimized = _window.IsMinimized;
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            _engine.NotifyApplicationPause(minimized);
+        }
         _engine.Step(dt);
         return _capture.Last;
     }
@@ -75,8 +83,7 @@ public sealed class GameRunner
     {
         if (_closed) return;
         _closed = true;
-        if (_focused) _engine.NotifyApplicationFocus(false);
-        _engine.NotifyApplicationQuit();
+        _engine.Quit(_focused);
     }
 
     /// <summary>Reads sprite SVG text through the asset store for the renderer's texture cache.</summary>

@@ -76,7 +76,7 @@ public static class Program
             diskCache: new RasterDiskCache(RasterDiskCache.DefaultFolder()), text: warmText.GetAwaiter().GetResult()))
         {
             // Texts are laid out with the renderer's own measurer, so they wrap where they are drawn.
-            GameComposition.Connect(dirs, gameSettings, options.Offline, DesktopBackEnds(gameSettings, assets, renderer, audio));
+            GameComposition.Connect(dirs, gameSettings, options.Offline, DesktopBackEnds(gameSettings, assets, renderer, audio, window.RequestClose));
             var loop = new DesktopLoop(window, renderer) { FirstFrameShown = ReportFirstFrame };
             bool saved;
             try
@@ -113,8 +113,9 @@ public static class Program
     /// <summary>The desktop's own back ends for the composition.</summary>
     /// <param name="audio">The sound device's back end, owned by the caller; silent when null.</param>
     public static HostBackEnds DesktopBackEnds(GameSettings settings, AssetStore assets, RaylibRenderer? renderer,
-        IAudioBackend? audio = null) => new()
+        IAudioBackend? audio = null, Action? quit = null) => new()
     {
+        Quit = quit,
         Clock = SystemClock.Instance,
         UrlOpener = new UrlOpener(new ProcessLauncher(), settings.SupportEmail),
         Device = new DesktopDeviceInfo(settings.DeviceId),

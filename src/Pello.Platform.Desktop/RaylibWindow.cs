@@ -73,7 +73,15 @@ public sealed class RaylibWindow : IDisposable
     public WindowOptions Options { get; }
 
     /// <summary>True once the player asked to close the window.</summary>
-    public bool CloseRequested => !_open || Raylib.WindowShouldClose();
+    public bool CloseRequested => !_open || _closeAsked || Raylib.WindowShouldClose();
+
+    /// <summary>True while the window is minimised (iconified).</summary>
+    public bool IsMinimized => _open && Raylib.IsWindowMinimized();
+
+    /// <summary>Asks for the same close as the window's close button: the loop ends and the game quits as usual.</summary>
+    public void RequestClose() => _closeAsked = true;
+
+    private volatile bool _closeAsked;
 
     /// <summary>The drawable area in pixels; it changes when the player resizes the window.</summary>
     /// <summary>Whether the window has the keyboard focus.</summary>

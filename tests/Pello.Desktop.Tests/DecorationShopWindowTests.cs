@@ -8,7 +8,7 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class DecorationShopWindowTests
 {
-    private const string Board = "HubCanvas/DecorateUI/Banner/Board";
+    internal const string Board = "HubCanvas/DecorateUI/Banner/Board";
     private readonly XvfbDisplay _display;
 
     public DecorationShopWindowTests(XvfbDisplay display) => _display = display;
@@ -92,6 +92,10 @@ public sealed class DecorationShopWindowTests
         Assert.True(play.Screenshot(Shots.Path("decoration-share", $"{width}x{height}")));
 
         Assert.True(host.Click(popup()!._ShareBtn!.SceneObject.Name), host.DumpUi());
+        host.Step(70); // this machine's share sheet: the dialog with the picture, text and link
+        ShareSheetDialog sheet = Assert.Single(host.FindAll<ShareSheetDialog>());
+        Assert.True(play.Screenshot(Shots.Path("decoration-share", $"{width}x{height}", "sheet")));
+        host.Click(host.ScreenPositionOf(sheet._Share!.SceneObject)!.Value);
         host.Step(30);
         Assert.True(App.m_PlayerProfile._didShareDecorationMoment);
         Assert.Single(((Pello.Platform.Services.Sharing.LocalShareSheet)ServiceRoot.Current.ShareSheet!).Shared);
@@ -99,7 +103,7 @@ public sealed class DecorationShopWindowTests
     }
 
     // A named player past the first run, with the shop introduced and 120 clovers, back on the drawn map.
-    private static void ToTheMap(PlayWindow play)
+    internal static void ToTheMap(PlayWindow play)
     {
         var host = play.Host;
         play.ReturningToHub("Mo");

@@ -15,10 +15,14 @@ public class DesktopCompositionTests
             var settings = SettingsStore.Load(dirs).Settings!;
             var assets = new AssetStore(AssetRoot.Locate()!);
 
-            GameComposition.Connect(dirs, settings, offline: true, Program.DesktopBackEnds(settings, assets, renderer: null));
+            int quits = 0;
+            // The program hands over its window's close; here a counter stands in for the window.
+            GameComposition.Connect(dirs, settings, offline: true, Program.DesktopBackEnds(settings, assets, renderer: null, quit: () => quits++));
 
             var root = ServiceRoot.Current;
             Assert.Empty(typeof(ServiceRoot).GetProperties().Where(p => p.GetValue(root) is null).Select(p => p.Name));
+            root.QuitApplication!();
+            Assert.Equal(1, quits);
         }
         finally
         {

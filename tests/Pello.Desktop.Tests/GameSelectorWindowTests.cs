@@ -31,7 +31,7 @@ public sealed class GameSelectorWindowTests
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && Uncovered(), 5f), "no selector:\n" + host.DumpUi());
         Assert.True(play.Screenshot(Shot("casual")));
         // A game that is not in yet says so, and the message goes with its button.
-        Assert.True(host.Click("KitchenPlay"));
+        Assert.True(host.Click("FrogSlingPlay"));
         Assert.True(host.StepUntil(() => Shown("GenericPopup"), 2f), host.DumpUi());
         host.Step(20);
         Assert.True(play.Screenshot(Shot("coming-soon")));

@@ -138,12 +138,8 @@ public sealed class PlayWindow : IDisposable
     /// <summary>Saves the last frame drawn as PNG at <paramref name="path"/> (folders made as needed); false when it could not be written.</summary>
     public bool Screenshot(string path) => _screen.Save(Host.Renderer.LastFrame, path);
 
-    /// <summary>Closes the game the way the window does: focus lost, then quit.</summary>
-    public void Quit()
-    {
-        Host.Engine.NotifyApplicationFocus(false);
-        Host.Engine.NotifyApplicationQuit();
-    }
+    /// <summary>Ends the game the way the desktop program does: focus lost when it had it, then quit.</summary>
+    public void Quit(bool focused = true) => Host.Engine.Quit(focused);
 
     private void OnHubUncovered() => HubReached = true;
 

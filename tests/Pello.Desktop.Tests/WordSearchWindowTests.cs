@@ -122,7 +122,64 @@ public sealed class WordSearchWindowTests
         // Nothing lies over the object: a closing popup and its fade have gone.
         bool Reachable(string name) => host.Find(name) is { } obj && host.ScreenPositionOf(obj) is { } at
             && host.Engine.EventSystem.HitTest(at) is { } hit && (hit == obj || hit.IsChildOf(obj));
-        float CoverAlpha() => TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f;
-        bool Uncovered() => CoverAlpha() == 0f && host.Find("FadeCanvas") is null;
+        bool Uncovered() => IsUncovered(host);
+    }
+
+    // No scene-change cover is over the screen.
+    private static bool IsUncovered(Pello.Platform.Hosting.HeadlessHost host) =>
+        (TransitionController.Instance?._Fade is { SceneObject.ActiveInHierarchy: true } fade ? fade.Alpha : 0f) == 0f
+        && host.Find("FadeCanvas") is null;
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_third_board_pays_its_extra_word_lists_its_pay_and_offers_its_win_for_sharing(int width, int height)
+    {
+        string Shot(string moment) => Shots.Path("wordsearch", moment, $"{width}x{height}");
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        var host = play.Host;
+        play.ReturningToHub("Reader42");
+        GameLevelController.SetLevel(Enums.MainGames.WordSearch, 2);
+        ReferenceHolder.Instance!.OpenMainUIInstant();
+        Assert.True(host.Click("Play"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("WordTab") is not null && IsUncovered(host), 5f), host.DumpUi());
+        Assert.True(host.Click("WordTab"));
+        Assert.True(host.StepUntil(() => host.Find("WordSearchPlay") is not null, 2f));
+        host.Step(10);
+        Assert.True(host.Click("WordSearchPlay"));
+        Assert.True(host.StepUntil(() => GameManager.Instance?.Model?.ActiveBoard is not null && IsUncovered(host), 10f), host.DumpUi());
+        host.StepSeconds(1.5f);
+        play.DrawFrames = true;
+        GameManager game = GameManager.Instance!;
+        Board board = game.Model!.ActiveBoard!;
+        string extra = GridSelection.GetWord(board, new Cell(0, 0), new Cell(0, 1)).ToLowerInvariant();
+        game.Model.IsValidWord = w => w == extra;
+        int clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
+
+        host.Drag(At(new Cell(0, 0)), At(new Cell(0, 1)));
+        host.StepSeconds(0.45f);
+        Assert.True(play.Screenshot(Shot("extra-word-flight")));
+        host.StepSeconds(1.5f);
+        Assert.Equal(clovers + ExtraWordPayout.Clovers, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
+        Assert.True(host.Click("ExtraWords"));
+        Assert.True(host.StepUntil(() => host.Find("ExtraWordsUI") is not null, 2f), host.DumpUi());
+        host.StepSeconds(0.6f);
+        Assert.True(play.Screenshot(Shot("extra-words-list")));
+        Assert.True(host.Click("Close"));
+        Assert.True(host.StepUntil(() => host.Find("ExtraWordsUI") is null, 3f), host.DumpUi());
+
+        foreach (string word in board.UnfoundWords().ToList()) game.Model.OnWordSelected(word);
+        Assert.True(host.StepUntil(() => ReferenceHolder.Instance?._LevelCompletePopupObj is { ActiveInHierarchy: true }, 10f), host.DumpUi());
+        var popup = host.Engine.FindObjectByType<WordConnect.LevelCompletePopup>()!;
+        Assert.True(host.StepUntil(() => popup._Share is { SceneObject.ActiveInHierarchy: true }, 8f), host.DumpUi());
+        host.StepSeconds(1f);
+        Assert.True(play.Screenshot(Shot("level-complete-share")));
+        // The popup shows the picture of the board, taken with the bar and the counter hidden.
+        host.Click(host.ScreenPositionOf(popup._Share!.SceneObject)!.Value);
+        Assert.True(host.StepUntil(() => host.Engine.FindObjectByType<ShareWinningMomemtPopup>() is { SceneObject.ActiveInHierarchy: true }, 5f), host.DumpUi());
+        host.StepSeconds(1f);
+        Assert.NotNull(host.Engine.FindObjectByType<ShareWinningMomemtPopup>()!._ScreenshotImg!.Texture);
+        Assert.True(play.Screenshot(Shot("share-popup")));
+
+        Vector2 At(Cell c) => host.ScreenPositionOf(GameManager.Instance!.characterGrid!.CellText(c)!.SceneObject)!.Value;
     }
 }

@@ -3,13 +3,14 @@ namespace Pello.ContentTools;
 public static class Program
 {
     private const string Usage =
-        "usage: Pello.ContentTools generate [--out DIR] | generate-audio [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR] | localization-keys\n" +
+        "usage: Pello.ContentTools generate [--out DIR] | generate-audio [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR] | localization-keys | export-collections\n" +
         "  generate      writes every word-game asset (default DIR: assets)\n" +
         "  generate-audio writes the sound effects and songs as OGG (needs oggenc/oggdec; default DIR: assets)\n" +
         "  validate      checks the shipped assets (default DIR: assets)\n" +
         "  import-scowl  refreshes words/ from an installed SCOWL (default DIR: /usr/share/dict/scowl)\n" +
         "  show          draws shipped levels or boards as text\n" +
-        "  localization-keys lists the text keys the game's code looks up";
+        "  localization-keys lists the text keys the game's code looks up\n" +
+        "  export-collections writes the sketch book's drawn and painted pages from their sources (default DIR: assets)";
 
     public static int Main(string[] args)
     {
@@ -59,6 +60,13 @@ public static class Program
                     var inputs = ContentInputs.Load(root);
                     foreach (string n in args.Skip(2).TakeWhile(a => !a.StartsWith("--")))
                         Console.WriteLine(Show(inDir, args[1], int.Parse(n), inputs.BlockList));
+                    return 0;
+                }
+                case "export-collections":
+                {
+                    string outDir = Option(args, "--out") ?? Path.Combine(root, "assets");
+                    foreach (string line in Collections.CollectionPages.ExportAll(Path.Combine(root, Collections.CollectionPages.SourcesDir), outDir))
+                        Console.WriteLine(line);
                     return 0;
                 }
                 case "localization-keys":

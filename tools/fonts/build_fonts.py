@@ -1,13 +1,13 @@
 #!/usr/bin/python3
 """Copies the game's fonts from Debian's font packages into assets/fonts and subsets the CJK faces.
 
-Needs: apt-get install fonts-comfortaa fonts-noto-core fonts-noto-cjk fonttools
+Needs: apt-get install fonts-comfortaa fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji fonttools
 Run from anywhere: /usr/bin/python3 tools/fonts/build_fonts.py
 
 The CJK faces keep a common character set (JIS X 0208 level 1 kanji and kana for Japanese, the 2,350 KS X 1001
 Hangul syllables for Korean, GB 2312 level 1 for Simplified and Big5 level 1 for Traditional Chinese), the CJK
 punctuation and full-width forms, plus every CJK character found in the game's text assets (Hangul only in the
-Korean face).
+Korean face). The colour emoji face keeps only the emoji the game's own texts use (EMOJI).
 """
 import gzip
 import os
@@ -15,7 +15,7 @@ import shutil
 import sys
 
 from fontTools import subset
-from fontTools.ttLib import TTCollection
+from fontTools.ttLib import TTCollection, TTFont
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 ASSETS = os.path.join(ROOT, "assets")
@@ -35,7 +35,12 @@ CJK_SOURCE = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"
 # Face index inside the collection, output name, character set builder.
 CJK_FACES = [(0, "NotoSansCJKjp-Subset.otf", "ja"), (1, "NotoSansCJKkr-Subset.otf", "ko"),
              (2, "NotoSansCJKsc-Subset.otf", "sc"), (3, "NotoSansCJKtc-Subset.otf", "tc")]
+EMOJI_SOURCE = "/usr/share/fonts/truetype/noto/NotoColorEmoji.ttf"
+EMOJI_FACE = "NotoColorEmoji-Subset.ttf"
+# The referral invitation's herb.
+EMOJI = "\U0001F33F"
 LICENCES = {
+    "/usr/share/doc/fonts-noto-color-emoji/copyright": "NotoColorEmoji-LICENSE.txt",
     "/usr/share/doc/fonts-comfortaa/OFL.txt.gz": "Comfortaa-OFL.txt",
     "/usr/share/doc/fonts-noto-core/copyright": "NotoSans-LICENSE.txt",
     "/usr/share/doc/fonts-noto-cjk/copyright": "NotoSansCJK-LICENSE.txt",
@@ -122,6 +127,16 @@ def main():
         font.save(path)
         print(f"{name}: {len(chars)} characters, {os.path.getsize(path) // 1024} KiB")
         collection = TTCollection(CJK_SOURCE)  # subsetting changes the shared tables; reload for the next face
+    emoji = TTFont(EMOJI_SOURCE)
+    options = subset.Options()
+    options.layout_features = ["*"]
+    options.name_IDs = ["*"]
+    options.notdef_outline = True
+    subsetter = subset.Subsetter(options)
+    subsetter.populate(unicodes=[ord(c) for c in EMOJI])
+    subsetter.subset(emoji)
+    emoji.save(os.path.join(OUT, EMOJI_FACE))
+    print(f"{EMOJI_FACE}: {len(EMOJI)} characters, {os.path.getsize(os.path.join(OUT, EMOJI_FACE)) // 1024} KiB")
     total = sum(os.path.getsize(os.path.join(OUT, f)) for f in os.listdir(OUT))
     print(f"assets/fonts: {total / 1048576:.1f} MiB")
 

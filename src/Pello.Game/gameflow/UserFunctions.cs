@@ -43,7 +43,7 @@ public static partial class UserFunctions
         {
             ["total_games"] = profile._TotalGamesWon.ToString(System.Globalization.CultureInfo.InvariantCulture),
         });
-        if (Analytics.Backend is { } analytics) AnalyticsUser.SetUserProperties(analytics);
+        if (Analytics.Backend is { } analytics) AnalyticsUser.UpdateUserProperties(analytics);
         profile._LuckyBox.IncreaseCount(1);
         profile._GameTracker.IncrementStat(StatType.GamesWonAd);
         profile._GameTracker.IncrementStat(StatType.GamesWonTotal);
@@ -108,11 +108,16 @@ public static partial class UserFunctions
     }
 
     /// <summary>A lost level: the activity queue resumes, the game's powerups end, and the loss steps run first.</summary>
-    public static void UserLostLevel(Enums.MainGames game, Action? continuation = null)
+    public static void UserLostLevel(Enums.MainGames game, Action? continuation = null) => LostLevel(game, continuation);
+
+    /// <summary>A lost mini game: the same loss steps; a mini game has no powerups (a main game's would end).</summary>
+    public static void UserLostLevel(Enums.MiniGames game, Action? continuation = null) => LostLevel(null, continuation);
+
+    private static void LostLevel(Enums.MainGames? powerupsOf, Action? continuation)
     {
         ActivityProgressManager.ResumeQueue();
         App.m_PlayerProfile!._GameTracker.IncrementStat(StatType.GamesWonAd);
-        ActivePowerupsManager.DeactivateAllPowerups(game);
+        if (powerupsOf is { } game) ActivePowerupsManager.DeactivateAllPowerups(game);
         RequireQueue().AddQueue(UserLostLevelCorountine(continuation), end: false);
     }
 

@@ -20,6 +20,8 @@ public static class HubFeature
             .Template(ShareDecorationMomentTemplate.Key, ShareDecorationMomentTemplate.Build)
             .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
             .Template(MusicCreditsTemplate.Key, MusicCreditsTemplate.Build)
-            .Template(MusicCreditsTemplate.RowKey, MusicCreditsTemplate.BuildRow);
+            .Template(MusicCreditsTemplate.RowKey, MusicCreditsTemplate.BuildRow)
+            .Template(ReferralsPanelTemplate.Key, ReferralsPanelTemplate.Build)
+            .Template(ReferralsPanelTemplate.RowKey, ReferralsPanelTemplate.BuildRow);
     }
 }

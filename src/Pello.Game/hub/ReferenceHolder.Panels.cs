@@ -67,7 +67,7 @@ public partial class ReferenceHolder
     {
         if (App.m_PlayerProfile is not { } profile) return false;
         return profile._CloverTutorial2
-            || profile.CollectionsProgress.FirstOrDefault()?.SketchesProgress?.Any(p => p?.State > SketchState.NotStarted) == true
+            || CollectionsManager.Instance?.IsFirstCollectionStarted() == true
             || profile._GoldNoteTut
             || profile._GameTracker.GetStatValue(StatType.ToyMachineCollected) > 0
             || profile._GameTracker.GetStatValue(StatType.UpgradeBobaKitchen) > 0;

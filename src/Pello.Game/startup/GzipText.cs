@@ -29,7 +29,8 @@ internal static class GzipText
         ArgumentNullException.ThrowIfNull(text);
         if (text.Length == 0) return EmptyPayload;
         var output = new MemoryStream();
-        using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
+        // The fastest level: a save runs on the main thread, and its documents are small either way.
+        using (var gzip = new GZipStream(output, CompressionLevel.Fastest, leaveOpen: true))
             gzip.Write(Utf8.GetBytes(text));
         return Convert.ToBase64String(output.GetBuffer(), 0, (int)output.Length);
     }

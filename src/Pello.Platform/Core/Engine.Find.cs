@@ -97,6 +97,18 @@ public sealed partial class Engine
 
     private bool _quitSent;
 
+    /// <summary>
+    /// The application ends, whatever ended it (the window closed, a quit signal, the display lost): a window that still
+    /// had focus hears that it lost it, then the quit goes out. Main thread; only the first call does anything.
+    /// </summary>
+    /// <param name="focused">Whether the window had focus when the end came.</param>
+    public void Quit(bool focused)
+    {
+        if (_quitSent) return;
+        if (focused) NotifyApplicationFocus(false);
+        NotifyApplicationQuit();
+    }
+
     private void Broadcast(Action<Component> call, string name)
     {
         var targets = new List<Component>();

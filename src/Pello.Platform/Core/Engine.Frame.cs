@@ -24,22 +24,23 @@ public sealed partial class Engine
     /// routine never resumes in the frame it yielded (except end-of-frame waits); queued work posted while the
     /// queue runs waits a frame.
     /// </summary>
-    public void Step(float realDeltaSeconds) => Inside(nameof(Step), () => RunFrame(realDeltaSeconds));
+    // Static lambdas with the frame length passed through: a capturing one would allocate on every frame.
+    public void Step(float realDeltaSeconds) => Inside(nameof(Step), realDeltaSeconds, static (e, delta) => e.RunFrame(delta));
 
     /// <summary>
     /// Lays out and draws the loaded scenes as they stand, without a frame: no input, no starts, no updates, and
     /// no time passes. A window shows this before the first frame, so the first scene is on screen while its
     /// components still start up. Main thread, outside a frame.
     /// </summary>
-    public void Present() => Inside(nameof(Present), () =>
+    public void Present() => Inside(nameof(Present), 0f, static (e, _) =>
     {
-        _layout.Run(0f, 0f);
-        _preRender.Run(0f, 0f);
-        Draw.Build(this, _drawList);
-        Renderer.Render(_drawList);
+        e._layout.Run(0f, 0f);
+        e._preRender.Run(0f, 0f);
+        e.Draw.Build(e, e._drawList);
+        e.Renderer.Render(e._drawList);
     });
 
-    private void Inside(string what, Action run)
+    private void Inside(string what, float delta, Action<Engine, float> run)
     {
         if (Environment.CurrentManagedThreadId != MainThreadId)
             throw new InvalidOperationException($"Engine.{what} must be called on the thread that created the engine");
@@ -53,7 +54,7 @@ public sealed partial class Engine
         TweenEngine.Current = Tweens;
         try
         {
-            run();
+            run(this, delta);
         }
         finally
         {

@@ -53,6 +53,9 @@ public sealed class ParticleSettings
     /// <summary>Particles start anywhere within this radius of the emitter.</summary>
     public float ShapeRadius { get; set; }
 
+    /// <summary>Where the emission shape sits, in the emitter's own space (particles start around it).</summary>
+    public Vector2 ShapePosition { get; set; }
+
     /// <summary>Sprite key of the particle's texture; null draws plain squares.</summary>
     public string? Texture { get; set; }
 

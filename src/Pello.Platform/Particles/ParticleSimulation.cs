@@ -71,7 +71,7 @@ public sealed class ParticleSimulation
             float angle = (s.Direction + (_random.Value - 0.5f) * s.Spread) * (MathF.PI / 180f);
             var p = new Particle
             {
-                Position = s.ShapeRadius > 0 ? _random.InsideUnitCircle * s.ShapeRadius : Vector2.Zero,
+                Position = s.ShapePosition + (s.ShapeRadius > 0 ? _random.InsideUnitCircle * s.ShapeRadius : Vector2.Zero),
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * s.StartSpeed.Pick(_random),
                 Rotation = s.StartRotation.Pick(_random),
                 AngularVelocity = s.AngularVelocity.Pick(_random),

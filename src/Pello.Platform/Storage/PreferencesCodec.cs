@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pello.Platform.Json;
@@ -10,25 +12,43 @@ internal static class PreferencesCodec
 {
     private const int Version = 1;
 
+    // Written straight to UTF-8 with the compact form's escaping: the mirror holds whole save documents, and building
+    // a node tree and a string of them first doubled the work of every save.
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static byte[] Encode(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        var entries = new JsonObject();
-        foreach (var (key, v) in values)
+        var buffer = new ArrayBufferWriter<byte>(4096);
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
-            entries[key] = v.Kind switch
+            w.WriteStartObject();
+            w.WriteNumber("version", Version);
+            w.WriteStartObject("entries");
+            foreach (var (key, v) in values)
             {
-                PreferenceKind.Int => new JsonObject { ["int"] = v.Int },
-                // JSON has no NaN or infinities; those travel as text.
-                PreferenceKind.Float => new JsonObject
+                w.WriteStartObject(key);
+                switch (v.Kind)
                 {
-                    ["float"] = float.IsFinite(v.Float)
-                        ? JsonValue.Create(v.Float)
-                        : JsonValue.Create(v.Float.ToString(CultureInfo.InvariantCulture)),
-                },
-                _ => new JsonObject { ["string"] = v.String ?? "" },
-            };
+                    case PreferenceKind.Int:
+                        w.WriteNumber("int", v.Int);
+                        break;
+                    // JSON has no NaN or infinities; those travel as text.
+                    case PreferenceKind.Float when float.IsFinite(v.Float):
+                        w.WriteNumber("float", v.Float);
+                        break;
+                    case PreferenceKind.Float:
+                        w.WriteString("float", v.Float.ToString(CultureInfo.InvariantCulture));
+                        break;
+                    default:
+                        w.WriteString("string", v.String ?? "");
+                        break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
         }
-        return new JsonObject { ["version"] = Version, ["entries"] = entries }.ToUtf8Bytes();
+        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>Reads a store; null when the bytes are not a store at all. Single entries of a wrong shape are skipped.</summary>

@@ -26,6 +26,43 @@ public class SaveRegistryTests
             registry.Save());
     }
 
+    [Fact]
+    public void A_save_builds_on_its_own_last_text_and_rereads_a_text_set_from_outside()
+    {
+        using var scope = new ProfileScope();
+        PlayerLevels._PlayerLevelsData = """{"old":1}""";
+        var registry = new SaveManager();
+        var shared = JsonNode.Parse("""{"n":1}""")!;
+        registry.Register(new Cached("wordsearch", shared));
+        PlayerLevels._PlayerLevelsData = registry.Save();
+        shared["n"] = 2;
+        PlayerLevels._PlayerLevelsData = registry.Save();
+        Assert.Equal("""{"old":1,"wordsearch":{"n":2}}""", PlayerLevels._PlayerLevelsData);
+
+        // A saveable that has gone keeps its last saved entry, whatever it does to its node afterwards.
+        var gone = new Cached("DailyProgress", JsonNode.Parse("""{"letters":1}""")!);
+        registry.Register(gone);
+        PlayerLevels._PlayerLevelsData = registry.Save();
+        registry.Deregister(gone);
+        gone.Node["letters"] = 99;
+        PlayerLevels._PlayerLevelsData = registry.Save();
+        Assert.Equal("""{"old":1,"wordsearch":{"n":2},"DailyProgress":{"letters":1}}""", PlayerLevels._PlayerLevelsData);
+
+        // A load or a merge puts another text in place: that text is the base now, not the last save's document.
+        PlayerLevels._PlayerLevelsData = """{"cloud":true}""";
+        Assert.Equal("""{"cloud":true,"wordsearch":{"n":2}}""", registry.Save());
+    }
+
+    // Hands out the same node every time, as a saveable that keeps its own tree does.
+    private sealed class Cached(string id, JsonNode node) : ISaveable
+    {
+        public JsonNode Node => node;
+
+        public string SaveId => id;
+
+        public JsonNode? Save() => node;
+    }
+
     [Theory]
     [InlineData("", "{}")]
     [InlineData("   ", "{}")]

@@ -42,6 +42,28 @@ public class UserFunctionsTests
         { Enums.MainGames.LilypadJump, 1.5f, "lilypad" },
     };
 
+    [Fact]
+    public void AWinRefreshesTheWinTotalsAndLevelCountersAsUserProperties_NotTheStartUpSet()
+    {
+        using var rig = new Rig();
+        var analytics = new InMemoryAnalyticsBackend();
+        Analytics.Backend = analytics;
+        foreach (Enums.MainGames g in Enum.GetValues<Enums.MainGames>()) rig.Profile._MainGameData[g] = new Structs.MainGameData { Level = 10 + (int)g };
+        rig.Profile._TotalWordGamesWon = 4;
+        rig.Profile._TotalGamesWon = 6;
+
+        UserFunctions.UserCompletedGame(Enums.MainGames.WordSearch);
+
+        Assert.Empty(analytics.UserPropertySets);
+        var expected = new Dictionary<string, int>
+        {
+            ["total_minigames_won"] = 0, ["total_word_games_won"] = 5, ["total_kitchen_games_won"] = 0, ["total_levels_completed"] = 7,
+            ["word_puzzle_level"] = 10, ["word_search_level"] = 11, ["daily_phrase_level"] = 12,
+            ["kitchen_craft_boba_bites_level"] = 13, ["frog_sling_level"] = 14, ["lilypad_jump_level"] = 15,
+        };
+        Assert.Equal(expected, analytics.UserProperties);
+    }
+
     [Theory]
     [MemberData(nameof(Games))]
     public void AWinCountsItsGameAndShowsTheResultNoEarlierThanTheGamesDelay(Enum? game, float delay, string counter)
@@ -127,14 +149,15 @@ public class UserFunctionsTests
     {
         using var rig = new Rig();
         rig.Profile._GameTracker.IncrementStatByValue(StatType.GamesWonTotal, 3);
-        ActivePowerupsManager.ActivatePowerup(Enums.MainGames.WordPuzzles, 1, "hint");
+        PowerupUtility.Initialize(new PowerupDatabase { powerupDefinitions = [new PowerupDefinition { mainGame = Enums.MainGames.WordPuzzles, ItemName = "hint" }] });
+        ActivePowerupsManager.ActivatePowerup(Enums.MainGames.WordPuzzles, 0, consumeItem: false);
         var order = new List<string>();
         bool gate = false;
         CoroutineRunner.Instance!.AddQueue(Wait(() => gate));
         CoroutineRunner.Instance.AddQueue(() => order.Add("waiting, informed " + rig.Profile._AdInformed));
 
         UserFunctions.UserLostLevel(Enums.MainGames.WordPuzzles, () => order.Add("continuation"));
-        Assert.Empty(ActivePowerupsManager.GetActivePowerupNames(Enums.MainGames.WordPuzzles));
+        Assert.Empty(ActivePowerupsManager.GetActivePowerups(Enums.MainGames.WordPuzzles));
         gate = true;
         rig.Host.Step(10);
 

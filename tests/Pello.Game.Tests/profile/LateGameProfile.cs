@@ -15,7 +15,7 @@ internal static class LateGameProfile
             _User = new Structs.User("Mira", 31, true),
             _autoLinkGameService = false,
             _OverrideCurrency = true,
-            _TotalGamesWon = 812, _TotalWordGamesWon = 400, _TotalKitchenGamesWon = 211, _TotalMiniGamesWon = 90,
+            _TotalGamesWon = 812, _TotalWordGamesWon = 400, _TotalKitchenGamesWon = 211, _KichenCraftOpens = 37, _TotalMiniGamesWon = 90,
             _TotalDecorationsUnlocked = 37, _AccumulatedGameplaySeconds = 123456.789,
             _SelectedSong = "db87ec6e-2ae9-4acc-ab35-759e752ea8ca",
             _PelloSkins = new OutfitSkins.PelloSkins { Outfit = "o_x", Hair = "h_y", Shoe = "s_z", Head = "hd", Hand = "hn", Bag = null },

@@ -51,7 +51,8 @@ public class AnalyticsFacadeTests
     {
         using var scope = new ProfileScope();
         Analytics.LogGameStart(Enums.MainGames.VodadazOzada_Vire, -1);
-        ActivePowerupsManager.ActivatePowerup(Enums.MainGames.WordSearch, 1, "LifeSaver");
+        PowerupUtility.Initialize(new PowerupDatabase { powerupDefinitions = [new PowerupDefinition { mainGame = Enums.MainGames.WordSearch, ItemName = "LifeSaver" }] });
+        ActivePowerupsManager.ActivatePowerup(Enums.MainGames.WordSearch, 0, consumeItem: false);
         // A mini-game value of the same number reads the same main game's powerups.
         Analytics.LogGameEnd(Enums.MiniGames.TileMatch + 1, 0);
         Analytics.TapMapItem("house", "");

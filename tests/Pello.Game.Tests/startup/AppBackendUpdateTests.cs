@@ -2,12 +2,13 @@ namespace Pello.Game.Tests.Startup;
 
 public sealed class AppBackendUpdateTests : IDisposable
 {
-    private readonly PP.UserManager _realUsers = PP.UserManager.Instance;
     private readonly RecordingUsers _users = new();
 
-    public AppBackendUpdateTests() => PP.UserManager.Instance = _users;
+    public void Dispose() { }
 
-    public void Dispose() => PP.UserManager.Instance = _realUsers;
+    // The backend client with a user manager that records what the app asks of it.
+    private void UseRecordingUsers(AppHarness h) =>
+        h.Host.Engine.Scenes.ActiveScene!.CreateObject("Backend").AddComponent<PP.GameManager>().UserManager = _users;
 
     [Fact]
     public void A_failed_cloud_save_still_updates_the_backend_user_with_the_name_and_documents()
@@ -16,6 +17,7 @@ public sealed class AppBackendUpdateTests : IDisposable
         h.LogIn();
         App.m_PlayerProfile!._User = new Structs.User("Mira", 30, false);
         h.EnterHub();
+        UseRecordingUsers(h);
         h.Host.StepSeconds(6f);
         AppServices.CloudSave = _ => Task.FromException(new IOException("cloud unreachable"));
 
@@ -33,6 +35,7 @@ public sealed class AppBackendUpdateTests : IDisposable
         using var h = new AppHarness();
         h.LogIn();
         h.EnterHub();
+        UseRecordingUsers(h);
         h.Host.StepSeconds(6f);
         h.Backend.PlayerId = null;
 
@@ -42,7 +45,7 @@ public sealed class AppBackendUpdateTests : IDisposable
         Assert.Empty(_users.Updates);
     }
 
-    private sealed class RecordingUsers : PP.UserManager
+    private sealed class RecordingUsers() : PP.UserManager(null, null)
     {
         public List<(string? Name, IReadOnlyDictionary<string, string> Docs)> Updates { get; } = new();
 

@@ -21,11 +21,11 @@ public class WinBeforeTheResultScreenTests
         using HeadlessGame game = which == Enums.MainGames.WordPuzzles ? WordConnectPlay.Start(counter: 1) : new HeadlessGame().Boot();
         SceneObject board = which == Enums.MainGames.WordPuzzles
             ? global::WordConnect.GameController.Instance!.SceneObject
-            : WordSearchPlayTests.OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, 2)).SceneObject;
+            : WordSearchPlayTests.OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, 1)).SceneObject;
         PlayerProfile profile = App.m_PlayerProfile!;
         ReferenceHolder registry = ReferenceHolder.Instance!;
         var before = Counters(profile);
-        // Level 2 of word connect: from level 3 on a due sharing moment may hide the top bar for its picture.
+        // Level 2 of either game: from level 3 on a due sharing moment hides the top bar (and its Back) for its picture.
         int done = GameLevelController.GetLevel(which) + 1;
 
         if (which == Enums.MainGames.WordPuzzles)

@@ -72,6 +72,14 @@ public class ParticleTests
     }
 
     [Fact]
+    public void ParticlesStartAroundTheShapesPosition()
+    {
+        var sim = Sim(s => { s.ShapePosition = new Vector2(40, -10); s.ShapeRadius = 5; }, 1);
+        sim.Emit(30);
+        Assert.All(sim.Particles.ToArray(), p => Assert.True(Vector2.Distance(p.Position, new Vector2(40, -10)) <= 5.001f));
+    }
+
+    [Fact]
     public void UiParticlesFlyToTheTargetAndReportEachArrivalAndTheLast()
     {
         var (host, canvas) = UiTestHost.Create();

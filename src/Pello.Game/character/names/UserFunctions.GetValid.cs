@@ -12,12 +12,12 @@ public static partial class UserFunctions
     private static readonly string[] BuiltInWords = ["penis", "vagina"];
 
     /// <summary>
-    /// Whether a text is an acceptable player name: 6 to 25 characters once trimmed, neither built-in word inside it,
-    /// and nothing the profanity filter flags.
+    /// Whether a text is an acceptable player name: 6 to 25 characters once trimmed, no control characters, neither
+    /// built-in word inside it, and nothing the profanity filter flags.
     /// </summary>
     public static bool GetValid(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text)) return false;
+        if (string.IsNullOrWhiteSpace(text) || HasControlCharacters(text)) return false;
         string t = text.ToLowerInvariant().Trim();
         if (t.Length < NameMinLength || t.Length > NameMaxLength) return false;
         foreach (string word in BuiltInWords)
@@ -39,5 +39,18 @@ public static partial class UserFunctions
         }
         refusalKey = name.Length is < NameMinLength or > NameMaxLength ? NameLengthHelpKey : NameNotAvailableHelpKey;
         return null;
+    }
+
+    /// <summary>
+    /// Whether a stored name is one the game could have stored: no longer than the rule allows and free of control
+    /// characters. Shorter names and filter words are kept, as older versions and the cloud copy may hold them.
+    /// </summary>
+    public static bool CouldBeStored(string name) => name.Length <= NameMaxLength && !HasControlCharacters(name);
+
+    private static bool HasControlCharacters(string text)
+    {
+        foreach (char c in text)
+            if (char.IsControl(c)) return true;
+        return false;
     }
 }

@@ -99,7 +99,7 @@ public class UsernameEdit : Component
         _Help?.SceneObject.SetActive(false); // the last refusal no longer applies
         UserDelegates.RaiseUsernameUpdated();
         var save = App.inst?.GetSaveData() ?? new Dictionary<string, string>();
-        await PP.UserManager.Instance.UpdateUser(name, save);
+        if (PP.GameManager.Instance?.UserManager is { } users) await users.UpdateUser(name, save);
         SetEditMode(false);
         if (changed) Services.Analytics.Analytics.LogEvent("edit_handle");
         return true;

@@ -12,8 +12,8 @@ public partial class PlayerLocalProfile
     public int _FortuneStackClaims;
     public int _SeenWheelBonusPopup;
     public int _LevelCompletesSinceWheelRV;
-    public Enums.WorldScene _LastWorldScene = Enums.WorldScene.Garden;
-    public Enums.Currency _NextSpinCurrency = Enums.Currency.SILVER_NOTES;
+    public Enums.WorldScene _LastWorldScene;
+    public Enums.Currency _NextSpinCurrency;
     public DateTime? _RateUsShownTime;
     public DateTime? _FortuneStackTimer;
     public DateTime? _DiscountClosetTimer;
@@ -40,7 +40,7 @@ public partial class PlayerLocalProfile
     public Dictionary<ContainerType, bool> _CookingUnlocksShown = new();
     public Dictionary<string, bool> _CustomerUnlocksShown = new();
     public Dictionary<Enums.CozyMoments, bool> _CozyMomentsPlayed = new();
-    public float _WordSearchOpacity = 0.5f;
+    public float _WordSearchOpacity;
     public bool rateUsShown;
     public bool freeBonusDone;
     public bool studioMiniPlayerShuffle;
@@ -51,7 +51,10 @@ public partial class PlayerLocalProfile
     public bool seenTiktokInterstitial;
     public bool _DoneWheelBonusPopupFree;
     public double _AccumulatedGameplaySeconds;
-    public bool _RightHanded = true;
+    public bool _RightHanded;
+
+    /// <summary>A record with the defaults the field table declares.</summary>
+    public PlayerLocalProfile() => ProfileFields.SetDefaults(this);
 
     public bool RightHanded => _RightHanded;
 

@@ -28,15 +28,7 @@ public partial class PlayerProfile
     /// </summary>
     public PlayerProfile()
     {
-        _WordSearchOpacity = 0.5f;
-        _RightHanded = true;
-        _Volume = 1f;
-        _SFXVolume = 1f;
-        _DictionaryOrder = Enums.DictionaryOrder.Recent;
-        _PhrasesOrder = Enums.PhrasesOrder.Recent;
-        _autoLinkGameService = true;
-        _SaveVersion = 1;
-        _DailyGiftClaimed = -1;
+        ProfileFields.SetDefaults(this);
         _Midnight = DateTime.MinValue;
         _DateFirstPlayed = DateTime.MinValue;
         SavedTimestamp = DateTime.MinValue;

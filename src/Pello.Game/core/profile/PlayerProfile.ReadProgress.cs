@@ -8,110 +8,109 @@ using PP.Models;
 
 public partial class PlayerProfile
 {
-    private void ReadOwnershipAndProgress(JsonObject doc)
+    internal void ReadItems(JsonObject doc)
     {
         if (doc.GetArray("_ItemsOwned") is { } items)
             _ItemsOwned = items.Where(e => e is not null).Select(e => ProfileJson.Text(e)).ToList();
-        if (doc.TryGetPropertyValue("_GameTracker", out JsonNode? tracker)) _GameTracker = GameTracker.FromJSON(tracker);
+    }
 
+    internal void ReadDecorations(JsonObject doc)
+    {
         _PlayerDecorationData = new Dictionary<string, PlayerDecoration>();
-        if (doc.GetObject("_PlayerDecorationData") is { } areas)
+        if (doc.GetObject("_PlayerDecorationData") is not { } areas) return;
+        foreach (var (area, value) in areas)
         {
-            foreach (var (area, value) in areas)
-            {
-                var decoration = new PlayerDecoration();
-                if (value.GetObject("_Decorations") is { } spots)
-                    foreach (var (spot, option) in spots) decoration._Decorations[spot] = ProfileJson.Text(option);
-                _PlayerDecorationData[area] = decoration;
-            }
-        }
-
-        if (doc.GetObject("_PlayerEconomy") is { } economy)
-        {
-            foreach (var (key, value) in economy)
-            {
-                if (Enums.TryParse(key, out Enums.Currency currency)) _PlayerEconomy[currency] = ProfileJson.Int(value);
-                else Log.Error("Failed to parse '" + key + "' to Enums.Currency");
-            }
-        }
-
-        if (doc.GetArray("_UnlockedWorldScenes") is { } scenes)
-        {
-            _UnlockedWorldScenes.Clear();
-            foreach (JsonNode? element in scenes)
-            {
-                if (!Enums.TryParse(ProfileJson.Text(element.Get("scene")), out Enums.WorldScene scene)) continue;
-                if (!_UnlockedWorldScenes.TryAdd(scene, ProfileJson.Bool(element.Get("isTutorial"))))
-                    throw new FormatException($"\"_UnlockedWorldScenes\" lists {scene} twice.");
-            }
-            _UnlockedWorldScenes.TryAdd(Enums.WorldScene.Garden, true);
-        }
-
-        if (doc.GetArray("_CozyMoments") is { } moments)
-        {
-            _CozyMoments.Clear();
-            foreach (JsonNode? element in moments)
-            {
-                if (!Enums.TryParse(ProfileJson.Text(element.Get("moment")), out Enums.CozyMoments moment)) continue;
-                if (!_CozyMoments.TryAdd(moment, ProfileJson.Bool(element.Get("isUnlocked"))))
-                    throw new FormatException($"\"_CozyMoments\" lists {moment} twice.");
-            }
-            _CozyMoments[Enums.CozyMoments.Chop] = true;
-        }
-
-        if (doc.TryGetPropertyValue("OrdinaryBox", out JsonNode? box)) _OrdinaryBox = Structs.OrdinaryBox.FromJSON(box);
-        if (doc.TryGetPropertyValue("LuckyBox", out JsonNode? lucky)) _LuckyBox = Structs.LuckyBox.FromJSON(lucky);
-        if (doc.TryGetPropertyValue("User", out JsonNode? user)) _User = Structs.User.FromJSON(user);
-        if (doc.TryGetPropertyValue("PelloSkins", out JsonNode? skins)) ReadSkins(skins);
-
-        if (_SaveVersion <= 18)
-            foreach (Enums.CozyMoments moment in AllCozyMoments) _CozyMoments[moment] = true;
-
-        ReadPowerups(doc.Get("_PlayerPowerupQuantities"), doc.ContainsKey("_PlayerPowerupQuantities"));
-        ReadCollections(doc.GetArray("CollectionsProgress"));
-
-        rewardedReferredUsers.Clear();
-        if (doc.GetArray("PP.GameState.RewardedReferredUsers") is { } referred)
-        {
-            foreach (JsonNode? element in referred)
-            {
-                var referredUser = new ReferredUser();
-                referredUser.Deserialize(element);
-                rewardedReferredUsers.Add(referredUser);
-            }
-        }
-
-        if (_SaveVersion == 16) SetDetailsToLocalProfile();
-
-        if (_SaveVersion < 18 || _CloverTutorial)
-        {
-            PPLogger.Debug("OLD USER SO SKIP FUTE");
-            // The start-up load reads the current profile itself; before it is published, this one is that profile.
-            PlayerProfile current = App.m_PlayerProfile ?? this;
-            current._FirstFuteComplete = true;
-            current._FirstFuteBurgerComplete = true;
-            current._FirstFuteIndex = 3;
-        }
-
-        if (doc.GetObject("ActivityStepCompletion") is { Count: > 0 } completion)
-        {
-            foreach (var (activityId, steps) in completion)
-            {
-                var list = steps is JsonArray array ? array.Where(e => e is not null).Select(e => ProfileJson.Text(e)).ToList() : new List<string>();
-                ActivityStepCompletion[activityId] = list;
-                UpdateActivityDataWithCompletion(activityId, list);
-            }
+            var decoration = new PlayerDecoration();
+            if (value.GetObject("_Decorations") is { } spots)
+                foreach (var (spot, option) in spots) decoration._Decorations[spot] = ProfileJson.Text(option);
+            _PlayerDecorationData[area] = decoration;
         }
     }
 
-    private static readonly Enums.CozyMoments[] AllCozyMoments =
-    [
-        Enums.CozyMoments.Chop, Enums.CozyMoments.Milk, Enums.CozyMoments.Fridge, Enums.CozyMoments.Mochi,
-        Enums.CozyMoments.Trash,
-    ];
-
-    private void ReadSkins(JsonNode? skins)
+    internal void ReadEconomy(JsonObject doc)
     {
+        if (doc.GetObject("_PlayerEconomy") is not { } economy) return;
+        foreach (var (key, value) in economy)
+        {
+            if (!Enums.TryParse(key, out Enums.Currency currency))
+            {
+                Log.Error("Failed to parse '" + key + "' to Enums.Currency");
+                continue;
+            }
+            int balance = ProfileJson.Int(value);
+            // Spending never goes below nothing; a stored debt is no balance the game can make.
+            if (balance < 0)
+            {
+                PPLogger.Error($"[PlayerProfile] The stored {currency} balance {balance} is below zero; it reads as 0");
+                balance = 0;
+            }
+            _PlayerEconomy[currency] = balance;
+        }
+    }
+
+    internal void ReadUser(JsonObject doc)
+    {
+        if (!doc.TryGetPropertyValue("User", out JsonNode? user)) return;
+        _User = Structs.User.FromJSON(user);
+        // No name has been chosen yet when it is empty; one the editor could never have stored is replaced like a
+        // new player's.
+        if (_User.Username is not { Length: > 0 } name || UserFunctions.CouldBeStored(name)) return;
+        _User.Username = RandomNameGenerator.GenerateRandomName();
+        PPLogger.Error($"[PlayerProfile] The stored name ({name.Length} characters) is no name the game can make; it is replaced by a generated one");
+    }
+
+    internal void ReadScenes(JsonObject doc)
+    {
+        if (!ReadUnlocks(doc, "_UnlockedWorldScenes", "scene", "isTutorial", _UnlockedWorldScenes)) return;
+        _UnlockedWorldScenes.TryAdd(Enums.WorldScene.Garden, true);
+    }
+
+    internal void ReadCozyMoments(JsonObject doc)
+    {
+        if (!ReadUnlocks(doc, "_CozyMoments", "moment", "isUnlocked", _CozyMoments)) return;
+        _CozyMoments[Enums.CozyMoments.Chop] = true;
+    }
+
+    // An array of {member, flag} pairs; elements whose member does not parse are skipped. False when the key is absent.
+    private static bool ReadUnlocks<T>(JsonObject doc, string key, string member, string flag, Dictionary<T, bool> into)
+        where T : struct, Enum
+    {
+        if (doc.GetArray(key) is not { } elements) return false;
+        into.Clear();
+        foreach (JsonNode? element in elements)
+        {
+            if (!Enums.TryParse(ProfileJson.Text(element.Get(member)), out T value)) continue;
+            if (!into.TryAdd(value, ProfileJson.Bool(element.Get(flag)))) throw new FormatException($"\"{key}\" lists {value} twice.");
+        }
+        return true;
+    }
+
+    internal void ReadReferredUsers(JsonObject doc)
+    {
+        rewardedReferredUsers.Clear();
+        if (doc.GetArray("PP.GameState.RewardedReferredUsers") is not { } referred) return;
+        foreach (JsonNode? element in referred)
+        {
+            var referredUser = new ReferredUser();
+            referredUser.Deserialize(element);
+            rewardedReferredUsers.Add(referredUser);
+        }
+    }
+
+    internal void ReadStepCompletion(JsonObject doc)
+    {
+        if (doc.GetObject("ActivityStepCompletion") is not { Count: > 0 } completion) return;
+        foreach (var (activityId, steps) in completion)
+        {
+            var list = steps is JsonArray array ? array.Where(e => e is not null).Select(e => ProfileJson.Text(e)).ToList() : new List<string>();
+            ActivityStepCompletion[activityId] = list;
+            UpdateActivityDataWithCompletion(activityId, list);
+        }
+    }
+
+    internal void ReadSkins(JsonObject doc)
+    {
+        if (!doc.TryGetPropertyValue("PelloSkins", out JsonNode? skins)) return;
         static string? Name(JsonNode? node, string key) => node.Get(key) is JsonValue v ? ProfileJson.Text(v) : null;
         _PelloSkins.Outfit = Name(skins, "Outfit");
         _PelloSkins.Hair = Name(skins, "Hair");
@@ -121,7 +120,7 @@ public partial class PlayerProfile
         _PelloSkins.Bag = Name(skins, "Bag");
     }
 
-    private void ReadPowerups(JsonNode? value, bool present)
+    internal void ReadPowerups(JsonNode? value, bool present)
     {
         if (!present) return;
         _PlayerPowerupQuantities.Clear();
@@ -147,7 +146,7 @@ public partial class PlayerProfile
         }
     }
 
-    private void ReadCollections(JsonArray? collections)
+    internal void ReadCollections(JsonArray? collections)
     {
         CollectionsProgress = new List<CollectionProgress>();
         if (collections is null) return;

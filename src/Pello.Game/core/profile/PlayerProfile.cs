@@ -26,6 +26,7 @@ public partial class PlayerProfile
     public int _TotalGamesWon;
     public int _TotalWordGamesWon;
     public int _TotalKitchenGamesWon;
+    public int _KichenCraftOpens;
     public int _TotalFrogSlingGames;
     public int _TotalLilypadJumpGames;
     public int _TotalMiniGamesWon;

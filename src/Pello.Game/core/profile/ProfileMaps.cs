@@ -77,11 +77,6 @@ internal static class ProfileMaps
         }
     }
 
-    public static void WriteDate(JsonObject o, string key, DateTime? value)
-    {
-        if (value is { } date) o[key] = ProfileJson.Iso(date);
-    }
-
     /// <summary>A present date must parse (local time); a missing one keeps the field.</summary>
     public static DateTime? ReadDate(JsonNode? node, string key, DateTime? current) =>
         node.Has(key) ? ProfileJson.StrictDate(node.Get(key), key, zonedToLocal: true) : current;

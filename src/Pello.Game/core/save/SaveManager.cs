@@ -14,6 +14,13 @@ public class SaveManager
 {
     private List<ISaveable>? saveables;
 
+    // The document of the last save and the text it gave: while the level data is still that text, the next save
+    // updates the document instead of parsing the text again. Nodes a saveable handed over are its own; if one of
+    // them is no longer replaced (its saveable has gone), the text is read again so a later change to it cannot leak.
+    private JsonObject? lastDocument;
+    private string? lastText;
+    private readonly List<string> lastHandedOver = new();
+
     /// <summary>The live registry, or null while none exists; saving is skipped without one.</summary>
     public static SaveManager? Instance { get; set; }
 
@@ -29,14 +36,21 @@ public class SaveManager
     /// <summary>The new level-data text, compact; for two objects with one id the later one wins.</summary>
     public string Save()
     {
-        JsonObject document = LoadDocument(PlayerLevels._PlayerLevelsData);
+        string? current = PlayerLevels._PlayerLevelsData;
+        bool reuse = lastDocument is not null && ReferenceEquals(current, lastText)
+            && lastHandedOver.TrueForAll(id => Saveables.Exists(s => s.SaveId == id));
+        JsonObject document = reuse ? lastDocument! : LoadDocument(current);
+        lastHandedOver.Clear();
         foreach (ISaveable saveable in Saveables)
         {
             JsonNode? node = saveable.Save();
-            // A node still attached to the saveable's own tree can't join ours; it is copied instead.
+            // A node still attached to a tree (the saveable's own, or ours from the last save) can't join ours as it
+            // is; it is copied instead.
+            if (node?.Parent is null) lastHandedOver.Add(saveable.SaveId);
             document[saveable.SaveId] = node?.Parent is null ? node : node.DeepClone();
         }
-        return document.ToCompactString();
+        lastDocument = document;
+        return lastText = document.ToCompactString();
     }
 
     /// <summary>The text as a JSON node; a missing or blank text gives a node without entries.</summary>

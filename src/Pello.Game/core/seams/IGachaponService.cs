@@ -6,4 +6,7 @@ public interface IGachaponService
 
     /// <summary>Shows the gachapon machine under the game state Gachapon; called after the box was emptied and counted.</summary>
     void OpenMachine();
+
+    /// <summary>A prize of <paramref name="amountOfPrizes"/> merged entries drawn with the weights (prize kind to weight); grants nothing.</summary>
+    Structs.Prize GetMultiPrize(IReadOnlyDictionary<Type, int> weights, int amountOfPrizes);
 }

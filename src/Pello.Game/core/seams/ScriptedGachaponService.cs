@@ -32,4 +32,21 @@ public sealed class ScriptedGachaponService : IGachaponService
             if (prize.type[i] is Enums.Currency currency) CoreHooks.IncrementPlayerCurrency?.Invoke(currency, prize.quantity[i], true);
         MachineOpened?.Invoke(GameFor(CoreHooks.LuckyBoxesOpened), prize);
     }
+
+    /// <summary>
+    /// Until the machine's prize rules land: 30 gold notes, then one extra per further entry, an acorn by the acorn
+    /// weight (out of 100), else a currency; merged. Below one entry there is nothing to build.
+    /// </summary>
+    public Structs.Prize GetMultiPrize(IReadOnlyDictionary<Type, int> weights, int amountOfPrizes)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(amountOfPrizes, 1);
+        float acorn = weights.GetValueOrDefault(typeof(Enums.Acorn)) / 100f;
+        Enums.Currency[] extras = [Enums.Currency.GOLD_NOTES, Enums.Currency.CLOVER, Enums.Currency.PENCIL, Enums.Currency.TICKETS];
+        var prizes = new List<Structs.Prize> { new("", "", [Enums.Currency.GOLD_NOTES], [30]) };
+        for (int i = 1; i < amountOfPrizes; i++)
+            prizes.Add(Pello.Platform.Core.GameRandom.Shared.Value <= acorn
+                ? new Structs.Prize("", "", [Enums.Acorn.Acorn], [1])
+                : new Structs.Prize("", "", [extras[Pello.Platform.Core.GameRandom.Shared.Range(0, extras.Length)]], [1]));
+        return Structs.Prize.MergePrizes(prizes.ToArray());
+    }
 }

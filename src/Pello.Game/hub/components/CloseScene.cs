@@ -10,12 +10,18 @@ public class CloseScene : Component
     protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(GoBack);
 
     /// <summary>Does nothing in the hub scene itself.</summary>
-    public void GoBack()
+    public void GoBack() => LeaveToSelector();
+
+    /// <summary>
+    /// Leaves the active game scene for the selector under a quick cover, then runs <paramref name="after"/>; does
+    /// nothing while the hub scene itself is the active one.
+    /// </summary>
+    public static void LeaveToSelector(Action? after = null)
     {
         if (TransitionController.Instance is not { } transition || transition.LoadedScene() == Config.Scenes.menuScene) return;
         transition.ShowQuickTransition(() =>
         {
-            Engine.Time.TimeScale = 1f;
+            if (Pello.Platform.Core.Engine.Current is { } engine) engine.Time.TimeScale = 1f;
             UIController.UnloadActiveScene();
             if (ReferenceHolder.Instance is { } registry)
             {
@@ -24,6 +30,7 @@ public class CloseScene : Component
                 registry.OpenMainUI();
             }
             UIController.BackToGameSelector();
+            after?.Invoke();
         });
     }
 }

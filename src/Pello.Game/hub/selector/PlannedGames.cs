@@ -7,13 +7,9 @@ namespace Pello;
 public static class PlannedGames
 {
     public static void Register(FeatureRegistration registration) => registration
-        .SelectorCard(Soon(Enums.GameCategories.CasualGames, 0, "Kitchen", "art/hub/games/kitchen", "main_game_kitchen_craft_title", "kitchen"))
         .SelectorCard(Soon(Enums.GameCategories.CasualGames, 1, "FrogSling", "art/hub/games/frog_sling", "main_game_frog_sling_title", "frog_sling"))
-        .SelectorCard(Soon(Enums.GameCategories.MoreGames, 0, "TileMatch", "art/hub/games/tile_match", "mini_game_tile_match_title", "tile_match"))
-        .CountsWin(Enums.MainGames.VodadazOzada_Vire, profile => profile._TotalKitchenGamesWon++)
         .CountsWin(Enums.MainGames.FrogSling, profile => profile._TotalFrogSlingGames++)
         .CountsWin(Enums.MainGames.LilypadJump, profile => profile._TotalLilypadJumpGames++)
-        .PostGameDelay(Enums.MainGames.VodadazOzada_Vire, 2f)
         .PostGameDelay(Enums.MainGames.FrogSling, 2f)
         .PostGameDelay(Enums.MainGames.LilypadJump, 1.5f);
 

@@ -32,8 +32,8 @@ public static partial class Analytics
         var parameters = new Dictionary<string, object?> { ["game"] = game.ToString().ToLowerInvariant() };
         if (level >= 0) parameters["game_level"] = level;
         // Powerups are kept per main game; the value's number picks the game whatever enumeration was passed.
-        var powerups = Pello.ActivePowerupsManager.GetActivePowerupNames((Enums.MainGames)Convert.ToInt32(game, System.Globalization.CultureInfo.InvariantCulture));
-        if (powerups.Count > 0) parameters["powerups"] = powerups.ToList();
+        var powerups = Pello.ActivePowerupsManager.GetActivePowerups((Enums.MainGames)Convert.ToInt32(game, System.Globalization.CultureInfo.InvariantCulture));
+        if (powerups.Count > 0) parameters["powerups"] = powerups.Select(p => p.ItemName).ToList();
         return parameters;
     }
 }

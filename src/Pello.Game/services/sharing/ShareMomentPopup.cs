@@ -88,40 +88,35 @@ public abstract class ShareMomentPopup : Component
             PPLogger.Error("[Share] No share sheet is set up.");
             return;
         }
-        sheet.Share(screenshotPath, moment.ShareText(), Config.Constants.sharingURL, shared =>
+        // A moment is shared with its picture; without one there is nothing to show.
+        if (screenshotPath.Length == 0 || !File.Exists(screenshotPath))
         {
-            if (!shared || IsDestroyed) return;
+            PPLogger.Error("[Share] The moment's picture is missing.");
+            return;
+        }
+        sheet.Share(screenshotPath, moment.ShareText(), Config.Constants.sharingURL, result =>
+        {
+            PPLogger.Log("Share result: " + result.Status + ", selected app: " + result.Target + " : " + screenshotPath);
+            if (!result.IsShared || IsDestroyed) return;
             if (App.m_PlayerProfile is { } profile) moment.MarkShared(profile);
             FixedActivities.CheckBooleanConditionActivities();
             moment.AfterShared?.Invoke();
             ReferenceHolder.Instance?.OpenGenericPopup("generic_shared", "generic_shared_desc", "generic_okay", moment.SharedPopupName, null, false);
             if (moment.SharedEvent is { } name) Analytics.LogEvent(name);
-            AttributionEventTracker.TrackShare(moment.AttributionName, "share_sheet");
+            AttributionEventTracker.TrackShare(moment.AttributionName, result.Target ?? "");
             SceneObject.SetActive(false);
         });
     }
 
     protected override void OnDestroy()
     {
-        if (_textureKey is not null) ServiceRoot.Current.ScreenGrabber.Capture.ReleaseTexture(_textureKey);
+        SharePicture.Release(_textureKey);
     }
 
     private void ShowPicture(string identifier)
     {
         if (_ScreenshotImg is null) return;
-        try
-        {
-            byte[] png = File.ReadAllBytes(screenshotPath);
-            string key = "share/" + identifier + "/" + GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (!ServiceRoot.Current.ScreenGrabber.Capture.LoadTexture(key, png)) return;
-            _textureKey = key;
-            _ScreenshotImg.Texture = key;
-            // A picture of a screen of another shape keeps its own proportions inside the frame.
-            if (Pello.Platform.Rendering.PngCodec.Size(png) is { } size) _ScreenshotImg.NativeSizeOverride = new System.Numerics.Vector2(size.Width, size.Height);
-        }
-        catch (IOException e)
-        {
-            PPLogger.Error("[Share] The picture could not be read: " + e.Message);
-        }
+        string key = "share/" + identifier + "/" + GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _textureKey = SharePicture.Show(_ScreenshotImg, screenshotPath, key) ?? _textureKey;
     }
 }

@@ -16,23 +16,13 @@ public static class ShareMomentTemplate
         PopupArt.RibbonTitle(panel, 820).Localize(titleKey);
         var popup = root.AddComponent<TPopup>();
 
-        Image mat = SceneArt.Picture(panel, "Picture", "art/ui/panel", new Vector2(700, 414), new Vector2(0.5f), new Vector2(0, 85));
-        mat.Type = ImageType.Sliced;
-        Image shot = SceneArt.Picture(mat.SceneObject, "Screenshot", null, new Vector2(640, 360), new Vector2(0.5f), Vector2.Zero);
-        shot.PreserveAspect = true;
+        (Image mat, Image shot) = ShareArt.FramedPicture(panel, new Vector2(700, 414), new Vector2(0, 85));
         popup._ScreenshotImg = shot;
-        Image frame = SceneArt.Picture(mat.SceneObject, "Frame", "art/ui/frame", new Vector2(700, 414), new Vector2(0.5f), Vector2.Zero);
-        frame.Type = ImageType.Sliced;
-        frame.FillCenter = false;
         if (cornerArt is not null)
             SceneArt.Picture(mat.SceneObject, "Corner", cornerArt, new Vector2(150, 150), new Vector2(1f, 1f), new Vector2(-4, -2));
 
         popup._Description = PopupArt.Body(panel, "Description", new Vector2(0, -200), new Vector2(900, 96), 40);
-        Button share = SceneArt.PrimaryButton(panel, "Share", "", new Vector2(0.5f, 0f), new Vector2(0, 100));
-        share.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(400, 110);
-        SceneArt.Picture(share.SceneObject, "Icon", "art/ui/icon_share", new Vector2(72, 72), new Vector2(0f, 0.5f), new Vector2(56, 4));
-        Text caption = PopupArt.Shrink(share.Caption(), 26, 44);
-        caption.SceneObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(36, 0), new Vector2(290, 90));
+        (Button share, Text caption) = ShareArt.ShareButton(panel, 100);
         (popup._ShareBtn, popup._ButtonText) = (share, caption);
 
         Button close = PopupArt.CloseCross(panel);

@@ -36,7 +36,7 @@ public partial class App
     {
         try
         {
-            PP.UserManager.Instance.CreateUser(m_PlayerProfile?._User?.Username, GetSaveData()).Forget(this);
+            PP.GameManager.Instance?.UserManager?.CreateUser(m_PlayerProfile?._User?.Username, GetSaveData()).Forget(this);
         }
         catch (Exception e)
         {

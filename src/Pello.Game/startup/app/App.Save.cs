@@ -126,7 +126,8 @@ public partial class App
     {
         try
         {
-            await PP.UserManager.Instance.UpdateUser(m_PlayerProfile?._User?.Username, documents);
+            if (PP.GameManager.Instance?.UserManager is not { } users) return;
+            await users.UpdateUser(m_PlayerProfile?._User?.Username, documents);
             PPLogger.Log("Data saved to the PP backend successfully.");
         }
         catch (Exception e)

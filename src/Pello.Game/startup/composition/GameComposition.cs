@@ -70,11 +70,13 @@ public static class GameComposition
             DictionaryBaseAddress = settings.DictionaryBaseAddress,
             ScreenGrabber = host.Capture,
             ScreenshotFolder = dirs.DataFolder,
-            ShareSheet = new Pello.Platform.Services.Sharing.LocalShareSheet(Path.Combine(dirs.DataFolder, "shared")),
+            ShareSheet = new Pello.Platform.Services.Sharing.LocalShareSheet(Path.Combine(dirs.DataFolder, "shared"), host.Clipboard),
             SupportAddress = settings.SupportEmail,
             ReleaseUnusedAssets = () => host.Assets.ReleaseUnused(),
             AppVersion = settings.AppVersion,
             Preferences = plain,
+            EncryptedPreferences = encrypted,
+            QuitApplication = host.Quit,
         };
         ConnectSaving(root, s);
         ConnectAccount(root, s);
@@ -110,6 +112,7 @@ public static class GameComposition
         if (root.Audio is { } audio) engine.Audio = audio;
         UiSetup.Configure(assets.RootPath, root.TextMeasurer);
         Clipboard.Current = root.Clipboard ?? new MemoryClipboard();
+        ShareSheetDialog.Install(root.ShareSheet);
     }
 
     /// <summary>The game's features, the title screen's first (its scene is build index 0).</summary>
@@ -122,7 +125,9 @@ public static class GameComposition
         GameFlowFeature.Register(registration);
         WordConnect.WordConnectFeature.Register(registration);
         CozyFeature.Register(registration);
+        KitchenFeature.Register(registration);
         WGK.WordSearch.WordSearchFeature.Register(registration);
+        Pello.BonusGames.TileMatch.TileMatchFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
@@ -168,7 +173,8 @@ public static class GameComposition
         LocalData = () => AccountController.Instance.SetLocal(),
         ProductAnalytics = () => s.Analytics.InitializeAsync(settings.AnalyticsApiKey),
         EngineServices = () => AccountController.Instance.Initialize(),
-        Attribution = () => s.Attribution.StartAsync(new AttributionStartOptions(settings.AttributionDevKey, settings.StoreAppId, false, true)),
+        Attribution = () => Services.Analytics.AttributionInitializer.InitializeAsync(s.Attribution,
+            new AttributionStartOptions(settings.AttributionDevKey, settings.StoreAppId, false, true)),
         CrashReports = CrashReporting.WaitForInitialization,
         Facebook = FacebookManager.WaitForInitialization,
         AdManager = () => s.Ads.InitializeAsync(App.GetPlayerIDUnique() ?? string.Empty),

@@ -30,7 +30,6 @@ internal static class GameStatics
         UIScaler.ResetForTests();
         UIScalerSimple.ResetForTests();
         ScrollviewExtensions.ResetForTests();
-        ActivePowerupsManager.ResetForTests();
         ActivityProgressManager.ResetForTests();
         StreakManager.ResetForTests();
         LuckyBoxGiftUI.ResetForTests();
@@ -60,7 +59,6 @@ internal static class GameStatics
         RemoteConfigValues.RestoreBuiltInDefaults();
         DecorationSceneUnlocker.ResetForTests();
         DecorationTemplate.inst = null;
-        PP.ReferralManager.ResetForTests();
         MinigameGuide.StartActiveTileMatch = null;
         DayNightCycle.ResetForTests();
     }

@@ -39,4 +39,7 @@ public sealed class HostBackEnds
 
     /// <summary>HTTP GET for outside services; one that reaches nothing when the host gives none (tests, headless).</summary>
     public IHttpGetClient Http { get; init; } = UnreachableHttpGetClient.Instance;
+
+    /// <summary>Asks the host to close the way its window closes; none when the host cannot (headless).</summary>
+    public Action? Quit { get; init; }
 }

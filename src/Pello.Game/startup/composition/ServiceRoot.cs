@@ -95,6 +95,12 @@ public sealed class ServiceRoot
     public string AppVersion { get; set; } = GameSettings.DefaultAppVersion;
     public IPreferences? Preferences { get; set; }
 
+    /// <summary>The encrypted preferences store, for what must not lie in the clear (the backend user's record).</summary>
+    public IPreferences? EncryptedPreferences { get; set; }
+
+    /// <summary>Closes the game the way its window closes; nothing when the host offers no way to quit.</summary>
+    public Action? QuitApplication { get; set; }
+
     // How shared records reach the profile and the currency functions above them.
     public Func<Structs.LuckyBox?>? CurrentLuckyBox { get; set; } = () => App.m_PlayerProfile?._LuckyBox;
     public Action<Enums.Currency, int, bool>? IncrementPlayerCurrency { get; set; } = EconomyFunctionsLocal.IncrementPlayerCurrency;

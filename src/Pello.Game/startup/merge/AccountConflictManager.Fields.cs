@@ -51,16 +51,7 @@ public static partial class AccountConflictManager
                     currency, EconomyFunctionsLocal.GetCurrency(currency), remote));
             }
         }
-        l._TotalDecorationsUnlocked = Math.Max(l._TotalDecorationsUnlocked, r._TotalDecorationsUnlocked);
-        l._DailyGiftClaimed = Math.Max(l._DailyGiftClaimed, r._DailyGiftClaimed);
-        l._DailyGiftIndex = Math.Max(l._DailyGiftIndex, r._DailyGiftIndex);
-        l._TotalGamesWon = Math.Max(l._TotalGamesWon, r._TotalGamesWon);
-        l._TotalFrogSlingGames = Math.Max(l._TotalFrogSlingGames, r._TotalFrogSlingGames);
-        l._TotalKitchenGamesWon = Math.Max(l._TotalKitchenGamesWon, r._TotalKitchenGamesWon);
-        l._TotalLilypadJumpGames = Math.Max(l._TotalLilypadJumpGames, r._TotalLilypadJumpGames);
-        l._TotalMiniGamesWon = Math.Max(l._TotalMiniGamesWon, r._TotalMiniGamesWon);
-        l._TotalWordGamesWon = Math.Max(l._TotalWordGamesWon, r._TotalWordGamesWon);
-        l._FirstFuteIndex = Math.Max(l._FirstFuteIndex, r._FirstFuteIndex);
+        foreach (ProfileField field in ProfileFields.Merged(MergeKind.Larger)) field.MergeInto(l, r);
         l._LuckyBox.Count = Math.Max(l._LuckyBox.Count, r._LuckyBox.Count);
         l._LuckyBox.Opened = Math.Max(l._LuckyBox.Opened, r._LuckyBox.Opened);
         l._OrdinaryBox.Opened = Math.Max(l._OrdinaryBox.Opened, r._OrdinaryBox.Opened);
@@ -118,26 +109,7 @@ public static partial class AccountConflictManager
 
     private static void MergeFlags(PlayerProfile l, PlayerProfile r)
     {
-        l._FirstFuteComplete |= r._FirstFuteComplete;
-        l._ClawMachineTut |= r._ClawMachineTut;
-        l._LibraryTut |= r._LibraryTut;
-        l._StudioTut |= r._StudioTut;
-        l._PhotoShareRewardClaimed |= r._PhotoShareRewardClaimed;
-        l._PostcardShareRewardClaimed |= r._PostcardShareRewardClaimed;
-        l._GoldNoteTut |= r._GoldNoteTut;
-        l._CloverTutorial |= r._CloverTutorial;
-        l._AdInformed |= r._AdInformed;
-        l._HapticsEnabled |= r._HapticsEnabled;
-        l._NotificationsEnabled |= r._NotificationsEnabled;
-        l._HasRated |= r._HasRated;
-        l._DailyPhraseTutorial |= r._DailyPhraseTutorial;
-        l._FBFollow |= r._FBFollow;
-        l._InstaFollow |= r._InstaFollow;
-        l._xFollow |= r._xFollow;
-        l._didShareWinningMoment |= r._didShareWinningMoment;
-        l._didShareDecorationMoment |= r._didShareDecorationMoment;
-        l._bestShopInTown |= r._bestShopInTown;
-        l._discordFollow |= r._discordFollow;
+        foreach (ProfileField field in ProfileFields.Merged(MergeKind.Either)) field.MergeInto(l, r);
     }
 
     /// <summary>The user record, the look and the activity steps come from the cloud unless the local save is later.</summary>

@@ -5,8 +5,9 @@ namespace Services.RemoteConfig;
 
 /// <summary>
 /// Writes a completed remote-configuration fetch onto <see cref="RemoteConfigValues"/>. Each key is read with its own
-/// fallback: a fixed value for most, the field's current value for the rest, so a fetch without a key still moves
-/// the fields with a fixed fallback (starting tickets 2, interstitial delay 300 s, the feedback link).
+/// fallback from <see cref="RemoteSettings"/>: a fixed value for most, the field's current value for the rest, so a
+/// fetch without a key still moves the fields with a fixed fallback (starting tickets 2, interstitial delay 300 s, the
+/// feedback link). A number outside its range takes the built-in value.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static class RemoteConfigApplier
@@ -31,7 +32,7 @@ public static class RemoteConfigApplier
     public static bool ApplyRemoteSettings(RemoteConfigSnapshot config)
     {
         ArgumentNullException.ThrowIfNull(config);
-        ApplyFields(config);
+        RemoteSettings.Apply(config);
 
         // The order comes from outside: only known cozy scenes within the chain's bounds are kept.
         var (order, count, refused) = FirstRunOrder.Check(RemoteConfigValues.FuteOrdering);
@@ -45,45 +46,5 @@ public static class RemoteConfigApplier
         if (refused == FirstRunOrder.NotJson) return false;
         PPLogger.Debug("Remote config loaded");
         return true;
-    }
-
-    private static void ApplyFields(RemoteConfigSnapshot c)
-    {
-        RemoteConfigValues.NumberOfGamesToDelayAdsForNewUsers = c.GetInt(RemoteConfig.NumberOfGamesToDelayAdsForNewUsers, RemoteConfigValues.NumberOfGamesToDelayAdsForNewUsers);
-        RemoteConfigValues.StartingGoldNotes = c.GetInt(RemoteConfig.StartingGoldNotes, 0);
-        RemoteConfigValues.StartingTickets = c.GetInt(RemoteConfig.StartingTickets, 2);
-        RemoteConfigValues.SingleHintSilverNoteCost = c.GetInt(RemoteConfig.SingleHintSilverNoteCost, 100);
-        RemoteConfigValues.MultiHintSilverNoteCost = c.GetInt(RemoteConfig.MultiHintSilverNoteCost, 300);
-        RemoteConfigValues.BullseyeHintSilverNoteCost = c.GetInt(RemoteConfig.BullseyeHintSilverNoteCost, 200);
-        RemoteConfigValues.MultiHintWordSearchSilverNoteCost = c.GetInt(RemoteConfig.MultiHintWordSearchSilverNoteCost, 200);
-        RemoteConfigValues.BullseyeHintWordSearchSilverNoteCost = c.GetInt(RemoteConfig.BullseyeHintWordSearchSilverNoteCost, 300);
-        RemoteConfigValues.GoldNotesRewardedVideoWorth = c.GetInt(RemoteConfig.GoldNotesRewardedVideoWorth, 50);
-        RemoteConfigValues.NumberOfSecondsToDelayInterstitialAd = c.GetFloat(RemoteConfig.NumberOfSecondsToDelayInterstitialAd, 300f);
-        RemoteConfigValues.RewardShareAmount = c.GetInt(RemoteConfig.RewardShareAmount, 50);
-        RemoteConfigValues.REQUIRED_MINIMUM_VERSION = c.GetString(RemoteConfig.REQUIRED_MINIMUM_VERSION, RemoteConfigValues.REQUIRED_MINIMUM_VERSION);
-        RemoteConfigValues.LATEST_VERSION = c.GetString(RemoteConfig.LATEST_VERSION, RemoteConfigValues.LATEST_VERSION);
-        RemoteConfigValues.LevelToRevealSingleHint = c.GetInt(RemoteConfig.LevelToRevealSingleHint, 2);
-        RemoteConfigValues.LevelToRevealMultiHint = c.GetInt(RemoteConfig.LevelToRevealMultiHint, 49);
-        RemoteConfigValues.LevelToRevealBullseyeHint = c.GetInt(RemoteConfig.LevelToRevealBullseyeHint, 21);
-        RemoteConfigValues.LevelToRevealWordSearchMultiHint = c.GetInt(RemoteConfig.LevelToRevealWordSearchMultiHint, 21);
-        RemoteConfigValues.LevelToRevealWordSearchBullseyeHint = c.GetInt(RemoteConfig.LevelToRevealWordSearchBullseyeHint, 49);
-        RemoteConfigValues.MultiHintRevealNumber = c.GetInt(RemoteConfig.MultiHintRevealNumber, 3);
-        RemoteConfigValues.MultiHintRevealWordSearchNumber = c.GetInt(RemoteConfig.MultiHintRevealWordSearchNumber, 2);
-        RemoteConfigValues.ClosetSetDiscountPercent = c.GetInt(RemoteConfig.ClosetSetDiscountPercent, 20);
-        RemoteConfigValues.DiscordURL = c.GetString(RemoteConfig.DiscordURL, RemoteConfigValues.Links.Discord);
-        RemoteConfigValues.no_ads_counter = c.GetInt(RemoteConfig.no_ads_counter, 5);
-        RemoteConfigValues.InternalSurveyURL = c.GetString(RemoteConfig.InternalSurveyURL, RemoteConfigValues.Links.Feedback);
-        RemoteConfigValues.FuteOrdering = c.GetJson(RemoteConfig.FuteOrdering, RemoteConfigValues.FuteOrdering);
-        RemoteConfigValues.NewFuteStatus = c.GetBool(RemoteConfig.NewFuteStatus, RemoteConfigValues.NewFuteStatus);
-        RemoteConfigValues.AdsPreWheel = c.GetBool(RemoteConfig.AdsPreWheel, RemoteConfigValues.AdsPreWheel);
-        RemoteConfigValues.rv_inter_is_reward = c.GetBool(RemoteConfig.rv_inter_is_reward, true);
-        RemoteConfigValues.rv_inter_reward_amount = c.GetInt(RemoteConfig.rv_inter_reward_amount, 50);
-        RemoteConfigValues.GlobalKitchenCraftTimerReduction = c.GetFloat(RemoteConfig.GlobalKitchenCraftTimerReduction, RemoteConfigValues.GlobalKitchenCraftTimerReduction);
-        RemoteConfigValues.QZTActive = c.GetBool(RemoteConfig.QZTActive, RemoteConfigValues.QZTActive);
-        RemoteConfigValues.QZTAndroidLink = c.GetString(RemoteConfig.QZTAndroidLink, RemoteConfigValues.QZTAndroidLink);
-        RemoteConfigValues.QZTIosLink = c.GetString(RemoteConfig.QZTIosLink, RemoteConfigValues.QZTIosLink);
-        RemoteConfigValues.LumoGameActive = c.GetBool(RemoteConfig.LumoGameActive, RemoteConfigValues.LumoGameActive);
-        RemoteConfigValues.LumoGameAndroidLink = c.GetString(RemoteConfig.LumoGameAndroidLink, RemoteConfigValues.LumoGameAndroidLink);
-        RemoteConfigValues.LumoGameIosLink = c.GetString(RemoteConfig.LumoGameIosLink, RemoteConfigValues.LumoGameIosLink);
     }
 }

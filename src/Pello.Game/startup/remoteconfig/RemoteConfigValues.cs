@@ -2,7 +2,8 @@ namespace Services.RemoteConfig;
 
 /// <summary>
 /// The tunable settings, read directly by the features. Each starts at its built-in default; a completed remote fetch
-/// may replace it once per run, so anything read before the fetch sees the default.
+/// may replace it once per run, so anything read before the fetch sees the default. Keys, defaults, fallbacks and
+/// ranges are in <see cref="RemoteSettings"/>.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static class RemoteConfigValues
@@ -70,49 +71,5 @@ public static class RemoteConfigValues
     static RemoteConfigValues() => RestoreBuiltInDefaults();
 
     /// <summary>Puts every field back to its built-in default (start of a run; tests).</summary>
-    internal static void RestoreBuiltInDefaults()
-    {
-        NumberOfGamesToDelayAdsForNewUsers = 3;
-        StartingGoldNotes = 0;
-        StartingTickets = 0;
-        SingleHintSilverNoteCost = 100;
-        MultiHintSilverNoteCost = 300;
-        BullseyeHintSilverNoteCost = 200;
-        MultiHintWordSearchSilverNoteCost = 200;
-        BullseyeHintWordSearchSilverNoteCost = 300;
-        GoldNotesRewardedVideoWorth = 50;
-        NumberOfSecondsToDelayInterstitialAd = 180f;
-        RewardShareAmount = 50;
-        REQUIRED_MINIMUM_VERSION = "0.17.52";
-        LATEST_VERSION = "0.17.54";
-        LevelToRevealSingleHint = 2;
-        LevelToRevealMultiHint = 49;
-        LevelToRevealBullseyeHint = 21;
-        LevelToRevealWordSearchMultiHint = 21;
-        LevelToRevealWordSearchBullseyeHint = 49;
-        MultiHintRevealNumber = 3;
-        MultiHintRevealWordSearchNumber = 2;
-        ClosetSetDiscountPercent = 20;
-        DiscordURL = Links.Discord;
-        no_ads_counter = 5;
-        InternalSurveyURL = Links.Survey;
-        FuteOrdering = "{\"cozyItems\":[\"CozyChop\",\"CozyMochi\",\"CozyFridge\"]}";
-        NewFuteStatus = true;
-        AdsPreWheel = true;
-        rv_inter_is_reward = true;
-        rv_inter_reward_amount = 50;
-        wheel_bonus_time_in_minutes_free = 2;
-        wheel_bonus_time_in_minutes = 10;
-        GlobalKitchenCraftTimerReduction = 1.0f;
-        QZTActive = true;
-        QZTAndroidLink = Links.QztAndroid;
-        QZTIosLink = Links.QztIos;
-        LumoGameActive = true;
-        LumoGameAndroidLink = Links.LumoAndroid;
-        LumoGameIosLink = Links.LumoIos;
-        VantuGameActive = true;
-        VantuGameAndroidLink = Links.VantuAndroid;
-        VantuGameIosLink = Links.VantuIos;
-        MainGameOrder = [Enums.MainGames.VodadazOzada_Vire, Enums.MainGames.FrogSling];
-    }
+    internal static void RestoreBuiltInDefaults() => RemoteSettings.RestoreBuiltInDefaults();
 }

@@ -36,7 +36,8 @@ public sealed class DailyProgress : WGK.ISaveable
 
     /// <summary>
     /// Fills the fields from the level-data text's entry; a text without one changes nothing. A saved letter that is
-    /// not one letter A-Z is skipped, and the petals are kept within what an attempt can resume with.
+    /// not one letter A-Z, or repeats one, is skipped (one line for all), and the petals are kept within what an
+    /// attempt can resume with.
     /// </summary>
     public void Deserialize(string? levelDataText)
     {
@@ -44,11 +45,13 @@ public sealed class DailyProgress : WGK.ISaveable
         if (entry["lettersPressed"] is JsonArray letters)
         {
             lettersPressed.Clear();
+            // Each key is pressed once, so an attempt holds each letter A-Z at most once; anything else is skipped.
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (JsonNode? letter in letters)
-            {
-                if (AsLetter(letter) is { } l) lettersPressed.Add(l);
-                else Pello.Platform.Logging.Log.Warning($"[DailyProgress] A saved letter that is no letter A-Z is skipped: {letter?.ToJsonString() ?? "null"}");
-            }
+                if (AsLetter(letter) is { } l && seen.Add(l)) lettersPressed.Add(l);
+            if (lettersPressed.Count != letters.Count)
+                Pello.Platform.Logging.Log.Warning($"[DailyProgress] {letters.Count - lettersPressed.Count} of {letters.Count} saved letters "
+                    + "are no letter A-Z or repeat one; they are skipped");
         }
         if (AsInt(entry["petalsLost"]) is { } petals)
         {

@@ -2,11 +2,13 @@ namespace Pello;
 
 public sealed partial class PhrasePuzzle
 {
-    private bool lossAwaitsSave;
     private Action? loseAction;
 
+    // The letters of the lost attempt, kept in memory once the save has started the phrase over, for a paid continue.
+    private List<string>? lostLetters;
+
     /// <summary>Whether a loss reset waits for the application's next save.</summary>
-    public bool ResetPending => loseAction is not null || lossAwaitsSave;
+    public bool ResetPending => loseAction is not null;
 
     /// <summary>
     /// Applies one letter. With <paramref name="losePetals"/> (the player's key, a hint) it is remembered, a wrong
@@ -63,23 +65,27 @@ public sealed partial class PhrasePuzzle
         return outcome;
     }
 
-    /// <summary>Writes the progress and all data locally; a loss registers its reset only after its own save.</summary>
-    public void SaveProgress()
-    {
-        saveAllLocally();
-        if (!lossAwaitsSave) return;
-        lossAwaitsSave = false;
-        loseAction = ResetAfterLoss;
-        App.AnyFinalSaves += loseAction;
-    }
+    /// <summary>Writes the progress and all data locally (a loss's reset runs in that save).</summary>
+    public void SaveProgress() => saveAllLocally();
 
-    /// <summary>The continue's reward: five petals again, letters kept, and the loss reset withdrawn.</summary>
+    /// <summary>
+    /// The continue's reward: five petals again, letters kept, and the loss reset withdrawn. When a save has already
+    /// started the phrase over, the attempt's letters go back into the progress and are saved at once, so the paid
+    /// continue also survives a restart.
+    /// </summary>
     public void GiveLivesBack()
     {
         if (!Lost) return;
         PhraseEvents.Retry(LevelCounter + 1);
         CancelPendingReset();
         Petal = 0;
+        if (lostLetters is { } letters && Progress is { } progress)
+        {
+            progress.lettersPressed.Clear();
+            progress.lettersPressed.AddRange(letters);
+            lostLetters = null;
+            SaveProgress();
+        }
         LivesRestored?.Invoke();
     }
 
@@ -87,6 +93,7 @@ public sealed partial class PhrasePuzzle
     public void GoHome()
     {
         CancelPendingReset();
+        lostLetters = null;
         Success = 0;
         IncorrectGuesses = 0;
         Progress?.Reset();
@@ -117,24 +124,27 @@ public sealed partial class PhrasePuzzle
             if (!LessonGuessed.Contains(c)) CheckLetter(c.ToString(), losePetals: false);
     }
 
+    // Registered before the losing letter's own save, so that save already holds the phrase started over: a process
+    // that ends before any later save must not resume the attempt with every petal and its letters (a free continue).
     private void Lose()
     {
         if (Progress is not null) Progress.petalsLost = 0;
-        lossAwaitsSave = true;
+        loseAction = ResetAfterLoss;
+        App.AnyFinalSaves += loseAction;
         PhraseLost?.Invoke();
     }
 
+    // The saved progress starts over; the board on screen, its counts and its used keys stay as they are until the
+    // player goes home or continues.
     private void ResetAfterLoss()
     {
         loseAction = null;
-        Success = 0;
-        IncorrectGuesses = 0;
+        lostLetters = Progress?.lettersPressed.ToList();
         Progress?.Reset();
     }
 
     private void CancelPendingReset()
     {
-        lossAwaitsSave = false;
         if (loseAction is null) return;
         App.AnyFinalSaves -= loseAction;
         loseAction = null;

@@ -37,9 +37,7 @@ public sealed class ExtraWordsUI : Component
     public void Fill(int type)
     {
         Shown = Words(type);
-        // Word connect pays for each extra word; word search only counts them.
-        bool paid = type == WordConnectType;
-        _Title?.Localize(paid ? "extra_words_title" : "word_search_extra_words_title");
+        _Title?.Localize(type == WordConnectType ? "extra_words_title" : "word_search_extra_words_title");
         if (_Container is null) return;
         _Container.SceneObject.DestroyChildren();
         for (int i = 0; i < Shown.Count && i < RowsShown * 2; i++)
@@ -48,15 +46,13 @@ public sealed class ExtraWordsUI : Component
             RectTransform row = Ui.CreateChild(_Container.SceneObject, "Word" + i).Place(new Vector2(0.5f, 1f), at, new Vector2(360, 60));
             SceneArt.Label(row.SceneObject, "Word", "- " + Shown[i].ToUpperInvariant(), 40, new Vector2(0f, 0.5f), new Vector2(115, 0), new Vector2(230, 60),
                 SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
-            if (!paid) continue;
             // The pay sits together at the row's end: "+5" and the clover.
             SceneArt.Label(row.SceneObject, "Pay", "+" + ExtraWordPayout.Clovers, 40, new Vector2(1f, 0.5f), new Vector2(-94, 0), new Vector2(80, 60),
                 SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleRight);
             Image clover = SceneArt.Picture(row.SceneObject, "Clover", "art/hub/icons/clover", new Vector2(46, 46), new Vector2(1f, 0.5f), new Vector2(-28, 0));
             clover.PreserveAspect = true;
         }
-        if (paid) _Desc?.SetLocalizedText(Shown.Count > 0 ? "extra_words_found" : "extra_words_non_found");
-        else if (_Desc is not null) _Desc.Value = Shown.Count > 0 ? "" : LocalizationManager.Instance.GetLocalizedValue("word_search_extra_words_desc");
+        _Desc?.SetLocalizedText(Shown.Count > 0 ? "extra_words_found" : "extra_words_non_found");
     }
 
     public static SceneObject Build()

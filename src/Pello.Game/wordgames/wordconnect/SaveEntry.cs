@@ -28,7 +28,8 @@ public static class SaveEntry
 
     /// <summary>
     /// Fills <paramref name="table"/> from the level data's parsed root. An older entry keeps only records with
-    /// progress and raises the level counter to its last completed level; the counter is never lowered.
+    /// progress and raises the level counter to its last completed level; the counter is never lowered. No more
+    /// records are kept than the game has levels (the latest ones).
     /// </summary>
     public static void Read(JsonNode? root, OrderedDictionary<string, LevelSaveData> table, LevelLibrary levels)
     {
@@ -49,10 +50,23 @@ public static class SaveEntry
             if (data.GetBool("completed")) completed.Add(id);
             if (record.HasChanged()) table[id] = record;
         }
+        Bound(table, levels.Count);
         if (version == CurrentVersion || completed.Count == 0) return;
         int found = levels.FindLastCompletedLevelNumber(completed);
         int current = GameLevelController.GetLevel(Enums.MainGames.WordPuzzles);
         // The old entry may know less than the profile (it was written by an older install): never take progress away.
         if (found > current) GameLevelController.SetLevel(Enums.MainGames.WordPuzzles, found);
+    }
+
+    // A record is made per level started and dropped when it is won: there can be no more than there are levels.
+    private static void Bound(OrderedDictionary<string, LevelSaveData> table, int levelCount)
+    {
+        int excess = table.Count - Math.Max(levelCount, 0);
+        if (excess <= 0) return;
+        PPLogger.Error($"[WordConnect] The level data holds {table.Count} level records, more than the {levelCount} levels; "
+            + $"the {excess} oldest are dropped");
+        var kept = table.Skip(excess).ToList();
+        table.Clear();
+        foreach (var (id, record) in kept) table[id] = record;
     }
 }

@@ -5,8 +5,9 @@ using Services.Analytics;
 
 /// <summary>
 /// The decoration shop's rules, for the shop panel to show: each set's progress, the price captions with the shop
-/// discount, previewing an unowned variation on its spot and undoing that preview, and buying. A preview is always
-/// undone before the panel's save, so only owned or default options reach the profile.
+/// discount, previewing an unowned variation on its spot and undoing that preview, and buying. A choice (an owned
+/// variation switched on, a purchase) is written into the profile at once; a preview is always undone before the
+/// panel's save, so only owned or default options reach the profile.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public sealed class DecorationShopModel(DecorationController controller, Enums.WorldScene scene)
@@ -74,11 +75,12 @@ public sealed class DecorationShopModel(DecorationController controller, Enums.W
         previewingDecoration = null;
     }
 
-    /// <summary>Switches an owned variation on.</summary>
+    /// <summary>Switches an owned variation on; the choice goes into the profile at once.</summary>
     public void SelectOwned(Decoration spot, DecorationItem.VariationInfo variation)
     {
         ClearPreview();
         ItemAppearEffect(spot, variation);
+        Controller.SaveAll();
         Controller.SetAllMaterialsToSelectable();
     }
 
@@ -137,6 +139,9 @@ public sealed class DecorationShopModel(DecorationController controller, Enums.W
         IncreaseBuyStat(profile, item.scene);
         profile._TotalDecorationsUnlocked++;
         ItemAppearEffect(spot, variation);
+        // The choice goes into the profile with the purchase, not only when the panel closes: a save on the way out
+        // (a quit while the panel is open) then keeps what was paid for.
+        Controller.SaveAll();
         if (variation.purchaseType == Enums.ItemPurchaseType.BuyClover && !force)
             EconomyFunctionsLocal.DecrementPlayerCurrency(Enums.Currency.CLOVER, price, true);
         BadgesMayHaveChanged?.Invoke();

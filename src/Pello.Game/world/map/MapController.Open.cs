@@ -117,11 +117,15 @@ public partial class MapController
 
     public void RunReferrals()
     {
-        var referrals = PP.ReferralManager.Instance;
-        if (!referrals.ShouldRewardUser() || !referrals.IsEnabled || App.m_PlayerProfile is not { } profile) return;
+        if (PP.GameManager.Instance?.ReferralManager is not { } referrals || !referrals.ShouldRewardUser() || !referrals.IsEnabled()
+            || App.m_PlayerProfile is not { } profile) return;
         int n = referrals.UserCountToReward();
-        PPLogger.Debug("Granting pending referral rewards to user: " + n);
-        profile._GameTracker.IncrementStatByValue(StatType.SuccessfulReferrals, n);
+        // The count can fall below 0 when fewer friends are listed than were paid for: nothing is paid back.
+        if (n > 0)
+        {
+            PPLogger.Debug("Granting pending referral rewards to user: " + n);
+            profile._GameTracker.IncrementStatByValue(StatType.SuccessfulReferrals, n);
+        }
         referrals.ClearReferralReward();
     }
 
@@ -141,13 +145,14 @@ public partial class MapController
         if (Queues.RunUnlocks(MainBottomPanel.NavigationOpen) is { } reveal) Reveal(reveal).Forget(this);
     }
 
-    // The building is brought into view, its lock breaks and it hops; its tutorial is then seen.
+    // The building is brought into view, its lock breaks and it hops; its tutorial is then seen, reported and saved.
     private async Task Reveal(MapTutorials reveal)
     {
         InMapTutorial = true;
         DisableBuildingButtons();
         try
         {
+            bool played = false;
             if (Building(reveal.location) is { } building)
             {
                 // Brought into view without zooming in: the map stays whole around the banner and hands that may show meanwhile.
@@ -158,28 +163,60 @@ public partial class MapController
                 await Delay(RevealSeconds + 0.4f);
                 // Back out to the whole map rather than leaving the view zoomed in on the building's corner.
                 Drovi.Touch.DroviDragCamera.Instance?.FrameOverview(DecorationTemplate.inst?.OverviewFocus ?? Vector3.Zero, RevealSeconds);
+                played = true;
             }
             MarkSeen(reveal.location);
+            if (played)
+            {
+                string name = reveal.location.ToString();
+                Services.Analytics.AttributionEventTracker.TrackTutorialCompletion(true, name + "_tutorial", name);
+            }
         }
         catch (OperationCanceledException) { }
         finally
         {
             CoreButtonController.Instance?.SetAllButtonsActive(true);
-            InMapTutorial = false;
             EnableBuildingButtons();
+            // The flags just set must not wait for the next timed save.
+            App.inst?.SaveAllData(locallyOnly: true, skipCheck: false);
+            InMapTutorial = false;
         }
     }
 
-    private static void MarkSeen(Enums.MapLocations location)
+    private void MarkSeen(Enums.MapLocations location)
     {
         if (App.m_PlayerProfile is not { } p) return;
         switch (location)
         {
             case Enums.MapLocations.Library: p._LibraryTut = true; break;
             case Enums.MapLocations.ClawMachine: p._ClawMachineTut = true; break;
-            case Enums.MapLocations.Decorate: p._CloverTutorial = true; break;
+            case Enums.MapLocations.Decorate:
+                p._CloverTutorial = true;
+                if (!p._FirstFuteBurgerComplete)
+                {
+                    p._FirstFuteBurgerComplete = true;
+                    BurgerTutorialComplete();
+                }
+                break;
             case Enums.MapLocations.Closet: p._GoldNoteTut = true; break;
             case Enums.MapLocations.Studio: p._StudioTut = true; break;
         }
+    }
+
+    /// <summary>The first run's menu step is over: the navigation and offers show, the games button pops in, the hands go.</summary>
+    public void BurgerTutorialComplete()
+    {
+        _NavigationParent?.SetActive(true);
+        _SpecialOffers?.SetActive(true);
+        PlayHand?.SetActive(false);
+        if (_PlayGames is { } play)
+        {
+            play.Transform.LocalScale = new Vector2(0.87f, 0.87f);
+            play.SetActive(true);
+            play.Transform.TweenScale(1f, 0.45f).SetEase(Ease.OutBack).SetLink(this);
+        }
+        _BurgerHand?.SetActive(false);
+        _SongInfo?.SetActive(false);
+        Services.Analytics.Analytics.LogEvent("burger_tutorial_complete");
     }
 }

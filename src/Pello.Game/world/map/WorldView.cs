@@ -26,6 +26,8 @@ public sealed record WorldView(SceneObject Root, WorldBackgroundSlot Slot)
 
         var catalogue = scene.CreateObject("DecorationSceneManager").AddComponent<DecorationSceneManager>();
         scene.CreateObject("DecorationSceneUnlocker").AddComponent<DecorationSceneUnlocker>().Catalogue = catalogue;
+        var collections = scene.CreateObject("CollectionsManager").AddComponent<Pello.Collections.CollectionsManager>();
+        if (HubAssets.Store is { } store) collections.LoadDefinitions(store);
         return new WorldView(root, slot);
     }
 }

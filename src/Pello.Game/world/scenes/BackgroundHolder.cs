@@ -65,6 +65,8 @@ public class BackgroundHolder : SingletonComponent<BackgroundHolder>
         bool locked = shown != Enums.WorldScene.Garden && !ProfileFunctions.IsWorldSceneUnlocked(shown);
         if (locked) _LockedScreen?.Show(shown);
         else _LockedScreen?.Hide();
+        Services.Analytics.Analytics.LogEventWithParams(locked ? "screen_decoration_scene_locked" : "screen_decoration_scene",
+            new Dictionary<string, object?> { ["scene"] = scene.ToString().ToLowerInvariant() });
         if (PelloDecorationManager.Instance is { } walker)
         {
             // A named player's Pello walks the shown scene; a new player's comes with the first login.

@@ -9,6 +9,11 @@ public class DecorationSceneUnlocker : SingletonComponent<DecorationSceneUnlocke
 {
     private readonly List<PendingSceneUnlock> _pendingUnlocks = new();
 
+    // Whether a check has run against a filled catalogue and a profile. The hub fills the catalogue a frame after
+    // this object is made, so the creation's check may find nothing to compare; the map's first unlock run makes up
+    // for it, or a stored balance would never queue anything until the next star gain.
+    private bool _checkedOnce;
+
     /// <summary>What unlocking Greenhouse also asks of the map: reveal the world-theme building once the navigation
     /// panel is open. The map controller fills it in; unset, the reveal is not queued.</summary>
     public static Action<MapTutorials>? AddNewlyUnlocked { get; set; }
@@ -39,6 +44,8 @@ public class DecorationSceneUnlocker : SingletonComponent<DecorationSceneUnlocke
     public void CheckZoneStatus(Enums.Currency currency, bool shouldUpdateUI)
     {
         if (currency != Enums.Currency.STARS || Manager is not { } manager || App.m_PlayerProfile is null) return;
+        if (manager.decorationScenes.Count == 0) return;
+        _checkedOnce = true;
         int stars = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
         foreach (var record in manager.GetAllNotUnlockedScenesToParameter(Enums.WorldScene.Treehouse))
         {
@@ -53,6 +60,7 @@ public class DecorationSceneUnlocker : SingletonComponent<DecorationSceneUnlocke
     {
         var unlocked = new List<Enums.WorldScene>();
         if (App.m_PlayerProfile is null) return unlocked;
+        if (!_checkedOnce) CheckZoneStatus(Enums.Currency.STARS, false);
         foreach (var pending in _pendingUnlocks.ToList())
         {
             if (EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS) < pending.StarCost) continue;

@@ -33,6 +33,7 @@ internal sealed class HeadlessGame : IDisposable
             UrlOpener = Links,
             Device = new FakeDeviceInfo(Settings.DeviceId),
             Assets = Assets,
+            Quit = () => QuitRequests++,
         });
         GameComposition.Register(Host.Engine, features);
         App.OnPlayerDataLoaded += () => PlayerDataLoads++;
@@ -51,6 +52,20 @@ internal sealed class HeadlessGame : IDisposable
     public Pello.Platform.Logging.MemoryLogSink Logs => _core.Logs;
 
     public int PlayerDataLoads { get; private set; }
+    /// <summary>How often the game asked the host to close.</summary>
+    public int QuitRequests { get; private set; }
+
+    /// <summary>The share sheet's dialog now open, if any.</summary>
+    public ShareSheetDialog? ShareDialog => Host.FindAll<ShareSheetDialog>().FirstOrDefault();
+
+    /// <summary>Answers the open share dialog (Share or its close cross); false when none is open.</summary>
+    public bool AnswerShare(bool share)
+    {
+        if (ShareDialog is not { } dialog) return false;
+        (share ? dialog._Share : dialog._Close)!.Click();
+        Host.Step();
+        return true;
+    }
     public int Reloads { get; private set; }
     public double? HandedOverAt { get; private set; }
     public double? HubInteractiveAt { get; private set; }
@@ -111,12 +126,8 @@ internal sealed class HeadlessGame : IDisposable
         return done.Task;
     }
 
-    /// <summary>Closes the game the way the window does: focus lost, then quit.</summary>
-    public void Quit()
-    {
-        Host.Engine.NotifyApplicationFocus(false);
-        Host.Engine.NotifyApplicationQuit();
-    }
+    /// <summary>Ends the game the way the desktop program does: focus lost when it had it, then quit.</summary>
+    public void Quit(bool focused = true) => Host.Engine.Quit(focused);
 
     public void Dispose()
     {

@@ -83,20 +83,25 @@ public class DailyProgressTests
     }
 
     [Fact]
-    public void A_loss_left_alone_clears_at_the_next_save_and_a_continue_survives_a_reboot()
+    public void A_loss_is_reset_in_its_own_save_so_a_reboot_starts_over_and_a_continue_survives_a_reboot()
     {
         using var scope = new PhraseScope(Table, counter: 2);
         scope.Puzzle.StartCurrentPhrase();
         scope.Press("HQJKXZ");
         Assert.True(scope.Puzzle.Lost);
-        // The losing letter's own save keeps the letters; the reset waits for the next one.
-        Assert.Contains("\"Z\"", PlayerLevels._PlayerLevelsData);
-        Assert.True(scope.Puzzle.ResetPending);
+        // The losing letter's own save holds the reset: a process that dies now resumes nothing.
+        Assert.DoesNotContain("\"Z\"", PlayerLevels._PlayerLevelsData);
+        Assert.Null(App.AnyFinalSaves);
+        var fresh = scope.Reboot();
+        fresh.StartCurrentPhrase();
+        Assert.Equal((0, false, "______"), (fresh.Petal, fresh.IsKeyUsed('H'), scope.Shown[..6]));
 
+        // The same loss with the game still running: the paid continue keeps the letters, also through a reboot.
+        scope.Press("HQJKXZ");
+        Assert.True(scope.Puzzle.Lost);
         scope.Puzzle.GiveLivesBack();
-        Assert.Equal((0, false, false), (scope.Puzzle.Petal, scope.Puzzle.Lost, scope.Puzzle.ResetPending));
+        Assert.Equal((0, false), (scope.Puzzle.Petal, scope.Puzzle.Lost));
         Assert.Single(scope.Events(PhraseEvents.RetryEvent));
-        scope.Save();
         var puzzle = scope.Reboot();
         puzzle.StartCurrentPhrase();
         Assert.Equal((0, "H_____"), (puzzle.Petal, scope.Shown[..6]));
@@ -104,7 +109,6 @@ public class DailyProgressTests
 
         scope.Press("ABCFG");
         Assert.True(puzzle.Lost);
-        scope.Save();
         Assert.Empty(puzzle.Progress!.lettersPressed);
         puzzle = scope.Reboot();
         puzzle.StartCurrentPhrase();

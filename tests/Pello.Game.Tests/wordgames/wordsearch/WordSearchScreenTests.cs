@@ -80,30 +80,60 @@ public class WordSearchScreenTests
     }
 
     [Fact]
-    public void ThirdLevel_AnExtraWordJoinsTheCounter_Twice_ShakesIt_AndAWrongLineCountsNothing()
+    public void ThirdLevel_AnExtraWordJoinsTheCounter_AndPaysWhenItsFlightLands_Twice_ShakesIt_AndAWrongLineCountsNothing()
     {
         using var game = new HeadlessGame().Boot();
         GameManager manager = OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, 2));
         Board board = manager.Model!.ActiveBoard!;
         string extra = GridSelection.GetWord(board, new Cell(0, 0), new Cell(0, 1));
         manager.Model.IsValidWord = w => w == extra.ToLowerInvariant();
+        int clovers = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
 
         DragCells(game, manager, new Cell(0, 0), new Cell(0, 1));
         Assert.Equal([extra.ToLowerInvariant()], board.extraWords);
         Assert.Equal(1, manager._ExtraWords!.Shown);
+        Assert.Equal(clovers, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER)); // paid when the flight lands
+        game.Host.StepSeconds(1f);
+        Assert.Equal(clovers + ExtraWordPayout.Clovers, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
         DragCells(game, manager, new Cell(0, 0), new Cell(0, 1));
+        game.Host.StepSeconds(1f);
         Assert.Single(board.extraWords);
+        Assert.Equal(clovers + ExtraWordPayout.Clovers, EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER));
 
         DragCells(game, manager, new Cell(5, 0), new Cell(5, 2));
         Assert.Single(board.extraWords);
         Assert.Empty(board.foundWords);
         Assert.Empty(manager.characterGrid!.Highlights);
-        // The counter opens the word games' extra-word list with the board's words, which pay nothing here.
+        // The counter opens the word games' extra-word list with the board's words, each with its pay.
         Assert.True(game.Host.Click("ExtraWords"));
         global::WordConnect.ExtraWordsUI? list = null;
         Assert.True(game.RunUntil(() => (list = game.Host.Engine.FindObjectByType<global::WordConnect.ExtraWordsUI>()) is not null, 3f), game.Host.DumpUi());
         Assert.Equal([extra.ToLowerInvariant()], list!.Shown);
         Assert.Equal("- " + extra.ToUpperInvariant(), game.Host.Find("Word0")!.GetComponentInChildren<Text>()!.Value);
+        Assert.Contains("+5", game.Host.Find("Word0")!.GetComponentsInChildren<Text>().Select(t => t.Value));
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("extra_words_found"), list._Desc!.Value);
+    }
+
+    [Theory]
+    [InlineData(2, true)] // the board of level 3
+    [InlineData(1, false)] // level 2: too early for the winning moment
+    public void AWinFromTheThirdLevel_HidesTheBar_PhotographsTheBoard_AndTheLevelCompleteScreenOffersShare(int counter, bool offered)
+    {
+        using var game = new HeadlessGame().Boot();
+        GameManager manager = OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, counter));
+        Assert.True(FixedActivities.ShouldShowSharingMoment());
+        GameModel model = manager.Model!;
+
+        foreach (string word in model.ActiveBoard!.words.ToList()) model.OnWordSelected(word);
+
+        var bar = game.Host.Engine.FindObjectByType<WordGameController>()!;
+        Assert.Equal(!offered, bar.topBarBackBtn!.SceneObject.ActiveInHierarchy);
+        Assert.True(game.RunUntil(() => game.Host.Engine.FindObjectByType<global::WordConnect.LevelCompletePopup>() is { } s
+            && s.SceneObject.ActiveInHierarchy, 5f), game.Host.DumpUi());
+        game.Host.StepSeconds(5.5f);
+        var screen = game.Host.Engine.FindObjectByType<global::WordConnect.LevelCompletePopup>()!;
+        Assert.Equal(offered, ScreenshotManager.Instance!.HasScreenshot(ShareWinningMomemtPopup.Identifier));
+        Assert.Equal(offered, screen._Share!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -213,6 +213,7 @@ public class DecorationShopPanelTests
         var sheet = (Pello.Platform.Services.Sharing.LocalShareSheet)ServiceRoot.Current.ShareSheet!;
         int stars = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
         popup.Share();
+        Assert.True(game.AnswerShare(true));
         string copy = Assert.Single(sheet.Shared);
         Assert.Equal(File.ReadAllBytes(popup.screenshotPath), File.ReadAllBytes(copy));
         Assert.StartsWith("Look how I decorated my world in Pello!", File.ReadAllText(Path.ChangeExtension(copy, ".txt")));
@@ -222,11 +223,13 @@ public class DecorationShopPanelTests
         // The open shop stops promising stars at once, and a second share pays nothing.
         Assert.Equal("Share", shop._ShareText.Value);
         popup.Share();
+        Assert.True(game.AnswerShare(true));
         Assert.Equal(2, sheet.Shared.Count);
         Assert.Equal(stars + 10, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
     }
 
-    private static SetupDecoration OpenBench(HeadlessGame game)
+    /// <summary>Opens the shop panel on the map and its first set, the garden bench.</summary>
+    internal static SetupDecoration OpenBench(HeadlessGame game)
     {
         Assert.True(DecorationShopAnimation.OpenShop());
         var panel = ReferenceHolder.Instance!._DecorateUI!;

@@ -26,6 +26,37 @@ public class HubMapTests
     }
 
     [Fact]
+    public void RevealingDecorate_MarksItsTutorial_EndsTheFirstRunsBurgerStep_ReportsTheCompletion_AndSaves()
+    {
+        using var game = new HeadlessGame(offline: true).Boot();
+        Assert.True(game.PlayToHubAs("Mo"));
+        var analytics = new global::Services.Analytics.InMemoryAnalyticsBackend();
+        global::Services.Analytics.Analytics.Backend = analytics;
+        PlayerProfile profile = App.m_PlayerProfile!;
+        profile._CloverTutorial = profile._FirstFuteBurgerComplete = false;
+        MapController map = MapController.Instance!;
+        Assert.True(game.RunUntil(() => !map.InMapTutorial && map.Queues.NewlyUnlocked.Count == 0, 5f));
+
+        map.AddNewlyUnlocked(new MapTutorials(Enums.MapLocations.Decorate, Enums.TutorialType.NeedsNavigation)); // the interface shows
+        map.RunUnlocks();
+        Assert.True(map.InMapTutorial);
+        Assert.True(game.RunUntil(() => !map.InMapTutorial, 5f));
+
+        Assert.True(profile._CloverTutorial);
+        Assert.True(profile._FirstFuteBurgerComplete);
+        Assert.Contains(analytics.Events, e => e.Name == "burger_tutorial_complete");
+        Assert.False(map._BurgerHand?.ActiveSelf ?? false);
+        Assert.True(map._PlayGames?.ActiveSelf ?? true);
+        var completion = Assert.Single(game.Services.Attribution.Events,
+            e => e.Name == "af_tutorial_completion" && e.Parameters["af_content"] == "Decorate");
+        Assert.Equal(("true", "Decorate_tutorial"), (completion.Parameters["af_success"], completion.Parameters["af_tutorial_id"]));
+        // Saved at once, before any timed save: the stored profile has both flags.
+        string saved = game.Services.SaveStore.Load([App.ProfileKey])[App.ProfileKey];
+        Assert.Contains("\"_CloverTutorial\":true", saved);
+        Assert.Contains("\"_FirstFuteBurgerComplete\":true", saved);
+    }
+
+    [Fact]
     public void ThemeSwitchesInOneFrame_LeaveOneBackground_AndTheKitchenShowsTheOpenGarden()
     {
         using var game = Named();
@@ -59,6 +90,23 @@ public class HubMapTests
         Assert.True(game.Host.Click("HubCanvas/ThemeLocked/Card/Back"));
         Assert.True(game.RunUntil(() => game.Host.Find("Background_Garden") is not null && game.Host.Find("ThemeLocked") is null, 6f),
             $"{game.Host.Find("Background_Garden")} {game.Host.Find("ThemeLocked")} {ReferenceHolder.Instance!._PreviousWorldScene} {BackgroundHolder.Instance!.ShownScene}");
+    }
+
+    [Fact]
+    public void EachThemeSetUp_LogsItsScreen_LockedOrOpen()
+    {
+        using var game = Named();
+        var analytics = new global::Services.Analytics.InMemoryAnalyticsBackend();
+        global::Services.Analytics.Analytics.Backend = analytics;
+
+        UIController.GotoDecorationScene(Enums.WorldScene.Greenhouse, null, false);
+        game.Host.Step(5);
+        Assert.True(game.Host.Click("HubCanvas/ThemeLocked/Card/Back"));
+        Assert.True(game.RunUntil(() => game.Host.Find("Background_Garden") is not null && game.Host.Find("ThemeLocked") is null, 6f));
+
+        var screens = analytics.Events.Where(e => e.Name.StartsWith("screen_decoration_scene", StringComparison.Ordinal))
+            .Select(e => $"{e.Name} {e.Parameters["scene"]}");
+        Assert.Equal(["screen_decoration_scene_locked greenhouse", "screen_decoration_scene garden"], screens);
     }
 
     [Fact]

@@ -69,6 +69,31 @@ public class StarUnlockTests
         Assert.Equal("k", rig.Catalogue.GetNextNotUnlockedScene()?.Id);
     }
 
+    [Fact]
+    public void A_returning_player_saved_with_the_stars_for_a_theme_finds_it_queued_when_the_hub_starts()
+    {
+        string folder = Directory.CreateTempSubdirectory("pello-stars-").FullName;
+        try
+        {
+            using (var first = new Pello.Game.Tests.Startup.Game.HeadlessGame(offline: true, folder: folder).Boot())
+            {
+                Assert.True(first.PlayToHubAs("Mo"));
+                App.m_PlayerProfile!._PlayerEconomy[Enums.Currency.STARS] = 15; // the greenhouse costs 10
+                first.Quit();
+            }
+            using var again = new Pello.Game.Tests.Startup.Game.HeadlessGame(offline: true, folder: folder).Boot();
+            Assert.True(again.PlayToHub());
+            Assert.True(again.RunUntil(() => BackgroundHolder.Instance?.BackgroundsReady == true, 5f));
+
+            Assert.Contains(Greenhouse, DecorationSceneUnlocker.Instance!.GetPendingUnlocks().Select(p => p.Scene)
+                .Concat(ProfileFunctions.IsWorldSceneUnlocked(Greenhouse) ? [Greenhouse] : []));
+        }
+        finally
+        {
+            Pello.Game.Tests.Startup.Game.HeadlessGame.DeleteFolder(folder);
+        }
+    }
+
     [Theory]
     // On Treehouse with Greenhouse locked, the cost counts both; a balance past the cost shows 0 missing, never less.
     [InlineData(false, Treehouse, 12, 30, 18, "12/30")]

@@ -31,10 +31,8 @@ public sealed partial class GameController
             case WordVerdict.Extra:
                 selectedLetters?.FlyToExtraWords(() =>
                 {
-                    (int before, int after) = ExtraWordPayout.Grant();
                     if (Game.CurrentActiveLevel is { } active) SetExtraWordsCount(active.levelSaveData.extraWords);
-                    extraWords?.ShakeY();
-                    FlyClovers(before, after);
+                    ExtraWordPayout.Landed(extraWords);
                 });
                 break;
             default:
@@ -43,18 +41,6 @@ public sealed partial class GameController
         }
         return r;
     }
-
-    // The paid clovers fly from the extra-words button into the top bar's balance.
-    private void FlyClovers(int before, int after)
-    {
-        if (CoinController1.Instance is not { } flyIn || extraWords?.GetComponent<RectTransform>() is not { } from) return;
-        if (Engine.FindObjectByType<WordGameController>()?.cloverAttractor is not { SceneObject.ActiveInHierarchy: true } to) return;
-        flyIn.ShowAnimation(from, to, before, after, CloverIcons, CloverIconSize, CloverLayer);
-    }
-
-    public const int CloverIcons = 5;
-    public const float CloverIconSize = 80f;
-    public const int CloverLayer = 5100;
 
     private void CountGardenWords(IReadOnlyList<WordData> shown)
     {
@@ -82,19 +68,15 @@ public sealed partial class GameController
         int number = active.levelData.GameLevelNumber;
         HapticController.Instance?.SoftImpact();
         ShowTutorial(null);
-        if (SharingMomentDue() && number > 2)
+        WinningMomentPicture.TakeIfDue(number, () =>
         {
             ButtonStatus(false);
             hud?.ExtraShuffleStatus(false);
-            ScreenshotManager.Instance?.TakeScreenshotOfScreen(null, "gameplay", true);
-        }
+        });
         UserFunctions.UserWonGame();
         App.inst?.SaveAllData(true);
         LevelEnd(number).Forget(this);
     }
-
-    // A picture of the win is taken only while sharing it can be offered.
-    private static bool SharingMomentDue() => FixedActivities.ShouldShowSharingMoment();
 
     // The win counts even when the player leaves the board in the second before its screen.
     private Task LevelEnd(int number) =>

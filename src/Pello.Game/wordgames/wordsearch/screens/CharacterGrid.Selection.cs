@@ -68,7 +68,7 @@ public partial class CharacterGrid
                 if (result.CountedOnBoard && currentBoard is { } board)
                 {
                     extraWords?.SetNumExtraWordsFound(board.extraWords.Count);
-                    selectedWord?.FlyToExtraWords(() => { });
+                    selectedWord?.FlyToExtraWords(() => ExtraWordPayout.Landed(extraWords));
                 }
                 Sound(Enums.SoundEffects.WordExtra);
                 return false;

@@ -24,6 +24,12 @@ public partial class GameManager
     private void OnLevelCompleted(int levelNumber)
     {
         HapticController.Instance?.SoftImpact();
+        // The board without its bar and counter, for the level-complete screen's Share.
+        WinningMomentPicture.TakeIfDue(levelNumber, () =>
+        {
+            ButtonStatus(false);
+            ShowTopBar(false);
+        });
         Complete(levelNumber).Forget(this);
         App.inst?.SaveAllData(locallyOnly: true);
     }

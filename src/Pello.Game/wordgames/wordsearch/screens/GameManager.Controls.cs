@@ -14,10 +14,17 @@ public partial class GameManager
     /// <summary>Refreshes the top bar and shows or hides the counter and the cat's bubble (true after a failed level-complete screen, so Back leaves).</summary>
     public void ButtonStatus(bool visible)
     {
+        if (visible) ShowTopBar(true);
         CheckForTutorials(false);
         _ExtraWords?.SceneObject.SetActive(visible && TopBarLayout.For(InFute, GameModel.LevelCounter).ExtraWords);
         _CatSpeech?.SetActive(visible);
         if (Engine.FindObjectByType<WordGameController>() is { topBarBackBtn: { } back }) back.SceneObject.SetActive(visible);
+    }
+
+    // The whole bar, hidden for the picture of a win and back with the next board.
+    private void ShowTopBar(bool shown)
+    {
+        if (Engine.FindObjectByType<WordGameController>()?.TopBar is { } bar) bar.SetActive(shown);
     }
 
     public void CheckForTutorials(bool startLessons)

@@ -82,15 +82,20 @@ public abstract class MapBuilding : Component, IPointerClickHandler
     }
 
     /// <summary>What the rules know of the player, with the stand-in services' answers.</summary>
-    public static MapFacts FactsFor(PlayerProfile profile) => MapFacts.FromProfile(profile) with
+    public static MapFacts FactsFor(PlayerProfile profile)
     {
-        ReferralsEnabled = PP.ReferralManager.Instance.IsEnabled,
-        AnyToyBought = ToysManager.HasBoughtAnyToy(),
-        ToysOwned = ToysManager.CountItemsOwned(),
-        ToysNotOwned = ToysManager.CountItemsNotOwned(),
-        AllCollectionsFullyRendered = Collections.CollectionsManager.AreAllCollectionsFullyRendered(),
-        FirstCollectionStarted = Collections.CollectionsManager.IsFirstCollectionStarted(),
-    };
+        var collections = Collections.CollectionsManager.Instance;
+        return MapFacts.FromProfile(profile) with
+        {
+            ReferralsEnabled = PP.GameManager.Instance?.ReferralManager?.IsEnabled() == true,
+            AnyToyBought = ToysManager.HasBoughtAnyToy(),
+            ToysOwned = ToysManager.CountItemsOwned(),
+            ToysNotOwned = ToysManager.CountItemsNotOwned(),
+            AllCollectionsFullyRendered = collections?.AreAllCollectionsFullyRendered() ?? false,
+            FirstCollectionStarted = collections?.IsFirstCollectionStarted() ?? false,
+            CurrentPageState = collections?.GetCurrentPageSketchState(),
+        };
+    }
 
     public void SetLockLook(bool open)
     {

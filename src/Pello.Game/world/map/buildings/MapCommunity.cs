@@ -1,9 +1,21 @@
 namespace Pello;
 
-/// <summary>The community board: open when referrals are on; nothing else behind it yet.</summary>
+/// <summary>The community board: open when referrals are on, and then its tap opens the referrals panel.</summary>
 /// <remarks>Main thread.</remarks>
 public class MapCommunity : MapBuilding
 {
+    /// <summary>The referrals button the tap presses.</summary>
+    public Pello.Platform.UI.Button? _OpenReferrals;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        var open = new Pello.Platform.Core.SceneObject("OpenReferrals");
+        open.SetParent(SceneObject, false);
+        _OpenReferrals = open.AddComponent<Pello.Platform.UI.Button>();
+        open.AddComponent<PP.UI.OpenReferralsButton>();
+    }
+
     protected override void Start()
     {
         if (App.m_PlayerProfile is { } profile) SetLockLook(MapBuildingRules.IsUnlocked(Enums.MapLocations.Community, FactsFor(profile)));
@@ -13,6 +25,7 @@ public class MapCommunity : MapBuilding
     {
         _Badge?.SetActive(false);
         Tapped("community");
+        if (PP.GameManager.Instance?.ReferralManager?.IsEnabled() == true) _OpenReferrals?.Click();
     }
 
     /// <summary>The community's locked message.</summary>

@@ -1,0 +1,23 @@
+using Pello.Platform.Assets;
+using PP.Games.KitchenCraft;
+
+namespace Pello.Game.Tests.KitchenCraft;
+
+/// <summary>The kitchen content that ships, read once for every test, and a way to set the kitchen day.</summary>
+internal static class KitchenContent
+{
+    public static readonly AssetStore Store = new(AssetRoot.Locate(quiet: true)!, loadInBackground: false);
+
+    private static readonly Lazy<UpgradeCatalogue> Shipped = new(() => UpgradeCatalogue.Load(Store));
+
+    /// <summary>Makes the shipped upgrade settings the current ones.</summary>
+    public static UpgradeCatalogue InstallShipped() => UpgradeCatalogue.Current = Shipped.Value;
+
+    /// <summary>A new player's profile on the given kitchen day.</summary>
+    public static PlayerProfile PlayerOnDay(int day)
+    {
+        var profile = App.m_PlayerProfile ??= new PlayerProfile();
+        profile._MainGameData[Enums.MainGames.VodadazOzada_Vire].Level = day;
+        return profile;
+    }
+}
