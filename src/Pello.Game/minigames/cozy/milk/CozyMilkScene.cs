@@ -95,10 +95,7 @@ public static class CozyMilkScene
         controller._spriteButtonEvents = PourButton(room, controller);
         controller.tutorial = Tutorial(room);
 
-        CozyArt.Hint(canvas, "cozy_milk_hint");
-        controller.backButton = CozyArt.BackButton(canvas, CozyMomentTable.MilkScene);
-        controller.backButton.AddComponent<CozyGameplayUI>();
-        controller.levelCompleteCanvas = canvas;
+        CozyArt.HintAndBack(canvas, controller, "cozy_milk_hint", CozyMomentTable.MilkScene);
     }
 
     // The milk camera draws the drops into a target; the surface shows it, cut at half alpha, in the drink's colour.

@@ -65,10 +65,7 @@ public static class CozyTrashScene
         controller.horizontalLayoutGroupBins = bins;
 
         controller.speechCanvasGroup = Bubble(room);
-        CozyArt.Hint(canvas, "cozy_trash_hint");
-        controller.backButton = CozyArt.BackButton(canvas, CozyMomentTable.TrashScene);
-        controller.backButton.AddComponent<CozyGameplayUI>();
-        controller.levelCompleteCanvas = canvas;
+        CozyArt.HintAndBack(canvas, controller, "cozy_trash_hint", CozyMomentTable.TrashScene);
     }
 
     // A bin named after its kind: the items drop in behind its front, which carries the kind's label.
