@@ -21,8 +21,11 @@ public static class ActivityProgressManager
     /// <summary>The entries waiting, oldest first (the one on screen first).</summary>
     public static IReadOnlyList<Entry> Pending => Queue;
 
-    /// <summary>Raised when the front entry is to be shown; whoever shows it calls <see cref="PopupClosed"/> when it closes.</summary>
-    public static event Action<Entry>? ShowPopup;
+    /// <summary>
+    /// Shows the front entry and answers whether it could (no hub: the entry waits for the next resume); whatever it
+    /// shows calls <see cref="PopupClosed"/> when it closes.
+    /// </summary>
+    public static Func<Entry, bool> ShowPopup = ActivityProgressPopup.Open;
 
     /// <summary>Popups show once the board was opened and enough games were won; stars are paid either way.</summary>
     public static bool CanShowPanel() =>
@@ -65,8 +68,7 @@ public static class ActivityProgressManager
             IsPopupActive = false;
             return;
         }
-        IsPopupActive = true;
-        ShowPopup?.Invoke(Queue[0]);
+        IsPopupActive = ShowPopup(Queue[0]);
     }
 
     /// <summary>The popup on screen closed: its entry leaves and the next one shows.</summary>
@@ -82,6 +84,6 @@ public static class ActivityProgressManager
         Queue.Clear();
         IsPaused = true;
         IsPopupActive = false;
-        ShowPopup = null;
+        ShowPopup = ActivityProgressPopup.Open;
     }
 }

@@ -129,6 +129,7 @@ public static class GameComposition
         KitchenFeature.Register(registration);
         WGK.WordSearch.WordSearchFeature.Register(registration);
         Pello.BonusGames.TileMatch.TileMatchFeature.Register(registration);
+        ActivitiesFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
