@@ -44,6 +44,8 @@ public class DailyPhrasePlayTests
                 Assert.True(game.RunUntil(() => panel.Puzzle is { Phrase.Length: > 0 } && game.Host.Find("G") is not null, 5f), game.Host.DumpUi());
                 Assert.Equal(2, panel.Puzzle!.Petal);
                 Assert.Equal("Daily Phrase\n<size=80%>Level 2</size>", game.Host.Engine.FindObjectByType<WordSceneTitle>()!.GetComponent<Pello.Platform.UI.Text>()!.Value);
+                // The table's meaning is shown as a sentence.
+                Assert.EndsWith("\n<color=#FDAF3B>To make people feel relaxed when they first meet.</color>", panel._Definition!.Value);
                 Assert.Null(game.Host.Find("D"));
                 Assert.Null(game.Host.Find("F"));
                 Assert.False(Shown(game, "Petal0") || Shown(game, "Petal1"));
@@ -191,4 +193,10 @@ public class DailyPhrasePlayTests
     private static bool Arrived(HeadlessGame game, string panel) =>
         game.Host.Find(panel)?.FindChild("Banner")?.GetComponent<Pello.Platform.UI.RectTransform>() is { } banner
         && Math.Abs(banner.AnchoredPosition.Y - PhraseTimings.BannerInY) < 0.5f;
+
+    [Theory]
+    [InlineData("your own home is the nicest place to be", "Your own home is the nicest place to be.")]
+    [InlineData("  done already. ", "Done already.")]
+    [InlineData("", "")]
+    public void TheMeaning_IsShownAsASentence(string meaning, string shown) => Assert.Equal(shown, global::Pello.DailyPhrase.AsSentence(meaning));
 }
