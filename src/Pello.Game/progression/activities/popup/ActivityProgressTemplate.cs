@@ -21,13 +21,17 @@ public static class ActivityProgressTemplate
         var popup = root.AddComponent<ActivityProgressPopup>();
         root.GetComponent<PopupAnimation>()!._Destroy = true; // its entry leaves the queue when the note is gone
         // A tap on the dim background closes the note too.
-        if (root.Children.FirstOrDefault(c => c.Name == "Blocker") is { } blocker) blocker.AddComponent<Button>().OnClick.AddListener(popup.Close);
+        if (root.Children.FirstOrDefault(c => c.Name == "Blocker") is { } blocker)
+        {
+            var tap = blocker.AddComponent<Button>();
+            tap.Transition = Transition.None; // the blocker stays see-through
+            tap.OnClick.AddListener(popup.Close);
+        }
 
-        popup._Pin = SceneArt.Picture(panel, "Pin", PinSprite, new Vector2(110, 110), new Vector2(0.5f, 1f), new Vector2(0, -10)).SceneObject;
-        popup._Rainbow = SceneArt.Picture(panel, "Rainbow", RainbowSprite, new Vector2(520, 260), new Vector2(0.5f), new Vector2(0, -90)).SceneObject;
-        popup._ActivityTitle = SceneArt.Label(panel, "Title", "", 62, new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(940, 84),
-            SceneArt.TitleFont, SceneArt.Brown).FitOneLine(36, 62);
-        popup._ActivityDescription = PopupArt.Body(panel, "Description", new Vector2(0, 170), new Vector2(920, 100), 42);
+        popup._Pin = SceneArt.Picture(panel, "Pin", PinSprite, new Vector2(110, 110), new Vector2(0f, 1f), new Vector2(80, -40)).SceneObject;
+        popup._Rainbow = SceneArt.Picture(panel, "Rainbow", RainbowSprite, new Vector2(440, 220), new Vector2(0.5f), new Vector2(60, -50)).SceneObject;
+        popup._ActivityTitle = PopupArt.RibbonTitle(panel, 820);
+        popup._ActivityDescription = PopupArt.Body(panel, "Description", new Vector2(0, 180), new Vector2(920, 110), 42);
 
         popup._ProgressSlider = Bar(panel, "StepBar", new Vector2(0, 70), new Vector2(760, 40), Palette.GrassEdge);
 
