@@ -18,6 +18,7 @@ public sealed partial class ActivityManager : IActivityManager
     public const string CozyMomentActivityId = "6f1ab03f-6d29-410f-aaa3-c11d386f7ac6";
     public const string CozyMomentStepId = "813fc114-1cdd-4050-8ac1-4b092e620502";
     public const string ReferralActivityId = "73b893b7-d968-4461-81f3-ccc25e15524f";
+    public const string GardenWordsActivityId = "190b4c44-8e6e-5b48-8023-c33a67a53fef";
 
     public readonly record struct StarTotals(int totalPossibleStars, int totalCompletedStars);
 

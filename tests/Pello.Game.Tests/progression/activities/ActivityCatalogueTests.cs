@@ -18,7 +18,7 @@ public class ActivityCatalogueTests
             ("160fb3fb-1330-465e-8577-4e5aed694e67", null), ("6c962c58-891a-45ef-926d-7965fb7d432b", null),
             ("fbc78755-9f86-4883-9bd8-91cae5a7c694", null), ("641879ed-f824-4a3e-996a-c314cffb9287", null),
             ("6e5110b6-d573-4985-a42b-8aa38e027ee3", null),
-            ("e37f6050-9548-4ad5-9768-ae80f77de631", null),
+            ("e37f6050-9548-4ad5-9768-ae80f77de631", null), (ActivityManager.GardenWordsActivityId, null),
             ("3dd7e5d1-c20b-42a3-a3b2-9e1192c8ba36", "b4c0e2d7-6f1a-4a8e-9d35-2c7f41e8a0b9"),
             ("288d7bc6-e863-493a-abe1-35cec2f13c73", "5f0c9a1e-3b7d-4e62-a8c4-d19e6b2f7a30"),
             ("fc6aaa52-3da0-4133-b895-fa9b2d7e674c", "7da45937-4c4a-4b6a-9328-44d4927d1a67"),
