@@ -36,7 +36,7 @@ public sealed class CozyChainTests : IDisposable
         });
         Assert.Equal((CozyEndKind.Wheel, 1), (road.Flow.LastEnd!.Kind, road.Flow.LastEnd.WheelDone));
         // The first moment does the daily cozy activity's step, which pays its stars once.
-        Assert.True(ActivityService.Current!.GetActivityById(FixedActivities.CozyMomentActivityId)!.IsCompleted);
+        Assert.True(ActivityService.Current!.GetActivityById(ActivityManager.CozyMomentActivityId)!.IsCompleted());
         Assert.Equal(5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
         road.ContinueFromTheWheel("1 / 3");
 

@@ -8,4 +8,6 @@ public class TotalGameCondition : Condition
     public bool GetBooleanState() => ProfileFunctions.TryGetBoolean(booleanKey);
 
     public override bool IsMet(GameTracker tracker, ActivityData activity) => GetBooleanState() == desiredState;
+
+    public override bool ShouldShow() => (ProfileTracker?.GetStatValue(StatType.GamesWonTotal) ?? 0) > totalGamesWonBeforeShowing;
 }
