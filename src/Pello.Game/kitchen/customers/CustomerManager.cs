@@ -51,7 +51,7 @@ public class CustomerManager : SingletonComponent<CustomerManager>
     public static List<CustomerData> Roster(IEnumerable<CustomerData> kinds, int day)
     {
         var list = kinds.Where(k => k.unlockDay <= day).ToList();
-        new DeterministicRandom(day, 0).Shuffle(list);
+        new DeterministicRandom(0, day).Shuffle(list); // seeded with the day alone
         return list;
     }
 
