@@ -14,8 +14,8 @@ public sealed class CustomerPatienceTests
             PowerupUtility.DatabaseSource = () => PowerupDatabase.Load(KitchenContent.Store);
             foreach (var p in powerups) Assert.True(ActivePowerupsManager.ActivatePowerup(Game, (int)p, consumeItem: false));
         });
-        KitchenDayFixture.Start(host);
-        return (host, KitchenDayFixture.NextWaiting(host));
+        KitchenDayFixture.Start(host.Host);
+        return (host, KitchenDayFixture.NextWaiting(host.Host));
     }
 
     /// <summary>Gives the waiting customer a patience and an order of its own, with a fresh countdown.</summary>

@@ -1,5 +1,6 @@
 using Pello.Game.Tests.Runtime;
 using Pello.Platform.Core;
+using Pello.Platform.Hosting;
 using Pello.Platform.Storage;
 using PP.Games.KitchenCraft;
 
@@ -25,21 +26,21 @@ internal static class KitchenDayFixture
     public static CustomerManager Manager => CustomerManager.Instance!;
 
     /// <summary>Starts the day; the first day's panel is closed as a player would.</summary>
-    public static void Start(RuntimeHost host)
+    public static void Start(HeadlessHost host)
     {
-        host.Host.Step(2);
-        Assert.True(host.Host.Click("KitchenCraft/PreDay/Start"), host.Host.DumpUi());
-        host.Host.Step();
-        if (Level._Tutorial is { ActiveSelf: true }) Assert.True(host.Host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.Host.DumpUi());
+        host.Step(2);
+        Assert.True(host.Click("KitchenCraft/PreDay/Start"), host.DumpUi());
+        host.Step();
+        if (Level._Tutorial is { ActiveSelf: true }) Assert.True(host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.DumpUi());
     }
 
     /// <summary>Customers whose bubble is open at the counter.</summary>
-    public static List<Customer> Waiting() => [.. Manager.activeCustomers.Where(c => c.IsSpeechBubbleActive())];
+    public static List<Customer> Waiting() => [.. Manager.activeCustomers.Where(c => c.IsSpeechBubbleActive() && !c.IsHappy && !c.GaveUp)];
 
     /// <summary>Steps until a customer is waiting with its bubble open.</summary>
-    public static Customer NextWaiting(RuntimeHost host, float seconds = 30f)
+    public static Customer NextWaiting(HeadlessHost host, float seconds = 30f)
     {
-        Assert.True(host.Host.StepUntil(() => Waiting().Count > 0, seconds), host.Host.DumpUi());
+        Assert.True(host.StepUntil(() => Waiting().Count > 0, seconds), host.DumpUi());
         return Waiting()[0];
     }
 
@@ -60,9 +61,9 @@ internal static class KitchenDayFixture
     }
 
     /// <summary>Serves every customer as they come until the day ends.</summary>
-    public static void ServeTheDay(RuntimeHost host, float seconds = 120f) => Assert.True(host.Host.StepUntil(() =>
+    public static void ServeTheDay(HeadlessHost host, float seconds = 120f) => Assert.True(host.StepUntil(() =>
     {
         foreach (Customer c in Waiting().Where(c => !c.IsHappy && !c.GaveUp)) ServeAll(c);
         return Level._EndGameUI!.ActiveSelf;
-    }, seconds), host.Host.DumpUi());
+    }, seconds), host.DumpUi());
 }

@@ -9,11 +9,11 @@ public sealed class KitchenDayOrderTests
     public void DayOnesFourCustomersGetTheAuthoredOrders_AndTheDrinkMatchSeesWhoIsWaiting()
     {
         using var host = KitchenDayFixture.Kitchen(1);
-        KitchenDayFixture.Start(host);
+        KitchenDayFixture.Start(host.Host);
         var orders = new List<string>();
         for (int n = 1; n <= 4; n++)
         {
-            Customer customer = KitchenDayFixture.NextWaiting(host);
+            Customer customer = KitchenDayFixture.NextWaiting(host.Host);
             Assert.Equal(n, KitchenDayFixture.Manager.GetCustomerID());
             orders.Add(customer.currentOrder!.ToString());
             // Customer 2 wants an Oolong drink, customer 4 a butterfly-pea one.
@@ -32,8 +32,8 @@ public sealed class KitchenDayOrderTests
         string First()
         {
             using var host = KitchenDayFixture.Kitchen(16);
-            KitchenDayFixture.Start(host);
-            var order = KitchenDayFixture.NextWaiting(host).currentOrder!;
+            KitchenDayFixture.Start(host.Host);
+            var order = KitchenDayFixture.NextWaiting(host.Host).currentOrder!;
             Assert.NotEmpty(order.Items);
             Assert.Null(OrderDatabase.GetPredefinedOrder(16, 1));
             return order.ToString();
