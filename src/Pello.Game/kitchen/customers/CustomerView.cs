@@ -14,6 +14,7 @@ public static class CustomerView
 {
     public const string Art = "art/kitchen/day/";
     public const float IconGap = 112f;
+    public const float BubbleScale = 1.2f;
 
     public static readonly string[] FillSprites = [Art + "bar_normal", Art + "bar_impatient", Art + "bar_vip"];
     public static readonly string[] BubbleSprites = [Art + "bubble_normal", Art + "bubble_impatient", Art + "bubble_vip"];
@@ -31,7 +32,10 @@ public static class CustomerView
         c._HappyHearts = SceneArt.Picture(root.SceneObject, "Hearts", Art + "hearts_happy", new Vector2(160, 90), new Vector2(0.5f, 1f), new Vector2(0, 40)).SceneObject;
         c._HappyHearts.SetActive(false);
 
-        Image bubble = SceneArt.Picture(root.SceneObject, "Bubble", BubbleSprites[0], new Vector2(380, 300), new Vector2(0.5f, 1f), new Vector2(0, 260));
+        // The bubble over the head is drawn larger than the customer, so the order reads at a glance.
+        RectTransform holder = Ui.CreateChild(root.SceneObject, "BubbleHolder").Place(new Vector2(0.5f, 1f), new Vector2(0, 190), new Vector2(380, 300));
+        holder.SceneObject.Transform.LocalScale = new Vector2(BubbleScale);
+        Image bubble = SceneArt.Picture(holder.SceneObject, "Bubble", BubbleSprites[0], new Vector2(380, 300));
         c._SpeechBubbleImg = bubble;
         c._SpeechBubbleSprites = BubbleSprites;
         c.speechBubble = bubble.SceneObject;

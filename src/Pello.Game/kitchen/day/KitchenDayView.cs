@@ -14,18 +14,20 @@ namespace PP.Games.KitchenCraft;
 public static class KitchenDayView
 {
     private const string Art = CustomerView.Art;
+    private const float Scale = 0.5f;
 
-    /// <summary>The customers stand behind the counter, in front of the wall: built right after the background.</summary>
+    /// <summary>The day's customer manager and the customers' place in the room.</summary>
     public static CustomerManager BuildCustomers(SceneObject root, SceneObject room, LevelController level)
     {
-        RectTransform container = Ui.CreateChild(room, "Customers").Place(new Vector2(0.5f), new Vector2(0, 300), new Vector2(1920, 10));
-        container.SceneObject.Transform.LocalScale = new Vector2(0.62f);
+        // They stand behind the counter, on the band of wall under the shelf; in front of the room, so their bubbles show.
+        RectTransform container = Ui.CreateChild(room, "Customers").Place(new Vector2(0.5f), new Vector2(0, -150), new Vector2(1920, 10));
+        container.SceneObject.Transform.LocalScale = new Vector2(Scale);
         var manager = root.AddComponent<CustomerManager>();
         manager.customerData = [.. CustomerCatalogue.Current.Kinds];
         manager.customerContainer = container;
         manager.checkmarkInOrder = CustomerView.Checkmark;
         // Off-screen walking points past the widest window the room is shown in, in the container's units.
-        manager.canvasWidth = 1920f / 0.62f;
+        manager.canvasWidth = 1920f / Scale;
         level.customerManager = manager;
         return manager;
     }
@@ -33,6 +35,7 @@ public static class KitchenDayView
     public static void Build(SceneObject root, LevelController level, CustomerManager manager)
     {
         int day = LevelController.Day;
+        manager.customerContainer?.SceneObject.SetAsLastSibling();
         PlayBar(root, level);
         PreDay(root, level, manager, day);
         level._PauseMenu = Dialog(root, "PauseMenu", "kitchen_craft_paused", out SceneObject pausePanel);
@@ -112,7 +115,10 @@ public static class KitchenDayView
     {
         Image fade = SceneArt.FullScreen(root, "EndGameUI", "art/ui/popup_fade");
         fade.RaycastTarget = true;
-        Image box = SceneArt.Picture(fade.SceneObject, "Panel", "art/ui/panel", new Vector2(900, 640));
+        // The result and the offer under it shrink together to fit a short window.
+        RectTransform content = Ui.CreateChild(fade.SceneObject, "Content").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(940, 1010));
+        content.SceneObject.AddComponent<ShrinkToFit>();
+        Image box = SceneArt.Picture(content.SceneObject, "Panel", "art/ui/panel", new Vector2(900, 640), new Vector2(0.5f), new Vector2(0, 120));
         box.Type = ImageType.Sliced;
         var win = fade.SceneObject.AddComponent<KitchenCraftWinController>();
         win._LevelCompleteCanvas = root;
@@ -135,14 +141,15 @@ public static class KitchenDayView
         win._Back = back.SceneObject;
         back.SceneObject.SetActive(false);
 
-        Image offer = SceneArt.Picture(fade.SceneObject, "ContinueOffer", "art/ui/panel", new Vector2(900, 170), new Vector2(0.5f), new Vector2(0, -440));
+        Image offer = SceneArt.Picture(content.SceneObject, "ContinueOffer", "art/ui/panel", new Vector2(900, 170), new Vector2(0.5f), new Vector2(0, -375));
         offer.Type = ImageType.Sliced;
         var lose = offer.SceneObject.AddComponent<KitchenLose>();
         lose.result = win;
         lose._Description = SceneArt.Label(offer.SceneObject, "Description", "", 32, new Vector2(0.5f), new Vector2(-150, 0), new Vector2(540, 130));
         Button rv = SceneArt.PrimaryButton(offer.SceneObject, "Watch", "", new Vector2(0.5f), new Vector2(260, 0));
-        rv.Caption().Localize("kitchen_craft_continue");
-        rv.Caption().GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30, 0);
+        rv.Caption().FitOneLine(20, 44).Localize("kitchen_craft_continue");
+        rv.Caption().GetComponent<RectTransform>()!.SizeDelta = new Vector2(220, 90);
+        rv.Caption().GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(40, 0);
         SceneArt.Picture(rv.SceneObject, "AdIcon", "art/ui/icon_ad", new Vector2(64, 64), new Vector2(0f, 0.5f), new Vector2(46, 4));
         rv.SceneObject.AddComponent<AdRewardButton>();
         lose._RVBtn = rv;

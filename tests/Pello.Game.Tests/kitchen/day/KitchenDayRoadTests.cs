@@ -66,7 +66,7 @@ public sealed class KitchenDayRoadTests
         Assert.Equal(2, LevelController.Day);
 
         // The continue by ad: five more customers come, served this time.
-        Assert.True(game.Host.Click("KitchenCraft/EndGameUI/ContinueOffer/Watch"), game.Host.DumpUi());
+        Assert.True(game.Host.Click("KitchenCraft/EndGameUI/Content/ContinueOffer/Watch"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => result.usedAContinue && second.go && !second._EndGameUI.ActiveSelf, 20f), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => Shown(game, "AdClose"), 2f), game.Host.DumpUi());
         Assert.True(game.Host.Click("AdClose"));
@@ -80,7 +80,7 @@ public sealed class KitchenDayRoadTests
         Assert.Equal("You served 5 of 8 customers.", result._Description.Value);
 
         // Retry: the same day on a fresh panel, the failure remembered.
-        Assert.True(game.Host.Click("KitchenCraft/EndGameUI/Panel/Cta"), game.Host.DumpUi());
+        Assert.True(game.Host.Click("KitchenCraft/EndGameUI/Content/Panel/Cta"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => LevelController.Instance is { IsDestroyed: false } level && level != second, 10f), game.Host.DumpUi());
         game.Host.StepSeconds(0.3f);
         Assert.Equal(2, LevelController.Day);
