@@ -27,7 +27,7 @@ public sealed class KitchenDayWindowTests
         OpenKitchen();
         Assert.True(play.Screenshot(Shot("preday")));
 
-        Assert.True(host.Click("KitchenCraft/PreDay/Start"), host.DumpUi());
+        Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
         host.StepSeconds(0.4f);
         Assert.True(play.Screenshot(Shot("first-day")));
         Assert.True(host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.DumpUi());
@@ -53,7 +53,7 @@ public sealed class KitchenDayWindowTests
         App.m_PlayerProfile!._MainGameData[Enums.MainGames.VodadazOzada_Vire].Level = 12;
         OpenKitchen();
         Assert.True(play.Screenshot(Shot("preday-12")));
-        Assert.True(host.Click("KitchenCraft/PreDay/Start"), host.DumpUi());
+        Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
         Assert.True(host.StepUntil(() => Waiting().Count == 3, 30f), host.DumpUi());
         host.StepSeconds(0.5f);
         Assert.True(play.Screenshot(Shot("counter-12")));

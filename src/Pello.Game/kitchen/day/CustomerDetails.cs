@@ -15,7 +15,7 @@ public class CustomerDetails : Component
 
     public static CustomerDetails Build(SceneObject parent, CustomerManager manager, int day)
     {
-        RectTransform rt = Ui.CreateChild(parent, "Roster").Place(new Vector2(0.5f), new Vector2(0, -30), new Vector2(900, 250));
+        RectTransform rt = Ui.CreateChild(parent, "Roster").Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900, 250));
         var details = rt.SceneObject.AddComponent<CustomerDetails>();
         details._Container = rt.SceneObject;
         // The manager's list keeps the new order.

@@ -92,21 +92,26 @@ public static class KitchenDayView
         pause.SceneObject.SetActive(false);
     }
 
+    // Over the cupboards under the counter, in the room so it keeps its place on every window shape: the stations
+    // and their upgrade buttons stay free to use before the day starts.
     private static void PreDay(SceneObject root, LevelController level, CustomerManager manager, int day)
     {
-        Image box = SceneArt.Picture(root, "PreDay", "art/ui/panel", new Vector2(1000, 600), new Vector2(0.5f), new Vector2(0, -40));
+        SceneObject room = manager.customerContainer?.SceneObject.Parent ?? root;
+        Image box = SceneArt.Picture(room, "PreDay", "art/ui/panel", new Vector2(1500, 232), new Vector2(0.5f), new Vector2(-90, -420));
         box.Type = ImageType.Sliced;
         box.RaycastTarget = true;
         level._PreDay = box.SceneObject;
-        SceneArt.Label(box.SceneObject, "CustomersToday", "", 40, new Vector2(0.5f, 1f), new Vector2(-40, -70), new Vector2(700, 70),
-            SceneArt.TitleFont, Palette.Brown).FitOneLine(20, 40).Localize("kitchen_craft_customers_today");
-        Image pill = SceneArt.Picture(box.SceneObject, "Count", "art/ui/counter_pill", new Vector2(140, 70), new Vector2(0.5f, 1f), new Vector2(340, -70));
+        SceneArt.Label(box.SceneObject, "CustomersToday", "", 38, new Vector2(0.5f), new Vector2(-560, 40), new Vector2(330, 70),
+            SceneArt.TitleFont, Palette.Brown).FitOneLine(18, 38).Localize("kitchen_craft_customers_today");
+        Image pill = SceneArt.Picture(box.SceneObject, "Count", "art/ui/counter_pill", new Vector2(140, 70), new Vector2(0.5f), new Vector2(-560, -40));
         pill.Type = ImageType.Sliced;
         level._CustomerCountText = SceneArt.Label(pill.SceneObject, "Value", "", 42, new Vector2(0.5f), new Vector2(0, 2), new Vector2(120, 60),
             SceneArt.TitleFont, Palette.Brown).FitOneLine(20, 42);
-        CustomerDetails.Build(box.SceneObject, manager, day);
-        Button start = SceneArt.PrimaryButton(box.SceneObject, "Start", "", new Vector2(0.5f, 0f), new Vector2(0, 80));
-        start.Caption().Localize("kitchen_craft_start");
+        var roster = CustomerDetails.Build(box.SceneObject, manager, day);
+        roster.Transform.LocalScale = new Vector2(0.85f);
+        roster.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-20, 0);
+        Button start = SceneArt.PrimaryButton(box.SceneObject, "Start", "", new Vector2(0.5f), new Vector2(575, 0));
+        start.Caption().FitOneLine(22, 44).Localize("kitchen_craft_start");
         var go = start.SceneObject.AddComponent<KitchenStartButton>();
         start.OnClick.AddListener(go.Go);
     }

@@ -29,7 +29,7 @@ internal static class KitchenDayFixture
     public static void Start(HeadlessHost host)
     {
         host.Step(2);
-        Assert.True(host.Click("KitchenCraft/PreDay/Start"), host.DumpUi());
+        Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
         host.Step();
         if (Level._Tutorial is { ActiveSelf: true }) Assert.True(host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.DumpUi());
     }
