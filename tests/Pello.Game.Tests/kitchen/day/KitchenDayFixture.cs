@@ -1,4 +1,5 @@
 using Pello.Game.Tests.Runtime;
+using Pello.Game.Tests.Startup.Game;
 using Pello.Platform.Core;
 using Pello.Platform.Hosting;
 using Pello.Platform.Storage;
@@ -20,6 +21,18 @@ internal static class KitchenDayFixture
         before?.Invoke();
         scene.Add(KitchenTemplate.Build());
     });
+
+    /// <summary>From the hub: the selector's casual tab, the kitchen's card, and the room once it has opened.</summary>
+    public static void OpenKitchen(HeadlessGame game)
+    {
+        if (ReferenceHolder.Instance!.gameSelector is not { ActiveInHierarchy: true }) NewPlayerRoad.OpenGameSelector(game);
+        Assert.True(game.Host.Click("CasualTab"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find("KitchenPlay") is not null, 2f), game.Host.DumpUi());
+        Assert.True(game.Host.Click("KitchenPlay"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => LevelController.Instance is { IsDestroyed: false } && ReferenceHolder.Instance!.gameSelector is not { ActiveInHierarchy: true }, 5f),
+            game.Host.DumpUi());
+        game.Host.StepSeconds(0.3f);
+    }
 
     public static LevelController Level => LevelController.Instance!;
 

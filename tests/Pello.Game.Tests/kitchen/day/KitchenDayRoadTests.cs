@@ -7,17 +7,6 @@ namespace Pello.Game.Tests.KitchenCraft.Day;
 
 public sealed class KitchenDayRoadTests
 {
-    private static void OpenKitchen(HeadlessGame game)
-    {
-        NewPlayerRoad.OpenGameSelector(game);
-        Assert.True(game.Host.Click("CasualTab"), game.Host.DumpUi());
-        Assert.True(game.RunUntil(() => game.Host.Find("KitchenPlay") is not null, 2f), game.Host.DumpUi());
-        Assert.True(game.Host.Click("KitchenPlay"), game.Host.DumpUi());
-        Assert.True(game.RunUntil(() => LevelController.Instance is { IsDestroyed: false } && ReferenceHolder.Instance!.gameSelector is not { ActiveInHierarchy: true }, 5f),
-            game.Host.DumpUi());
-        game.Host.StepSeconds(0.3f);
-    }
-
     private static bool Shown(HeadlessGame game, string name) => game.Host.Find(name) is { ActiveInHierarchy: true };
 
     [Fact]
@@ -25,7 +14,7 @@ public sealed class KitchenDayRoadTests
     {
         using var game = new HeadlessGame().Boot();
         Assert.True(game.PlayToHubAs("Baker42"));
-        OpenKitchen(game);
+        KitchenDayFixture.OpenKitchen(game);
         var first = LevelController.Instance!;
         Assert.Equal(1, LevelController.Day);
         Assert.Equal("4", first._CustomerCountText!.Value);
