@@ -79,4 +79,20 @@ public sealed class KitchenDayRoadTests
         Assert.True(game.Host.Click("KitchenCraft/Back"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => ReferenceHolder.Instance!.gameSelector is { ActiveInHierarchy: true } && LevelController.Instance is null, 5f), game.Host.DumpUi());
     }
+
+    [Fact]
+    public void ARebuildThatMakesNoPanel_LogsAndLeavesToTheSelectorWithTimeRunning()
+    {
+        using var game = new HeadlessGame().Boot();
+        Assert.True(game.PlayToHubAs("Baker42"));
+        KitchenDayFixture.OpenKitchen(game);
+        var registry = ReferenceHolder.Instance!;
+        KitchenDayFixture.Start(game.Host);
+        KitchenDayFixture.Level.Pause(false);
+        registry._KitchenCraft = new AssetReference("kitchen/no_such_panel");
+        KitchenDayFixture.Level.TryAgain(false);
+        Assert.True(game.RunUntil(() => registry.gameSelector is { ActiveInHierarchy: true } && LevelController.Instance is null, 5f), game.Host.DumpUi());
+        Assert.Equal(1f, game.Host.Engine.Time.TimeScale);
+        Assert.Contains(game.Logs.Lines, l => l.Contains("kitchen template kitchen/panel could not be made", StringComparison.Ordinal));
+    }
 }
