@@ -104,7 +104,7 @@ public partial class LevelController
     public void OnCustomerServed(Customer customer)
     {
         totalScore += customer.type == CustomerType.Vip ? 2 : 1;
-        if (takenScreenshot || !FixedActivities.ShouldShowSharingMoment() || (float)totalScore / customersToSpawnToday <= 0.8f) return;
+        if (takenScreenshot || !ActivityManager.ShouldShowSharingMoment() || (float)totalScore / customersToSpawnToday <= 0.8f) return;
         takenScreenshot = true;
         GameplayScreenshot().Forget(this);
     }
@@ -162,7 +162,7 @@ public partial class LevelController
         HideButtons();
         MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.WinYay);
         completedLevel = true;
-        if (FixedActivities.ShouldShowSharingMoment() && ScreenshotManager.Instance is { } shots)
+        if (ActivityManager.ShouldShowSharingMoment() && ScreenshotManager.Instance is { } shots)
         {
             shots.TakeScreenshotTransparentSquare((_, overlay) =>
             {
