@@ -128,6 +128,7 @@ public static class GameComposition
         KitchenFeature.Register(registration);
         WGK.WordSearch.WordSearchFeature.Register(registration);
         Pello.BonusGames.TileMatch.TileMatchFeature.Register(registration);
+        Pello.BonusGame.Sling.SlingFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
