@@ -20,7 +20,7 @@ public static partial class SlingScene
     public const float CameraHalfHeight = 14f;
     public static readonly Vector3 StartTargetAt = new(0f, 6f, 0f);
     public static readonly Vector3 FrogStart = new(0f, 4.9f, 0f);
-    public static readonly Vector3 FirstSegmentAt = new(0f, 6f, 0f);
+    public static readonly Vector3 FirstSegmentAt = new(0f, 11f, 0f);
 
     public static void Build(Scene scene)
     {
