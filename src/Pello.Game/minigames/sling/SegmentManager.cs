@@ -145,7 +145,7 @@ public class SegmentManager : Component
             .ToList();
         if (candidates.Count == 0)
         {
-            PPLogger.Warning(CompromiseWarning);
+            Pello.Platform.Logging.Log.Warning(CompromiseWarning);
             candidates = segmentTemplates.Where(t => t.Difficulty <= allowed).ToList();
         }
         if (candidates.Count == 0)

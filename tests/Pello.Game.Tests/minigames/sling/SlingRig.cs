@@ -22,7 +22,7 @@ internal sealed class SlingRig : IDisposable
         {
             scene.CreateObject("Runner").AddComponent<CoroutineRunner>();
             SlingScene.Build(scene);
-            if (before is not null) before(scene.Engine.FindObjectByType<SegmentManager>(includeInactive: true)!);
+            if (before is not null) before(scene.RootObjects.First(o => o.Name == "SlingGame").GetComponent<SegmentManager>()!);
             extra?.Invoke(scene);
         }), screenSize: new Vector2(1920, 1080));
         Host.Boot();
