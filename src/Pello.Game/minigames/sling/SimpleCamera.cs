@@ -33,6 +33,8 @@ public class SimpleCamera : Component
         highestY = Math.Max(highestY, _Target.Transform.Position.Y);
         var goal = new Vector3(0f, Math.Max(_Target.Transform.Position.Y + _targetOffset, highestY - maxYFollowDistance), -10f);
         Transform.Position = Vector3.Lerp(Transform.Position, goal, Math.Clamp(Time.DeltaTime * 5f, 0f, 1f));
+        // Held at the floor here too: the frame's input reads the view between this step and the frame's end.
+        Clamp();
     }
 
     protected override void LateUpdate() => Clamp();
