@@ -97,7 +97,7 @@ public class FlowerShoot : Component
         source?.Play();
         if (bulletTemplate is null) return;
         SceneObject bullet = bulletTemplate();
-        bullet.SetParent(SceneObject.Parent, false);
+        SlingScene.PlaceBeside(bullet, SceneObject);
         bullet.Transform.Position = (shootPoint ?? SceneObject).Transform.Position;
         bullet.Transform.Rotation = 0f;
         bullet.GetOrAddComponent<Bullet>().flowerShoot = this;
@@ -156,7 +156,7 @@ public class Bullet : Component
     {
         if (ObjectHolder.Instance?._BulletParticle is not { } effect) return;
         SceneObject burst = effect();
-        burst.SetParent(SceneObject.Parent, false);
+        SlingScene.PlaceBeside(burst, SceneObject);
         burst.Transform.Position = Transform.Position;
         burst.SetActive(true);
     }

@@ -73,7 +73,7 @@ public partial class SlingController
         if (_TargetPart is not null)
         {
             SceneObject part = _TargetPart();
-            part.SetParent(SceneObject.Parent, true);
+            SlingScene.PlaceBeside(part, SceneObject);
             part.Transform.Position = new Vector3(contact.Point, 0f);
             part.SetActive(true);
         }
@@ -94,7 +94,7 @@ public partial class SlingController
         {
             if (part is null) continue;
             Tween.KillTweensOf(part.Transform);
-            part.SetParent(SceneObject.Parent, true);
+            SlingScene.PlaceBeside(part, SceneObject);
             var body = part.GetOrAddComponent<Rigidbody2D>();
             body.AddForceAtPosition(push, contact.Point);
             part.Destroy(4f);
@@ -103,7 +103,7 @@ public partial class SlingController
         if (_SplatParticle is not null)
         {
             SceneObject splat = _SplatParticle();
-            splat.SetParent(SceneObject.Parent, true);
+            SlingScene.PlaceBeside(splat, SceneObject);
             splat.Transform.Position = new Vector3(contact.Point, 0f);
             splat.SetActive(true);
         }
@@ -131,7 +131,7 @@ public partial class SlingController
             if (ObjectHolder.Instance?._FrogDeathParticle is { } effect)
             {
                 SceneObject burst = effect();
-                burst.SetParent(SceneObject.Parent, true);
+                SlingScene.PlaceBeside(burst, SceneObject);
                 burst.Transform.Position = Transform.Position;
                 burst.SetActive(true);
             }

@@ -69,6 +69,13 @@ public static partial class SlingScene
         frog._CompleteCanvas = Ui.CreateCanvas(scene, "SlingLevelComplete", 40, match: 1f).SceneObject;
     }
 
+    /// <summary>Puts a new object next to <paramref name="near"/>: under its parent, or among its scene's roots.</summary>
+    internal static void PlaceBeside(SceneObject made, SceneObject near)
+    {
+        if (near.Parent is { } parent) made.SetParent(parent, false);
+        else near.Scene?.Add(made);
+    }
+
     internal static SceneObject Sprite(SceneObject parent, string name, string key, Vector2 at, Vector2 size, int order = 0)
     {
         var o = new SceneObject(name, parent);

@@ -18,6 +18,8 @@ internal sealed class SlingRig : IDisposable
         GameLevelController.Instance = new GameLevelController();
         GameLevelController.SetLevel(Enums.MainGames.FrogSling, level);
         GameRandom.Shared = new GameRandom(77);
+        Services.Ads.AdManager.Source = Ads;
+        AppServices.HasVerifiedConnection = () => true;
         Host = new HeadlessHost(new SceneCatalog().Register(SlingScene.Key, scene =>
         {
             scene.CreateObject("Runner").AddComponent<CoroutineRunner>();
@@ -30,6 +32,8 @@ internal sealed class SlingRig : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public Pello.Game.Tests.GameServices.Ads.ScriptedAdSource Ads { get; } = new();
 
     public PlayerProfile Profile { get; }
 
