@@ -31,12 +31,13 @@ public static class SlingPanels
         return t;
     }
 
-    public static SceneObject Hint(SceneObject canvas)
+    /// <summary>The first level's hand beside the frog, sliding down as a pull does; gone at the first touch.</summary>
+    public static SceneObject Hint(SceneObject game)
     {
-        Image hand = SceneArt.Picture(canvas, "SlingHint", "art/sling/hand", new Vector2(160, 200), new Vector2(0.5f), new Vector2(0, -120));
-        hand.PreserveAspect = true;
-        hand.SceneObject.SetActive(false);
-        return hand.SceneObject;
+        SceneObject hand = SlingScene.Sprite(game, "SlingHint", SlingScene.Folder + "hand", new Vector2(0.9f, 1f), new Vector2(1.6f, 2f), 45);
+        hand.AddComponent<SlingTutorial>().spriteRenderer = hand.GetComponent<SpriteRenderer>();
+        hand.SetActive(false);
+        return hand;
     }
 
     public static SceneObject LosePopup(SceneObject canvas, Enums.MainGames game)

@@ -63,7 +63,7 @@ public static partial class SlingScene
 
         Canvas hud = Ui.CreateCanvas(scene, "SlingCanvas", 10, match: 1f);
         SlingPanels.Header(hud.SceneObject, manager);
-        manager._tutorial = SlingPanels.Hint(hud.SceneObject);
+        manager._tutorial = SlingPanels.Hint(game);
         Canvas lose = Ui.CreateCanvas(scene, "SlingLoseCanvas", 30, match: 1f);
         frog._LoseCanvas = SlingPanels.LosePopup(lose.SceneObject, Enums.MainGames.FrogSling);
         frog._CompleteCanvas = Ui.CreateCanvas(scene, "SlingLevelComplete", 40, match: 1f).SceneObject;
