@@ -143,7 +143,7 @@ public static partial class SlingScene
         frog._PhysicalCollider = circle;
         frog._LeftJoint = joint;
         frog._SegmentManager = manager;
-        frog._Sprite = Sprite(o, "Body", Folder + "frog", Vector2.Zero, new Vector2(1f, 1f), 20);
+        frog._Sprite = Sprite(o, "Body", Folder + "frog", Vector2.Zero, new Vector2(1.6f, 1.6f), 20);
         frog._LeftTarget = new SceneObject("LeftHand", o);
         frog._LeftTarget.Transform.LocalPosition = new Vector3(-0.3f, 0.25f, 0f);
         frog._RightTarget = new SceneObject("RightHand", o);
