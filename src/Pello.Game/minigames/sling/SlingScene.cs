@@ -139,6 +139,7 @@ public static partial class SlingScene
         joint.DampingRatio = 0.6f;
         joint.Enabled = false;
         var frog = o.AddComponent<SlingController>();
+        o.AddComponent<SlingSounds>();
         frog._Rigidbody = body;
         frog._PhysicalCollider = circle;
         frog._LeftJoint = joint;

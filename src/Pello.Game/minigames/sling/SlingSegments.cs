@@ -83,7 +83,9 @@ public static class SlingSegments
         var pad = new SceneObject("Mushroom", cap) { Layer = SlingLayers.Obstacle };
         pad.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
         pad.AddComponent<BoxCollider2D>().Size = new Vector2(2.3f, 0.9f);
+        pad.AddComponent<Pello.Platform.Audio.AudioSource>();
         pad.AddComponent<Games.Sling.Mushroom>();
+        pad.AddComponent<SoundOf>().effect = SlingSounds.MushroomClip;
     }
 
     private static void Bee(SceneObject root, Vector2 at)
@@ -107,6 +109,8 @@ public static class SlingSegments
         SceneObject head = SlingScene.Sprite(o, "Head", SlingScene.Folder + "shooter", Vector2.Zero, new Vector2(2.2f, 2.2f), 6);
         var point = new SceneObject("ShootPoint", head);
         point.Transform.LocalPosition = new Vector3(0.5f, 0.1f, 0f);
+        o.AddComponent<Pello.Platform.Audio.AudioSource>();
+        o.AddComponent<SoundOf>().effect = SlingSounds.FlowerClip;
         var shoot = o.AddComponent<FlowerShoot>();
         shoot.headTransform = head;
         shoot.shootPoint = point;
@@ -124,5 +128,17 @@ public static class SlingSegments
             bullet.AddComponent<GoneAfter>().seconds = 4f;
             return bullet;
         };
+    }
+}
+
+/// <summary>Gives its object's audio source one of the game's sound effects, from the frog's clip store.</summary>
+public class SoundOf : Component
+{
+    public string effect = "";
+
+    protected override void Awake()
+    {
+        if (GetComponent<Pello.Platform.Audio.AudioSource>() is { } source
+            && Engine.FindObjectByType<SlingSounds>(includeInactive: true) is { } sounds) source.Clip = sounds.Clip(effect);
     }
 }
