@@ -61,20 +61,9 @@ public static class SlingPanels
         Text level1 = SceneArt.Label(p, "SliderLevel1", "1", 44, new Vector2(0.5f), new Vector2(-360, -110), new Vector2(100, 60), SceneArt.TitleFont, SceneArt.Brown);
         Text level2 = SceneArt.Label(p, "SliderLevel2", "2", 44, new Vector2(0.5f), new Vector2(360, -110), new Vector2(100, 60), SceneArt.TitleFont, SceneArt.Brown);
 
-        var row = Ui.CreateChild(p, "Buttons", new Vector2(1000, 120));
-        row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 0f);
-        row.AnchoredPosition = new Vector2(0, 110);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        layout.Spacing = 50;
-        Button startOver = Choice(row.SceneObject, "StartOver", "generic_start_over");
-        Button next = Choice(row.SceneObject, "Continue", "generic_continue");
-        SceneArt.Picture(next.SceneObject, "AdIcon", "art/ui/icon_ad", new Vector2(70, 70), new Vector2(0f, 0.5f), new Vector2(56, 4)).PreserveAspect = true;
-        next.Caption().RectTransform.AnchoredPosition = new Vector2(36, 0);
-        next.Caption().RectTransform.SizeDelta = new Vector2(230, 90);
-        next.SceneObject.AddComponent<AdRewardButton>();
+        SceneObject row = PopupArt.ButtonRow(p, new Vector2(1000, 120), 110);
+        Button startOver = PopupArt.Choice(row, "StartOver", "generic_start_over");
+        Button next = PopupArt.ContinueWithAd(row);
         Button close = PopupArt.CloseCross(p);
 
         var popup = root.AddComponent<SlingLose>();
@@ -84,13 +73,5 @@ public static class SlingPanels
         (popup._StartOverBtn, popup._ContinueBtn) = (startOver, next);
         close.OnClick.AddListener(() => popup.BackToGameSelector(false));
         return root;
-    }
-
-    private static Button Choice(SceneObject row, string name, string key)
-    {
-        Button button = SceneArt.PrimaryButton(row, name, "", new Vector2(0.5f), Vector2.Zero);
-        PopupArt.Shrink(button.Caption().Localize(key), 24, 44);
-        button.SceneObject.AddComponent<ButtonClickSound>();
-        return button;
     }
 }
