@@ -73,4 +73,38 @@ public static class PopupArt
         text.FontSizeMax = max;
         return text;
     }
+
+    /// <summary>A centred row of buttons near the panel's bottom edge, <paramref name="spacing"/> apart.</summary>
+    public static SceneObject ButtonRow(SceneObject panel, Vector2 size, float bottom, float spacing = 50)
+    {
+        var row = Ui.CreateChild(panel, "Buttons", size);
+        row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 0f);
+        row.AnchoredPosition = new Vector2(0, bottom);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        layout.Spacing = spacing;
+        return row.SceneObject;
+    }
+
+    /// <summary>A primary button of a popup's row, its caption by key, with the click sound.</summary>
+    public static Button Choice(SceneObject row, string name, string key)
+    {
+        Button button = SceneArt.PrimaryButton(row, name, "", new Vector2(0.5f), Vector2.Zero);
+        Shrink(button.Caption().Localize(key), 24, 44);
+        button.SceneObject.AddComponent<ButtonClickSound>();
+        return button;
+    }
+
+    /// <summary>A continue paid for with a short video: the caption makes room for the video mark; it carries the ad button.</summary>
+    public static Button ContinueWithAd(SceneObject row, string name = "Continue")
+    {
+        Button next = Choice(row, name, "generic_continue");
+        SceneArt.Picture(next.SceneObject, "AdIcon", "art/ui/icon_ad", new Vector2(70, 70), new Vector2(0f, 0.5f), new Vector2(56, 4)).PreserveAspect = true;
+        next.Caption().RectTransform.AnchoredPosition = new Vector2(36, 0);
+        next.Caption().RectTransform.SizeDelta = new Vector2(230, 90);
+        next.SceneObject.AddComponent<AdRewardButton>();
+        return next;
+    }
 }

@@ -7,10 +7,7 @@ namespace Pello;
 public static class PlannedGames
 {
     public static void Register(FeatureRegistration registration) => registration
-        .SelectorCard(Soon(Enums.GameCategories.CasualGames, 1, "FrogSling", "art/hub/games/frog_sling", "main_game_frog_sling_title", "frog_sling"))
-        .CountsWin(Enums.MainGames.FrogSling, profile => profile._TotalFrogSlingGames++)
         .CountsWin(Enums.MainGames.LilypadJump, profile => profile._TotalLilypadJumpGames++)
-        .PostGameDelay(Enums.MainGames.FrogSling, 2f)
         .PostGameDelay(Enums.MainGames.LilypadJump, 1.5f);
 
     private static SelectorCard Soon(Enums.GameCategories category, int order, string name, string picture, string titleKey, string game,

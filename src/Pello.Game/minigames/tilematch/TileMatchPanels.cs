@@ -85,23 +85,11 @@ public static class TileMatchPanels
         Text score = SceneArt.Label(p, "LoseScore", "0", 96, new Vector2(0.5f), new Vector2(0, -80), new Vector2(600, 120), SceneArt.TitleFont, Color.White);
         score.MaterialPreset = "maroon";
 
-        var row = Ui.CreateChild(p, "Buttons", new Vector2(1000, 120));
-        row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 0f);
-        row.AnchoredPosition = new Vector2(0, 110);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        layout.Spacing = 50;
+        SceneObject row = PopupArt.ButtonRow(p, new Vector2(1000, 120), 110);
 
-        Button startOver = Choice(row.SceneObject, "StartOver", "tile_match_start_over");
-        Button complete = Choice(row.SceneObject, "Complete", "tile_match_complete");
-        Button next = Choice(row.SceneObject, "Continue", "generic_continue");
-        // The continue is paid for with a short video: its caption makes room for the video mark.
-        SceneArt.Picture(next.SceneObject, "AdIcon", "art/ui/icon_ad", new Vector2(70, 70), new Vector2(0f, 0.5f), new Vector2(56, 4)).PreserveAspect = true;
-        next.Caption().RectTransform.AnchoredPosition = new Vector2(36, 0);
-        next.Caption().RectTransform.SizeDelta = new Vector2(230, 90);
-        next.SceneObject.AddComponent<AdRewardButton>();
+        Button startOver = PopupArt.Choice(row, "StartOver", "tile_match_start_over");
+        Button complete = PopupArt.Choice(row, "Complete", "tile_match_complete");
+        Button next = PopupArt.ContinueWithAd(row);
 
         Button close = PopupArt.CloseCross(p);
         var popup = root.AddComponent<TileMatchLose>();
@@ -110,13 +98,5 @@ public static class TileMatchPanels
         close.OnClick.AddListener(popup.GoBack);
         root.SetActive(false);
         return root;
-    }
-
-    private static Button Choice(SceneObject row, string name, string key)
-    {
-        Button button = SceneArt.PrimaryButton(row, name, "", new Vector2(0.5f), Vector2.Zero);
-        PopupArt.Shrink(button.Caption().Localize(key), 24, 44);
-        button.SceneObject.AddComponent<ButtonClickSound>();
-        return button;
     }
 }

@@ -130,6 +130,7 @@ public static class GameComposition
         WGK.WordSearch.WordSearchFeature.Register(registration);
         Pello.BonusGames.TileMatch.TileMatchFeature.Register(registration);
         ActivitiesFeature.Register(registration);
+        Pello.BonusGame.Sling.SlingFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)
