@@ -20,6 +20,9 @@ public sealed partial class BackgroundLayout
     public string Controller { get; init; } = "";
 
     public string StartWaypoint { get; init; } = "";
+
+    /// <summary>Where the scene's daily gift box stands (its feet), or null for a scene without one.</summary>
+    public Vector2? Giftbox { get; init; }
     public List<Building> Buildings { get; } = new();
     public List<Spot> Spots { get; } = new();
     public List<Node> Waypoints { get; } = new();
@@ -53,6 +56,12 @@ public sealed partial class BackgroundLayout
             Size = new Vector2(Positive(r, "width"), Positive(r, "height")),
             Controller = r.Text("controller"),
             StartWaypoint = r.Text("start"),
+            Giftbox = r.Record.Get("giftbox") switch
+            {
+                null => null,
+                JsonObject o => Point(new DefinitionReader(o, null)),
+                _ => throw new DefinitionException("\"giftbox\" must be an object with \"x\" and \"y\""),
+            },
         };
         foreach (var o in Objects(r, "buildings")) layout.Buildings.Add(Building.Read(new DefinitionReader(o, null)));
         foreach (var o in Objects(r, "spots")) layout.Spots.Add(Spot.Read(new DefinitionReader(o, null)));

@@ -14,6 +14,10 @@ namespace Pello;
 public static class WorldBackgroundBuilder
 {
     private const int BuildingOrder = 100;
+    private const float GiftboxScale = 0.0045f;
+
+    /// <summary>The box's drawing in world units: about 300 × 320 rig units.</summary>
+    private static readonly Vector2 GiftboxSize = new Vector2(300f, 320f) * GiftboxScale;
 
     /// <summary>Loads the theme's layout and sets through the store and builds it; null when the layout is unusable.</summary>
     public static SceneObject? Create(AssetStore store, Enums.WorldScene scene, SceneObject? parent, Scene? into = null, bool activate = true)
@@ -47,6 +51,7 @@ public static class WorldBackgroundBuilder
         controller.AddComponent<DecorationController>();
 
         template._StartingWaypoint = BuildWaypoints(Child(root, "Waypoints", Vector2.Zero), layout);
+        if (layout.Giftbox is { } box) template._Giftbox = BuildGiftbox(root, box);
         if (activate) root.SetActive(true);
         return root;
     }
@@ -79,6 +84,24 @@ public static class WorldBackgroundBuilder
             option.SetActive(i == 0);
         }
         decoration.options = options.ToArray();
+    }
+
+    // The box's feet stand on the point; it is tapped anywhere on its drawing.
+    private static SceneObject BuildGiftbox(SceneObject root, Vector2 position)
+    {
+        var obj = Child(root, "Giftbox", position);
+        obj.SetActive(false);
+        var rig = obj.AddComponent<Pello.Platform.Skeletal.WorldRig>();
+        rig.UnitScale = GiftboxScale;
+        rig.SortingOrder = DepthOrder(position + new Vector2(0f, GiftboxSize.Y / 2f), GiftboxSize);
+        rig.Load(GameContent.Assets, DecorationGiftbox.RigKey);
+        var area = obj.AddComponent<ClickArea>();
+        area.Size = GiftboxSize;
+        area.Offset = new Vector2(0f, GiftboxSize.Y / 2f);
+        var box = obj.AddComponent<DecorationGiftbox>();
+        box.skeletonAnimation = rig;
+        box.rewardButton = obj.AddComponent<AdRewardButton>();
+        return obj;
     }
 
     private static Waypoint? BuildWaypoints(SceneObject parent, BackgroundLayout layout)
