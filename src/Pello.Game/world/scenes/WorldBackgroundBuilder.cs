@@ -25,11 +25,12 @@ public static class WorldBackgroundBuilder
         var layout = BackgroundLayout.Load(store, WorldBackgrounds.BackgroundOf(scene), out _);
         if (layout is null) return null;
         var items = WorldDefinitions.LoadDecorations(store, layout.Scene).Items;
-        return Build(layout, items, parent, into, activate);
+        return Build(layout, items, parent, into, activate, store);
     }
 
+    /// <param name="store">Where the gift box's rig loads from; by default the game's store.</param>
     public static SceneObject Build(BackgroundLayout layout, IReadOnlyList<DecorationItem> items, SceneObject? parent, Scene? into = null,
-        bool activate = true)
+        bool activate = true, AssetStore? store = null)
     {
         var root = new SceneObject("Background_" + layout.Scene);
         root.SetActive(false);
@@ -51,7 +52,7 @@ public static class WorldBackgroundBuilder
         controller.AddComponent<DecorationController>();
 
         template._StartingWaypoint = BuildWaypoints(Child(root, "Waypoints", Vector2.Zero), layout);
-        if (layout.Giftbox is { } box) template._Giftbox = BuildGiftbox(root, box);
+        if (layout.Giftbox is { } box) template._Giftbox = BuildGiftbox(root, box, store ?? GameContent.Assets);
         if (activate) root.SetActive(true);
         return root;
     }
@@ -87,14 +88,14 @@ public static class WorldBackgroundBuilder
     }
 
     // The box's feet stand on the point; it is tapped anywhere on its drawing.
-    private static SceneObject BuildGiftbox(SceneObject root, Vector2 position)
+    private static SceneObject BuildGiftbox(SceneObject root, Vector2 position, AssetStore store)
     {
         var obj = Child(root, "Giftbox", position);
         obj.SetActive(false);
         var rig = obj.AddComponent<Pello.Platform.Skeletal.WorldRig>();
         rig.UnitScale = GiftboxScale;
         rig.SortingOrder = DepthOrder(position + new Vector2(0f, GiftboxSize.Y / 2f), GiftboxSize);
-        rig.Load(GameContent.Assets, DecorationGiftbox.RigKey);
+        rig.Load(store, DecorationGiftbox.RigKey);
         var area = obj.AddComponent<ClickArea>();
         area.Size = GiftboxSize;
         area.Offset = new Vector2(0f, GiftboxSize.Y / 2f);
