@@ -98,6 +98,8 @@ public static class DecorationShopView
     {
         if (obj.GetComponent<Image>() is { } image) image.RaycastTarget = true;
         var button = obj.AddComponent<Button>();
+        // The clover tutorial switches the counter off while it points at it: it must not look greyed out.
+        button.DisabledColor = button.NormalColor;
         obj.AddComponent<ButtonClickSound>();
         var more = obj.AddComponent<CurrencyPlusButton>();
         more.Logic._CurrencyType = Enums.Currency.CLOVER;

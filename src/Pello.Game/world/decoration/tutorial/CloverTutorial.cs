@@ -70,12 +70,12 @@ public class CloverTutorial : Component
         if (assets?._Arrow is { } arrow)
         {
             _Pello = arrow.SceneObject.Children.FirstOrDefault()?.GetComponent<RectTransform>();
-            // Turned about the upright axis: the arrow points back to the left, at what it shows.
-            arrow.Transform.LocalScale = new Vector2(-1f, 1f);
+            // Half a turn: the arrow points back at what it shows, and the places beside it turn with it; Pello stays upright.
+            arrow.Transform.LocalRotation = 180f;
             if (_Pello is not null)
             {
-                _Pello.Transform.LocalRotation = 0f;
-                _Pello.SceneObject.SetParent(arrow.SceneObject, false);
+                _Pello.Transform.Rotation = 0f;
+                _Pello.SceneObject.SetParent(arrow.SceneObject, true);
             }
             arrow.SceneObject.SetActive(false);
         }
@@ -235,7 +235,7 @@ public class CloverTutorial : Component
         arrow.SceneObject.SetActive(true);
         if (_Pello is not null)
         {
-            _Pello.SceneObject.SetParent(arrow.SceneObject, false);
+            _Pello.SceneObject.SetParent(arrow.SceneObject, true);
             _Pello.AnchoredPosition = pelloAt;
         }
         if (assets._Tutorial is { } root)

@@ -41,6 +41,9 @@ public static class CloverTutorialTemplate
 
         RectTransform tutorial = Ui.CreateChild(root, "Tutorial").Stretch();
         assets._Tutorial = tutorial;
+        // The arrow and Pello stay in sight over whatever the tutorial lifts above the dimming.
+        var layer = tutorial.SceneObject.AddComponent<Canvas>();
+        (layer.OverrideSorting, layer.SortingLayer, layer.SortingOrder) = (true, CloverTutorial.SetLayer, CloverTutorial.SetOrder + 1);
         Image arrow = SceneArt.Picture(tutorial.SceneObject, "Arrow", "art/world/shop/tutorial_arrow", new Vector2(150, 110));
         assets._Arrow = arrow.RectTransform;
         Image pello = SceneArt.Picture(arrow.SceneObject, "Pello", "art/characters/pello", new Vector2(260, 286));
