@@ -71,5 +71,9 @@ public sealed class CloverTutorialWindowTests
         SceneObject box = DecorationTemplate.inst!._Giftbox!;
         Assert.True(box.ActiveInHierarchy);
         Assert.True(play.Screenshot(Shot("5-giftbox")));
+
+        // A click on the box asks for its ad.
+        Assert.True(host.Click("Giftbox"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("RewardedAd") is not null, 5f), host.DumpUi());
     }
 }
