@@ -21,8 +21,15 @@ public sealed partial class BackgroundLayout
 
     public string StartWaypoint { get; init; } = "";
 
+    /// <summary>
+    /// The height the overview centres on when the screen is too wide to show the whole scene: the middle of the
+    /// buildings' band, so the interface along the top and bottom leaves them all in view. NaN: the start waypoint's.
+    /// </summary>
+    public float OverviewY { get; init; } = float.NaN;
+
     /// <summary>Where the scene's daily gift box stands (its feet), or null for a scene without one.</summary>
     public Vector2? Giftbox { get; init; }
+
     public List<Building> Buildings { get; } = new();
     public List<Spot> Spots { get; } = new();
     public List<Node> Waypoints { get; } = new();
@@ -56,6 +63,7 @@ public sealed partial class BackgroundLayout
             Size = new Vector2(Positive(r, "width"), Positive(r, "height")),
             Controller = r.Text("controller"),
             StartWaypoint = r.Text("start"),
+            OverviewY = Number(r, "overviewY", float.NaN),
             Giftbox = r.Record.Get("giftbox") switch
             {
                 null => null,

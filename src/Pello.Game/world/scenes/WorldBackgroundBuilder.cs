@@ -52,6 +52,7 @@ public static class WorldBackgroundBuilder
         controller.AddComponent<DecorationController>();
 
         template._StartingWaypoint = BuildWaypoints(Child(root, "Waypoints", Vector2.Zero), layout);
+        template.OverviewY = layout.OverviewY;
         if (layout.Giftbox is { } box) template._Giftbox = BuildGiftbox(root, box, store ?? GameContent.Assets);
         if (activate) root.SetActive(true);
         return root;
