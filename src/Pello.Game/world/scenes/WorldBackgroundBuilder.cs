@@ -28,7 +28,7 @@ public static class WorldBackgroundBuilder
         return Build(layout, items, parent, into, activate, store);
     }
 
-    /// <param name="store">Where the gift box's rig loads from; by default the game's store.</param>
+    /// <param name="store">Where the gift box's rig loads from; by default the game's store (none: the box draws nothing).</param>
     public static SceneObject Build(BackgroundLayout layout, IReadOnlyList<DecorationItem> items, SceneObject? parent, Scene? into = null,
         bool activate = true, AssetStore? store = null)
     {
@@ -53,7 +53,7 @@ public static class WorldBackgroundBuilder
 
         template._StartingWaypoint = BuildWaypoints(Child(root, "Waypoints", Vector2.Zero), layout);
         template.OverviewY = layout.OverviewY;
-        if (layout.Giftbox is { } box) template._Giftbox = BuildGiftbox(root, box, store ?? GameContent.Assets);
+        if (layout.Giftbox is { } box) template._Giftbox = BuildGiftbox(root, box, store ?? ServiceRoot.Current.Assets);
         if (activate) root.SetActive(true);
         return root;
     }
@@ -89,14 +89,14 @@ public static class WorldBackgroundBuilder
     }
 
     // The box's feet stand on the point; it is tapped anywhere on its drawing.
-    private static SceneObject BuildGiftbox(SceneObject root, Vector2 position, AssetStore store)
+    private static SceneObject BuildGiftbox(SceneObject root, Vector2 position, AssetStore? store)
     {
         var obj = Child(root, "Giftbox", position);
         obj.SetActive(false);
         var rig = obj.AddComponent<Pello.Platform.Skeletal.WorldRig>();
         rig.UnitScale = GiftboxScale;
         rig.SortingOrder = DepthOrder(position + new Vector2(0f, GiftboxSize.Y / 2f), GiftboxSize);
-        rig.Load(store, DecorationGiftbox.RigKey);
+        if (store is not null) rig.Load(store, DecorationGiftbox.RigKey);
         var area = obj.AddComponent<ClickArea>();
         area.Size = GiftboxSize;
         area.Offset = new Vector2(0f, GiftboxSize.Y / 2f);
