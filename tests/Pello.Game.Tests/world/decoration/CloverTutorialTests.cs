@@ -237,12 +237,7 @@ public class CloverTutorialTests
         profile._CloverTutorial = true;
         profile._CloverTutorial2 = false;
         profile._PlayerEconomy[Enums.Currency.CLOVER] = 100;
-        SceneObject map = game.Host.Find("HubCanvas/Map")!;
-        map.SetActive(false);
-        map.SetActive(true);
-        game.Host.Step(5);
-        Assert.True(game.RunUntil(() => MapController.Instance is { InMapTutorial: false, Queues.NewlyUnlocked.Count: 0 }, 5f));
-        game.Host.Step(5);
+        DecorationGiftboxTests.Reenter(game);
         return game;
     }
 }
