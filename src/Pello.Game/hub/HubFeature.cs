@@ -17,6 +17,7 @@ public static class HubFeature
             .Template(NewUserDetailsTemplate.Key, () => NewUserDetailsTemplate.Build())
             .Template(GameSelectorTemplate.Key, GameSelectorTemplate.Build)
             .Template(MapTutorialTemplate.Key, MapTutorialTemplate.Build)
+            .Template(CloverTutorialTemplate.Key, CloverTutorialTemplate.Build)
             .Template(ShareDecorationMomentTemplate.Key, ShareDecorationMomentTemplate.Build)
             .Template(SettingsPanelTemplate.Key, SettingsPanelTemplate.Build)
             .Template(MusicCreditsTemplate.Key, MusicCreditsTemplate.Build)

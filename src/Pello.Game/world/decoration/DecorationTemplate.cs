@@ -21,7 +21,11 @@ public class DecorationTemplate : Component
     {
         Drovi.Touch.DroviDragCamera.Instance?.SetMinZoom();
         ActivateGiftbox();
+        // The day's box comes back with the midnight reset, also while the scene stays on screen.
+        DailyTimer.OnMidnightReset += ActivateGiftbox;
     }
+
+    protected override void OnDisable() => DailyTimer.OnMidnightReset -= ActivateGiftbox;
 
     protected override void Start() => ApplyBoundsAsync().Forget(this);
 

@@ -26,6 +26,10 @@ public sealed partial class BackgroundLayout
     /// buildings' band, so the interface along the top and bottom leaves them all in view. NaN: the start waypoint's.
     /// </summary>
     public float OverviewY { get; init; } = float.NaN;
+
+    /// <summary>Where the scene's daily gift box stands (its feet), or null for a scene without one.</summary>
+    public Vector2? Giftbox { get; init; }
+
     public List<Building> Buildings { get; } = new();
     public List<Spot> Spots { get; } = new();
     public List<Node> Waypoints { get; } = new();
@@ -60,6 +64,12 @@ public sealed partial class BackgroundLayout
             Controller = r.Text("controller"),
             StartWaypoint = r.Text("start"),
             OverviewY = Number(r, "overviewY", float.NaN),
+            Giftbox = r.Record.Get("giftbox") switch
+            {
+                null => null,
+                JsonObject o => Point(new DefinitionReader(o, null)),
+                _ => throw new DefinitionException("\"giftbox\" must be an object with \"x\" and \"y\""),
+            },
         };
         foreach (var o in Objects(r, "buildings")) layout.Buildings.Add(Building.Read(new DefinitionReader(o, null)));
         foreach (var o in Objects(r, "spots")) layout.Spots.Add(Spot.Read(new DefinitionReader(o, null)));

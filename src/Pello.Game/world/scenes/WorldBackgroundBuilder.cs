@@ -14,6 +14,10 @@ namespace Pello;
 public static class WorldBackgroundBuilder
 {
     private const int BuildingOrder = 100;
+    private const float GiftboxScale = 0.0045f;
+
+    /// <summary>The box's drawing in world units: about 300 × 320 rig units.</summary>
+    private static readonly Vector2 GiftboxSize = new Vector2(300f, 320f) * GiftboxScale;
 
     /// <summary>Loads the theme's layout and sets through the store and builds it; null when the layout is unusable.</summary>
     public static SceneObject? Create(AssetStore store, Enums.WorldScene scene, SceneObject? parent, Scene? into = null, bool activate = true)
@@ -21,11 +25,12 @@ public static class WorldBackgroundBuilder
         var layout = BackgroundLayout.Load(store, WorldBackgrounds.BackgroundOf(scene), out _);
         if (layout is null) return null;
         var items = WorldDefinitions.LoadDecorations(store, layout.Scene).Items;
-        return Build(layout, items, parent, into, activate);
+        return Build(layout, items, parent, into, activate, store);
     }
 
+    /// <param name="store">Where the gift box's rig loads from; by default the game's store (none: the box draws nothing).</param>
     public static SceneObject Build(BackgroundLayout layout, IReadOnlyList<DecorationItem> items, SceneObject? parent, Scene? into = null,
-        bool activate = true)
+        bool activate = true, AssetStore? store = null)
     {
         var root = new SceneObject("Background_" + layout.Scene);
         root.SetActive(false);
@@ -48,6 +53,7 @@ public static class WorldBackgroundBuilder
 
         template._StartingWaypoint = BuildWaypoints(Child(root, "Waypoints", Vector2.Zero), layout);
         template.OverviewY = layout.OverviewY;
+        if (layout.Giftbox is { } box) template._Giftbox = BuildGiftbox(root, box, store ?? ServiceRoot.Current.Assets);
         if (activate) root.SetActive(true);
         return root;
     }
@@ -80,6 +86,24 @@ public static class WorldBackgroundBuilder
             option.SetActive(i == 0);
         }
         decoration.options = options.ToArray();
+    }
+
+    // The box's feet stand on the point; it is tapped anywhere on its drawing.
+    private static SceneObject BuildGiftbox(SceneObject root, Vector2 position, AssetStore? store)
+    {
+        var obj = Child(root, "Giftbox", position);
+        obj.SetActive(false);
+        var rig = obj.AddComponent<Pello.Platform.Skeletal.WorldRig>();
+        rig.UnitScale = GiftboxScale;
+        rig.SortingOrder = DepthOrder(position + new Vector2(0f, GiftboxSize.Y / 2f), GiftboxSize);
+        if (store is not null) rig.Load(store, DecorationGiftbox.RigKey);
+        var area = obj.AddComponent<ClickArea>();
+        area.Size = GiftboxSize;
+        area.Offset = new Vector2(0f, GiftboxSize.Y / 2f);
+        var box = obj.AddComponent<DecorationGiftbox>();
+        box.skeletonAnimation = rig;
+        box.rewardButton = obj.AddComponent<AdRewardButton>();
+        return obj;
     }
 
     private static Waypoint? BuildWaypoints(SceneObject parent, BackgroundLayout layout)

@@ -157,6 +157,8 @@ public class DecorationShopPanelTests
         using var game = Named(clovers: 100);
         App.m_PlayerProfile!._ItemsOwned.Add("garden_bench_sky");
         App.m_PlayerProfile._CloverTutorial2 = introduced;
+        // Not introduced and no tutorial under way (as after one that could not load): its dimming would take the presses.
+        ReferenceHolder.Instance!._DecorateUI!._CloverTutorial!.Destroy();
         SetupDecoration shop = OpenBench(game);
         SceneObject share = shop._BigShare!.SceneObject;
         Assert.False(share.ActiveSelf);

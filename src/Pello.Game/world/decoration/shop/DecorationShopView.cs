@@ -54,8 +54,11 @@ public static class DecorationShopView
         });
         shop._Back = back.SceneObject;
 
-        // The main interface hides while the shop is open, so the shop shows the clovers it spends.
-        HubArt.Counter(b, "Clovers", "art/hub/icons/clover", Enums.Currency.CLOVER, new Vector2(0.5f, 1f), new Vector2(20, -200));
+        // The main interface hides while the shop is open, so the shop shows the clovers it spends, and a way to more.
+        CurrencyCounter clovers = HubArt.Counter(b, "Clovers", "art/hub/icons/clover", Enums.Currency.CLOVER, new Vector2(0.5f, 1f), new Vector2(20, -200));
+        MoreClovers(clovers.SceneObject);
+        Image plusArt = Picture(b, "CloverPlus", "plus", new Vector2(84, 84), new Vector2(0.5f, 1f), new Vector2(206, -200));
+        Button plus = MoreClovers(plusArt.SceneObject);
         shop._Sets = Page(b, "Sets", 40f, out shop._SetHolder);
         shop._Items = ScrollPage(b, out shop._ItemHolder, out shop._ItemScroll);
         shop._SetItem = ShopItemView.BuildSet;
@@ -73,8 +76,35 @@ public static class DecorationShopView
 
         shop._Back.SetActive(false);
         shop._Items.SetActive(false);
+        panel._CloverTutorial = TutorialHolder(root, plus, clovers, shop);
         root.SetActive(false);
         return panel;
+    }
+
+    // Over the board; shown by the panel after its first opening slide, and gone once the tutorial ends.
+    private static SceneObject TutorialHolder(SceneObject root, Button plus, CurrencyCounter clovers, SetupDecoration shop)
+    {
+        SceneObject holder = Ui.CreateChild(root, "CloverTutorial").Stretch().SceneObject;
+        var tutorial = holder.AddComponent<CloverTutorial>();
+        tutorial.decorationPlus = plus;
+        tutorial._CloverCurrency = clovers.GetComponent<RectTransform>();
+        tutorial._DecorationSet = shop._SetHolder;
+        holder.SetActive(false);
+        return holder;
+    }
+
+    // The counter and its plus both ask for more clovers.
+    private static Button MoreClovers(SceneObject obj)
+    {
+        if (obj.GetComponent<Image>() is { } image) image.RaycastTarget = true;
+        var button = obj.AddComponent<Button>();
+        // The clover tutorial switches the counter off while it points at it: it must not look greyed out.
+        button.DisabledColor = button.NormalColor;
+        obj.AddComponent<ButtonClickSound>();
+        var more = obj.AddComponent<CurrencyPlusButton>();
+        more.Logic._CurrencyType = Enums.Currency.CLOVER;
+        more.Logic.source = "decoration";
+        return button;
     }
 
     // In the big buy button's place: the two never show together.
