@@ -15,5 +15,6 @@ public static class SlingFeature
             },
         })
         .CountsWin(Enums.MainGames.FrogSling, profile => profile._TotalFrogSlingGames++)
-        .PostGameDelay(Enums.MainGames.FrogSling, 2f);
+        .PostGameDelay(Enums.MainGames.FrogSling, 2f)
+        .Statics(() => LevelSpawner.inst = null);
 }
