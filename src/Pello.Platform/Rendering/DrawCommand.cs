@@ -65,6 +65,9 @@ public readonly record struct DrawCommand
     /// <summary>Hue shift as a fraction of the colour wheel (0..1); null leaves the hue alone.</summary>
     public float? HsvShift { get; init; }
 
+    /// <summary>Adds its light to what is under it instead of covering it (glows); premultiplied like the rest.</summary>
+    public bool Additive { get; init; }
+
     /// <summary>Name of the scene object that produced the command (for tests and debugging).</summary>
     public string? Source { get; init; }
 }
