@@ -47,6 +47,7 @@ public static class WorldBackgroundBuilder
         controller.AddComponent<DecorationController>();
 
         template._StartingWaypoint = BuildWaypoints(Child(root, "Waypoints", Vector2.Zero), layout);
+        WorldDayNightBuilder.Build(root, layout);
         if (activate) root.SetActive(true);
         return root;
     }
@@ -96,7 +97,7 @@ public static class WorldBackgroundBuilder
         return nodes.GetValueOrDefault(layout.StartWaypoint);
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector2 position)
+    internal static SceneObject Child(SceneObject parent, string name, Vector2 position)
     {
         var obj = new SceneObject(name);
         obj.SetParent(parent, false);
@@ -104,7 +105,8 @@ public static class WorldBackgroundBuilder
         return obj;
     }
 
-    private static SpriteRenderer Sprite(SceneObject obj, string key, Vector2 size, int order)
+    /// <summary>A sprite renderer; a null key draws a solid rectangle.</summary>
+    internal static SpriteRenderer Sprite(SceneObject obj, string? key, Vector2 size, int order)
     {
         var sprite = obj.AddComponent<SpriteRenderer>();
         sprite.SpriteKey = key;
