@@ -22,7 +22,7 @@ public static class WorldDayNightBuilder
     [
         new(1f, 0.70f, 0.54f, 0.35f), // sunrise: peach
         new(1f, 1f, 1f, 0f), // day: the picture's own sky
-        new(1f, 0.54f, 0.40f, 0.45f), // sunset: coral
+        new(1f, 0.55f, 0.35f, 0.65f), // sunset: coral
         new(0.17f, 0.20f, 0.45f, 0.7f), // night: deep blue
     ];
 
@@ -73,7 +73,7 @@ public static class WorldDayNightBuilder
             var light = Child(lights, "Light_" + b.Name, b.Position + new Vector2(0f, -b.Size.Y * 0.12f)).AddComponent<Light2D>();
             (light.Color, light.Radius, light.SortingOrder) = (WindowLight, b.Size.X * 0.6f, LightOrder);
             var night = light.SceneObject.AddComponent<NightLights>();
-            (night._MinIntensity, night._MaxIntensity) = (0f, 0.8f);
+            (night._MinIntensity, night._MaxIntensity) = (0f, 0.65f);
         }
 
         BuildWeather(node, size, top, sky);
@@ -86,8 +86,8 @@ public static class WorldDayNightBuilder
         var node = Child(parent, "Weather", Vector2.Zero);
         var rain = Effect<Weather>(node, "Rain", daylight | Enums.DayNightCycle.Night, Rain(size, top));
         var rainbowRain = Effect<RainRainbowCombo>(node, "RainRainbow", daylight, Rain(size, top));
-        var rainbow = Sprite(Child(rainbowRain.SceneObject, "Rainbow", new Vector2(-size.X * 0.05f, top - sky * 0.62f)), WeatherArt + "rainbow",
-            new Vector2(size.X * 0.5f, size.X * 0.5f * 820f / 1600f), SkyOrder + 4).SceneObject;
+        var rainbow = Sprite(Child(rainbowRain.SceneObject, "Rainbow", new Vector2(-size.X * 0.05f, top - sky * 0.5f)), WeatherArt + "rainbow",
+            new Vector2(size.X * 0.42f, size.X * 0.42f * 820f / 1600f), SkyOrder + 4).SceneObject;
         rainbow.SetActive(false);
         rainbowRain._Rainbow = rainbow;
         var leaves = Effect<Weather>(node, "Leaves", Enums.DayNightCycle.Sunrise | Enums.DayNightCycle.Day, Leaves(size, top));
@@ -115,7 +115,7 @@ public static class WorldDayNightBuilder
         e.Transform.LocalPosition2D = new Vector2(0f, top + 1f);
         var s = e.Settings;
         (s.Loop, s.Duration, s.Rate, s.MaxParticles) = (true, 1f, 140f, 400);
-        (s.Lifetime, s.StartSize, s.StartSpeed) = (new ParticleRange(1.4f, 1.9f), new ParticleRange(0.32f, 0.42f), new ParticleRange(11f, 14f));
+        (s.Lifetime, s.StartSize, s.StartSpeed) = (new ParticleRange(1.4f, 1.9f), new ParticleRange(0.45f, 0.6f), new ParticleRange(11f, 14f));
         (s.Direction, s.Spread, s.ShapeRadius, s.Texture) = (262f, 4f, size.X * 0.55f, WeatherArt + "raindrop");
         s.StartRotation = new ParticleRange(-8f, -8f);
         s.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.85f, Color.White), (1f, Color.White.WithAlpha(0f)));

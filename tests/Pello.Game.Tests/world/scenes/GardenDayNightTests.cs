@@ -28,7 +28,7 @@ public class GardenDayNightTests
         var lights = root.GetComponentsInChildren<NightLights>(true);
         var layout = BackgroundLayout.Load(WorldRig.ShippedAssets(), Enums.WorldScene.Garden, out _)!;
         Assert.Equal(layout.Buildings.Select(b => "Light_" + b.Name), lights.Select(l => l.Name));
-        Assert.All(lights, l => Assert.Equal(night ? 0.8f : 0f, l._Light!.Intensity, 4));
+        Assert.All(lights, l => Assert.Equal(night ? 0.65f : 0f, l._Light!.Intensity, 4));
         // The glows reach the frame as additive commands only at night (the moon's is one of them).
         var frame = host.Host.Renderer.LastFrame.Commands;
         int glows = frame.Count(c => c.Additive);
