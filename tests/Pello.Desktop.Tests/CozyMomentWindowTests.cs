@@ -64,6 +64,7 @@ public sealed class CozyMomentWindowTests
         var bar = ScreenBox.Of(host.Find("MochiBar")!);
         Assert.True(ScreenBox.Apart(ScreenBox.Of(mochi.Mallet!.GetComponent<SpriteRenderer>()!, camera), bar) > 0, "the mallet at rest covers the bar");
         Assert.True(ScreenBox.Apart(ScreenBox.Of(host.Find("KitchenShelf")!), bar) > 0, "the bar runs over the jar shelf");
+        Assert.True(ScreenBox.Apart(ScreenBox.Of(host.Find("KitchenWindow")!), bar) > 0, "the bar runs over the window");
         Vector2 Screen(Vector2 world) => Vector2.Transform(world, camera.WorldToScreenMatrix(host.Renderer.ScreenSize));
         for (int strokes = 0; strokes < 5 && !mochi.IsWon; strokes++)
         {

@@ -8,7 +8,7 @@ namespace Pello.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class DecorationShopWindowTests
 {
-    private const string Board = "HubCanvas/DecorateUI/Banner/Board";
+    internal const string Board = "HubCanvas/DecorateUI/Banner/Board";
     private readonly XvfbDisplay _display;
 
     public DecorationShopWindowTests(XvfbDisplay display) => _display = display;
@@ -103,7 +103,7 @@ public sealed class DecorationShopWindowTests
     }
 
     // A named player past the first run, with the shop introduced and 120 clovers, back on the drawn map.
-    private static void ToTheMap(PlayWindow play)
+    internal static void ToTheMap(PlayWindow play)
     {
         var host = play.Host;
         play.ReturningToHub("Mo");

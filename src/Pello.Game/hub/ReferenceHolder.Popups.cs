@@ -40,6 +40,17 @@ public partial class ReferenceHolder
         queue.ShowPopupFromTemplate(template, showFade, fadeAmount, scaler, Wrap(onCreated));
     }
 
+    /// <summary>Opens a panel over the popup on screen (a panel opened from another); queued when no popup shows.</summary>
+    public void OpenPopupOver(AssetReference? reference, float fadeAmount, Action<SceneObject?>? onCreated = null)
+    {
+        if (reference is null || PopupManager.Instance is not { } queue || Engine.Current?.Templates.Contains(reference.RuntimeKey) != true)
+        {
+            OpenPopupByTemplate(reference, true, fadeAmount, DefaultScaler, onCreated, false);
+            return;
+        }
+        queue.ShowPopupOver(reference, fadeAmount, Wrap(onCreated));
+    }
+
     public void OpenPopupTemplate(AssetReference? reference) =>
         OpenPopupByTemplate(reference, true, DefaultFade, DefaultScaler, null, false);
 

@@ -1,3 +1,4 @@
+using Services.Ads;
 using Pello.Game.Tests.Hub.Popups;
 using Pello.Platform.Core;
 using WordConnect;
@@ -173,6 +174,100 @@ public class LevelCompleteScreenTests
             Assert.True(Shown(rig, "Next"));
             Assert.True(Shown(rig, "BonusSpin"));
             Assert.False(Shown(rig, "LuckyBox"));
+        }
+    }
+
+    // A win whose bonus spin is paid with an ad: the screen up to its bonus spin button, the ad's load answered.
+    private static (PopupRig Rig, PlayerProfile Profile, LevelCompleteWheel Wheel) ToAPaidBonusSpin(Pello.Game.Tests.GameServices.Ads.ScriptedAdSource ads)
+    {
+        (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
+        {
+            AppServices.HasVerifiedConnection = () => true;
+            AdManager.Source = ads;
+            p._WheelCompleteBonusSpins = 3;
+        });
+        rig.Host.StepSeconds(LevelCompletePopup.WheelShowSeconds + LevelCompleteWheel.AutoSpinDelay + LevelCompleteWheel.SpinTime + 1f);
+        Assert.True(Shown(rig, "BonusSpin"), rig.Host.DumpUi());
+        LevelCompleteWheel wheel = rig.Engine.FindObjectByType<LevelCompleteWheel>()!;
+        Assert.False(wheel.IsSpinning);
+        rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
+        ads.FinishLoad();
+        Assert.Single(ads.Shown);
+        return (rig, profile, wheel);
+    }
+
+    [Fact]
+    public void APaidBonusSpinWaitsForTheAdToClose_ThenSpinsAndPays()
+    {
+        var ads = new Pello.Game.Tests.GameServices.Ads.ScriptedAdSource();
+        (PopupRig rig, PlayerProfile profile, LevelCompleteWheel wheel) = ToAPaidBonusSpin(ads);
+        using (rig)
+        {
+            Pello.Game.Tests.GameServices.Ads.ScriptedAdSource.Pay();
+            rig.Host.StepSeconds(0.5f);
+            // The ad is still up: nothing moves behind it.
+            Assert.False(wheel.IsSpinning);
+            Assert.Equal(3, profile._WheelCompleteBonusSpins);
+
+            Pello.Game.Tests.GameServices.Ads.ScriptedAdSource.Close();
+            rig.Host.Step();
+            Assert.True(wheel.IsSpinning);
+            rig.Host.StepSeconds(LevelCompleteWheel.SpinTime + 0.5f);
+            Assert.False(wheel.IsSpinning);
+            Assert.Equal(4, profile._WheelCompleteBonusSpins);
+        }
+    }
+
+    [Fact]
+    public void ABonusSpinAdClosedBeforeItPaid_SpinsNothing()
+    {
+        var ads = new Pello.Game.Tests.GameServices.Ads.ScriptedAdSource();
+        (PopupRig rig, PlayerProfile profile, LevelCompleteWheel wheel) = ToAPaidBonusSpin(ads);
+        using (rig)
+        {
+            Pello.Game.Tests.GameServices.Ads.ScriptedAdSource.Close();
+            rig.Host.StepSeconds(0.5f);
+            Assert.False(wheel.IsSpinning);
+            Assert.Equal(3, profile._WheelCompleteBonusSpins);
+            Assert.True(Shown(rig, "BonusSpin"));
+        }
+    }
+
+    [Fact]
+    public void EachBalanceOnTheScreen_OnlyCountsUp_ThroughTheSpinsAndTheirFlights()
+    {
+        (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
+        {
+            p._PlayerEconomy[Enums.Currency.CLOVER] = 130;
+            p._PlayerEconomy[Enums.Currency.GOLD_NOTES] = 40;
+            Engine.Current!.Scenes.ActiveScene!.CreateObject("Coins").AddComponent<WordConnect.CoinController1>();
+        });
+        using (rig)
+        {
+            var seen = new Dictionary<string, List<int>>();
+            void Record(float seconds)
+            {
+                for (float t = 0; t < seconds; t += 1f / 60)
+                {
+                    rig.Host.Step();
+                    foreach (string counter in new[] { "CLOVERCounter", "GOLD_NOTESCounter" })
+                        if (rig.Engine.Find(counter)?.Children.FirstOrDefault(c => c.Name == "Amount")?.GetComponent<Pello.Platform.UI.Text>() is { Value.Length: > 0 } text)
+                        {
+                            var values = seen.TryGetValue(counter, out var l) ? l : seen[counter] = new List<int>();
+                            int v = int.Parse(text.Value, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture);
+                            if (values.Count == 0 || values[^1] != v) values.Add(v);
+                        }
+                }
+            }
+            Record(LevelCompletePopup.WheelShowSeconds + LevelCompleteWheel.AutoSpinDelay + LevelCompleteWheel.SpinTime + 3f);
+            Assert.True(Shown(rig, "BonusSpin"), rig.Host.DumpUi());
+            rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
+            Record(LevelCompleteWheel.SpinTime + 4f);
+
+            foreach ((string counter, List<int> values) in seen)
+                Assert.True(values.SequenceEqual(values.Order()), counter + ": " + string.Join(", ", values));
+            Assert.Equal(profile._PlayerEconomy[Enums.Currency.CLOVER], seen["CLOVERCounter"][^1]);
+            Assert.Equal(profile._PlayerEconomy[Enums.Currency.GOLD_NOTES], seen["GOLD_NOTESCounter"][^1]);
         }
     }
 }

@@ -80,4 +80,47 @@ public class GiftboxRevealTests
         Assert.False(rig.Registry._IAPShop.ActiveSelf);
         Assert.NotNull(rig.Engine.FindObjectByType<GotSongAnimation>());
     }
+
+    [Theory]
+    [InlineData(Enums.Currency.PENCIL, "pencil_explanation_title")]
+    [InlineData(Enums.Currency.PAINTBRUSH, "paintbrush_explanation_title")]
+    public void APencilOrPaintbrushCounter_ExplainsItsCurrency_OverTheBox(Enums.Currency currency, string titleKey)
+    {
+        using var rig = new PopupRig();
+        rig.Scope.NewCurrentProfile();
+        rig.Engine.Templates.Register(GotItemGiftboxTemplate.Key, GotItemGiftboxTemplate.Build);
+        rig.Engine.Scenes.ActiveScene!.CreateObject("Coins").AddComponent<WordConnect.CoinController1>();
+        rig.Engine.Scenes.ActiveScene!.CreateObject("Homepage").AddComponent<HomepageSetup>();
+        rig.Do(() => rig.Registry.OpenGiftbox(Enums.Giftboxes.Box2, new Structs.Prize("Art", "", [currency], [2]), 0.8f, null, null));
+        GotItemGiftbox box = rig.Engine.FindObjectByType<GotItemGiftbox>()!;
+        rig.Host.StepSeconds(2f);
+        box.Collect();
+        rig.Host.StepSeconds(0.3f);
+
+        SceneObject counter = rig.Engine.Find(currency + "Counter")!;
+        Assert.True(counter.ActiveInHierarchy);
+        rig.Do(() => counter.GetComponent<Button>()!.OnClick.Invoke(), 5);
+        GenericPopup explanation = rig.Engine.FindObjectsByType<GenericPopup>().Single(p => p.SceneObject.ActiveInHierarchy);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(titleKey), explanation._Title!.Value);
+        Assert.True(box.SceneObject.ActiveInHierarchy); // it came up over the box, which waits under it
+    }
+
+    [Fact]
+    public void TheOtherCounters_AreNoButtons()
+    {
+        using var rig = new PopupRig();
+        rig.Scope.NewCurrentProfile();
+        SceneObject bar = GotItemGiftboxTemplate.Build();
+        foreach (Enums.Currency c in new[] { Enums.Currency.GOLD_NOTES, Enums.Currency.CLOVER, Enums.Currency.TICKETS })
+            Assert.Null(Descendant(bar, c + "Counter")?.GetComponent<CurrencyTooltip>());
+        Assert.NotNull(Descendant(bar, "PENCILCounter")?.GetComponent<CurrencyTooltip>());
+    }
+
+    private static SceneObject? Descendant(SceneObject root, string name)
+    {
+        if (root.Name == name) return root;
+        foreach (SceneObject child in root.Children)
+            if (Descendant(child, name) is { } found) return found;
+        return null;
+    }
 }

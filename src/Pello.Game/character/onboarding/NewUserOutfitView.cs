@@ -41,10 +41,11 @@ public static class NewUserOutfitView
         Image card = SceneArt.Picture(panel, name, "art/ui/frame", new Vector2(260, 370), new Vector2(0.5f), position);
         card.Type = ImageType.Sliced;
         card.RaycastTarget = true;
-        // The rig's own piece, drawn on the whole character's frame: enlarged about the torso and clipped by the card.
+        // The rig's own piece, drawn on the whole character's frame: enlarged about the torso and clipped by the card,
+        // at a size that leaves the widest piece (the dress's skirt) a margin inside the card.
         card.SceneObject.AddComponent<RectMask2D>();
-        SceneArt.Picture(card.SceneObject, "Icon", "art/rigs/pello/outfit/" + skin, new Vector2(480, 528), new Vector2(0.5f), new Vector2(0, 150));
-        Text title = SceneArt.Label(card.SceneObject, "Title", "", 34, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(240, 90),
+        SceneArt.Picture(card.SceneObject, "Icon", "art/rigs/pello/outfit/" + skin, new Vector2(400, 440), new Vector2(0.5f), new Vector2(0, 130));
+        Text title = SceneArt.Label(card.SceneObject, "Title", "", 34, new Vector2(0.5f, 0f), new Vector2(0, 64), new Vector2(228, 78),
             SceneArt.TitleFont, Palette.Brown).Localize(titleKey);
         (title.AutoSize, title.FontSizeMax, title.FontSizeMin) = (true, 34, 20);
         return (card.SceneObject.AddComponent<Button>(), outline.SceneObject);

@@ -77,6 +77,7 @@ public partial class PelloDecorationManager
 
     private IEnumerator SpeechStep(Waypoint at)
     {
+        if (SpeechHeld) yield break;
         bool tutorial = MapController.Instance?.InMapTutorial == true;
         // The kitchen and no theme show the garden, so Pello speaks of the garden there.
         string scenePart = WalkerSpeech.ScenePart(WorldBackgrounds.BackgroundOf(currentWorldScene));

@@ -74,6 +74,18 @@ public partial class PelloDecorationManager : SingletonComponent<PelloDecoration
         RestartWalk();
     }
 
+    /// <summary>
+    /// True while the decoration shop is open: Pello keeps walking but says nothing, so no bubble comes over the
+    /// option the player is looking at.
+    /// </summary>
+    public bool SpeechHeld { get; private set; }
+
+    public void HoldSpeech(bool held)
+    {
+        SpeechHeld = held;
+        if (held) _SpeechBubble?.Hide();
+    }
+
     protected override void OnDisable()
     {
         StopRoutine(_walk);

@@ -83,7 +83,13 @@ public partial class LevelCompletePopup
     {
         Analytics.LogEventWithParams("tap_bonus_spin", new Dictionary<string, object?> { ["source"] = "game" });
         if ((App.m_PlayerProfile?._WheelCompleteBonusSpins ?? 0) == 0) BonusSpin();
-        else _RV?.SceneObject.GetOrAddComponent<AdRewardButton>().HandleRewardAd("REWARDED_LEVEL_COMPLETE_BONUS_SPIN", _ => BonusSpin(), null);
+        else
+        {
+            // The ad pays before it closes; the wheel turns once the ad is gone, or it would spin unseen behind it.
+            bool paid = false;
+            _RV?.SceneObject.GetOrAddComponent<AdRewardButton>().HandleRewardAd("REWARDED_LEVEL_COMPLETE_BONUS_SPIN", _ => paid = true,
+                _ => { if (paid) BonusSpin(); });
+        }
     }
 
     private void BonusSpin()

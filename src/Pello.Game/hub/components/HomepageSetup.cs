@@ -14,6 +14,11 @@ public class HomepageSetup : SingletonComponent<HomepageSetup>
 
     public void TicketExplanation() => Explain("ticket_explanation_title", "ticket_explanation_desc", "ticket_explanation");
 
-    private static void Explain(string title, string description, string analytics) =>
-        ReferenceHolder.Instance?.OpenGenericPopup(title, description, "generic_okay", analytics, null, false);
+    // Asked from a popup (a counter on the gift box), the explanation comes up over it instead of waiting behind it.
+    private static void Explain(string title, string description, string analytics)
+    {
+        if (ReferenceHolder.Instance is not { } registry) return;
+        if (PopupManager.Instance?.IsPopupActive() == true) registry.OpenGenericPopupOverlay(title, description, "generic_okay", analytics, null, false);
+        else registry.OpenGenericPopup(title, description, "generic_okay", analytics, null, false);
+    }
 }

@@ -39,6 +39,7 @@ public static class DecorationSceneBuilder
         controller._SpecialOffers = safe.GetComponent<CoreButtonController>()?.specialOffersButton;
         controller._TitleParent = Ui.CreateChild(canvas.SceneObject, "Homepage").Stretch().SceneObject;
         controller._TitleParent.AddComponent<HomepageSetup>();
+        scene.CreateObject("NotificationTester").AddComponent<NotificationTester>(); // for developers; no control calls it
         controller._MapSpeech = MapSpeechView.Build(canvas.SceneObject);
         (_, TemplateSlot genericOverlay) = PopupLayerView.Build(scene, CanvasMatch);
         if (ReferenceHolder.Instance is { } registry)

@@ -30,9 +30,12 @@ public static class MainUIView
         var offers = offersGroup.AddComponent<PP.SpecialOffersController>();
         offers._PelloGifts = gift.SceneObject.AddComponent<UIPelloGift>();
 
+        SceneObject songInfo = SongInfoView.Build(safe);
+
         SceneObject bar = BottomBar(safe);
         var core = safe.AddComponent<CoreButtonController>();
         core.navigationButton = bar;
+        core.songInfoButton = songInfo;
         core.specialOffersButton = offersGroup;
         return (mainGroup, safe);
     }

@@ -124,7 +124,7 @@ public partial class SettingsAnimation : Component
     private void Open(AssetReference? template, Action fallback)
     {
         if (ReferenceHolder.Instance is not { } registry) return;
-        if (template is not null && Engine.Templates.Contains(template.RuntimeKey)) registry.OpenPopupByTemplate(template, true, 0.8f, -1f, null, false);
+        if (template is not null && Engine.Templates.Contains(template.RuntimeKey)) registry.OpenPopupOver(template, 0.8f);
         else fallback();
     }
 }

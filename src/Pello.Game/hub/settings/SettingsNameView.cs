@@ -22,8 +22,9 @@ public static class SettingsNameView
         Image back = SceneArt.Picture(row, "NameField", FieldSprite, new Vector2(310, 84), new Vector2(1f, 0.5f), new Vector2(-215, 0));
         back.Type = ImageType.Sliced;
         back.RaycastTarget = true;
-        Text typed = SceneArt.Label(back.SceneObject, "Text", "", 36, new Vector2(0.5f), new Vector2(-18, 2), new Vector2(250, 64));
-        (typed.WordWrap, typed.AutoSize, typed.FontSizeMax, typed.FontSizeMin) = (false, true, 36, 18);
+        // Inset from the frame on every side, so a long name shrinks rather than touch it.
+        Text typed = SceneArt.Label(back.SceneObject, "Text", "", 34, new Vector2(0.5f), new Vector2(-20, 0), new Vector2(232, 52));
+        (typed.WordWrap, typed.AutoSize, typed.FontSizeMax, typed.FontSizeMin) = (false, true, 34, 18);
         var field = back.SceneObject.AddComponent<InputField>();
         // A few over the rule's longest, so a too-long name can be typed and told why it is refused.
         (field.Transition, field.TextComponent, field.CharacterLimit) = (Transition.None, typed, UserFunctions.NameMaxLength + 5);

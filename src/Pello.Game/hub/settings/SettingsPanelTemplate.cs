@@ -87,10 +87,13 @@ public static class SettingsPanelTemplate
         settings._GameCenterIcon = SceneArt.Picture(p, "GameServices", null, new Vector2(96, 96), new Vector2(0.5f, 1f), new Vector2(Right - 230, -330));
         settings._GameCenterIcon.PreserveAspect = true;
 
-        settings._HelpBtn = SettingsRowView.IconButton(p, "Help", "art/hub/settings/help", "settings_help", new Vector2(Right - 200, 440));
-        settings._RateGame = SettingsRowView.IconButton(p, "Rate", "art/hub/settings/rate", "settings_rate", new Vector2(Right, 440));
-        SettingsRowView.IconButton(p, "Credits", "art/hub/settings/credits", "settings_credits", new Vector2(Right + 200, 440)).OnClick
+        settings._HelpBtn = SettingsRowView.IconButton(p, "Help", "art/hub/settings/help", "settings_help", new Vector2(Right - 350, 440));
+        settings._RateGame = SettingsRowView.IconButton(p, "Rate", "art/hub/settings/rate", "settings_rate", new Vector2(Right - 150, 440));
+        SettingsRowView.IconButton(p, "Credits", "art/hub/settings/credits", "settings_credits", new Vector2(Right + 50, 440)).OnClick
             .AddListener(settings.OpenCredit);
+        Button socialLogin = SettingsRowView.IconButton(p, "SocialLogin", "art/hub/settings/social_login", "settings_social_login",
+            new Vector2(Right + 250, 440));
+        socialLogin.SceneObject.AddComponent<FacebookLogin>().facebookLoginButton = new ButtonClicks(socialLogin);
 
         SceneArt.Label(p, "Follow", "", 40, new Vector2(0.5f, 0f), new Vector2(Right, 255), new Vector2(600, 60), SceneArt.TitleFont, Palette.Brown)
             .Localize("settings_follow");

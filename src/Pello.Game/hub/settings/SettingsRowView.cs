@@ -101,7 +101,7 @@ public static class SettingsRowView
     public static Button IconButton(SceneObject parent, string name, string icon, string captionKey, Vector2 position)
     {
         Button button = HubArt.RoundButton(parent, name, icon, new Vector2(0.5f, 0f), position, 110f);
-        Text caption = SceneArt.Label(button.SceneObject, "Caption", "", 32, new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(200, 50),
+        Text caption = SceneArt.Label(button.SceneObject, "Caption", "", 32, new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(184, 50),
             SceneArt.TitleFont, Palette.Brown).Localize(captionKey);
         caption.WordWrap = false;
         caption.AutoSize = true;

@@ -7,8 +7,16 @@ namespace Pello;
 /// <remarks>Main thread.</remarks>
 public class WordSceneTitle : Component
 {
+    // What Show put up last: the bar is hidden and shown again between levels, and coming back must not drop the level line.
+    private (string Key, int Level)? _shown;
+
     protected override void OnEnable()
     {
+        if (_shown is { } shown)
+        {
+            Apply(shown.Key, shown.Level);
+            return;
+        }
         if (GetComponent<Text>() is not { } title) return;
         // Word connect's name for a game the word scene does not host.
         Enums.MainGames game = ReferenceHolder.Instance?._CurrentWordGame ?? Enums.MainGames.WordPuzzles;
@@ -16,9 +24,13 @@ public class WordSceneTitle : Component
     }
 
     /// <summary>The game's name and, a little smaller beneath it, the level number, on the word scene's title.</summary>
-    public static void Show(string gameTitleKey, int levelNumber)
+    public static void Show(string gameTitleKey, int levelNumber) =>
+        Engine.Current?.FindObjectByType<WordSceneTitle>(includeInactive: true)?.Apply(gameTitleKey, levelNumber);
+
+    private void Apply(string gameTitleKey, int levelNumber)
     {
-        if (LocalizationManager.Instance is not { } loc || Engine.Current?.FindObjectByType<WordSceneTitle>()?.GetComponent<Text>() is not { } title) return;
+        _shown = (gameTitleKey, levelNumber);
+        if (LocalizationManager.Instance is not { } loc || GetComponent<Text>() is not { } title) return;
         string level = loc.GetLocalizedValue("generic_level", levelNumber.ToString("N0", System.Globalization.CultureInfo.CurrentCulture));
         title.RichText = true;
         title.AutoSize = true;

@@ -23,15 +23,29 @@ public class CoinController1 : SingletonComponent<CoinController1>
     public Func<SceneObject> _ParticleCanvas = CoinParticleCanvas.Build;
 
     public void ShowAnimation(RectTransform pos, UIAttractor attractor, int fromCoinAmount, int toCoinAmount, int amountToShow,
-        float partSize, int layer) =>
+        float partSize, int layer)
+    {
+        // The counter shows what the flight counts from the call on, not the paid balance for the frame in between.
+        attractor.Hold();
         StartRoutine(AnimateCoins(pos, attractor, fromCoinAmount, toCoinAmount, amountToShow, partSize, layer));
+    }
 
+    /// <summary>The flight itself; its caller has put a hold on the attractor, which the flight releases when it ends.</summary>
     public IEnumerator AnimateCoins(RectTransform pos, UIAttractor attractor, int fromCoinAmount, int toCoinAmount, int amountToShow,
         float partSize, int layer)
     {
         yield return WaitForEndOfFrame.Instance;
+        if (attractor.IsDestroyed) yield break;
+        if (pos.IsDestroyed || amountToShow <= 0)
+        {
+            if (!pos.IsDestroyed) Show(attractor, toCoinAmount);
+            attractor.Release();
+            yield break;
+        }
         SceneObject canvasObj = _ParticleCanvas();
         canvasObj.SetParent(pos.SceneObject, false);
+        // However the flight ends (its last coin, or its screen closing under it), the counter is let go once.
+        canvasObj.AddComponent<ReleaseOnDestroy>().Attractor = attractor;
         var emitter = canvasObj.GetComponentInChildren<UiParticleEmitter>(includeInactive: true)!;
         RectTransform target = emitter.SceneObject.Children[0].GetComponent<RectTransform>()!;
         if (canvasObj.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = System.Numerics.Vector2.Zero;
@@ -85,5 +99,16 @@ public class CoinController1 : SingletonComponent<CoinController1>
     private static void Show(UIAttractor attractor, int amount)
     {
         if (attractor._CoinText is { } text) text.Value = amount.ToString("N0", CultureInfo.CurrentCulture);
+    }
+
+    private sealed class ReleaseOnDestroy : Component
+    {
+        public UIAttractor? Attractor;
+
+        protected override void OnDestroy()
+        {
+            if (Attractor is { IsDestroyed: false } attractor) attractor.Release();
+            Attractor = null;
+        }
     }
 }

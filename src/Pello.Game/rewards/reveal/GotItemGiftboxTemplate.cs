@@ -80,7 +80,17 @@ public static class GotItemGiftboxTemplate
         bar.SceneObject.SetActive(false);
         screen._Currencies = new UIAttractor?[7];
         foreach (Enums.Currency currency in CounterOrder)
-            screen._Currencies[(int)currency] = RewardCounterView.Build(bar.SceneObject, currency, new Vector2(0.5f), Vector2.Zero);
+        {
+            UIAttractor counter = RewardCounterView.Build(bar.SceneObject, currency, new Vector2(0.5f), Vector2.Zero);
+            screen._Currencies[(int)currency] = counter;
+            // Pencils and paintbrushes are new to a player when a gift brings them: a tap on their counter says what they are for.
+            if (currency is Enums.Currency.PENCIL or Enums.Currency.PAINTBRUSH)
+            {
+                if (counter.GetComponent<Image>() is { } pill) pill.RaycastTarget = true;
+                counter.SceneObject.AddComponent<Button>();
+                counter.SceneObject.AddComponent<CurrencyTooltip>()._Type = currency;
+            }
+        }
 
         Button collect = SceneArt.PrimaryButton(root, "Collect", "", new Vector2(0.5f, 0f), new Vector2(0, ButtonY));
         collect.SceneObject.FindChild("Caption")!.GetComponent<Text>()!.Localize("generic_collect");

@@ -31,6 +31,8 @@ public class LevelCompleteWheel : Component
 
     public SceneObject? triangle;
     private LevelCompleteWheelModel? _model;
+    // The counter of the prize in flight, held from the payment until the coins have started to count.
+    private UIAttractor? held;
 
     public LevelCompleteWheelModel Model => _model ??= new LevelCompleteWheelModel(random);
 
@@ -70,7 +72,11 @@ public class LevelCompleteWheel : Component
     {
         if (App.m_PlayerProfile is not { } profile || toSpin is null || IsSpinning) return;
         IsSpinning = true;
-        int before = EconomyFunctionsLocal.GetCurrency(Model.Prizes[Model.WinIndex].Currency);
+        Enums.Currency currency = Model.Prizes[Model.WinIndex].Currency;
+        int before = EconomyFunctionsLocal.GetCurrency(currency);
+        // The prize is paid now, but its counter waits for the coins that fly when the wheel stops.
+        held = Target(currency);
+        held?.Hold();
         WheelSpin spin = Model.Spin(profile, isBonus);
         MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.WheelSpin);
         toSpin.Transform.TweenLocalRotate(spin.FinalRotation, SpinTime, RotateMode.FastBeyond360).SetEase(Ease.InOutQuint).SetLink(this).OnComplete(() =>
@@ -115,16 +121,27 @@ public class LevelCompleteWheel : Component
             triangle = _Triangle(section);
             triangle.SetAsFirstSibling();
         }
-        UIAttractor? target = spin.Currency switch
-        {
-            Enums.Currency.CLOVER => _Clover,
-            Enums.Currency.PENCIL => _Pencil,
-            Enums.Currency.PAINTBRUSH => _Paintbrush,
-            Enums.Currency.TICKETS => _Ticket,
-            _ => _Coin,
-        } ?? _Coin;
+        UIAttractor? target = Target(spin.Currency);
         target?.SceneObject.SetActive(true);
         if (target is not null && spin.Slot < _Icons.Length && _Icons[spin.Slot]?.SceneObject.GetComponent<RectTransform>() is { } from)
             WordConnect.CoinController1.Instance?.ShowAnimation(from, target, before, before + spin.Paid, spin.Coins, 80f, 4999);
+        ReleaseHeld();
     }
+
+    private UIAttractor? Target(Enums.Currency currency) => currency switch
+    {
+        Enums.Currency.CLOVER => _Clover,
+        Enums.Currency.PENCIL => _Pencil,
+        Enums.Currency.PAINTBRUSH => _Paintbrush,
+        Enums.Currency.TICKETS => _Ticket,
+        _ => _Coin,
+    } ?? _Coin;
+
+    private void ReleaseHeld()
+    {
+        if (held is { IsDestroyed: false } counter) counter.Release();
+        held = null;
+    }
+
+    protected override void OnDestroy() => ReleaseHeld();
 }

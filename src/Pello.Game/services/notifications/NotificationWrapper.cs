@@ -46,4 +46,16 @@ public sealed class NotificationWrapper
         _scheduled.RemoveAll(n => n.Id <= DailyGiftReminders);
         for (int day = 1; day <= DailyGiftReminders; day++) _scheduled.Add((day, now.AddDays(day)));
     }
+
+    /// <summary>Schedules one notification (id 0 when none is given), when the player wants notifications.</summary>
+    public void SendBasicNotification(string title, string body, DateTime deliveryLocal, int? id = null)
+    {
+        if (App.m_PlayerProfile is not { _NotificationsEnabled: true })
+        {
+            PPLogger.Debug("[NotificationWrapper] Notifications not enabled");
+            return;
+        }
+        PPLogger.Debug($"[NotificationWrapper] Scheduling notification: {title} / {body} at {deliveryLocal:yyyy-MM-dd HH:mm:ss}");
+        _scheduled.Add((id ?? 0, deliveryLocal));
+    }
 }

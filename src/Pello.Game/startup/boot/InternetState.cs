@@ -2,7 +2,10 @@ using Pello;
 using Pello.Platform.Core;
 using Pello.Platform.Services.Connectivity;
 
-/// <summary>Shows or hides the no-internet overlay; the scene binds its two operations.</summary>
+/// <summary>
+/// Shows or hides the title screen's no-internet overlay: shown when the screen starts offline, hidden by the first
+/// verified report.
+/// </summary>
 /// <remarks>Main thread.</remarks>
 public class InternetState : Component
 {
@@ -10,6 +13,22 @@ public class InternetState : Component
 
     /// <summary>The checker it reads; <see cref="BootServices.Current"/>'s unless set.</summary>
     public IConnectivity? Connectivity { get; set; }
+
+    private IConnectivity? _listening;
+
+    protected override void OnEnable()
+    {
+        _listening = Connectivity ?? BootServices.Current.Connectivity;
+        if (_listening is not null) _listening.StatusReported += NetStatusChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_listening is not null) _listening.StatusReported -= NetStatusChanged;
+        _listening = null;
+    }
+
+    protected override void Start() => C();
 
     private ConnectivityStatus Current =>
         (Connectivity ?? BootServices.Current.Connectivity)?.Status ?? ConnectivityStatus.Offline;

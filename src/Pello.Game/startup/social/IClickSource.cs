@@ -4,3 +4,13 @@ public interface IClickSource
 {
     event Action? Clicked;
 }
+
+/// <summary>A button's taps as a click source.</summary>
+public sealed class ButtonClicks(Pello.Platform.UI.Button button) : IClickSource
+{
+    public event Action? Clicked
+    {
+        add { if (value is not null) button.OnClick.AddListener(value); }
+        remove { if (value is not null) button.OnClick.RemoveListener(value); }
+    }
+}

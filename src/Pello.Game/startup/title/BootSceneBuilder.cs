@@ -25,8 +25,9 @@ public static class BootSceneBuilder
 
         Canvas canvas = Ui.CreateCanvas(scene, "TitleCanvas", sortingOrder: 0);
         canvas.SceneObject.AddComponent<CanvasScalerController>();
-        TitleScreenView.Build(canvas.SceneObject, out Image bar, out SceneObject prePrompt, out Button prePromptOk);
+        TitleScreenView.Build(canvas.SceneObject, out Image bar, out SceneObject prePrompt, out Button prePromptOk, out SceneObject noInternet);
         canvas.SceneObject.AddComponent<TitleAnimation>()._Slider = bar;
+        canvas.SceneObject.AddComponent<InternetState>()._NoInternetUI = noInternet;
 
         // The boot component outlives the title screen, so connectivity coming back still re-runs what failed.
         SceneObject bootObject = scene.CreateObject("Boot");
@@ -45,6 +46,7 @@ public static class BootSceneBuilder
         app.AddComponent<AddressablePreloader>();
         app.AddComponent<AddressableReferenceHolder>();
         app.AddComponent<DeviceChange>(); // a resized window refits the screens
+        app.AddComponent<GameplayTimeTracker>();
 #if DEBUG
         app.AddComponent<DeveloperMenu>();
 #endif

@@ -8,7 +8,7 @@ namespace Pello;
 /// <remarks>Main thread, while the boot scene builds.</remarks>
 public static class TitleScreenView
 {
-    public static void Build(SceneObject canvas, out Image bar, out SceneObject prePrompt, out Button prePromptOk)
+    public static void Build(SceneObject canvas, out Image bar, out SceneObject prePrompt, out Button prePromptOk, out SceneObject noInternet)
     {
         SceneArt.FullScreen(canvas, "Background", "art/title/background");
         var pello = SceneArt.Picture(canvas, "Pello", "art/characters/pello", new Vector2(400, 400),
@@ -29,7 +29,24 @@ public static class TitleScreenView
             SceneArt.TitleFont, SceneArt.Brown, TextAnchor.MiddleLeft);
         dots.SceneObject.AddComponent<LoadingDots>().loadingText = dots;
 
+        noInternet = BuildNoInternet(canvas);
         prePrompt = BuildPrePrompt(canvas, out prePromptOk);
+    }
+
+    // Under the name: a paper pill saying the game is offline, shown while the network is not verified.
+    private static SceneObject BuildNoInternet(SceneObject canvas)
+    {
+        Image pill = SceneArt.Picture(canvas, "NoInternet", HubArt.CounterSprite, new Vector2(1240, 116), new Vector2(0.5f, 1f), new Vector2(0, -372));
+        pill.Type = ImageType.Sliced;
+        Image icon = SceneArt.Picture(pill.SceneObject, "Icon", "art/ui/icon_no_internet", new Vector2(96, 96), new Vector2(0f, 0.5f), new Vector2(62, 0));
+        icon.PreserveAspect = true;
+        Text line = SceneArt.Label(pill.SceneObject, "Message", "", 36, new Vector2(0.5f), new Vector2(56, 0), new Vector2(1060, 92))
+            .Localize("no_internet");
+        line.AutoSize = true;
+        line.FontSizeMax = 36;
+        line.FontSizeMin = 22;
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
     }
 
     private static SceneObject BuildPrePrompt(SceneObject canvas, out Button ok)

@@ -10,7 +10,21 @@ public class CurrencyUpdateLabel : Component
 
     public Text? text;
 
-    protected override void Awake() => text ??= GetComponent<Text>();
+    // The counter a fly-in counts up: it holds the label while the coins are on their way.
+    private UIAttractor? _attractor;
+
+    protected override void Awake()
+    {
+        text ??= GetComponent<Text>();
+        _attractor = GetComponentInParent<UIAttractor>(includeInactive: true);
+    }
+
+    /// <summary>Shows the current balance.</summary>
+    public void Refresh()
+    {
+        Logic.Refresh(Logic._Type, true);
+        Show(Logic._Type, true);
+    }
 
     protected override void OnEnable()
     {
@@ -28,6 +42,6 @@ public class CurrencyUpdateLabel : Component
     // Runs after the logic's own listener, so its text is already fresh.
     private void Show(Enums.Currency changed, bool shouldUpdateUI)
     {
-        if (text is not null && Logic.Text.Length > 0) text.Value = Logic.Text;
+        if (text is not null && Logic.Text.Length > 0 && _attractor is not { IsHeld: true }) text.Value = Logic.Text;
     }
 }

@@ -41,7 +41,12 @@ public class DecorationTemplate : Component
 
     /// <summary>The middle of the scene's play: where Pello starts walking.</summary>
     public System.Numerics.Vector3 OverviewFocus =>
-        _StartingWaypoint is { } start ? new(start.Transform.Position2D, 0f) : System.Numerics.Vector3.Zero;
+        _StartingWaypoint is { } start
+            ? new(start.Transform.Position2D.X, float.IsNaN(OverviewY) ? start.Transform.Position2D.Y : OverviewY, 0f)
+            : System.Numerics.Vector3.Zero;
+
+    /// <summary>The scene's own overview height (world units), NaN for the start waypoint's.</summary>
+    public float OverviewY = float.NaN;
 
     // After the first frame, once the camera has woken wherever it sits in the hub.
     private async Task ApplyBoundsAsync()

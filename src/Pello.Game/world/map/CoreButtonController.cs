@@ -34,20 +34,29 @@ public class CoreButtonController : SingletonComponent<CoreButtonController>
 
     public void SetButtonActive(ButtonType buttonType, bool activeState) => Get(buttonType)?.SetActive(activeState);
 
+    // The hub opens with the two progress buttons as the wins say, not only after the next building reveal.
+    protected override void OnEnable()
+    {
+        SetButtonActive(ButtonType.SongInfo, ProgressShows(ButtonType.SongInfo) == true);
+        SetButtonActive(ButtonType.Activities, ProgressShows(ButtonType.Activities) == true);
+    }
+
     /// <summary>Every button to the state, except the two that follow the wins.</summary>
     public void SetAllButtonsActive(bool activeState)
     {
+        foreach (var (type, obj) in buttonDictionary) obj?.SetActive(ProgressShows(type) ?? activeState);
+    }
+
+    // Whether the wins show a progress button; null for the others.
+    private static bool? ProgressShows(ButtonType type)
+    {
         int wins = App.m_PlayerProfile?._GameTracker.GetStatValue(StatType.GamesWonTotal) ?? 0;
-        foreach (var (type, obj) in buttonDictionary)
+        return type switch
         {
-            bool on = type switch
-            {
-                ButtonType.SongInfo => wins > 4,
-                ButtonType.Activities => wins >= Config.Constants.ActivitiesUnlocked,
-                _ => activeState,
-            };
-            obj?.SetActive(on);
-        }
+            ButtonType.SongInfo => wins > 4,
+            ButtonType.Activities => wins >= Config.Constants.ActivitiesUnlocked,
+            _ => null,
+        };
     }
 
     public void ToggleButton(ButtonType type)

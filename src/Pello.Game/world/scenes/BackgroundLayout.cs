@@ -20,6 +20,12 @@ public sealed partial class BackgroundLayout
     public string Controller { get; init; } = "";
 
     public string StartWaypoint { get; init; } = "";
+
+    /// <summary>
+    /// The height the overview centres on when the screen is too wide to show the whole scene: the middle of the
+    /// buildings' band, so the interface along the top and bottom leaves them all in view. NaN: the start waypoint's.
+    /// </summary>
+    public float OverviewY { get; init; } = float.NaN;
     public List<Building> Buildings { get; } = new();
     public List<Spot> Spots { get; } = new();
     public List<Node> Waypoints { get; } = new();
@@ -53,6 +59,7 @@ public sealed partial class BackgroundLayout
             Size = new Vector2(Positive(r, "width"), Positive(r, "height")),
             Controller = r.Text("controller"),
             StartWaypoint = r.Text("start"),
+            OverviewY = Number(r, "overviewY", float.NaN),
         };
         foreach (var o in Objects(r, "buildings")) layout.Buildings.Add(Building.Read(new DefinitionReader(o, null)));
         foreach (var o in Objects(r, "spots")) layout.Spots.Add(Spot.Read(new DefinitionReader(o, null)));

@@ -47,6 +47,7 @@ public static class WorldBackgroundBuilder
         controller.AddComponent<DecorationController>();
 
         template._StartingWaypoint = BuildWaypoints(Child(root, "Waypoints", Vector2.Zero), layout);
+        template.OverviewY = layout.OverviewY;
         WorldDayNightBuilder.Build(root, layout);
         if (activate) root.SetActive(true);
         return root;

@@ -6,8 +6,17 @@ public interface IAttribution
 {
     bool IsStarted { get; }
 
-    /// <summary>Starts the SDK; true when it is up. Always completes.</summary>
-    Task<bool> StartAsync(AttributionStartOptions options);
+    /// <summary>
+    /// Starts the SDK; true when it is up. Always completes. The receiver hears the conversion data when the options
+    /// ask for it.
+    /// </summary>
+    Task<bool> StartAsync(AttributionStartOptions options, IConversionDataReceiver? receiver = null);
+
+    /// <summary>The SDK's own id of this device; empty when it has none.</summary>
+    string DeviceId { get; }
+
+    /// <summary>A deep link opened the app; the argument is what the SDK reports about it.</summary>
+    event Action<object?>? DeepLinkReceived;
 
     /// <summary>Sends a marketing event under the service's own name ("af_..."); the parameters are texts.</summary>
     void TrackEvent(string name, IReadOnlyDictionary<string, string> parameters);

@@ -2,7 +2,8 @@ namespace Pello.Platform.Services.Attribution;
 
 /// <summary>
 /// Attribution on this machine: nothing to attribute, so the start succeeds at once and is remembered; marketing
-/// events are kept in memory in the order sent (the start's developer key is never kept).
+/// events are kept in memory in the order sent (the start's developer key is never kept). No install campaign and no
+/// deep link ever arrive here; the receiver the start was given is kept, so a test can play the SDK's callbacks.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public sealed class LocalAttribution : IAttribution
@@ -14,9 +15,20 @@ public sealed class LocalAttribution : IAttribution
 
     public bool LastDebugFlag { get; private set; }
 
-    public Task<bool> StartAsync(AttributionStartOptions options)
+    /// <summary>The conversion-data receiver of the last start, when it asked for conversion data.</summary>
+    public IConversionDataReceiver? Receiver { get; private set; }
+
+    public string DeviceId => string.Empty;
+
+    public event Action<object?>? DeepLinkReceived;
+
+    /// <summary>Plays a deep link as the SDK would report it.</summary>
+    public void OpenDeepLink(object? link) => DeepLinkReceived?.Invoke(link);
+
+    public Task<bool> StartAsync(AttributionStartOptions options, IConversionDataReceiver? receiver = null)
     {
         ArgumentNullException.ThrowIfNull(options);
+        Receiver = options.RequestConversionData ? receiver : null;
         Starts++;
         LastDebugFlag = options.Debug;
         IsStarted = true;

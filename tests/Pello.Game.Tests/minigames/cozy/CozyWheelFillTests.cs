@@ -34,6 +34,8 @@ public sealed class CozyWheelFillTests : IDisposable
 
         var wheel = _game.Host.Find("CozyWheelFill")!.GetComponent<CozyWheelFill>()!;
         Assert.Equal(count, wheel.winningText!.Value);
+        // "Cozy moments done" once the chain is; one moment more before that.
+        Assert.Equal(full ? "Cozy moments done" : "A cozy moment done!", wheel.titleText!.Value);
         Assert.Equal(done, wheel.segments.Count(s => s!.ActiveSelf));
         Assert.True(wheel.particleEffects[done - 1]!.ActiveSelf); // the newest segment sparkles
         Assert.Equal(full, profile._FirstFuteComplete);

@@ -30,4 +30,24 @@ public class InternetStateTests
         state.NetStatusChanged(status);
         Assert.Equal(afterReport, state._NoInternetUI.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTitleScreen_ShowsTheOverlayOnAnOfflineStart_UntilTheNetworkIsBack(bool offline)
+    {
+        using var game = new Pello.Game.Tests.Startup.Game.HeadlessGame(offline: offline).Boot();
+        Assert.True(game.RunUntil(() => game.Host.Find("NoInternet", includeInactive: true) is not null, 2f), game.Host.DumpUi());
+        game.Host.Step(2);
+        SceneObject overlay = game.Host.Find("NoInternet", includeInactive: true)!;
+        Assert.Equal(offline, overlay.ActiveInHierarchy);
+        if (offline)
+        {
+            Assert.True(game.RunUntil(() => overlay.FindChild("Message")!.GetComponent<Pello.Platform.UI.Text>()!.Value.Length > 0, 5f));
+            Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("no_internet"), overlay.FindChild("Message")!.GetComponent<Pello.Platform.UI.Text>()!.Value);
+        }
+
+        game.Services.Connectivity.NetworkDown = false;
+        Assert.False(overlay.ActiveSelf);
+    }
 }

@@ -44,6 +44,8 @@ public class DailyPhrasePlayTests
                 Assert.True(game.RunUntil(() => panel.Puzzle is { Phrase.Length: > 0 } && game.Host.Find("G") is not null, 5f), game.Host.DumpUi());
                 Assert.Equal(2, panel.Puzzle!.Petal);
                 Assert.Equal("Daily Phrase\n<size=80%>Level 2</size>", game.Host.Engine.FindObjectByType<WordSceneTitle>()!.GetComponent<Pello.Platform.UI.Text>()!.Value);
+                // The table's meaning is shown as a sentence.
+                Assert.EndsWith("\n<color=#FDAF3B>To make people feel relaxed when they first meet.</color>", panel._Definition!.Value);
                 Assert.Null(game.Host.Find("D"));
                 Assert.Null(game.Host.Find("F"));
                 Assert.False(Shown(game, "Petal0") || Shown(game, "Petal1"));
@@ -139,7 +141,7 @@ public class DailyPhrasePlayTests
     }
 
     // The level-0 lesson: its panel, the letters it shows, then M, I and S win it and the win panel slides in.
-    private static void WinTheLesson(HeadlessGame game, global::Pello.DailyPhrase panel)
+    internal static void WinTheLesson(HeadlessGame game, global::Pello.DailyPhrase panel)
     {
         Assert.True(game.RunUntil(() => game.Host.Find("Tutorial") is not null, 5f), game.Host.DumpUi());
         Assert.True(game.Host.Click("LessonPlay"));
@@ -152,7 +154,7 @@ public class DailyPhrasePlayTests
         Assert.Equal(1, PhrasePuzzle.LevelCounter);
     }
 
-    private static global::Pello.DailyPhrase OpenFromSelector(HeadlessGame game)
+    internal static global::Pello.DailyPhrase OpenFromSelector(HeadlessGame game)
     {
         Assert.True(game.PlayToHubAs("Reader42"));
         NewPlayerRoad.OpenGameSelector(game);
@@ -173,7 +175,7 @@ public class DailyPhrasePlayTests
     }
 
     // The win panel's Next opens the shared level-complete screen over the whole word scene, for level 1 of the daily phrase.
-    private static void TheLessonsNextShowsLevelOneComplete(HeadlessGame game)
+    internal static void TheLessonsNextShowsLevelOneComplete(HeadlessGame game)
     {
         Assert.True(game.Host.Click("Next"));
         ReferenceHolder registry = ReferenceHolder.Instance!;
@@ -191,4 +193,10 @@ public class DailyPhrasePlayTests
     private static bool Arrived(HeadlessGame game, string panel) =>
         game.Host.Find(panel)?.FindChild("Banner")?.GetComponent<Pello.Platform.UI.RectTransform>() is { } banner
         && Math.Abs(banner.AnchoredPosition.Y - PhraseTimings.BannerInY) < 0.5f;
+
+    [Theory]
+    [InlineData("your own home is the nicest place to be", "Your own home is the nicest place to be.")]
+    [InlineData("  done already. ", "Done already.")]
+    [InlineData("", "")]
+    public void TheMeaning_IsShownAsASentence(string meaning, string shown) => Assert.Equal(shown, global::Pello.DailyPhrase.AsSentence(meaning));
 }

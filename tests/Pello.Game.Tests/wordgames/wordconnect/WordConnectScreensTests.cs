@@ -168,4 +168,20 @@ public class WordConnectScreensTests
         Assert.Equal(1, GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
         Assert.True(WordConnectPlay.PlayNext(game.Host, 1), game.Host.DumpUi());
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheTitle_NamesTheGameAndTheLevel_OnEntryAndAfterNext(int counter)
+    {
+        using var game = WordConnectPlay.Start(counter);
+        Text title = game.Host.Engine.FindObjectByType<WordSceneTitle>()!.GetComponent<Text>()!;
+        Assert.Equal("Word Connect\n<size=80%>Level " + (counter + 1) + "</size>", title.Value);
+
+        for (int tries = 0; tries < 30 && WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter == counter; tries++)
+            WordConnectPlay.Spell(game.Host, w.Word);
+        Assert.True(WordConnectPlay.PlayNext(game.Host, counter + 1), game.Host.DumpUi());
+        game.Host.StepSeconds(1f);
+        Assert.Equal("Word Connect\n<size=80%>Level " + (counter + 2) + "</size>", title.Value);
+    }
 }

@@ -24,8 +24,8 @@ public static class CozyMochiScene
     /// <summary>The bar's middle below the top edge and its height (canvas units).</summary>
     public const float BarDown = 230f, BarHeight = 70f;
 
-    /// <summary>The bar's width: at 4:3 it ends clear of the wall's jar shelf on the left.</summary>
-    public const float BarWidth = 820f;
+    /// <summary>The bar's width: at 4:3 it ends clear of the wall's jar shelf on the left and of its window on the right.</summary>
+    public const float BarWidth = 700f;
 
     public static readonly Vector2 MalletSize = new(2.3f, 3.0f);
 

@@ -22,6 +22,9 @@ public sealed class CozyWheelFill : Component
     public SceneObject?[] segmentEffects = [];
     public SceneObject?[] particleEffects = [];
     public Text? winningText;
+    public Text? titleText;
+
+    public const string TitleDoneKey = "cozy_wheel_title", TitleProgressKey = "cozy_wheel_title_progress";
     public Button? continueButton;
     public SceneObject? wheelAnimation;
     public SceneObject? bigWheel;
@@ -37,6 +40,8 @@ public sealed class CozyWheelFill : Component
         if (App.m_PlayerProfile is not { } profile) return;
         var (done, total, endsChain) = FirstRunChain.OpenWheel(profile);
         Done = done;
+        // "Cozy moments done" only once the chain is; before that it is one moment more.
+        titleText?.SetLocalizedText(done >= total ? TitleDoneKey : TitleProgressKey);
         if (winningText is not null)
             winningText.Value = done.ToString(CultureInfo.InvariantCulture) + " / " + total.ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < segments.Length; i++) segments[i]?.SetActive(i < done);

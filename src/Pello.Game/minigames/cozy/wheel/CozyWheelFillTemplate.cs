@@ -30,7 +30,7 @@ public static class CozyWheelFillTemplate
         Image panel = SceneArt.Picture(root, "Panel", "art/ui/panel", new Vector2(900, 960), new Vector2(0.5f), new Vector2(0, -20));
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = true;
-        PopupArt.RibbonTitle(panel.SceneObject, 820).Localize("cozy_wheel_title");
+        wheel.titleText = PopupArt.RibbonTitle(panel.SceneObject, 820);
 
         RectTransform big = Ui.CreateChild(panel.SceneObject, "BigWheel").Place(new Vector2(0.5f), new Vector2(0, 50), new Vector2(WheelSize, WheelSize));
         wheel.bigWheel = big.SceneObject;

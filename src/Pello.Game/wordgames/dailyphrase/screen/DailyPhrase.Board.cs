@@ -19,7 +19,7 @@ public partial class DailyPhrase
         TopBar(settings: puzzle.DailyPhraseAttempting > 0, dictionary: puzzle.DailyPhraseAttempting > 0, back: true);
         if (_Definition is { } definition)
         {
-            definition.Value = Localized("daily_phrase_definition") + "\n<color=#FDAF3B>" + puzzle.Definition + ".</color>";
+            definition.Value = Localized("daily_phrase_definition") + "\n<color=#FDAF3B>" + AsSentence(puzzle.Definition) + "</color>";
         }
         for (int i = 0; i < _Petals.Length && i < puzzle.Petal; i++) _Petals[i].SetActive(false);
         if (PhraseHints.StartHintLesson()) StartHintLesson();
@@ -192,4 +192,13 @@ public partial class DailyPhrase
 
     private static string Localized(string key, params string[] parameters) =>
         LocalizationManager.Instance is { } l ? (parameters.Length == 0 ? l.GetLocalizedValue(key) : l.GetLocalizedValue(key, parameters)) : key;
+
+    /// <summary>The phrase table's meaning as the sentence it is shown as: a capital first letter and one full stop.</summary>
+    public static string AsSentence(string meaning)
+    {
+        string text = meaning.Trim();
+        if (text.Length == 0) return text;
+        text = char.ToUpper(text[0], System.Globalization.CultureInfo.CurrentCulture) + text[1..];
+        return text.EndsWith('.') || text.EndsWith('!') || text.EndsWith('?') ? text : text + ".";
+    }
 }

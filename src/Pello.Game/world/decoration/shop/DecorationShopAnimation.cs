@@ -41,6 +41,7 @@ public class DecorationShopAnimation : AnimationParent
         isOpening = true;
         _ObjToDeactivate?.SetActive(true);
         _Shop?.Setup();
+        PelloDecorationManager.Instance?.HoldSpeech(true);
         MapController.Instance?.DisableBuildingButtons();
         // Drags and the wheel over the panel belong to its list, not to the map beside it.
         Drovi.Touch.DroviDragCamera.Instance?.IgnoreStartedOverUI(true);
@@ -82,6 +83,7 @@ public class DecorationShopAnimation : AnimationParent
     protected override void OnDisable()
     {
         isOpening = isClosing = false;
+        PelloDecorationManager.Instance?.HoldSpeech(false);
         // The shop undoes its preview first, so only owned or default options are saved.
         if (_Shop is { IsDestroyed: false } shop) shop.CloseOptions();
         DecorationController.Instance?.SaveAll();
@@ -90,6 +92,7 @@ public class DecorationShopAnimation : AnimationParent
     private void Hidden()
     {
         _ObjToDeactivate?.SetActive(false);
+        PelloDecorationManager.Instance?.HoldSpeech(false);
         MapController.Instance?.EnableBuildingButtons();
         Drovi.Touch.DroviDragCamera.Instance?.IgnoreStartedOverUI(false);
         ReferenceHolder.Instance?.OpenMainUI();
