@@ -10,8 +10,8 @@ public sealed class RainRainbowCombo : Weather
 
     public SceneObject? _Rainbow;
 
-    /// <summary>Draws the rainbow's delay; the shared game random unless a test gives its own.</summary>
-    internal GameRandom Random = GameRandom.Shared;
+    /// <summary>Draws the rainbow's delay; its own, like the picker's, so the game's shared random is left alone.</summary>
+    internal GameRandom Random = new(Environment.TickCount);
 
     public override void StartWeather(float dur, Action cb)
     {

@@ -23,7 +23,8 @@ public sealed class WeatherEffects : Component
     /// <summary>The last picked index; -1 before the first pick.</summary>
     public int previndex = -1;
 
-    internal GameRandom Random = GameRandom.Shared;
+    /// <summary>The weather's own draws: scenery must not move the game's shared random, which seeded play relies on.</summary>
+    internal GameRandom Random = new(Environment.TickCount);
 
     /// <summary>The phase of the day now; undefined without a cycle.</summary>
     public static Enums.DayNightCycle CurrentPhase() =>

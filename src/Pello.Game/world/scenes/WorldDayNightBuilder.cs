@@ -84,23 +84,29 @@ public static class WorldDayNightBuilder
     {
         const Enums.DayNightCycle daylight = Enums.DayNightCycle.Sunrise | Enums.DayNightCycle.Day | Enums.DayNightCycle.Sunset;
         var node = Child(parent, "Weather", Vector2.Zero);
-        var rain = Effect<Weather>(node, "Rain", daylight | Enums.DayNightCycle.Night, Rain(size, top));
-        var rainbowRain = Effect<RainRainbowCombo>(node, "RainRainbow", daylight, Rain(size, top));
+        // One random of the weather's own for its picks, its rainbow and its particles' seeds.
+        var random = new GameRandom(Environment.TickCount);
+        var rain = Effect<Weather>(node, "Rain", daylight | Enums.DayNightCycle.Night, Rain(size, top), random);
+        var rainbowRain = Effect<RainRainbowCombo>(node, "RainRainbow", daylight, Rain(size, top), random);
+        rainbowRain.Random = random;
         var rainbow = Sprite(Child(rainbowRain.SceneObject, "Rainbow", new Vector2(-size.X * 0.05f, top - sky * 0.5f)), WeatherArt + "rainbow",
             new Vector2(size.X * 0.42f, size.X * 0.42f * 820f / 1600f), SkyOrder + 4).SceneObject;
         rainbow.SetActive(false);
         rainbowRain._Rainbow = rainbow;
-        var leaves = Effect<Weather>(node, "Leaves", Enums.DayNightCycle.Sunrise | Enums.DayNightCycle.Day, Leaves(size, top));
-        var fireflies = Effect<Weather>(node, "Fireflies", Enums.DayNightCycle.Sunset | Enums.DayNightCycle.Night, Fireflies(size));
-        node.AddComponent<WeatherEffects>()._AllWeather = [rain, rainbowRain, leaves, fireflies];
+        var leaves = Effect<Weather>(node, "Leaves", Enums.DayNightCycle.Sunrise | Enums.DayNightCycle.Day, Leaves(size, top), random);
+        var fireflies = Effect<Weather>(node, "Fireflies", Enums.DayNightCycle.Sunset | Enums.DayNightCycle.Night, Fireflies(size), random);
+        var picker = node.AddComponent<WeatherEffects>();
+        (picker._AllWeather, picker.Random) = ([rain, rainbowRain, leaves, fireflies], random);
     }
 
-    private static T Effect<T>(SceneObject parent, string name, Enums.DayNightCycle mask, Action<ParticleEmitter2D> look) where T : Weather, new()
+    private static T Effect<T>(SceneObject parent, string name, Enums.DayNightCycle mask, Action<ParticleEmitter2D> look,
+        GameRandom random) where T : Weather, new()
     {
         var obj = Child(parent, name, Vector2.Zero);
         obj.SetActive(false);
         var system = Child(obj, name + "Particles", Vector2.Zero).AddComponent<ParticleEmitter2D>();
         system.PlayOnEnable = false;
+        system.Seed = random.Range(int.MinValue, int.MaxValue);
         system.IgnoreTimeScale = true;
         system.SortingOrder = WeatherOrder;
         look(system);

@@ -14,8 +14,11 @@ public class GardenDayNightTests
         var host = rig.Toolkit;
         DayNightListenerTests.Cycle(host, hour, 0);
         host.Add<Camera>("Map Camera", c => c.OrthographicSize = 8.1f);
+        var shared = GameRandom.Shared.CurrentState;
         var root = WorldBackgroundBuilder.Create(WorldRig.ShippedAssets(), Enums.WorldScene.Garden, null, host.Scene)!;
         host.Host.Step(2);
+        // The scenery draws from a random of its own: seeded play elsewhere keeps its sequence.
+        Assert.Equal(shared, GameRandom.Shared.CurrentState);
 
         Assert.Empty(host.Logs.Lines);
         SceneObject Piece(string name) => root.FindChild("DayNight/" + name)!;
