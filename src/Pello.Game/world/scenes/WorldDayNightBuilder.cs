@@ -35,11 +35,14 @@ public static class WorldDayNightBuilder
         var node = Child(root, "DayNight", Vector2.Zero);
 
         var glow = Sprite(Child(node, "SkyGlow", new Vector2(0f, top - sky / 2f)), Art + "sky_glow", new Vector2(size.X, sky), SkyOrder);
+        // Everything starts as the day, which is what a scene without a cycle keeps.
+        glow.Color = SkyColors[1];
         var skyCycle = glow.SceneObject.AddComponent<DayNightColorCycle>();
         skyCycle._Colors = (Color[])SkyColors.Clone();
         skyCycle._Sprite = glow;
 
         var stars = Sprite(Child(node, "Stars", new Vector2(0f, top - sky * 0.45f)), Art + "stars", new Vector2(size.X, sky * 0.9f), SkyLightOrder).SceneObject;
+        stars.SetActive(false);
         var starToggle = Child(node, "StarsToggle", Vector2.Zero).AddComponent<DayNightToggle>();
         starToggle._Obj = stars;
         starToggle._ActiveNight = true;
@@ -52,6 +55,7 @@ public static class WorldDayNightBuilder
         drift._DayPos = new Vector3(skySpot, 0f);
         drift._NightPos = new Vector3(skySpot + new Vector2(size.X * 0.1f, -sky * 0.3f), 0f);
         var moon = Sprite(Child(node, "Moon", skySpot), Art + "moon", new Vector2(2f), SkyLightOrder + 2).SceneObject;
+        moon.SetActive(false);
         var moonLight = moon.AddComponent<Light2D>();
         (moonLight.Color, moonLight.Radius, moonLight.Intensity, moonLight.SortingOrder) = (new Color(0.75f, 0.82f, 1f), 2.2f, 0.35f, SkyLightOrder + 1);
         var sunMoon = Child(node, "SunAndMoon", Vector2.Zero).AddComponent<DayNightObject>();
@@ -71,7 +75,7 @@ public static class WorldDayNightBuilder
         foreach (var b in layout.Buildings)
         {
             var light = Child(lights, "Light_" + b.Name, b.Position + new Vector2(0f, -b.Size.Y * 0.12f)).AddComponent<Light2D>();
-            (light.Color, light.Radius, light.SortingOrder) = (WindowLight, b.Size.X * 0.6f, LightOrder);
+            (light.Color, light.Radius, light.Intensity, light.SortingOrder) = (WindowLight, b.Size.X * 0.6f, 0f, LightOrder);
             var night = light.SceneObject.AddComponent<NightLights>();
             (night._MinIntensity, night._MaxIntensity) = (0f, 0.65f);
         }

@@ -51,4 +51,17 @@ public class GardenDayNightTests
             Assert.NotEqual(Enums.DayNightCycle.Undefined, now._CycleToShow & (night ? Enums.DayNightCycle.Night : Enums.DayNightCycle.Day));
         }
     }
+
+    [Fact]
+    public void WithoutACycle_TheGardenShowsTheDay()
+    {
+        using var rig = new WorldRig();
+        var root = WorldBackgroundBuilder.Create(WorldRig.ShippedAssets(), Enums.WorldScene.Garden, null, rig.Toolkit.Scene)!;
+        rig.Toolkit.Host.Step(2);
+        Assert.True(root.FindChild("DayNight/Sun")!.ActiveSelf);
+        Assert.False(root.FindChild("DayNight/Moon")!.ActiveSelf);
+        Assert.False(root.FindChild("DayNight/Stars")!.ActiveSelf);
+        Assert.Equal(0f, root.FindChild("DayNight/SkyGlow")!.GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.All(root.GetComponentsInChildren<Light2D>(), l => Assert.Equal(0f, l.Intensity));
+    }
 }
