@@ -20,19 +20,28 @@ public sealed class DayNightWindowTests
 
     public static string ShotPath(string time, int width, int height) => Shots.Path("world", "garden", time, $"{width}x{height}");
 
-    [WindowFact]
-    public void The_garden_follows_the_local_clock_and_rains_with_its_rainbow()
+    // 16:9, 4:3 and 12:5, inside the test display's screen: one window per row, the clock set anew for each scene.
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1200, 500)]
+    public void The_garden_follows_the_local_clock_and_rains_with_its_rainbow(int w, int h)
     {
-        // 16:9, 4:3 and 12:5, each inside the test display's screen.
-        foreach (var (w, h) in new[] { (1280, 720), (960, 720), (1200, 500) })
+        TestDisplay.Use(_display.Display!);
+        var root = AssetRoot.Locate()!;
+        using var window = new RaylibWindow(new WindowOptions { Width = w, Height = h, VSync = false, TargetFps = 0 });
+        using var renderer = new RaylibRenderer(GameRunner.SvgReader(new AssetStore(root, loadInBackground: false)));
+        UiSetup.Configure(root, renderer.TextMeasurer);
+        try
         {
-            var noon = Run(12, 0, w, h, "noon", rainbow: false);
-            var sunset = Run(19, 30, w, h, "sunset", rainbow: false);
-            var dark = Run(22, 0, w, h, "night", rainbow: false);
+            var noon = Run(renderer, 12, 0, w, h, "noon", rainbow: false);
+            var sunset = Run(renderer, 19, 30, w, h, "sunset", rainbow: false);
+            var dark = Run(renderer, 22, 0, w, h, "night", rainbow: false);
             // The night is darker than the noon, and the sunset in between.
             Assert.True(Brightness(dark) < Brightness(sunset) && Brightness(sunset) < Brightness(noon), $"{w}x{h}");
+            if (w == 1280) Run(renderer, 12, 0, w, h, "rain", rainbow: true);
         }
-        Run(12, 0, 1280, 720, "rain", rainbow: true);
+        finally { UiSetup.Configure(root); }
     }
 
     private static float Brightness(string path)
@@ -49,9 +58,8 @@ public sealed class DayNightWindowTests
         return (float)(sum / n);
     }
 
-    private string Run(int hour, int minute, int width, int height, string name, bool rainbow)
+    private static string Run(RaylibRenderer renderer, int hour, int minute, int width, int height, string name, bool rainbow)
     {
-        TestDisplay.Use(_display.Display!);
         var root = AssetRoot.Locate()!;
         var store = new AssetStore(root, loadInBackground: false);
         string path = ShotPath(name, width, height);
@@ -60,9 +68,6 @@ public sealed class DayNightWindowTests
         GameClock.Current = clock;
         try
         {
-            using var window = new RaylibWindow(new WindowOptions { Width = width, Height = height, VSync = false, TargetFps = 0 });
-            using var renderer = new RaylibRenderer(GameRunner.SvgReader(new AssetStore(root, loadInBackground: false)));
-            UiSetup.Configure(root, renderer.TextMeasurer);
             var catalog = new SceneCatalog().Register("World", s =>
             {
                 var cam = s.CreateObject("Map Camera");
@@ -98,7 +103,6 @@ public sealed class DayNightWindowTests
             Frames(90, shot: path);
             Assert.Equal(hour >= 22 ? Enums.DayNightCycle.Night : hour >= 18 ? Enums.DayNightCycle.Sunset : Enums.DayNightCycle.Day,
                 DayNightCycle.inst!.GetCurrentCycle());
-            UiSetup.Configure(root);
         }
         finally { GameClock.Current = before; }
         return path;
