@@ -68,6 +68,10 @@ public readonly record struct DrawCommand
     /// <summary>Adds its light to what is under it instead of covering it (glows); premultiplied like the rest.</summary>
     public bool Additive { get; init; }
 
+    /// <summary>For a run-time texture drawn through the threshold pass: pixels with alpha above this become solid in
+    /// their own colour (unpremultiplied) times <see cref="Color"/>, the others clear; null draws the texture as it is.</summary>
+    public float? Threshold { get; init; }
+
     /// <summary>Name of the scene object that produced the command (for tests and debugging).</summary>
     public string? Source { get; init; }
 }
