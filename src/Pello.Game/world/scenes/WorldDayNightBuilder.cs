@@ -124,7 +124,7 @@ public static class WorldDayNightBuilder
     {
         e.Transform.LocalPosition2D = new Vector2(0f, top + 1f);
         var s = e.Settings;
-        (s.Loop, s.Duration, s.Rate, s.MaxParticles) = (true, 1f, 140f, 400);
+        (s.Loop, s.Duration, s.Rate, s.MaxParticles) = (true, 1f, 100f, 300);
         (s.Lifetime, s.StartSize, s.StartSpeed) = (new ParticleRange(1.4f, 1.9f), new ParticleRange(0.45f, 0.6f), new ParticleRange(11f, 14f));
         (s.Direction, s.Spread, s.ShapeRadius, s.Texture) = (262f, 4f, size.X * 0.55f, WeatherArt + "raindrop");
         s.StartRotation = new ParticleRange(-8f, -8f);
