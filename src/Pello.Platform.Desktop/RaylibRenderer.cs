@@ -8,7 +8,7 @@ namespace Pello.Platform.Desktop;
 /// <summary>
 /// Draws a frame's draw list into the Raylib window. Sprites are SVG rasterized at the size they are drawn and text is
 /// shaped and rasterized, both cached as textures (least recently used dropped first). Everything is drawn with
-/// premultiplied-alpha blending, matching the rasters, so soft edges do not darken. Text is drawn at its natural size
+/// premultiplied-alpha blending, matching the rasters, so soft edges do not darken; glows (<see cref="DrawCommand.Additive"/>) add instead. Text is drawn at its natural size
 /// centred in the command's box, or from the box's top-left corner when the box is empty.
 /// Main thread only, between <c>BeginDrawing</c> and <c>EndDrawing</c>.
 /// </summary>
@@ -84,10 +84,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _clip = null;
         ApplyScissor();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        bool additive = false;
         foreach (var command in frame.Commands)
         {
             if (command.Color.A <= 0f) continue;
             SetClip(command.Clip);
+            if (command.Additive != additive) SetAdditive(additive = command.Additive);
             switch (command.Kind)
             {
                 case DrawKind.Rect:
@@ -112,6 +114,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             }
         }
         SetClip(null);
+        if (additive) SetAdditive(false);
         Raylib.EndBlendMode();
         if (_view is not null)
         {
@@ -186,6 +189,20 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
         Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
+
+    // Glows add their premultiplied colour to what is under them (one, one); the rest covers it (one, one minus alpha).
+    // Changing the mode flushes the batch, so runs of lights cost one switch each way.
+    private static void SetAdditive(bool on)
+    {
+        if (on)
+        {
+            Rlgl.SetBlendFactors(GlOne, GlOne, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+        }
+        else Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    private const int GlOne = 1, GlFuncAdd = 0x8006;
 
     private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 

@@ -67,6 +67,40 @@ public sealed class RaylibRendererTests : IDisposable
         Assert.True(ink > 300, $"only {ink} text pixels");
     }
 
+    [WindowFact]
+    public void Additive_commands_add_their_light_and_the_next_ones_cover_again()
+    {
+        var grey = new Color(0.4f, 0.4f, 0.4f);
+        var list = new DrawList { ClearColor = grey };
+        // A glow at half strength adds half its colour to the grey under it, and so does the same colour at full
+        // strength but half as bright; a glow never darkens.
+        list.Add(new DrawCommand { Kind = DrawKind.Rect, Size = new(60, 60), Transform = Matrix3x2.CreateTranslation(10, 10), Color = new Color(1f, 0.5f, 0f, 0.5f), Additive = true });
+        list.Add(new DrawCommand { Kind = DrawKind.Rect, Size = new(60, 60), Transform = Matrix3x2.CreateTranslation(80, 10), Color = new Color(0.5f, 0.25f, 0f), Additive = true });
+        // Plain commands after it blend as before: opaque covers, half-transparent mixes.
+        list.Add(new DrawCommand { Kind = DrawKind.Rect, Size = new(60, 60), Transform = Matrix3x2.CreateTranslation(150, 10), Color = new Color(0f, 0f, 1f) });
+        list.Add(new DrawCommand { Kind = DrawKind.Rect, Size = new(60, 60), Transform = Matrix3x2.CreateTranslation(220, 10), Color = new Color(1f, 1f, 1f, 0.5f) });
+        // A glow mesh fading from its centre to nothing at its rim: bright in the middle, the bare grey at the edge.
+        var centre = new MeshVertex(new Vector2(0, 0), new Color(1f, 1f, 1f, 0.5f), Vector2.Zero);
+        var rim = new Color(1f, 1f, 1f, 0f);
+        list.Add(new DrawCommand
+        {
+            Kind = DrawKind.Mesh, Size = new(100, 100), Transform = Matrix3x2.CreateTranslation(160, 170), Color = Color.White, Additive = true,
+            Vertices = new[] { centre, new MeshVertex(new Vector2(-60, -50), rim, Vector2.Zero), new MeshVertex(new Vector2(60, -50), rim, Vector2.Zero),
+                centre, new MeshVertex(new Vector2(60, -50), rim, Vector2.Zero), new MeshVertex(new Vector2(0, 60), rim, Vector2.Zero) },
+        });
+
+        using var image = DrawAndCapture(list, _ => null);
+        AssertNear(new SKColor(230, 166, 102), image.GetPixel(40, 40));
+        AssertNear(new SKColor(230, 166, 102), image.GetPixel(110, 40));
+        Assert.Equal(new SKColor(0, 0, 255), image.GetPixel(180, 40));
+        AssertNear(new SKColor(178, 178, 178), image.GetPixel(250, 40));
+        AssertNear(new SKColor(102, 102, 102), image.GetPixel(20, 200));
+        var middle = image.GetPixel(160, 168);
+        Assert.True(middle.Red > 200 && middle.Red == middle.Blue, $"the glow's middle is {middle}");
+        var edge = image.GetPixel(160, 225);
+        Assert.True(edge.Red is >= 102 and < 140, $"the glow's edge is {edge}");
+    }
+
     private SKBitmap DrawAndCapture(DrawList list, Func<string, string?> svg)
     {
         TestDisplay.Use(_display.Display!);

@@ -65,6 +65,9 @@ public readonly record struct DrawCommand
     /// <summary>Hue shift as a fraction of the colour wheel (0..1); null leaves the hue alone.</summary>
     public float? HsvShift { get; init; }
 
+    /// <summary>Adds its light to what is under it instead of covering it (glows); premultiplied like the rest.</summary>
+    public bool Additive { get; init; }
+
     /// <summary>For a run-time texture drawn through the threshold pass: pixels with alpha above this become solid in
     /// their own colour (unpremultiplied) times <see cref="Color"/>, the others clear; null draws the texture as it is.</summary>
     public float? Threshold { get; init; }

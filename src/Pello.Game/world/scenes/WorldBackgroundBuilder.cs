@@ -54,6 +54,7 @@ public static class WorldBackgroundBuilder
         template._StartingWaypoint = BuildWaypoints(Child(root, "Waypoints", Vector2.Zero), layout);
         template.OverviewY = layout.OverviewY;
         if (layout.Giftbox is { } box) template._Giftbox = BuildGiftbox(root, box, store ?? ServiceRoot.Current.Assets);
+        WorldDayNightBuilder.Build(root, layout);
         if (activate) root.SetActive(true);
         return root;
     }
@@ -121,7 +122,7 @@ public static class WorldBackgroundBuilder
         return nodes.GetValueOrDefault(layout.StartWaypoint);
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector2 position)
+    internal static SceneObject Child(SceneObject parent, string name, Vector2 position)
     {
         var obj = new SceneObject(name);
         obj.SetParent(parent, false);
@@ -129,7 +130,8 @@ public static class WorldBackgroundBuilder
         return obj;
     }
 
-    private static SpriteRenderer Sprite(SceneObject obj, string key, Vector2 size, int order)
+    /// <summary>A sprite renderer; a null key draws a solid rectangle.</summary>
+    internal static SpriteRenderer Sprite(SceneObject obj, string? key, Vector2 size, int order)
     {
         var sprite = obj.AddComponent<SpriteRenderer>();
         sprite.SpriteKey = key;
