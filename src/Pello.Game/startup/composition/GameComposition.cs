@@ -119,6 +119,7 @@ public static class GameComposition
     internal static void BuildCatalog(FeatureRegistration registration)
     {
         TitleFeature.Register(registration);
+        AdsFeature.Register(registration);
         HubFeature.Register(registration);
         WordFeature.Register(registration);
         DailyPhraseFeature.Register(registration);
@@ -177,7 +178,7 @@ public static class GameComposition
             new AttributionStartOptions(settings.AttributionDevKey, settings.StoreAppId, false, true)),
         CrashReports = CrashReporting.WaitForInitialization,
         Facebook = FacebookManager.WaitForInitialization,
-        AdManager = () => s.Ads.InitializeAsync(App.GetPlayerIDUnique() ?? string.Empty),
+        AdManager = () => Services.Ads.AdManager.Initialize(s.Ads, settings.AdsSdkKey, settings.AdsRewardUnitId),
         Connectivity = s.Connectivity,
         Preferences = s.Preferences,
         SetAnalyticsUserId = () => AnalyticsUser.SetUserId(s.Analytics),
