@@ -283,6 +283,7 @@ public static partial class AdManager
         isRewardAdFetchInProgress = false;
         rewardAdLoadRetryCount = 0;
         rewardAdLoadingRetryDelay = 0;
+        s_retryTimers = 0;
         currentRewardPlacement = string.Empty;
         s_stateHandlers.Clear();
         s_inventoryHandlers.Clear();

@@ -8,7 +8,8 @@ public static class AdsFeature
 
     public static void Register(FeatureRegistration registration)
     {
-        registration.Statics(Services.Ads.AdManager.ResetForTests);
+        registration.Statics(Services.Ads.AdManager.ResetForTests)
+            .Template(RVInterstitialTemplate.Key, RVInterstitialTemplate.Build);
 #if DEBUG
         // Registration runs for every composition; the entry goes in once.
         if (!DeveloperMenu.Entries.Any(e => e.CaptionKey == AdsCaptionKey))

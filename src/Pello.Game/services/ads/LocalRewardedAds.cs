@@ -51,6 +51,9 @@ public sealed class LocalRewardedAds : IRewardedAdSource
 
     public LocalAdOutcome NextOutcome => _next;
 
+    /// <summary>The next outcome holds for every request after it.</summary>
+    public bool RepeatsOutcome => _repeat;
+
     /// <summary>The next request's outcome; <paramref name="repeat"/> keeps it for every request after.</summary>
     public void SetNextOutcome(LocalAdOutcome outcome, bool repeat = false) => (_next, _repeat) = (outcome, repeat);
 

@@ -159,7 +159,9 @@ public static class GameComposition
         root.CloseLoadingOverlay = LoadingUIManager.Close;
         root.Analytics = s.Analytics;
         root.Attribution = s.Attribution;
-        root.RewardedAds = new Services.Ads.LocalRewardedAds();
+        var rewardedAds = new Services.Ads.LocalRewardedAds();
+        root.RewardedAds = rewardedAds;
+        s.Ads.Debugger = () => Services.Ads.AdDebugger.Open(rewardedAds, s.Connectivity);
         root.InAppReview = new Pello.Platform.Services.Review.LocalInAppReview();
         // Events wait for the application object and carry the shared context from then on.
         root.AnalyticsApplicationExists = () => App.inst is not null;
