@@ -12,8 +12,8 @@ namespace Pello.Desktop.Tests;
 /// <summary>
 /// The whole game in a real window, played by a script: the game's composition over a data folder of its own, the
 /// Raylib renderer drawing every frame, and input scripted at the engine's input seam (see README.md). Steps are fixed
-/// 1/60 s frames on a manual clock, so a run is the same every time. Main thread only; one at a time, in the
-/// <see cref="WindowCollection"/>.
+/// 1/60 s frames on a manual clock, so a run is the same every time. Main thread only; one at a time in a process
+/// (window tests run in the <see cref="WindowWorkers"/>).
 /// </summary>
 public sealed class PlayWindow : IDisposable
 {

@@ -71,6 +71,10 @@ public sealed class RevealWindowTests
         Show(play, shape, "share", () => registry.OpenPopupTemplate(registry._ShareWinningMomentPopup), null);
         Assert.True(play.Host.Click("Share"));
         play.Host.StepSeconds(0.5f);
+        // This machine's share sheet asks first: its dialog with the picture, text and link.
+        ShareSheetDialog sheet = Assert.Single(play.Host.FindAll<ShareSheetDialog>());
+        sheet._Share!.Click();
+        play.Host.StepSeconds(0.5f);
         Assert.True(App.m_PlayerProfile._didShareWinningMoment);
     }
 

@@ -1,6 +1,9 @@
 namespace Pello.Desktop.Tests;
 
-/// <summary>Window tests share one X display and run one after another, as only one Raylib window may be open.</summary>
+/// <summary>
+/// The window tests: each is run in one of the <see cref="WindowWorkers"/>, which hands it that worker's display; the
+/// test process's own display fixture is never opened.
+/// </summary>
 [CollectionDefinition(Name)]
 public sealed class WindowCollection : ICollectionFixture<XvfbDisplay>
 {

@@ -14,26 +14,30 @@ public sealed class CozyMomentsScreenTests : IDisposable
 
     private ReferenceHolder Hub => ReferenceHolder.Instance!;
 
-    private SceneObject OpenScreen(float width, float height, Action<PlayerProfile>? setUp = null)
+    private SceneObject OpenScreen(float width, float height, Action<PlayerProfile>? setUp = null) => OpenScreen(_game, width, height, setUp);
+
+    /// <summary>The booted game's player, named and past the first-run chain, taps the map's cozy corner; its screen of cards.</summary>
+    internal static SceneObject OpenScreen(HeadlessGame game, float width, float height, Action<PlayerProfile>? setUp = null)
     {
-        _game.Host.Renderer.ScreenSize = new Vector2(width, height);
-        _game.Boot();
-        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
+        ReferenceHolder Hub() => ReferenceHolder.Instance!;
+        game.Host.Renderer.ScreenSize = new Vector2(width, height);
+        game.Boot();
+        Assert.True(game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
         var profile = App.m_PlayerProfile!;
         profile._User.Username = "Mo";
         (profile._FirstFuteComplete, profile._FirstFuteIndex) = (true, -1);
         setUp?.Invoke(profile);
-        Assert.True(_game.PlayToHub());
-        Hub.OpenMainUIInstant();
-        Assert.True(_game.RunUntil(() => _game.Host.Find("Building_Cozy") is not null, 5f), _game.Host.DumpUi());
-        _game.Host.Step(10);
+        Assert.True(game.PlayToHub());
+        Hub().OpenMainUIInstant();
+        Assert.True(game.RunUntil(() => game.Host.Find("Building_Cozy") is not null, 5f), game.Host.DumpUi());
+        game.Host.Step(10);
         // The map's cozy corner, tapped (where it sits depends on the map's camera).
-        _game.Host.Find("Building_Cozy")!.GetComponent<MapCozy>()!.OnPointerClick(new Pello.Platform.Core.PointerEventData());
-        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMoments") is not null && _game.Host.Find("FadeCanvas") is null, 5f), _game.Host.DumpUi());
-        _game.Host.Step(3); // the row fits itself after layout
-        Assert.Equal(Enums.GameState.GameSelector, Hub._GameState);
-        Assert.False(Hub._Map!.ActiveSelf);
-        return _game.Host.Find("CozyMoments")!;
+        game.Host.Find("Building_Cozy")!.GetComponent<MapCozy>()!.OnPointerClick(new Pello.Platform.Core.PointerEventData());
+        Assert.True(game.RunUntil(() => game.Host.Find("CozyMoments") is not null && game.Host.Find("FadeCanvas") is null, 5f), game.Host.DumpUi());
+        game.Host.Step(3); // the row fits itself after layout
+        Assert.Equal(Enums.GameState.GameSelector, Hub()._GameState);
+        Assert.False(Hub()._Map!.ActiveSelf);
+        return game.Host.Find("CozyMoments")!;
     }
 
     /// <summary>Where an element shows on screen, through its canvas's camera.</summary>
@@ -142,17 +146,20 @@ public sealed class CozyMomentsScreenTests : IDisposable
         Assert.Null(Hub._LevelCompletePopupObj);
     }
 
-    private (CozyMochiController Mochi, NewPlayerRoad Road) WinMochiFromItsCard()
+    private (CozyMochiController Mochi, NewPlayerRoad Road) WinMochiFromItsCard() => WinMochiFromItsCard(_game);
+
+    /// <summary>From a booted game: the cozy corner's mochi card played and won.</summary>
+    internal static (CozyMochiController Mochi, NewPlayerRoad Road) WinMochiFromItsCard(HeadlessGame game)
     {
-        SceneObject screen = OpenScreen(1280, 720);
+        SceneObject screen = OpenScreen(game, 1280, 720);
         var card = screen.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
-        _game.Host.Click(RectTransformUtility.ScreenCenterOf(card.playButton!.GetComponent<RectTransform>()!));
-        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMochi") is not null && _game.Host.Find("Transition/Fade") is null, 10f), _game.Host.DumpUi());
-        _game.Host.StepSeconds(0.6f);
-        var mochi = _game.Host.Find("CozyMochi")!.GetComponent<CozyMochiController>()!;
-        var road = new NewPlayerRoad(_game);
+        game.Host.Click(RectTransformUtility.ScreenCenterOf(card.playButton!.GetComponent<RectTransform>()!));
+        Assert.True(game.RunUntil(() => game.Host.Find("CozyMochi") is not null && game.Host.Find("Transition/Fade") is null, 10f), game.Host.DumpUi());
+        game.Host.StepSeconds(0.6f);
+        var mochi = game.Host.Find("CozyMochi")!.GetComponent<CozyMochiController>()!;
+        var road = new NewPlayerRoad(game);
         for (int strokes = 0; strokes < 15 && !mochi.IsWon; strokes++)
-            _game.Host.Drag(road.ScreenOfWorld(new Vector2(0.5f, 3.5f)), road.ScreenOfWorld(new Vector2(0.3f, -4f)), 10);
+            game.Host.Drag(road.ScreenOfWorld(new Vector2(0.5f, 3.5f)), road.ScreenOfWorld(new Vector2(0.3f, -4f)), 10);
         Assert.True(mochi.IsWon);
         return (mochi, road);
     }

@@ -141,7 +141,7 @@ public class DailyPhrasePlayTests
     }
 
     // The level-0 lesson: its panel, the letters it shows, then M, I and S win it and the win panel slides in.
-    private static void WinTheLesson(HeadlessGame game, global::Pello.DailyPhrase panel)
+    internal static void WinTheLesson(HeadlessGame game, global::Pello.DailyPhrase panel)
     {
         Assert.True(game.RunUntil(() => game.Host.Find("Tutorial") is not null, 5f), game.Host.DumpUi());
         Assert.True(game.Host.Click("LessonPlay"));
@@ -154,7 +154,7 @@ public class DailyPhrasePlayTests
         Assert.Equal(1, PhrasePuzzle.LevelCounter);
     }
 
-    private static global::Pello.DailyPhrase OpenFromSelector(HeadlessGame game)
+    internal static global::Pello.DailyPhrase OpenFromSelector(HeadlessGame game)
     {
         Assert.True(game.PlayToHubAs("Reader42"));
         NewPlayerRoad.OpenGameSelector(game);
@@ -175,7 +175,7 @@ public class DailyPhrasePlayTests
     }
 
     // The win panel's Next opens the shared level-complete screen over the whole word scene, for level 1 of the daily phrase.
-    private static void TheLessonsNextShowsLevelOneComplete(HeadlessGame game)
+    internal static void TheLessonsNextShowsLevelOneComplete(HeadlessGame game)
     {
         Assert.True(game.Host.Click("Next"));
         ReferenceHolder registry = ReferenceHolder.Instance!;

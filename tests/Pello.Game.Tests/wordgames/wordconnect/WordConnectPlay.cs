@@ -112,4 +112,17 @@ internal static class WordConnectPlay
         ActiveLevel active = game.CurrentActiveLevel!;
         return active.levelData.Words.FirstOrDefault(w => !active.levelSaveData.foundWords.Contains(w.Word));
     }
+
+    /// <summary>Spells the level's answers in a player's order until the level counts as won.</summary>
+    public static void Solve(HeadlessGame game)
+    {
+        int level = GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber;
+        // Bounded: a spelling that never lands (a popup over the board) fails the level check instead of hanging.
+        for (int tries = 0; tries < 30 && GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level
+            && NextAnswer() is { } w && GameModel.LevelCounter < level; tries++)
+        {
+            Spell(game.Host, w.Word);
+            game.Host.Step(3);
+        }
+    }
 }

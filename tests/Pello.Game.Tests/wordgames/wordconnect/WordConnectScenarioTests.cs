@@ -19,7 +19,7 @@ public class WordConnectScenarioTests
                 for (int level = 1; level <= 3; level++)
                 {
                     Assert.Equal(level, GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber);
-                    Solve(game);
+                    WordConnectPlay.Solve(game);
                     Assert.True(WordConnectPlay.PlayNext(game.Host, level), $"level {level + 1} did not start:\n" + game.Host.DumpUi());
                 }
                 Assert.Equal(3, GameModel.LevelCounter);
@@ -97,7 +97,7 @@ public class WordConnectScenarioTests
         Assert.True(game.Host.Click("WordPuzzlesPlay"));
         Assert.True(game.Host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel is not null && game.Host.Find("Letter0") is not null, 10f));
         game.Host.StepSeconds(2f);
-        Solve(game);
+        WordConnectPlay.Solve(game);
         LevelCompletePopup? popup = null;
         Assert.True(game.Host.StepUntil(() => (popup = game.Host.Engine.FindObjectByType<LevelCompletePopup>()) is { _Back.SceneObject.ActiveInHierarchy: true }, 20f),
             "Back did not show:\n" + game.Host.DumpUi());
@@ -105,17 +105,5 @@ public class WordConnectScenarioTests
         game.Host.Click(game.Host.ScreenPositionOf(popup!._Back!.SceneObject)!.Value);
         Assert.True(game.Host.StepUntil(() => ReferenceHolder.Instance?.gameSelector is { ActiveInHierarchy: true }
             && game.Host.Find("Letter0") is null, 8f), "still on the board:\n" + game.Host.DumpUi());
-    }
-
-    private static void Solve(HeadlessGame game)
-    {
-        int level = GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber;
-        // Bounded: a spelling that never lands (a popup over the board) fails the level check instead of hanging.
-        for (int tries = 0; tries < 30 && GameController.Instance!.Game.CurrentActiveLevel!.levelData.GameLevelNumber == level
-            && WordConnectPlay.NextAnswer() is { } w && GameModel.LevelCounter < level; tries++)
-        {
-            WordConnectPlay.Spell(game.Host, w.Word);
-            game.Host.Step(3);
-        }
     }
 }

@@ -240,7 +240,7 @@ public class DecorationShopPanelTests
     }
 
     // A named player past the first run, on the garden, with the given clovers.
-    private static HeadlessGame Named(int clovers)
+    internal static HeadlessGame Named(int clovers)
     {
         var game = new HeadlessGame(offline: true).Boot();
         Assert.True(game.PlayToHubAs("Mo"));
