@@ -58,12 +58,13 @@ public class AdDebugger : Component
 
     private void Build(SceneObject canvas)
     {
-        float height = 300 + 110 * (Choices.Length + 1);
+        // Short rows, so the panel fits a wide, low window too.
+        float height = 260 + 84 * (Choices.Length + 1);
         (SceneObject root, RectTransform banner) = PopupArt.Root("AdDebuggerPanel", new Vector2(820, height), ownFade: true);
         root.SetParent(canvas, false);
         SceneObject panel = banner.SceneObject;
         PopupArt.RibbonTitle(panel, 680).Localize("ad_debug_title");
-        _status = SceneArt.Label(panel, "Status", "", 34, new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(700, 60), SceneArt.BodyFont, SceneArt.Brown);
+        _status = SceneArt.Label(panel, "Status", "", 34, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(700, 56), SceneArt.BodyFont, SceneArt.Brown);
         for (int i = 0; i < Choices.Length; i++)
         {
             (string key, LocalAdOutcome outcome, bool repeat) = Choices[i];
@@ -77,10 +78,10 @@ public class AdDebugger : Component
 
     private static Button Row(SceneObject panel, string name, string key, int index)
     {
-        Button button = SceneArt.PrimaryButton(panel, name, "", new Vector2(0.5f, 1f), new Vector2(0, -270 - 110 * index));
-        button.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(560, 92);
+        Button button = SceneArt.PrimaryButton(panel, name, "", new Vector2(0.5f, 1f), new Vector2(0, -235 - 84 * index));
+        button.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(560, 76);
         Text caption = PopupArt.Shrink(button.Caption(), 22, 38).Localize(key);
-        caption.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520, 84);
+        caption.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520, 70);
         return button;
     }
 
