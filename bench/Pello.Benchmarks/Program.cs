@@ -3,7 +3,7 @@ namespace Pello.Benchmarks;
 /// <summary>Run by hand: dotnet run -c Release --project bench/Pello.Benchmarks -- MODE.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window] | --rigs [--count N] | --physics | --targets | --first-frame [--runs N] [--game PATH] | --wordconnect | --wordsearch | --kitchen | --tilematch";
+    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window] | --rigs [--count N] | --physics | --targets | --first-frame [--runs N] [--game PATH] | --wordconnect | --wordsearch | --kitchen | --tilematch | --milk [--no-window] | --activities";
 
     public static int Main(string[] args)
     {
@@ -30,8 +30,10 @@ public static class Program
                         case "--bare-window": return FirstFrameBench.BareWindow(); // one side of --first-frame
             case "--wordconnect": return WordConnectLevelBench.Run();
             case "--wordsearch": return WordSearchBoardBench.Run();
+            case "--milk": return MilkBench.Run(args[1..]);
             case "--kitchen": return KitchenPanelBench.Run();
             case "--tilematch": return TileMatchFieldBench.Run();
+            case "--activities": return ActivitiesBench.Run();
             default:
                 Console.Error.WriteLine(Usage);
                 return 1;

@@ -8,6 +8,7 @@ public sealed partial class RaylibRenderer
 {
     private readonly Dictionary<string, RenderTexture2D> _targets = new(StringComparer.Ordinal);
     private string? _drawingInto;
+    private readonly ThresholdPass _threshold = new();
 
     /// <summary>Render textures held on the GPU now.</summary>
     public int RenderTargetCount => _targets.Count;
@@ -60,7 +61,11 @@ public sealed partial class RaylibRenderer
         if (_runtime.TryGetValue(key, out var t))
             QuadDrawer.Draw(t.Id, command.Transform, Vector2.Zero, command.Size, tint);
         else if (key != _drawingInto && _targets.TryGetValue(key, out var rt))
-            QuadDrawer.Draw(rt.Texture.Id, command.Transform, Vector2.Zero, command.Size, tint, new Vector4(0, 1, 1, 0));
+        {
+            var uv = new Vector4(0, 1, 1, 0);
+            if (command.Threshold is not { } cut || !_threshold.Draw(rt.Texture.Id, command.Transform, command.Size, tint, uv, cut))
+                QuadDrawer.Draw(rt.Texture.Id, command.Transform, Vector2.Zero, command.Size, tint, uv);
+        }
     }
 
     /// <summary>The pixels of a render texture as last drawn (straight alpha, top row first), or null for an unknown key.</summary>
@@ -79,6 +84,7 @@ public sealed partial class RaylibRenderer
 
     private void DisposeTargets()
     {
+        _threshold.Dispose();
         foreach (var t in _targets.Values) Raylib.UnloadRenderTexture(t);
         _targets.Clear();
     }

@@ -51,7 +51,8 @@ public sealed class AdBonusSpinWindowTests
         play.Host.PressKey(DeveloperMenu.Key);
         play.Host.StepSeconds(0.8f);
         Assert.True(play.Screenshot(Shots.Path("ad-bonus", "devmenu", shape)));
-        Assert.True(play.Host.Click("Entry4"));
+        int ads = DeveloperMenu.Entries.ToList().FindIndex(e => e.CaptionKey == AdsFeature.AdsCaptionKey);
+        Assert.True(play.Host.Click("Entry" + ads));
         play.Host.StepSeconds(0.8f);
         Assert.True(play.Host.Click("Outcome5"));
         play.Host.Step(2);

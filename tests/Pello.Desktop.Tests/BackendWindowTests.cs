@@ -22,11 +22,6 @@ public sealed class BackendWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToMainInterface("Mo42");
-        ActivityService.Current = new SimpleActivityManager(FixedActivities.Definitions().Append(new ActivityData
-        {
-            Id = ReferralUI.ReferralActivityId,
-            steps = [new ActivityStep { id = "friends", condition = new ContinuousStatCondition { statType = StatType.SuccessfulReferrals, reward = new StatIncrementReward { starsAmount = 5 } } }],
-        }));
 
         Assert.True(host.Click("Building_Community"), host.DumpUi());
         Assert.True(host.StepUntil(() => host.FindAll<ReferralUI>().Any(p => p.SceneObject.ActiveInHierarchy), 3f), host.DumpUi());

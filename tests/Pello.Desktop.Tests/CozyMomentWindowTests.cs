@@ -149,7 +149,7 @@ public sealed class CozyMomentWindowTests
         host.StepSeconds(1f); // the shared fade lifts
 
         var milk = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Milk);
-        string soon = milk.comingSoon!.GetComponentInChildren<Text>()!.Value;
+        string playText = milk.playButton!.GetComponentInChildren<Text>()!.Value;
         var mochi = host.Find("CozyMoments")!.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == Enums.CozyMoments.Mochi);
         host.Click(RectTransformUtility.ScreenCenterOf(mochi.playButton!.GetComponent<RectTransform>()!));
         var controller = Wait<CozyMochiController>(play, "CozyMochi");
@@ -166,7 +166,7 @@ public sealed class CozyMomentWindowTests
         host.StepSeconds(0.5f);
         Assert.True(play.Screenshot(Shot("selector-cozy")));
         // One state, one text: the selector's card says what the cozy corner's card says.
-        Assert.Equal(soon, host.Find("MilkPlay")!.GetComponent<Button>()!.Caption().Value);
+        Assert.Equal(playText, host.Find("MilkPlay")!.GetComponent<Button>()!.Caption().Value);
         Assert.True(host.Click("ChopPlay"));
         Wait<CozyCuttingController>(play, "CozyCutting");
         Assert.True(play.Screenshot(Shot("chop-from-selector")));

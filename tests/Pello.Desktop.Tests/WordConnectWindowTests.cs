@@ -23,7 +23,7 @@ public sealed class WordConnectWindowTests
         play.ReturningToHub("Reader42");
         // No sharing activity: a won level keeps its buttons (none are hidden for a picture of the win), so the
         // dictionary opens over the solved third level.
-        ActivityService.Current = new SimpleActivityManager([]);
+        ActivityService.Current = new ActivityManager([]);
         ReferenceHolder.Instance!.OpenMainUIInstant();
         UIController.GotoWordScene(Enums.MainGames.WordPuzzles);
         Assert.True(host.StepUntil(() => GameController.Instance?.Game.CurrentActiveLevel is not null && host.Find("Letter0") is not null, 10f), host.DumpUi());

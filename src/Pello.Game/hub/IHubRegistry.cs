@@ -4,5 +4,5 @@ namespace Pello;
 public interface IHubRegistry
 {
     /// <summary>Pays a watched activity's stars and shows its progress.</summary>
-    void ActivityProgress(ActivityData activity, ActivityStep step, ActivityReward reward, bool isLastStep);
+    void ActivityProgress(ActivityData activity, ActivityStep step, Reward reward, bool isLastStep);
 }

@@ -99,15 +99,15 @@ public partial class ReferenceHolder : SingletonComponent<ReferenceHolder>, IHub
     /// Logs a completed activity, then (unless it is hidden and not completed) pays the reward's stars and queues the
     /// progress with the star balance from before the payment.
     /// </summary>
-    public void ActivityProgress(ActivityData activity, ActivityStep step, ActivityReward reward, bool isLastStep)
+    public void ActivityProgress(ActivityData activity, ActivityStep step, Reward reward, bool isLastStep)
     {
-        bool completed = activity.IsCompleted;
+        bool completed = activity.IsCompleted();
         if (completed)
         {
             Services.Analytics.Analytics.LogEventWithParams("completed_activity",
-                new Dictionary<string, object?> { ["activity_name"] = activity.Name.ToLowerInvariant() });
+                new Dictionary<string, object?> { ["activity_name"] = activity.activityName.ToLowerInvariant() });
         }
-        if (activity.isHidden && !completed) return;
+        if (activity.IsHidden && !completed) return;
         int before = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
         CoreHooks.IncrementPlayerCurrency?.Invoke(Enums.Currency.STARS, reward.starsAmount, true);
         ActivityProgressManager.ActivityProgress(activity, step, reward, isLastStep, before);

@@ -4,7 +4,7 @@ namespace Pello;
 
 /// <summary>
 /// The kitchen as the shared places see it: its room panel in the registry's kitchen slot, its casual-games card
-/// (which makes the panel and leaves the selector) with its guide, what its win counts, how long its ending plays, and its statics.
+/// (which makes the panel and leaves the selector) with its guide, what its win counts, how long its ending plays, the level-complete screen's next day, and its statics.
 /// </summary>
 public static class KitchenFeature
 {
@@ -21,5 +21,13 @@ public static class KitchenFeature
         .RegistrySlots(registry => registry._KitchenCraft = new AssetReference(KitchenTemplate.Key))
         .CountsWin(Game, profile => profile._TotalKitchenGamesWon++)
         .PostGameDelay(Game, 2f)
+        .LevelComplete(Game, NextDay)
         .Statics(KitchenStatics.Reset);
+
+    // The level-complete screen's Next: a new panel for the day the win advanced to.
+    private static void NextDay()
+    {
+        if (LevelController.Instance is { IsDestroyed: false } level) level.TryAgain(false);
+        else LevelController.Rebuild().Forget(typeof(KitchenFeature));
+    }
 }

@@ -13,6 +13,6 @@ internal static class KitchenStatics
         UpgradeCatalogue.ResetForTests();
         ItemUnlocked.ResetForTests();
         CustomerOrder.ResetForTests();
-        KitchenCustomers.ResetForTests();
+        CustomerCatalogue.ResetForTests();
     }
 }

@@ -139,7 +139,8 @@ internal sealed class DrawListBuilder
             SpriteKey = s.Texture ?? s.SpriteKey,
             Size = px,
             Transform = quadToLocal * t.WorldMatrix * view,
-            Color = s.Color,
+            Color = s.SharedMaterial is { } material ? s.Color * material.Tint : s.Color,
+            Threshold = s.SharedMaterial?.Threshold,
             SortKey = SortKeys.For(rank, engine.SortingLayerRank(s.SortingLayer), s.SortingOrder, pos.Z),
             Source = s.SceneObject.Name,
         });

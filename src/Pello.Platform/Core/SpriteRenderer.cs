@@ -29,6 +29,31 @@ public sealed class SpriteRenderer : Component, IHasColor, IHasAlpha
 
     public int SortingOrder { get; set; }
 
+    /// <summary>The material drawn with, perhaps shared with other renderers; null draws the colour alone.</summary>
+    public SpriteMaterial? SharedMaterial
+    {
+        get => _material;
+        set { _material = value; _ownMaterial = false; }
+    }
+
+    /// <summary>This renderer's own material: the shared one is copied on first use, so changes stay here.</summary>
+    public SpriteMaterial Material
+    {
+        get
+        {
+            if (!_ownMaterial)
+            {
+                _material = _material?.Copy() ?? new SpriteMaterial();
+                _ownMaterial = true;
+            }
+            return _material!;
+        }
+        set { _material = value; _ownMaterial = true; }
+    }
+
+    private SpriteMaterial? _material;
+    private bool _ownMaterial;
+
     /// <summary>Size in world units before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 

@@ -65,6 +65,10 @@ public readonly record struct DrawCommand
     /// <summary>Hue shift as a fraction of the colour wheel (0..1); null leaves the hue alone.</summary>
     public float? HsvShift { get; init; }
 
+    /// <summary>For a run-time texture drawn through the threshold pass: pixels with alpha above this become solid in
+    /// their own colour (unpremultiplied) times <see cref="Color"/>, the others clear; null draws the texture as it is.</summary>
+    public float? Threshold { get; init; }
+
     /// <summary>Name of the scene object that produced the command (for tests and debugging).</summary>
     public string? Source { get; init; }
 }

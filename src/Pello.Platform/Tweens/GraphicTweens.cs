@@ -13,6 +13,10 @@ public static class GraphicTweens
     public static Tweener<Color> TweenColor(this IHasColor g, Color to, float duration) =>
         Tween.To(() => g.Color, v => g.Color = v, to, duration).SetTarget(g);
 
+    /// <summary>A sprite material's named colour.</summary>
+    public static Tweener<Color> TweenColor(this SpriteMaterial m, string property, Color to, float duration) =>
+        Tween.To(() => m.GetColor(property), v => m.SetColor(property, v), to, duration).SetTarget(m);
+
     public static Tweener<float> TweenFillAmount(this IHasFillAmount g, float to, float duration) =>
         Tween.To(() => g.FillAmount, v => g.FillAmount = v, to, duration).SetTarget(g);
 

@@ -8,15 +8,15 @@ public class ReferenceHolderTests
     public void Activity_progress_pays_stars_into_the_profile_and_queues_the_balance_before()
     {
         using var scope = new ProfileScope();
-        PlayerProfile profile = scope.NewCurrentProfile();
+        PlayerProfile profile = ActivityPopups.Allow(scope.NewCurrentProfile());
         profile._PlayerEconomy[Enums.Currency.STARS] = 4;
         var hub = HubRegistryFixture.Bare();
         hub.MakeCurrent();
         try
         {
             var step = new ActivityStep { id = "s", isCompleted = true };
-            var activity = new ActivityData { Id = "a", Name = "Tea Time", steps = [step] };
-            hub.ActivityProgress(activity, step, new ActivityReward { starsAmount = 3 }, true);
+            var activity = new ActivityData { Id = "a", activityName = "Tea Time", steps = [step] };
+            hub.ActivityProgress(activity, step, new StarReward { starsAmount = 3 }, true);
 
             Assert.Equal(7, profile._PlayerEconomy[Enums.Currency.STARS]);
             Assert.Equal(4, Assert.Single(ActivityProgressManager.Pending).StarsBefore);

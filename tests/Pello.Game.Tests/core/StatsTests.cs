@@ -108,7 +108,7 @@ public class StatsTests
         using var scope = new CoreScope();
         var tracker = new GameTracker();
         var step = new ActivityStep { id = "s1", condition = new AtLeast(StatType.GamesWonTotal, 2) };
-        var activity = new ActivityData { Id = "a1", Name = "Winner", steps = [step], reward = new ActivityReward { starsAmount = 4 } };
+        var activity = new ActivityData { Id = "a1", activityName = "Winner", steps = [step], reward = new StarReward { starsAmount = 4 } };
         var manager = new RecordingActivityManager();
         ActivityService.Current = manager;
         int notified = 0;
@@ -127,11 +127,12 @@ public class StatsTests
     public void PerUnitRewardPaysStarsThroughTheHubOrStraightToTheBalance()
     {
         using var scope = new CoreScope();
+        App.m_PlayerProfile = ActivityPopups.Allow(new PlayerProfile());
         var tracker = new GameTracker();
         var activity = new ActivityData
         {
             Id = "ref",
-            Name = "Friends",
+            activityName = "Friends",
             steps = [new ActivityStep { id = "s", condition = new ContinuousStatCondition { statType = StatType.SuccessfulReferrals } }],
             reward = new StatIncrementReward { starsAmount = 5 },
         };

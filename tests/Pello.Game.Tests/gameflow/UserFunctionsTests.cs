@@ -180,14 +180,14 @@ public class UserFunctionsTests
         ActivityData followed = Activity("followed", new TotalGameCondition { booleanKey = "_FBFollow", totalGamesWonBeforeShowing = 99 });
         ActivityData notYet = Activity("notYet", new BooleanCondition { booleanKey = "_xFollow" });
         ActivityData other = Activity("other", new ContinuousStatCondition());
-        ActivityService.Current = new SimpleActivityManager([shared, followed, notYet, other]);
+        ActivityService.Current = new ActivityManager([shared, followed, notYet, other]);
         (rig.Profile._didShareWinningMoment, rig.Profile._FBFollow) = (true, true);
 
         int shown = 0;
         UserFunctions.UserCompletedGame(Enums.MainGames.FrogSling, () => shown++);
         rig.Host.Step(2);
 
-        Assert.Equal([true, true, false, false], new[] { shared, followed, notYet, other }.Select(a => a.IsCompleted));
+        Assert.Equal([true, true, false, false], new[] { shared, followed, notYet, other }.Select(a => a.IsCompleted()));
         Assert.Equal(0, shown);
     }
 }

@@ -10,8 +10,16 @@ internal static class KitchenContent
 
     private static readonly Lazy<UpgradeCatalogue> Shipped = new(() => UpgradeCatalogue.Load(Store));
 
-    /// <summary>Makes the shipped upgrade settings the current ones.</summary>
-    public static UpgradeCatalogue InstallShipped() => UpgradeCatalogue.Current = Shipped.Value;
+    private static readonly Lazy<CustomerCatalogue> ShippedCustomers = new(() => CustomerCatalogue.Load(Store));
+
+    public static CustomerCatalogue Customers => ShippedCustomers.Value;
+
+    /// <summary>Makes the shipped upgrade settings and customer kinds the current ones.</summary>
+    public static UpgradeCatalogue InstallShipped()
+    {
+        CustomerCatalogue.Current = ShippedCustomers.Value;
+        return UpgradeCatalogue.Current = Shipped.Value;
+    }
 
     /// <summary>A new player's profile on the given kitchen day.</summary>
     public static PlayerProfile PlayerOnDay(int day)

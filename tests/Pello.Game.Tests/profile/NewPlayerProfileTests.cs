@@ -57,7 +57,7 @@ public class NewPlayerProfileTests
     {
         using var scope = new ProfileScope();
         var step = new ActivityStep { id = "s1", isCompleted = true };
-        ActivityService.Current = new SimpleActivityManager([new ActivityData { Id = "a1", steps = [step] }]);
+        ActivityService.Current = new ActivityManager([new ActivityData { Id = "a1", steps = [step] }]);
 
         _ = new PlayerProfile();
 

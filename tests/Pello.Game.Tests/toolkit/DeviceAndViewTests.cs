@@ -5,15 +5,6 @@ namespace Pello.Game.Tests.Toolkit;
 
 public class DeviceAndViewTests
 {
-    private sealed class RecordingHaptics : IHaptics
-    {
-        public List<HapticPattern> Played { get; } = new();
-        public bool? Switch { get; private set; }
-        public void Initialize() { }
-        public void SetEnabled(bool enabled) => Switch = enabled;
-        public void Play(HapticPattern pattern) => Played.Add(pattern);
-    }
-
     [Fact]
     public void Haptics_play_only_while_the_profile_allows_them_and_follow_the_setting_at_once()
     {

@@ -34,6 +34,20 @@ public class HapticController : SingletonComponent<HapticController>
 
     public void HeavyImpact() => Play(HapticPattern.HeavyImpact);
 
+    /// <summary>A steady buzz (intensity and frequency 0..1) for a number of seconds, when the player allows haptics.</summary>
+    public void PlayConstant(float intensity, float frequency, float seconds)
+    {
+        if (Allowed) Platform.PlayConstant(intensity, frequency, seconds);
+    }
+
+    /// <summary>Stops a steady buzz, when the player allows haptics (none was started otherwise).</summary>
+    public void Stop()
+    {
+        if (Allowed) Platform.Stop();
+    }
+
+    private static bool Allowed => App.m_PlayerProfile is { _HapticsEnabled: true };
+
     /// <summary>Hands the profile's switch to the platform; the settings screen calls it on a toggle.</summary>
     public void HapticEnabled()
     {
@@ -44,6 +58,6 @@ public class HapticController : SingletonComponent<HapticController>
 
     private static void Play(HapticPattern pattern)
     {
-        if (App.m_PlayerProfile is { _HapticsEnabled: true }) Platform.Play(pattern);
+        if (Allowed) Platform.Play(pattern);
     }
 }

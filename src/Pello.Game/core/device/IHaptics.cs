@@ -8,4 +8,10 @@ public interface IHaptics
     void SetEnabled(bool enabled);
 
     void Play(HapticPattern pattern);
+
+    /// <summary>A steady buzz of the given intensity and frequency (both 0..1) for a number of seconds.</summary>
+    void PlayConstant(float intensity, float frequency, float seconds);
+
+    /// <summary>Ends whatever pattern is playing.</summary>
+    void Stop();
 }

@@ -8,4 +8,8 @@ public sealed class NoHaptics : IHaptics
     public void SetEnabled(bool enabled) { }
 
     public void Play(HapticPattern pattern) { }
+
+    public void PlayConstant(float intensity, float frequency, float seconds) { }
+
+    public void Stop() { }
 }

@@ -20,7 +20,7 @@ public partial class GameTracker
                 {
                     var reward = new StatIncrementReward { starsAmount = value * perUnit.starsAmount };
                     if (ready) ActivityService.Current?.CompleteStep(activity.Id, step.id, value);
-                    else if (HubRegistry.Current is { } hub) hub.ActivityProgress(activity, step, reward, activity.IsCompleted);
+                    else if (HubRegistry.Current is { } hub) hub.ActivityProgress(activity, step, reward, activity.IsCompleted());
                     else CoreHooks.IncrementPlayerCurrency?.Invoke(Enums.Currency.STARS, reward.starsAmount, true);
                 }
                 else if (ready)

@@ -15,12 +15,12 @@ public partial class LevelCompletePopup
     /// <summary>Shows Share when there is a picture of the win to share, with the bubble while its stars are unpaid.</summary>
     public void ShowShare()
     {
-        bool offer = ScreenshotManager.Instance?.HasScreenshot(ShareWinningMomemtPopup.Identifier) == true && FixedActivities.ShouldShowSharingMoment();
+        bool offer = ScreenshotManager.Instance?.HasScreenshot(ShareWinningMomemtPopup.Identifier) == true && ActivityManager.ShouldShowSharingMoment();
         _Share?.SceneObject.SetActive(offer);
-        _ShareSpeech?.SetActive(offer && !FixedActivities.CompletedSharingMoment());
+        _ShareSpeech?.SetActive(offer && !ActivityManager.CompletedSharingMoment());
         if (shareText is not null)
             shareText.Value = LocalizationManager.Instance.GetLocalizedValue("sharing_share_win",
-                FixedActivities.GetSharingMomentReward().ToString(CultureInfo.CurrentCulture));
+                ActivityManager.GetSharingMomentReward().ToString(CultureInfo.CurrentCulture));
     }
 
     /// <summary>The share button: the share popup, queued over the screen.</summary>

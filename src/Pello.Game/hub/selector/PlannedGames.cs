@@ -8,8 +8,6 @@ public static class PlannedGames
 {
     public static void Register(FeatureRegistration registration) => registration
         .SelectorCard(Soon(Enums.GameCategories.CasualGames, 1, "FrogSling", "art/hub/games/frog_sling", "main_game_frog_sling_title", "frog_sling"))
-        .SelectorCard(Soon(Enums.GameCategories.CozyGames, 3, "Milk", "art/hub/games/milk", "cozy_milk_title", "milk", "cozy_coming_soon"))
-        .SelectorCard(Soon(Enums.GameCategories.CozyGames, 4, "Trash", "art/hub/games/trash", "cozy_trash_title", "trash", "cozy_coming_soon"))
         .CountsWin(Enums.MainGames.FrogSling, profile => profile._TotalFrogSlingGames++)
         .CountsWin(Enums.MainGames.LilypadJump, profile => profile._TotalLilypadJumpGames++)
         .PostGameDelay(Enums.MainGames.FrogSling, 2f)

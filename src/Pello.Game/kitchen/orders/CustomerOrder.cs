@@ -85,7 +85,7 @@ public sealed partial class CustomerOrder
     public static bool CheckIfLastContainerMatchesAnyOrderDrink(ContainerType type)
     {
         bool anyDrink = false;
-        foreach (CustomerOrder? order in KitchenCustomers.ActiveOrders())
+        foreach (CustomerOrder? order in CustomerManager.ActiveOrders())
         {
             if (order is null) continue;
             var containers = GetContainerTypesInOrder(order);

@@ -67,6 +67,7 @@ public static class KitchenTemplate
         level._BackdropSprs = KitchenArt.Backdrops;
         level._Backdrop = backdrop;
         root.AddComponent<CookingGameStateController>();
+        CustomerManager customers = KitchenDayView.BuildCustomers(root, room.SceneObject, level);
         var sprites = root.AddComponent<CookingSprites>();
 
         // The room's stations and the shop are built before the controllers wake, so they find each other.
@@ -86,6 +87,7 @@ public static class KitchenTemplate
         Button back = HubArt.RoundButton(root, "Back", "art/hub/selector/back", new Vector2(0f, 1f), new Vector2(110, -100), 130f);
         back.OnClick.AddListener(level.BackButton);
         level._BackBtn = back.SceneObject;
+        KitchenDayView.Build(root, level, customers);
         // The shop covers the room's title and buttons too.
         shop.SceneObject.SetAsLastSibling();
         return root;

@@ -7,10 +7,10 @@ namespace PP.Games.KitchenCraft;
 /// <summary>
 /// The kitchen day's controller, as far as the room needs it: the day (the kitchen's level counter), the opening of
 /// the panel (time scale, the opens counter, the background of the day's band of 20) and the back button before play.
-/// The day's customers, score and result join it with the serving game.
+/// The day itself (customers, score, end, pause, retry and continue) is in <c>LevelController.Day.cs</c>.
 /// </summary>
 /// <remarks>Main thread; one per kitchen panel, destroyed with it.</remarks>
-public class LevelController : SingletonComponent<LevelController>
+public partial class LevelController : SingletonComponent<LevelController>
 {
     /// <summary>One background per band of 20 days; the last serves every later day.</summary>
     public string[] _BgSprs = [];
@@ -31,6 +31,7 @@ public class LevelController : SingletonComponent<LevelController>
         if (_BackgroundImage is not null && _BgSprs.Length > 0) _BackgroundImage.Sprite = BackgroundFor(Day, _BgSprs);
         if (_Backdrop is not null && _BackdropSprs.Length > 0) _Backdrop.Sprite = BackgroundFor(Day, _BackdropSprs);
         _StartDayText?.SetLocalizedText("kitchen_craft_start_day", Day.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        StartDay();
     }
 
     public static string BackgroundFor(int day, string[] sprites) => sprites[Math.Min(Math.Max(day - 1, 0) / 20, sprites.Length - 1)];

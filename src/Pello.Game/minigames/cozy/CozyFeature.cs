@@ -6,12 +6,14 @@ namespace Pello;
 /// </summary>
 public static class CozyFeature
 {
-    /// <summary>The cozy moments of the first-run chain, by their scene addresses.</summary>
-    private static readonly (string Name, string Picture, string TitleKey, string Scene)[] ChainMoments =
+    /// <summary>The selector's cozy games, by their scene addresses.</summary>
+    private static readonly (string Name, string Picture, string TitleKey, string Scene)[] SelectorMoments =
     [
         ("Chop", "art/hub/games/chop", "cozy_chop_title", CozyMomentTable.ChopScene),
         ("Mochi", "art/hub/games/mochi", "cozy_mochi_title", CozyMomentTable.MochiScene),
         ("Fridge", "art/hub/games/fridge", "cozy_fridge_title", CozyMomentTable.FridgeScene),
+        ("Milk", "art/hub/games/milk", "cozy_milk_title", CozyMomentTable.MilkScene),
+        ("Trash", "art/hub/games/trash", "cozy_trash_title", CozyMomentTable.TrashScene),
     ];
 
     public static void Register(FeatureRegistration registration)
@@ -20,12 +22,15 @@ public static class CozyFeature
             .Scene(CozyMomentTable.ChopScene, CozyChopScene.Build)
             .Scene(CozyMomentTable.MochiScene, CozyMochiScene.Build)
             .Scene(CozyMomentTable.FridgeScene, CozyFridgeScene.Build)
+            .Scene(CozyMomentTable.MilkScene, CozyMilkScene.Build)
+            .Scene(CozyMomentTable.TrashScene, CozyTrashScene.Build)
             .Template(CozyWheelFillTemplate.Key, CozyWheelFillTemplate.Build)
             .Template(CozyMomentsTemplate.Key, CozyMomentsTemplate.Build)
-            .Statics(CozyGameFlow.Reset);
-        for (int i = 0; i < ChainMoments.Length; i++)
+            .Statics(CozyGameFlow.Reset)
+            .Statics(() => FluidColourManager.instance = null);
+        for (int i = 0; i < SelectorMoments.Length; i++)
         {
-            (string name, string picture, string titleKey, string scene) = ChainMoments[i];
+            (string name, string picture, string titleKey, string scene) = SelectorMoments[i];
             registration.SelectorCard(new SelectorCard(Enums.GameCategories.CozyGames, i, name, picture, titleKey)
             {
                 Wire = card =>

@@ -29,7 +29,7 @@ public partial class Controller
             redTile = tile.spriteRenderer;
             redFlash = redTile?.TweenColor(RedFlash, 0.5f).SetLoops(5, LoopType.Yoyo).SetEase(Ease.InOutSine).SetLink(tile);
         }
-        if (score > 10 && FixedActivities.ShouldShowSharingMoment())
+        if (score > 10 && ActivityManager.ShouldShowSharingMoment())
             ScreenshotManager.Instance?.TakeScreenshotOfScreen(null, "gameplay", true);
         _LoseCanvas?.SetActive(true);
     }

@@ -78,7 +78,7 @@ public class RateUs : Component
     {
         reward = () =>
         {
-            ActivityService.Current?.CompleteStep(FixedActivities.RateUsActivityId, FixedActivities.RateUsStepId, 1);
+            ActivityService.Current?.CompleteStep(ActivityManager.RateUsActivityId, ActivityManager.RateUsStepId, 1);
             if (SongsManager.GetSongByReviewUsPurchaseType() is { } song) ReferenceHolder.Instance?.ShowNewSong(song, forceShow);
             if (!IsDestroyed) SceneObject.Destroy();
         };

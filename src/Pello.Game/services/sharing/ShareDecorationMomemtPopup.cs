@@ -11,8 +11,8 @@ public class ShareDecorationMomemtPopup : ShareMomentPopup
     public static readonly ShareMoment Decoration = new()
     {
         Identifier = Identifier,
-        Completed = FixedActivities.CompletedDecorationSharingMoment,
-        Reward = FixedActivities.GetSharingDecorationReward,
+        Completed = ActivityManager.CompletedDecorationSharingMoment,
+        Reward = ActivityManager.GetSharingDecorationReward,
         DescriptionKey = "share_decoration_desc",
         DescriptionDoneKey = "share_decoration_desc_no_star",
         ShareText = () => LocalizationManager.Instance.GetLocalizedValue("generic_deco_share_message"),

@@ -99,7 +99,7 @@ public abstract class ShareMomentPopup : Component
             PPLogger.Log("Share result: " + result.Status + ", selected app: " + result.Target + " : " + screenshotPath);
             if (!result.IsShared || IsDestroyed) return;
             if (App.m_PlayerProfile is { } profile) moment.MarkShared(profile);
-            FixedActivities.CheckBooleanConditionActivities();
+            ActivityService.Current?.CheckBooleanConditionActivitiesAsync().Forget(this);
             moment.AfterShared?.Invoke();
             ReferenceHolder.Instance?.OpenGenericPopup("generic_shared", "generic_shared_desc", "generic_okay", moment.SharedPopupName, null, false);
             if (moment.SharedEvent is { } name) Analytics.LogEvent(name);

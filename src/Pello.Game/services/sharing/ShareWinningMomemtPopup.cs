@@ -9,8 +9,8 @@ public class ShareWinningMomemtPopup : ShareMomentPopup
     public static readonly ShareMoment Winning = new()
     {
         Identifier = Identifier,
-        Completed = FixedActivities.CompletedSharingMoment,
-        Reward = FixedActivities.GetSharingMomentReward,
+        Completed = ActivityManager.CompletedSharingMoment,
+        Reward = ActivityManager.GetSharingMomentReward,
         // The stars stay named once paid: the line is about the activity, the button about this share.
         DescriptionKey = "activity_desc_share_winning_moment",
         DescriptionDoneKey = "activity_desc_share_winning_moment",

@@ -13,7 +13,7 @@ public static class WinningMomentPicture
     /// <summary>Hides the controls and captures the screen as "gameplay" when the win is due one; true when it was.</summary>
     public static bool TakeIfDue(int levelNumber, Action hideControls)
     {
-        if (levelNumber < FirstLevel || !FixedActivities.ShouldShowSharingMoment()) return false;
+        if (levelNumber < FirstLevel || !ActivityManager.ShouldShowSharingMoment()) return false;
         hideControls();
         ScreenshotManager.Instance?.TakeScreenshotOfScreen(null, ShareWinningMomemtPopup.Identifier, true);
         return true;

@@ -85,9 +85,10 @@ public static class GameComposition
         HubAssets.Install(host.Assets);
         // The registry of saveable progress: the games register with it when they are built.
         WGK.SaveManager.Instance ??= new WGK.SaveManager();
-        // Level readers and activity steps look for these; until the activity content ships only the fixed activities exist.
+        // Level readers and the profile read look for these before the hub loads.
         GameLevelController.Instance = new GameLevelController();
-        ActivityService.Current = new SimpleActivityManager(FixedActivities.Definitions());
+        ActivityService.Current = new ActivityManager(ActivityCatalogue.Load(host.Assets));
+        ActivityManager.SubscribeToStartup();
         return s;
     }
 
@@ -129,6 +130,7 @@ public static class GameComposition
         KitchenFeature.Register(registration);
         WGK.WordSearch.WordSearchFeature.Register(registration);
         Pello.BonusGames.TileMatch.TileMatchFeature.Register(registration);
+        ActivitiesFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)

@@ -119,7 +119,7 @@ public sealed class GameModel : ISaveable
         if (LevelCounter == 0 && GuideStepValue <= 2 && candidate != board.UnfoundWords().FirstOrDefault())
             return (null, reversed);
         board.foundWords.Add(candidate);
-        if ((GardenActivity is null || !GardenActivity.IsCompleted) && SearchGardenWords.Counts(candidate))
+        if ((GardenActivity is null || !GardenActivity.IsCompleted()) && SearchGardenWords.Counts(candidate))
             App.m_PlayerProfile?._GameTracker.IncrementStat(StatType.GardenWordsFound);
         WordFound?.Invoke(candidate);
         if (board.IsComplete && ReferenceEquals(board, BoardsInProgress)) CompleteLevel();

@@ -48,28 +48,6 @@ public class StandInTests
         Assert.Equal(Enums.GachaponGames.LuckyBox, ScriptedGachaponService.GameFor(7));
     }
 
-    [Fact]
-    public void TheProgressQueueHoldsItsEntriesWhilePausedAndHandsThemOutInOrder()
-    {
-        using var scope = new ProfileScope();
-        var step = new ActivityStep { id = "s" };
-        var activity = new ActivityData { Id = "a", Name = "A", steps = [step] };
-        int ready = 0;
-        ActivityProgressManager.QueueReady += () => ready++;
-
-        ActivityProgressManager.PauseQueue();
-        ActivityProgressManager.ActivityProgress(activity, step, new ActivityReward { starsAmount = 1 }, false, 0);
-        ActivityProgressManager.ActivityProgress(activity, step, new ActivityReward { starsAmount = 2 }, true, 1);
-        Assert.Null(ActivityProgressManager.TakeNext());
-        Assert.Equal(0, ready);
-        ActivityProgressManager.ResumeQueue();
-
-        Assert.Equal(1, ready);
-        Assert.Equal(1, ActivityProgressManager.TakeNext()!.Value.Reward.starsAmount);
-        Assert.Equal(2, ActivityProgressManager.TakeNext()!.Value.Reward.starsAmount);
-        Assert.Null(ActivityProgressManager.TakeNext());
-    }
-
     [Theory]
     [InlineData(Enums.MainGames.WordPuzzles, "REWARDED_WORD_PUZZLE_HINT")]
     [InlineData(Enums.MainGames.WordSearch, "REWARDED_WORD_SEARCH_HINT")]

@@ -39,14 +39,20 @@ public sealed class OrderModelTests
     [InlineData("oolong,,mochi", ContainerType.Milk, false)]                // a customer not started yet is passed over
     public void TheDrinkMatch_AsksTheWaitingCustomersWhoOrderedADrink(string customers, ContainerType added, bool expected)
     {
-        using var scope = new CoreScope();
+        using var host = new Pello.Game.Tests.Runtime.RuntimeHost(scene => scene.Add(new Pello.Platform.Core.SceneObject("Kitchen")));
+        var manager = host.Engine.Find("Kitchen")!.AddComponent<CustomerManager>();
         var orders = customers.Split(',', StringSplitOptions.None).Where(_ => customers.Length > 0).Select(c => c.Length == 0 ? null : Order([.. c.Split('+').Select(i => i switch
         {
             "mochi" => (object)FoodItem.Mochi_Sakura,
             "oolong" => new TeaOrder { Tea = TeaType.Oolong },
             _ => new TeaOrder { Tea = TeaType.ButterflyPea },
         })])).ToList();
-        KitchenCustomers.ActiveOrders = () => orders;
+        foreach (CustomerOrder? order in orders)
+        {
+            var customer = new Pello.Platform.Core.SceneObject("Customer").AddComponent<Customer>();
+            customer.currentOrder = order;
+            manager.AddActiveCustomer(customer);
+        }
         Assert.Equal(expected, CustomerOrder.CheckIfLastContainerMatchesAnyOrderDrink(added));
     }
 

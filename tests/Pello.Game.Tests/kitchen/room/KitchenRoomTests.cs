@@ -8,16 +8,7 @@ namespace Pello.Game.Tests.KitchenCraft.Room;
 
 public sealed class KitchenRoomTests
 {
-    private static void OpenKitchen(HeadlessGame game)
-    {
-        if (ReferenceHolder.Instance!.gameSelector is not { ActiveInHierarchy: true }) NewPlayerRoad.OpenGameSelector(game);
-        Assert.True(game.Host.Click("CasualTab"), game.Host.DumpUi());
-        Assert.True(game.RunUntil(() => game.Host.Find("KitchenPlay") is not null, 2f), game.Host.DumpUi());
-        Assert.True(game.Host.Click("KitchenPlay"), game.Host.DumpUi());
-        Assert.True(game.RunUntil(() => LevelController.Instance is { IsDestroyed: false } && ReferenceHolder.Instance!.gameSelector is not { ActiveInHierarchy: true }, 5f),
-            game.Host.DumpUi());
-        game.Host.StepSeconds(0.3f);
-    }
+    private static void OpenKitchen(HeadlessGame game) => Day.KitchenDayFixture.OpenKitchen(game);
 
     private static SceneObject Station(HeadlessGame game, ContainerType type) =>
         game.Host.Find("KitchenCraft/Room/" + type, includeInactive: true) ?? throw new InvalidOperationException(type + " is not in the room");

@@ -36,7 +36,7 @@ public sealed class CozyChainTests : IDisposable
         });
         Assert.Equal((CozyEndKind.Wheel, 1), (road.Flow.LastEnd!.Kind, road.Flow.LastEnd.WheelDone));
         // The first moment does the daily cozy activity's step, which pays its stars once.
-        Assert.True(ActivityService.Current!.GetActivityById(FixedActivities.CozyMomentActivityId)!.IsCompleted);
+        Assert.True(ActivityService.Current!.GetActivityById(ActivityManager.CozyMomentActivityId)!.IsCompleted());
         Assert.Equal(5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
         road.ContinueFromTheWheel("1 / 3");
 
@@ -68,6 +68,37 @@ public sealed class CozyChainTests : IDisposable
         Assert.Equal((-1, true), (profile._FirstFuteIndex, profile._FirstFuteComplete));
         Assert.Equal([Config.Scenes.menuScene], WorldCameras());
         Assert.Equal(5, EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS));
+        Assert.Empty(_game.Logs.Lines);
+    }
+
+    [Fact]
+    public void ARemoteOrderWithMilkFirst_MovesStraightFromTheMilkToTheNextFirstRunMoment_WithNoWheel()
+    {
+        _game.Boot();
+        var road = new NewPlayerRoad(_game);
+        Assert.True(_game.RunUntil(() => App.m_PlayerProfile is not null, 5f));
+        var profile = App.m_PlayerProfile!;
+        RemoteConfigApplier.ApplyRemoteSettings(new RemoteConfigSnapshot(new JsonObject
+        {
+            [RemoteConfig.FuteOrdering] = "{\"cozyItems\":[\"CozyMilk\",\"CozyTrash\",\"CozyMochi\"]}",
+        }));
+        road.Details();
+        var hand = _game.Host.Find(MapBoba.PlayHandName)!;
+        _game.Host.Click(road.ScreenOfWorld(hand.Transform.Position2D + new System.Numerics.Vector2(0, 0.9f)));
+        var milk = road.Milk();
+        Assert.False(milk.backButton!.ActiveSelf); // first run: no way out of the chain
+        Assert.True(_game.RunUntil(() => road.Flow.LastEnd is not null, 3f));
+        Assert.Equal(CozyEndKind.NextScene, road.Flow.LastEnd!.Kind);
+
+        var trash = road.Trash();
+        Assert.Null(_game.Host.Find("CozyWheelFill"));
+        Assert.Null(_game.Host.Find("CozyMilk"));
+        Assert.True(_game.RunUntil(() => road.Flow.LastEnd is { Moment: Enums.CozyMoments.Trash }, 3f));
+        Assert.Equal(CozyEndKind.NextScene, road.Flow.LastEnd!.Kind);
+        Assert.True(_game.RunUntil(() => _game.Host.Find("CozyMochi") is not null, 10f), _game.Host.DumpUi());
+        Assert.Null(_game.Host.Find("CozyWheelFill"));
+        Assert.Equal((2, false), (profile._FirstFuteIndex, profile._FirstFuteComplete));
+        Assert.True(trash.IsWon);
         Assert.Empty(_game.Logs.Lines);
     }
 

@@ -50,7 +50,7 @@ public sealed class CozyMomentCardTests : IDisposable
         Assert.Equal("Play", Shown(mochi));
         Assert.Equal("Unlock,Lock", Shown(fridge));
         Assert.Equal("<sprite=1> 1,200", fridge.lockedText!.Value);
-        Assert.Equal("Soon", Shown(milk));
+        Assert.Equal("Play", Shown(milk)); // milk and trash play too now
         // Enabled again (the screen reopens), the card played today sorts last among its siblings.
         chop.SceneObject.SetActive(false);
         chop.SceneObject.SetActive(true);

@@ -56,7 +56,7 @@ public sealed class CozyMomentUnlockTests : IDisposable
         _profile._CozyMomentsPlayed[Enums.CozyMoments.Chop] = true;
         Assert.Equal(CozyCardState.PlayedToday, CozyMomentUnlock.StateOf(_profile, Enums.CozyMoments.Chop));
         _profile._CozyMoments[Enums.CozyMoments.Milk] = true;
-        Assert.Equal(CozyCardState.ComingSoon, CozyMomentUnlock.StateOf(_profile, Enums.CozyMoments.Milk));
+        Assert.Equal(CozyCardState.Playable, CozyMomentUnlock.StateOf(_profile, Enums.CozyMoments.Milk));
         Assert.Equal("<sprite=1> 1,500", CozyMomentUnlock.LockedText(Mochi(1500)));
     }
 }

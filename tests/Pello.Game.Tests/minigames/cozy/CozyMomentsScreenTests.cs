@@ -82,7 +82,7 @@ public sealed class CozyMomentsScreenTests : IDisposable
         var cards = screen.GetComponentsInChildren<CozyMomentUI>().ToDictionary(c => c.momentType!.scene);
         Assert.Equal(CozyCardState.PlayedToday, cards[Enums.CozyMoments.Chop].State);
         Assert.Equal(cards[Enums.CozyMoments.Chop].SceneObject, cards[Enums.CozyMoments.Chop].SceneObject.Parent!.Children[^1]);
-        Assert.Equal([CozyCardState.ComingSoon, CozyCardState.ComingSoon], new[] { cards[Enums.CozyMoments.Milk].State, cards[Enums.CozyMoments.Trash].State });
+        Assert.Equal([CozyCardState.Playable, CozyCardState.Playable], new[] { cards[Enums.CozyMoments.Milk].State, cards[Enums.CozyMoments.Trash].State });
 
         var play = cards[Enums.CozyMoments.Mochi].playButton!.GetComponent<RectTransform>()!;
         _game.Host.Click(RectTransformUtility.ScreenCenterOf(play));
@@ -144,6 +144,24 @@ public sealed class CozyMomentsScreenTests : IDisposable
         Assert.Null(road.Flow.LastEnd);
         Assert.Null(_game.Host.Find("Next"));
         Assert.Null(Hub._LevelCompletePopupObj);
+    }
+
+    [Theory]
+    [InlineData(Enums.CozyMoments.Milk, "milk")]
+    [InlineData(Enums.CozyMoments.Trash, "trash")]
+    public void MilkPouredAndTrashSortedFromTheirCards_EndOnTheCozyLevelCompleteWithBack(Enums.CozyMoments moment, string name)
+    {
+        SceneObject screen = OpenScreen(1280, 720);
+        var card = screen.GetComponentsInChildren<CozyMomentUI>().Single(c => c.momentType!.scene == moment);
+        Assert.Equal(CozyCardState.Playable, card.State);
+        _game.Host.Click(RectTransformUtility.ScreenCenterOf(card.playButton!.GetComponent<RectTransform>()!));
+        var road = new NewPlayerRoad(_game);
+        CozyMomentController played = moment == Enums.CozyMoments.Milk ? road.Milk() : road.Trash();
+        Assert.True(played.backButton is { ActiveSelf: false });
+        Assert.True(_game.RunUntil(() => _game.Host.Find("Next") is not null || _game.Host.Find("BonusSpin") is not null, 15f), _game.Host.DumpUi());
+        Assert.Equal(new CozyEnd(CozyEndKind.LevelComplete, moment, name, ShowBack: true), road.Flow.LastEnd);
+        Assert.True(App.m_PlayerProfile!._CozyMomentsPlayed[moment]);
+        Assert.Empty(_game.Logs.Lines);
     }
 
     private (CozyMochiController Mochi, NewPlayerRoad Road) WinMochiFromItsCard() => WinMochiFromItsCard(_game);

@@ -6,6 +6,7 @@ public sealed class FirstRunOrderTests
     [InlineData("""{"cozyItems":["CozyFridge","CozyChop"]}""", 2)]
     [InlineData("""{"cozyItems":["CozyMochi"]}""", 1)]
     [InlineData("""{"cozyItems":["CozyChop","CozyMochi","CozyFridge"]}""", 3)]
+    [InlineData("""{"cozyItems":["CozyMilk","CozyTrash","CozyChop"]}""", 3)]
     public void AnOrderOfKnownScenesIsKept(string order, int count) =>
         Assert.Equal((order, count, (string?)null), FirstRunOrder.Check(order));
 
@@ -19,7 +20,9 @@ public sealed class FirstRunOrderTests
     [InlineData("""{"cozyItems":["CozyChop","CozyMochi","CozyFridge","CozyChop"]}""")]
     [InlineData("""{"cozyItems":["CozyChop","CozyChop"]}""")]
     [InlineData("""{"cozyItems":["../../Title"]}""")]
-    [InlineData("""{"cozyItems":["CozyMilk"]}""")]
+    [InlineData("""{"cozyItems":["CozyMilk","CozyTrash","CozyChop","CozyMochi"]}""")] // four: longer than the chain
+    [InlineData("""{"cozyItems":["CozyMilk","CozyTrash","CozyChop","CozyMochi","CozyFridge"]}""")]
+    [InlineData("""{"cozyItems":["CozyMilk "]}""")]
     [InlineData("""{"cozyItems":[3]}""")]
     [InlineData("""{"cozyItems":[null]}""")]
     public void AnythingElseFallsBackToTheDefaultChain(string? order)

@@ -25,7 +25,7 @@ internal sealed class TileMatchRig : IDisposable
     {
         Profile = _scope.NewCurrentProfile();
         GameRandom.Shared = new GameRandom(seed);
-        ActivityService.Current = new SimpleActivityManager(sharing ? FixedActivities.Definitions() : []);
+        ActivityService.Current = sharing ? ActivityRig.Shipped() : new ActivityManager([]);
         AdManager.Source = Ads;
         AppServices.HasVerifiedConnection = () => true;
         // The popup's two texts, so a test can tell which one shows.

@@ -46,7 +46,7 @@ public sealed class TileMatchRoadTests : IDisposable
         Assert.True(_game.RunUntil(() => game.dead, 60f), _game.Host.DumpUi());
         Assert.True(_game.RunUntil(() => Shown("TileMatchLose"), 1f));
         // Above 10, with the sharing moment wanted, the end is captured for it (written off the main thread).
-        Assert.True(FixedActivities.ShouldShowSharingMoment());
+        Assert.True(ActivityManager.ShouldShowSharingMoment());
         Assert.True(_game.Host.StepUntilReal(() => ScreenshotManager.Instance!.HasScreenshot("gameplay"), 5));
 
         // Continue through the ad stand-in: the video pays and the same score plays on.

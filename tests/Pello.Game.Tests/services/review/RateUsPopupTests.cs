@@ -12,7 +12,7 @@ public class RateUsPopupTests
     {
         public readonly PopupRig Popups = new();
         public readonly RecordingLinks Links = new();
-        public readonly SimpleActivityManager Activities = new(FixedActivities.Definitions());
+        public readonly ActivityManager Activities = ActivityRig.Shipped();
         public readonly PlayerProfile Profile;
 
         public Rig(bool hadRated = false)
@@ -35,7 +35,7 @@ public class RateUsPopupTests
 
         public Song ReviewSong => SongsManager.GetSongByReviewUsPurchaseType()!;
 
-        public bool StepDone => Activities.GetActivityById(FixedActivities.RateUsActivityId)!.IsCompleted;
+        public bool StepDone => Activities.GetActivityById(ActivityManager.RateUsActivityId)!.IsCompleted();
 
         public void Stars(params int[] taps)
         {

@@ -12,7 +12,7 @@ public class ShareWinningMomentTests
     private sealed class Rig : IDisposable
     {
         public readonly PopupRig Popups = new();
-        public readonly SimpleActivityManager Activities = new(FixedActivities.Definitions());
+        public readonly ActivityManager Activities = ActivityRig.Shipped();
         public readonly LocalShareSheet Sheet;
         public readonly ScreenshotManager Shots;
         public readonly PlayerProfile Profile;
@@ -75,6 +75,9 @@ public class ShareWinningMomentTests
         ShareWinningMomemtPopup popup = rig.OpenPopup();
         Assert.Equal("Share +10", popup._ButtonText!.Value);
         Assert.NotNull(popup._ScreenshotImg!.Texture);
+        // Flags already set settle first, so only the share's own stars are counted below.
+        ActivityService.Current!.CheckBooleanConditionActivitiesAsync().Forget(this);
+        rig.Popups.Host.Step(60);
         int stars = rig.Stars;
 
         rig.Sheet.Cancel = true;
@@ -84,6 +87,7 @@ public class ShareWinningMomentTests
 
         rig.Sheet.Cancel = false;
         rig.Popups.Do(popup.Share);
+        rig.Popups.Host.Step(60); // the catch-up walks one activity a frame
         Assert.True(rig.Profile._didShareWinningMoment);
         Assert.Equal(stars + 10, rig.Stars);
         Assert.Single(rig.Sheet.Shared);

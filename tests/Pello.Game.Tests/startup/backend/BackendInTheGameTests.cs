@@ -10,17 +10,10 @@ namespace Pello.Game.Tests.Startup.Backend;
 public class BackendInTheGameTests
 {
     /// <summary>The referral activity as the catalogue will ship it: its first step watches the referrals stat.</summary>
-    internal static ActivityData ReferralActivity(int stars) => new()
-    {
-        Id = ReferralUI.ReferralActivityId,
-        steps = [new ActivityStep { id = "friends", condition = new ContinuousStatCondition { statType = StatType.SuccessfulReferrals, reward = new StatIncrementReward { starsAmount = stars } } }],
-    };
-
     private static HeadlessGame OnlineAs(string name)
     {
         var game = new HeadlessGame().Boot();
         Assert.True(game.PlayToHubAs(name));
-        ActivityService.Current = new SimpleActivityManager(FixedActivities.Definitions().Append(ReferralActivity(5)));
         return game;
     }
 
@@ -81,7 +74,7 @@ public class BackendInTheGameTests
         Assert.Equal("Stars earned from friends so far: 0", panel._ReferralText!.Value);
         Assert.True(panel._NoReferralsYet!.ActiveSelf);
         Assert.False(panel._HasReferralsParent!.ActiveSelf);
-        Assert.Equal("No friends have joined yet. Invite one and earn 5 stars!", panel._NoReferralsYet.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("No friends have joined yet. Invite one and earn 10 stars!", panel._NoReferralsYet.GetComponentInChildren<Text>()!.Value);
         Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("no_internet"), panel.SceneObject.GetComponentInChildren<ReferralLinkText>()!.GetComponent<Text>()!.Value);
 
         // Shown twice, the button still shares once.
@@ -128,7 +121,7 @@ public class BackendInTheGameTests
         Assert.True(game.RunUntil(() => game.Host.FindAll<ReferralUI>().Any(p => p.SceneObject.ActiveInHierarchy), 3f));
         ReferralUI panel = game.Host.FindAll<ReferralUI>().Single();
 
-        Assert.Equal("Stars earned from friends so far: 10", panel._ReferralText!.Value);
+        Assert.Equal("Stars earned from friends so far: 20", panel._ReferralText!.Value);
         Assert.False(panel._NoReferralsYet!.ActiveSelf);
         Assert.Equal(["Ada", "Bo"], panel._ReferralContainer!.SceneObject.Children.Select(r => r.GetComponentInChildren<Text>()!.Value));
         Assert.Equal("https://pello.example/r/mo", panel.SceneObject.GetComponentInChildren<ReferralLinkText>()!.GetComponent<Text>()!.Value);

@@ -139,6 +139,40 @@ internal sealed class NewPlayerRoad(HeadlessGame game)
             game.Host.DumpUi());
     }
 
+    /// <summary>The pour button held down with the pointer long enough for a full glass, then let go, for each drink.</summary>
+    public CozyMilkController Milk()
+    {
+        var milk = Moment<CozyMilkController>("CozyMilk");
+        for (int drinks = 0; !milk.IsWon && drinks < 6; drinks++)
+        {
+            Assert.True(game.RunUntil(() => milk.ButtonOn && game.Host.Find("Transition/Fade") is null, 5f));
+            var button = RectTransformUtility.ScreenCenterOf(game.Host.Find("PourButton")!.GetComponent<RectTransform>()!);
+            game.Host.PointerDown(button);
+            game.Host.StepSeconds(515f / 90f); // three nozzles, a drop each every other frame
+            game.Host.PointerUp(button);
+            int done = milk._currentIndex;
+            Assert.True(game.RunUntil(() => milk._currentIndex > done || milk.IsWon, 2f), $"a pour of {milk.Total()} drops did not fill the drink; {game.Host.Engine.EventSystem.HitTest(button)?.Name} lies under {button}");
+        }
+        Assert.True(milk.IsWon);
+        return milk;
+    }
+
+    /// <summary>Every item dragged onto its own bin.</summary>
+    public CozyTrashController Trash()
+    {
+        var trash = Moment<CozyTrashController>("CozyTrash");
+        Assert.True(game.RunUntil(() => game.Host.Find("Transition/Fade") is null, 5f));
+        for (int drags = 0; !trash.IsWon && drags < 20; drags++)
+        {
+            var item = trash.activeItems[0];
+            var bin = trash.binCategoryMap.First(b => b.Value == trash.itemCategoryMap[item]).Key;
+            game.Host.Drag(RectTransformUtility.ScreenCenterOf(item.GetComponent<RectTransform>()!), RectTransformUtility.ScreenCenterOf(bin.GetComponent<RectTransform>()!), 8);
+            game.Host.StepSeconds(0.45f);
+        }
+        Assert.True(trash.IsWon);
+        return trash;
+    }
+
     private T Moment<T>(string name) where T : Component
     {
         Assert.True(game.RunUntil(() => game.Host.Find(name) is not null, 20f), name + " did not load:\n" + game.Host.DumpUi());

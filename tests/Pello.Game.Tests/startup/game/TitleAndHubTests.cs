@@ -127,7 +127,7 @@ public class TitleAndHubTests
         Assert.True(game.PlayToHub());
 
         Assert.NotNull(GameLevelController.Instance);
-        var activities = Assert.IsType<SimpleActivityManager>(ActivityService.Current);
+        var activities = Assert.IsType<ActivityManager>(ActivityService.Current);
         var activity = new ActivityData { Id = "visit" };
         activity.steps.Add(new ActivityStep { id = "first" });
         activities.allActivities.Add(activity);

@@ -77,7 +77,7 @@ public class MergeFlowTests
         var activity = new ActivityData { Id = "act" };
         activity.steps.Add(new ActivityStep { id = "local-step" });
         activity.steps.Add(new ActivityStep { id = "cloud-step" });
-        ActivityService.Current = new SimpleActivityManager([activity]);
+        ActivityService.Current = new ActivityManager([activity]);
         rig.Local.ActivityStepCompletion["act"] = ["local-step"];
         rig.Local.SavedTimestamp = localNewer ? MergeRig.SavedAt.AddMinutes(1) : MergeRig.SavedAt.AddMinutes(-1);
         rig.Remote.ActivityStepCompletion["act"] = ["cloud-step"];

@@ -121,7 +121,7 @@ public class WordSearchScreenTests
     {
         using var game = new HeadlessGame().Boot();
         GameManager manager = OpenWordSearch(game, () => GameLevelController.SetLevel(Enums.MainGames.WordSearch, counter));
-        Assert.True(FixedActivities.ShouldShowSharingMoment());
+        Assert.True(ActivityManager.ShouldShowSharingMoment());
         GameModel model = manager.Model!;
 
         foreach (string word in model.ActiveBoard!.words.ToList()) model.OnWordSelected(word);

@@ -211,9 +211,13 @@ public class DecorationShopPanelTests
         Assert.Equal("Share your decorated world with a friend and earn 10 stars!", popup._Description!.Value);
 
         var sheet = (Pello.Platform.Services.Sharing.LocalShareSheet)ServiceRoot.Current.ShareSheet!;
+        // Flags already set settle first, so only the share's own stars are counted below.
+        ActivityService.Current!.CheckBooleanConditionActivitiesAsync().Forget(this);
+        game.Host.Step(60);
         int stars = EconomyFunctionsLocal.GetCurrency(Enums.Currency.STARS);
         popup.Share();
         Assert.True(game.AnswerShare(true));
+        game.Host.Step(60); // the catch-up walks one activity a frame
         string copy = Assert.Single(sheet.Shared);
         Assert.Equal(File.ReadAllBytes(popup.screenshotPath), File.ReadAllBytes(copy));
         Assert.StartsWith("Look how I decorated my world in Pello!", File.ReadAllText(Path.ChangeExtension(copy, ".txt")));

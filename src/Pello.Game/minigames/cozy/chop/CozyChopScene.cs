@@ -50,10 +50,7 @@ public static class CozyChopScene
         swipe.SceneObject.AddComponent<UISwipeDetector>().targetLine = line.RectTransform;
 
         controller.trailRenderer = Trail(scene);
-        CozyArt.Hint(canvas, "cozy_chop_hint");
-        controller.backButton = CozyArt.BackButton(canvas, CozyMomentTable.ChopScene);
-        controller.levelCompleteCanvas = canvas;
-        controller.backButton.AddComponent<CozyGameplayUI>();
+        CozyArt.HintAndBack(canvas, controller, "cozy_chop_hint", CozyMomentTable.ChopScene);
     }
 
     private static ChopSet BuildFood(SceneObject parent, string name, (string Sprite, float Width, bool Flip)[] sections, Color crumb)

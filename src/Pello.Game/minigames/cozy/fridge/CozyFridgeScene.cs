@@ -52,10 +52,7 @@ public static class CozyFridgeScene
         controller.handObject = hand.SceneObject.AddComponent<FridgeHandHint>();
         hand.SceneObject.SetActive(false);
 
-        CozyArt.Hint(canvas, "cozy_fridge_hint");
-        controller.backButton = CozyArt.BackButton(canvas, CozyMomentTable.FridgeScene);
-        controller.backButton.AddComponent<CozyGameplayUI>();
-        controller.levelCompleteCanvas = canvas;
+        CozyArt.HintAndBack(canvas, controller, "cozy_fridge_hint", CozyMomentTable.FridgeScene);
     }
 
     // A shelf's row of groceries standing on the shelf board, 4 of the 5 stocked each game.

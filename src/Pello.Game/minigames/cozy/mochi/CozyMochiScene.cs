@@ -54,10 +54,7 @@ public static class CozyMochiScene
 
         Mallet(scene);
         controller.hand = Hand(canvas);
-        CozyArt.Hint(canvas, "cozy_mochi_hint");
-        controller.backButton = CozyArt.BackButton(canvas, CozyMomentTable.MochiScene);
-        controller.backButton.AddComponent<CozyGameplayUI>();
-        controller.levelCompleteCanvas = canvas;
+        CozyArt.HintAndBack(canvas, controller, "cozy_mochi_hint", CozyMomentTable.MochiScene);
     }
 
     private static Image Bar(SceneObject canvas)

@@ -18,8 +18,12 @@ public static class CozyMomentTable
         new(Enums.CozyMoments.Trash, TrashScene, "trash", "CozyTrash_Complete", true, 0.5f, true),
     ];
 
-    /// <summary>The moments this build can play; milk and trash are still to come.</summary>
-    public static readonly IReadOnlyList<Enums.CozyMoments> Playable = [Enums.CozyMoments.Chop, Enums.CozyMoments.Mochi, Enums.CozyMoments.Fridge];
+    /// <summary>The moments this build can play.</summary>
+    public static readonly IReadOnlyList<Enums.CozyMoments> Playable =
+        [Enums.CozyMoments.Chop, Enums.CozyMoments.Mochi, Enums.CozyMoments.Fridge, Enums.CozyMoments.Milk, Enums.CozyMoments.Trash];
+
+    /// <summary>How many moments the first-run chain plays; a remote order lists at most this many.</summary>
+    public const int ChainLength = 3;
 
     public static CozyMomentRow For(Enums.CozyMoments moment) =>
         Array.Find(Rows, r => r.Moment == moment) ?? throw new ArgumentOutOfRangeException(nameof(moment), moment, "not a cozy moment");

@@ -19,8 +19,9 @@ public static class FirstRunOrder
     {
         if (JsonLenient.TryParse(json) is not { } root) return Fallback(NotJson);
         if (root is not JsonObject o || o["cozyItems"] is not JsonArray items) return Fallback("it has no \"cozyItems\" list");
-        if (items.Count == 0 || items.Count > CozyMomentTable.Playable.Count)
-            return Fallback($"it lists {items.Count} moments, not 1 to {CozyMomentTable.Playable.Count}");
+        // The chain is three moments, however many this build can play.
+        if (items.Count == 0 || items.Count > CozyMomentTable.ChainLength)
+            return Fallback($"it lists {items.Count} moments, not 1 to {CozyMomentTable.ChainLength}");
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (JsonNode? item in items)
         {

@@ -53,6 +53,18 @@ public static class CozyArt
         return image.SceneObject;
     }
 
+    /// <summary>
+    /// What every moment's canvas ends with: the hint, the back button (hidden in the first-run chain) and the canvas
+    /// the screen after the moment opens under.
+    /// </summary>
+    public static void HintAndBack(SceneObject canvas, CozyMomentController controller, string hintKey, string sceneKey)
+    {
+        Hint(canvas, hintKey);
+        controller.backButton = BackButton(canvas, sceneKey);
+        controller.backButton.AddComponent<CozyGameplayUI>();
+        controller.levelCompleteCanvas = canvas;
+    }
+
     /// <summary>How far the hint's plate reaches down from the top edge (canvas units).</summary>
     public const float HintBottom = 150f;
 

@@ -33,7 +33,7 @@ public abstract class CozyMomentController : Component
         IsWon = true;
         backButton?.SetActive(false);
         CozyGameFlow.Current.UserWonGame();
-        ActivityService.Current?.CompleteStep(FixedActivities.CozyMomentActivityId, FixedActivities.CozyMomentStepId, 1);
+        ActivityService.Current?.CompleteStep(ActivityManager.CozyMomentActivityId, ActivityManager.CozyMomentStepId, 1);
         if (App.m_PlayerProfile is { } profile) profile._CozyMomentsPlayed[Moment] = true;
         CompleteAfterDelay().Forget(this);
     }

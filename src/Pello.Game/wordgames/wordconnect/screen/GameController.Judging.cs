@@ -44,7 +44,7 @@ public sealed partial class GameController
 
     private void CountGardenWords(IReadOnlyList<WordData> shown)
     {
-        if (ActivityService.Current?.GetActivityById(gardenActivityId) is { IsCompleted: true }) return;
+        if (ActivityService.Current?.GetActivityById(gardenActivityId) is { } done && done.IsCompleted()) return;
         if (App.m_PlayerProfile is not { } profile) return;
         foreach (WordData w in shown)
             if (GardenWords.Counts(w.Word)) profile._GameTracker.IncrementStat(StatType.GardenWordsFound);

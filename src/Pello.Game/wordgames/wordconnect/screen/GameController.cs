@@ -18,7 +18,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
     public UIController? hud;
     public TutorialHand? hand;
     public string saveFileName = SaveEntry.Key;
-    public string gardenActivityId = "GardenWords9";
+    public string gardenActivityId = ActivityManager.GardenWordsActivityId;
 
     private CompletedWordsFill? fill;
 

@@ -16,9 +16,9 @@ public partial class SetupDecoration
     {
         var words = LocalizationManager.Instance;
         if (_ShareText is not null)
-            _ShareText.Value = force || FixedActivities.CompletedDecorationSharingMoment()
+            _ShareText.Value = force || ActivityManager.CompletedDecorationSharingMoment()
                 ? words.GetLocalizedValue("generic_share")
-                : words.GetLocalizedValue("share_star", FixedActivities.GetSharingDecorationReward().ToString(CultureInfo.CurrentCulture));
+                : words.GetLocalizedValue("share_star", ActivityManager.GetSharingDecorationReward().ToString(CultureInfo.CurrentCulture));
         if (_BigShare is not { } button) return;
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(TakeSharePicture);

@@ -1,4 +1,0 @@
-/// <summary>Stars paid per unit of rise of a watched stat.</summary>
-public class StatIncrementReward : ActivityReward
-{
-}

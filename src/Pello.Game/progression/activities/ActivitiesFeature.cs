@@ -1,0 +1,13 @@
+namespace Pello;
+
+/// <summary>The activities' progress popup and the debugger on the developer menu.</summary>
+public static class ActivitiesFeature
+{
+    public static void Register(FeatureRegistration registration)
+    {
+        registration.Template(ActivityProgressPopup.TemplateKey, ActivityProgressTemplate.Build);
+#if DEBUG
+        Debugging.ActivityDebugger.AddToDeveloperMenu();
+#endif
+    }
+}
