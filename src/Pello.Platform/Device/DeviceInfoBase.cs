@@ -50,6 +50,8 @@ public abstract class DeviceInfoBase : IDeviceInfo
 
     public bool AutorotateToPortraitUpsideDown { get; set; }
 
+    public bool KeepScreenAwake { get; set; }
+
     public bool AutorotateToLandscapeLeft { get; set; } = true;
 
     public bool AutorotateToLandscapeRight { get; set; } = true;

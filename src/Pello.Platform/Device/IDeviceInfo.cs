@@ -39,6 +39,9 @@ public interface IDeviceInfo
 
     bool AutorotateToPortraitUpsideDown { get; set; }
 
+    /// <summary>Keep the screen from sleeping (while an ad plays); recorded, no effect on a desktop window.</summary>
+    bool KeepScreenAwake { get; set; }
+
     bool AutorotateToLandscapeLeft { get; set; }
 
     bool AutorotateToLandscapeRight { get; set; }

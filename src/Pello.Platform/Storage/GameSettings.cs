@@ -23,9 +23,17 @@ public sealed class GameSettings
     public const string AnalyticsApiKeyName = "analytics_api_key";
     public const string StoreAppIdName = "store_app_id";
     public const string DictionaryBaseAddressName = "dictionary_base_url";
+    public const string AdsSdkKeyName = "ads_sdk_key";
+    public const string AdsRewardUnitIdName = "ads_reward_unit_id";
 
     /// <summary>Letters and digits of an attribution developer key.</summary>
     public const int AttributionDevKeyLength = 22;
+
+    /// <summary>Characters of the ad SDK's key (letters, digits, "_" and "-").</summary>
+    public const int AdsSdkKeyLength = 86;
+
+    /// <summary>Lower-case hexadecimal digits of the rewarded ad unit id.</summary>
+    public const int AdsRewardUnitIdLength = 16;
 
     public const string DefaultAppVersion = "0.17.54";
     public const string DefaultRemoteConfigFile = "remote_config.json";
@@ -51,6 +59,10 @@ public sealed class GameSettings
         AnalyticsApiKey = Checked(json, AnalyticsApiKeyName, v => v.All(c => c is > ' ' and <= '~'), "printable characters without spaces");
         StoreAppId = Checked(json, StoreAppIdName, v => v.All(char.IsAsciiDigit), "digits");
         DictionaryBaseAddress = json.GetString(DictionaryBaseAddressName).Trim();
+        AdsSdkKey = Checked(json, AdsSdkKeyName,
+            v => v.Length == AdsSdkKeyLength && v.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'), $"{AdsSdkKeyLength} letters, digits, _ or -");
+        AdsRewardUnitId = Checked(json, AdsRewardUnitIdName,
+            v => v.Length == AdsRewardUnitIdLength && v.All(char.IsAsciiHexDigitLower), $"{AdsRewardUnitIdLength} lower-case hex digits");
     }
 
     /// <summary>The encrypted preferences store's key (32 bytes). A copy; secret.</summary>
@@ -97,9 +109,15 @@ public sealed class GameSettings
     /// </summary>
     public string DictionaryBaseAddress { get; }
 
+    /// <summary>The ad SDK's key; empty when not configured. Secret.</summary>
+    public string AdsSdkKey { get; }
+
+    /// <summary>The rewarded ad unit id; empty when not configured.</summary>
+    public string AdsRewardUnitId { get; }
+
     /// <summary>Every secret value that is set, for the writers (crash log) that must keep them out.</summary>
     internal IReadOnlyList<string> SecretValues =>
-        new[] { PreferencesKeyBase64, SaveIntegrityKey, LegacyKey, AttributionDevKey, AnalyticsApiKey }.Where(v => v.Length > 0).ToArray();
+        new[] { PreferencesKeyBase64, SaveIntegrityKey, LegacyKey, AttributionDevKey, AnalyticsApiKey, AdsSdkKey }.Where(v => v.Length > 0).ToArray();
 
     /// <summary>Fresh settings with new secrets, not written anywhere; for tests and headless runs.</summary>
     public static GameSettings CreateEphemeral(string dataRoot) => new(SettingsStore.NewFile(), Path.GetFullPath(dataRoot));

@@ -192,7 +192,7 @@ public class LevelCompleteScreenTests
         Assert.False(wheel.IsSpinning);
         rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
         ads.FinishLoad();
-        Assert.Single(ads.Shown);
+        Assert.Equal(ads.FailDisplay ? 0 : 1, ads.Shown.Count);
         return (rig, profile, wheel);
     }
 
@@ -215,6 +215,24 @@ public class LevelCompleteScreenTests
             rig.Host.StepSeconds(LevelCompleteWheel.SpinTime + 0.5f);
             Assert.False(wheel.IsSpinning);
             Assert.Equal(4, profile._WheelCompleteBonusSpins);
+        }
+    }
+
+    [Fact]
+    public void ABonusSpinAdThatFailsOnScreen_SpinsNothing_AndTheButtonAsksAgain()
+    {
+        var ads = new Pello.Game.Tests.GameServices.Ads.ScriptedAdSource { FailDisplay = true };
+        (PopupRig rig, PlayerProfile profile, LevelCompleteWheel wheel) = ToAPaidBonusSpin(ads);
+        using (rig)
+        {
+            rig.Host.StepSeconds(0.5f);
+            Assert.False(wheel.IsSpinning);
+            Assert.Equal(3, profile._WheelCompleteBonusSpins);
+            AdRewardButton button = rig.Engine.Find("BonusSpin")!.GetComponent<AdRewardButton>()!;
+            Assert.Equal(AdRewardButton.AdState.Failed, button.currentState);
+            ads.FailDisplay = false;
+            rig.Engine.Find("BonusSpin")!.GetComponent<Pello.Platform.UI.Button>()!.OnClick.Invoke();
+            Assert.Equal(AdRewardButton.AdState.Loading, button.currentState);
         }
     }
 

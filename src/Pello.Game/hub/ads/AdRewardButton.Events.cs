@@ -26,7 +26,7 @@ public partial class AdRewardButton
         ShowRewardAd(placement);
     }
 
-    private void OnAdLoadFailed(string error)
+    private void OnAdLoadFailed()
     {
         if (!isWaitingForAdToLoad) return;
         timerGeneration++;
@@ -68,6 +68,12 @@ public partial class AdRewardButton
                     TakeAndRun(ref dismissCallback, change);
                 }
                 BackToIdle().Forget(this);
+                break;
+            // An ad that failed on screen would otherwise leave the offer waiting and the button refusing requests.
+            case AdCallbacks.RewardState.DidError when ownsShownAd:
+                ownsShownAd = false;
+                currentState = AdState.Failed;
+                NoAdsAvailable();
                 break;
         }
     }

@@ -50,9 +50,9 @@ public partial class AdRewardButton : Component
     {
         if (!isCallbackRegistered)
         {
-            AdManager.OnRewardedAdLoaded += OnAdLoaded;
-            AdManager.OnRewardedAdLoadFailed += OnAdLoadFailed;
-            AdManager.OnInventoryChanged += OnInventoryChanged;
+            AdManager.OnRewardAdLoaded += OnAdLoaded;
+            AdManager.OnRewardAdLoadFailed += OnAdLoadFailed;
+            AdManager.OnRewardInventoryChanged += OnInventoryChanged;
             AdManager.OnRewardStateChanged += OnRewardStateChanged;
             isCallbackRegistered = true;
         }
@@ -63,9 +63,9 @@ public partial class AdRewardButton : Component
     {
         if (isCallbackRegistered)
         {
-            AdManager.OnRewardedAdLoaded -= OnAdLoaded;
-            AdManager.OnRewardedAdLoadFailed -= OnAdLoadFailed;
-            AdManager.OnInventoryChanged -= OnInventoryChanged;
+            AdManager.OnRewardAdLoaded -= OnAdLoaded;
+            AdManager.OnRewardAdLoadFailed -= OnAdLoadFailed;
+            AdManager.OnRewardInventoryChanged -= OnInventoryChanged;
             AdManager.OnRewardStateChanged -= OnRewardStateChanged;
             isCallbackRegistered = false;
         }
@@ -80,6 +80,6 @@ public partial class AdRewardButton : Component
     {
         try { await DelayRealtime(adLoadTimeout); }
         catch (OperationCanceledException) { return; }
-        if (generation == timerGeneration && isWaitingForAdToLoad) OnAdLoadFailed("timeout");
+        if (generation == timerGeneration && isWaitingForAdToLoad) OnAdLoadFailed();
     }
 }

@@ -29,19 +29,22 @@ public class HintManager : Component
     public static string PlacementFor(Enums.MainGames game) =>
         game == Enums.MainGames.WordPuzzles ? "REWARDED_WORD_PUZZLE_HINT" : "REWARDED_WORD_SEARCH_HINT";
 
-    /// <summary>Queues the popup and hands it the ad offer; the failure runs when the popup could not be made.</summary>
-    public void OpenHintObj(Action? onRewarded, Action? failure)
+    /// <summary>
+    /// Queues the popup and hands it the ad offer with both callbacks unchanged (the popup runs <paramref name="failure"/>
+    /// when the ad closes, paid or not). <paramref name="unavailable"/> runs only when the popup could not be made.
+    /// </summary>
+    public void OpenHintObj(Action? onRewarded, Action? failure, Action? unavailable = null)
     {
         if (ReferenceHolder.Instance is not { } registry)
         {
-            failure?.Invoke();
+            unavailable?.Invoke();
             return;
         }
         registry.OpenPopupByTemplate(_BuyMoreHints, true, ReferenceHolder.DefaultFade, ReferenceHolder.DefaultScaler, popup =>
         {
             if (popup?.GetComponentInChildren<IHintAdOffer>(includeInactive: true) is not { } offer)
             {
-                failure?.Invoke();
+                unavailable?.Invoke();
                 return;
             }
             offer.SetAd(PlacementFor(registry._CurrentWordGame), onRewarded, failure);

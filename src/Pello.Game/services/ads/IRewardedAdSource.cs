@@ -1,16 +1,16 @@
 namespace Services.Ads;
 
 /// <summary>
-/// Where rewarded ads come from. A source answers through <see cref="AdManager"/>'s report calls, on the main thread:
-/// a load with <see cref="AdManager.ReportLoaded"/> or <see cref="AdManager.ReportLoadFailed"/>, a show with reward
-/// state changes (shown, rewarded, dismissed) and inventory changes.
+/// The ad SDK's rewarded unit. It answers through <see cref="AdManager"/>'s <c>OnSdk...</c> callbacks, from any
+/// thread: a load with loaded or load failed, a show with displayed (or display failed), received reward, hidden and
+/// revenue paid.
 /// </summary>
 public interface IRewardedAdSource
 {
     /// <summary>A loaded ad waits to be shown.</summary>
     bool IsReady { get; }
 
-    /// <summary>Starts loading one ad; nothing when one is loaded or loading already.</summary>
+    /// <summary>Starts loading one ad.</summary>
     void Load();
 
     /// <summary>Shows the loaded ad for the placement.</summary>

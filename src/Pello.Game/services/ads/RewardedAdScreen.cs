@@ -19,6 +19,7 @@ public class RewardedAdScreen : Component
     public Text? caption;
     public SceneObject? badge;
 
+    private LocalRewardedAds? _sdk;
     private float _remaining;
     private bool _paid;
     private bool _closed;
@@ -29,12 +30,13 @@ public class RewardedAdScreen : Component
     public bool Paid => _paid;
 
     /// <summary>Builds the ad in the active scene; null when no scene is loaded.</summary>
-    public static RewardedAdScreen? Open(string placement, float watchSeconds)
+    public static RewardedAdScreen? Open(string placement, float watchSeconds, LocalRewardedAds? sdk = null)
     {
         if (Engine.Current?.Scenes.ActiveScene is not { } scene) return null;
         Canvas canvas = Ui.CreateCanvas(scene, "RewardedAd", SortingOrder, match: 0.5f);
         var ad = canvas.SceneObject.AddComponent<RewardedAdScreen>();
         ad.placement = placement;
+        ad._sdk = sdk;
         ad._remaining = Math.Max(0f, watchSeconds);
         RewardedAdView.Build(ad, canvas.SceneObject);
         ad.ShowCountdown();
@@ -50,7 +52,7 @@ public class RewardedAdScreen : Component
         _paid = true;
         badge?.SetActive(false);
         caption?.Localize("ad_reward_earned");
-        AdManager.ReportRewardState(new AdCallbacks.RewardStateChange(AdCallbacks.RewardState.DidReward, placement));
+        _sdk?.Paid(placement);
     }
 
     /// <summary>The close button: the ad goes and the offer hears it was dismissed.</summary>
@@ -59,8 +61,7 @@ public class RewardedAdScreen : Component
         if (_closed) return;
         _closed = true;
         SceneObject.Destroy();
-        AdManager.ReportRewardState(new AdCallbacks.RewardStateChange(AdCallbacks.RewardState.DidDismiss, placement));
-        AdManager.ReportInventory(AdCallbacks.InventoryState.EmptyInventory);
+        _sdk?.Hidden(placement);
     }
 
     private void ShowCountdown()

@@ -120,6 +120,7 @@ public static class GameComposition
     internal static void BuildCatalog(FeatureRegistration registration)
     {
         TitleFeature.Register(registration);
+        AdsFeature.Register(registration);
         HubFeature.Register(registration);
         WordFeature.Register(registration);
         DailyPhraseFeature.Register(registration);
@@ -161,7 +162,9 @@ public static class GameComposition
         root.CloseLoadingOverlay = LoadingUIManager.Close;
         root.Analytics = s.Analytics;
         root.Attribution = s.Attribution;
-        root.RewardedAds = new Services.Ads.LocalRewardedAds();
+        var rewardedAds = new Services.Ads.LocalRewardedAds();
+        root.RewardedAds = rewardedAds;
+        s.Ads.Debugger = () => Services.Ads.AdDebugger.Open(rewardedAds, s.Connectivity);
         root.InAppReview = new Pello.Platform.Services.Review.LocalInAppReview();
         // Events wait for the application object and carry the shared context from then on.
         root.AnalyticsApplicationExists = () => App.inst is not null;
@@ -180,7 +183,7 @@ public static class GameComposition
             new AttributionStartOptions(settings.AttributionDevKey, settings.StoreAppId, false, true)),
         CrashReports = CrashReporting.WaitForInitialization,
         Facebook = FacebookManager.WaitForInitialization,
-        AdManager = () => s.Ads.InitializeAsync(App.GetPlayerIDUnique() ?? string.Empty),
+        AdManager = () => Services.Ads.AdManager.Initialize(s.Ads, settings.AdsSdkKey, settings.AdsRewardUnitId),
         Connectivity = s.Connectivity,
         Preferences = s.Preferences,
         SetAnalyticsUserId = () => AnalyticsUser.SetUserId(s.Analytics),

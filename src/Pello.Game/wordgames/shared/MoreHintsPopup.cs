@@ -12,13 +12,14 @@ public static class MoreHintsPopup
 
     /// <summary>
     /// Opens the popup through the hint manager, or with the same placement when there is none. Without
-    /// <paramref name="onRewarded"/> it offers no ad; <paramref name="unavailable"/> runs when no popup can be shown.
+    /// <paramref name="onRewarded"/> it offers no ad; <paramref name="unavailable"/> runs when no popup can be shown,
+    /// never as the ad's dismissal (that would follow a paid ad too).
     /// </summary>
     public static void Open(Action? onRewarded, Action? unavailable = null)
     {
         if (HintManager.Instance is { } manager)
         {
-            manager.OpenHintObj(onRewarded, unavailable);
+            manager.OpenHintObj(onRewarded, null, unavailable);
             return;
         }
         if (ReferenceHolder.Instance is not { } registry)

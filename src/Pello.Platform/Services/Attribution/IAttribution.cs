@@ -20,4 +20,11 @@ public interface IAttribution
 
     /// <summary>Sends a marketing event under the service's own name ("af_..."); the parameters are texts.</summary>
     void TrackEvent(string name, IReadOnlyDictionary<string, string> parameters);
+
+    /// <summary>Reports the revenue of one ad impression (currency, amount and the ad's own details).</summary>
+    void LogAdRevenue(AdRevenue revenue);
 }
+
+/// <summary>One ad impression's revenue as the ad SDK reports it.</summary>
+public sealed record AdRevenue(string MonetizationNetwork, string MediationNetwork, string Currency, double Amount,
+    IReadOnlyDictionary<string, string> Parameters);

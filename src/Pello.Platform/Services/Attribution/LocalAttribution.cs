@@ -35,6 +35,11 @@ public sealed class LocalAttribution : IAttribution
         return Task.FromResult(true);
     }
 
+    /// <summary>The ad revenue reported so far, in order.</summary>
+    public List<AdRevenue> Revenues { get; } = new();
+
+    public void LogAdRevenue(AdRevenue revenue) => Revenues.Add(revenue ?? throw new ArgumentNullException(nameof(revenue)));
+
     /// <summary>The events sent so far, in order, each with a copy of its parameters.</summary>
     public IReadOnlyList<(string Name, IReadOnlyDictionary<string, string> Parameters)> Events => _events;
 

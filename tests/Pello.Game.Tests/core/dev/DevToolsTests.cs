@@ -92,10 +92,10 @@ public class DevToolsTests
         SceneObject panel = game.Host.Find("DeveloperMenuPanel")!;
         Assert.Equal(["+1000 gold notes", "+1000 clovers", "+10 stars", "+10 tickets"],
             Enumerable.Range(0, 4).Select(i => game.Host.Find("Entry" + i)!.GetComponentInChildren<Pello.Platform.UI.Text>()!.Value));
-        // The features' entries follow the gifts: the activity debugger's two.
-        Assert.Equal(["Activities: advance a step", "Activities: reset all"],
-            Enumerable.Range(4, 2).Select(i => game.Host.Find("Entry" + i)!.GetComponentInChildren<Pello.Platform.UI.Text>()!.Value));
-        Assert.Null(game.Host.Find("Entry6"));
+        // The features' entries follow the gifts: the ads page and the activity debugger's two.
+        Assert.Equal(["Activities: advance a step", "Activities: reset all", "Ads"],
+            Enumerable.Range(4, 3).Select(i => game.Host.Find("Entry" + i)!.GetComponentInChildren<Pello.Platform.UI.Text>()!.Value).Order());
+        Assert.Null(game.Host.Find("Entry7"));
         game.Host.StepSeconds(1.2f);
         Assert.True(game.Host.Click("Entry0"));
         Assert.Equal(notes + 1000, EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES));

@@ -64,12 +64,12 @@ public class StandInTests
         HintManager hints = rig.Engine.Scenes.ActiveScene!.CreateObject("Hints").AddComponent<HintManager>();
         rig.Registry._CurrentWordGame = game;
         int failures = 0;
-        rig.Do(() => hints.OpenHintObj(() => { }, () => failures++));
+        rig.Do(() => hints.OpenHintObj(() => { }, null, () => failures++));
         Assert.Equal(placement, rig.Engine.FindObjectByType<HintOffer>()!.Placement);
 
         // Without its template the popup fails at once, so the word game is not left waiting.
         hints._BuyMoreHints = new AssetReference("popups/none");
-        hints.OpenHintObj(() => { }, () => failures++);
+        hints.OpenHintObj(() => { }, null, () => failures++);
         Assert.Equal(1, failures);
     }
 

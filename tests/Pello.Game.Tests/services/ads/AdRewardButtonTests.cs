@@ -140,4 +140,75 @@ public class AdRewardButtonTests
         Assert.Null(rig.Host.Find("RewardedAd"));
         Assert.False(AdManager.IsRewardReady());
     }
+
+    [Fact]
+    public void ADisplayErrorFailsTheRequestWithThePopupAndOneDismiss_AndTheNextRequestIsAccepted()
+    {
+        var source = new ScriptedAdSource { FailDisplay = true };
+        using var rig = new AdRig(source);
+
+        rig.Request();
+        source.FinishLoad();
+        Assert.Equal(["dismiss"], rig.Calls);
+        Assert.Equal(State.Failed, rig.Button.currentState);
+        rig.Step();
+        Assert.True(rig.NoAdsPopupShown);
+        // A late hide finds no dismiss stored.
+        ScriptedAdSource.Close();
+        Assert.Equal(["dismiss"], rig.Calls);
+
+        rig.Host.Click("CTA");
+        rig.Step(0.2f);
+        source.FailDisplay = false;
+        rig.Request();
+        Assert.Equal(State.Loading, rig.Button.currentState);
+        source.FinishLoad();
+        ScriptedAdSource.Pay();
+        ScriptedAdSource.Close();
+        Assert.Equal(["dismiss", "reward", "dismiss"], rig.Calls);
+    }
+
+    [Fact]
+    public void ASlowLoadGivesThePopupAndDismissAtTenSeconds_AndShowsNothingLater()
+    {
+        var sdk = new LocalRewardedAds { LoadSeconds = 0.5f };
+        sdk.SetNextOutcome(LocalAdOutcome.SlowLoad);
+        using var rig = new AdRig(sdk);
+
+        rig.Request();
+        rig.Step(9.8f);
+        Assert.Empty(rig.Calls);
+        rig.Step(0.4f);
+        Assert.Equal(["dismiss"], rig.Calls);
+        Assert.True(rig.NoAdsPopupShown);
+        rig.Step(6f);
+
+        Assert.Null(rig.Host.Find("RewardedAd"));
+        Assert.Equal(State.Ready, rig.Button.currentState);
+    }
+
+    [Theory]
+    [InlineData(LocalAdOutcome.Watch, new[] { "reward", "dismiss" }, false)]
+    [InlineData(LocalAdOutcome.CloseEarly, new[] { "dismiss" }, false)]
+    [InlineData(LocalAdOutcome.NoFill, new[] { "dismiss" }, true)]
+    [InlineData(LocalAdOutcome.DisplayError, new[] { "dismiss" }, true)]
+    public void TheLocalSdksOutcomesPayOnceOrNotAtAll(LocalAdOutcome outcome, string[] calls, bool popup)
+    {
+        var sdk = new LocalRewardedAds { LoadSeconds = 0.2f, WatchSeconds = 1f };
+        sdk.SetNextOutcome(outcome);
+        using var rig = new AdRig(sdk);
+
+        rig.Request();
+        rig.Step(1.5f);
+        if (rig.Host.Find("RewardedAd") is not null) rig.Host.Click("AdClose");
+        rig.Step(0.3f);
+
+        Assert.Equal(calls, rig.Calls);
+        Assert.Equal(popup, rig.NoAdsPopupShown);
+        Assert.NotEqual(State.Showing, rig.Button.currentState);
+        if (popup) rig.Host.Click("CTA");
+        rig.Step(0.3f);
+        rig.Request(tag: "-again");
+        Assert.Equal(State.Loading, rig.Button.currentState);
+    }
 }

@@ -2,7 +2,10 @@ using Services.Ads;
 
 namespace Pello.Game.Tests.GameServices.Ads;
 
-/// <summary>An ad source the test answers for: loads wait until the test reports them.</summary>
+/// <summary>
+/// An ad SDK the test answers for: loads wait until the test reports them. Each control calls the manager's SDK
+/// callback and then runs the main-thread work it posted, as the next frame would.
+/// </summary>
 internal sealed class ScriptedAdSource : IRewardedAdSource
 {
     public bool IsReady { get; set; }
@@ -11,26 +14,38 @@ internal sealed class ScriptedAdSource : IRewardedAdSource
 
     public List<string> Shown { get; } = new();
 
+    /// <summary>The next show fails on screen.</summary>
+    public bool FailDisplay { get; set; }
+
     public void Load() => Loads++;
 
     public void Show(string placement)
     {
         IsReady = false;
+        if (FailDisplay)
+        {
+            AdManager.OnSdkAdDisplayFailed(-1);
+            return;
+        }
         Shown.Add(placement);
-        AdManager.ReportRewardState(new AdCallbacks.RewardStateChange(AdCallbacks.RewardState.DidShow, placement));
+        AdManager.OnSdkAdDisplayed(new AdInfo(Placement: placement));
     }
 
     public void FinishLoad()
     {
         IsReady = true;
-        AdManager.ReportLoaded();
+        Answer(() => AdManager.OnSdkAdLoaded(new AdInfo("TestNetwork", "TestDsp")));
     }
 
-    public static void Pay() => AdManager.ReportRewardState(new AdCallbacks.RewardStateChange(AdCallbacks.RewardState.DidReward, "REWARDED_TEST"));
+    public static void FailLoad() => Answer(() => AdManager.OnSdkAdLoadFailed(204, "No fill"));
 
-    public static void Close()
+    public static void Pay() => Answer(() => AdManager.OnSdkReceivedReward(new AdInfo("TestNetwork", Revenue: 0.02)));
+
+    public static void Close() => Answer(() => AdManager.OnSdkAdHidden(new AdInfo()));
+
+    private static void Answer(Action callback)
     {
-        AdManager.ReportRewardState(new AdCallbacks.RewardStateChange(AdCallbacks.RewardState.DidDismiss, "REWARDED_TEST"));
-        AdManager.ReportInventory(AdCallbacks.InventoryState.EmptyInventory);
+        callback();
+        AdManager.RunPosted();
     }
 }

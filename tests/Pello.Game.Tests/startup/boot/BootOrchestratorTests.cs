@@ -167,7 +167,7 @@ public class BootOrchestratorTests
             BootServices.Current.Attribution = () => attribution.StartAsync(new("key", "1", false, true));
             BootServices.Current.CrashReports = CrashReporting.WaitForInitialization;
             BootServices.Current.Facebook = FacebookManager.WaitForInitialization;
-            BootServices.Current.AdManager = () => ads.InitializeAsync("player");
+            BootServices.Current.AdManager = () => global::Services.Ads.AdManager.Initialize(ads, "", "");
             rig.Start();
             rig.Host.Engine.Scenes.ActiveScene!.CreateObject("Facebook").AddComponent<FacebookManager>();
             rig.RunFor(1f);

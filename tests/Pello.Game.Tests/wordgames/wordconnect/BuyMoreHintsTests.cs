@@ -39,6 +39,30 @@ public class BuyMoreHintsTests
         Assert.True(popup.IsDestroyed);
     }
 
+    [Fact]
+    public void APaidHintAdThroughTheHintManagerOpensNoShortfall()
+    {
+        var source = new ScriptedAdSource();
+        using var rig = new AdRig(source);
+        rig.Host.Engine.Templates.Register(MoreHintsPopup.Key, MoreHintsPopup.Build);
+        rig.Host.Engine.Scenes.ActiveScene!.CreateObject("Hints").AddComponent<HintManager>();
+        rig.Step();
+        int paid = 0, shortfalls = 0;
+
+        MoreHintsPopup.Open(() => paid++, () => shortfalls++);
+        rig.Step(0.5f);
+        BuyMoreHints popup = rig.Host.Engine.FindObjectByType<BuyMoreHints>()!;
+        popup._Ad!.OnClick.Invoke();
+        source.FinishLoad();
+        ScriptedAdSource.Pay();
+        ScriptedAdSource.Close();
+        rig.Step(0.3f);
+
+        Assert.Equal((1, 0), (paid, shortfalls));
+        Assert.True(popup.IsDestroyed);
+        Assert.False(rig.NoAdsPopupShown);
+    }
+
     private static BuyMoreHints Popup(AdRig rig)
     {
         SceneObject root = MoreHintsPopup.Build();

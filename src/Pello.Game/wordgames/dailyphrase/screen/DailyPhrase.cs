@@ -47,7 +47,7 @@ public partial class DailyPhrase : Component
         Hints.SelectingChanged += SelectingChanged;
         Wire();
         // Loaded ahead, so a loss can offer the continue and the ad hint can play at once.
-        Services.Ads.AdManager.FetchRewardAd();
+        Services.Ads.AdManager.PreloadRewardAd();
         // The top bar's dictionary lists phrases while the daily phrase is played.
         if (Engine.Current?.FindObjectByType<WordGameController>() is { } host) host.dictionaryTemplate = new AssetReference(PhraseDictionaryTemplate.Key);
         StartCurrentPhrase();
