@@ -1,3 +1,4 @@
+using Pello.Platform.Skeletal;
 using System.Numerics;
 using Pello.Game.Tests.Toolkit;
 using Pello.Platform.Assets;
@@ -18,7 +19,7 @@ internal sealed class WorldRig : IDisposable
 
     public PlayerProfile Profile { get; }
 
-    public static AssetStore ShippedAssets() => new(AssetRoot.Locate(quiet: true)!, loadInBackground: false);
+    public static AssetStore ShippedAssets() => new AssetStore(AssetRoot.Locate(quiet: true)!, loadInBackground: false).AddRigs();
 
     /// <summary>A set "set_{n}" whose variations are (guid, price, type); the first is the default.</summary>
     public static DecorationItem Set(string id, params (string Guid, int Price, Enums.ItemPurchaseType Type)[] variations)
