@@ -30,14 +30,8 @@ public sealed class GameSelectorWindowTests
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && Uncovered(), 5f), "no selector:\n" + host.DumpUi());
         Assert.True(play.Screenshot(Shot("casual")));
-        // A game that is not in yet says so, and the message goes with its button.
-        Assert.True(host.Click("FrogSlingPlay"));
-        Assert.True(host.StepUntil(() => Shown("GenericPopup"), 2f), host.DumpUi());
-        host.Step(20);
-        Assert.True(play.Screenshot(Shot("coming-soon")));
-        Assert.True(host.Click("CTA"));
-        // The queue's dim has faded away too before the next tap.
-        Assert.True(host.StepUntil(() => !Shown("GenericPopup") && !Shown("Popups"), 3f), host.DumpUi());
+        // Every casual game is in now: frog sling has its play button beside the kitchen's.
+        Assert.True(Shown("FrogSlingPlay"), host.DumpUi());
         Assert.True(host.Click("CozyTab"));
         Assert.True(host.StepUntil(() => Shown("ChopPlay"), 2f));
         host.Step(5);

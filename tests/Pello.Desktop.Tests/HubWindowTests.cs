@@ -48,7 +48,8 @@ public sealed class HubWindowTests
     // player's reload, after which the main interface shows.
     private PlayWindow PlayToHub(int width, int height, string? coverShot)
     {
-        var play = new PlayWindow(_display, width: width, height: height).Boot();
+        // At noon, so the garden shows its day colours.
+        var play = new PlayWindow(_display, width: width, height: height, startUtc: new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)).Boot();
         try
         {
             Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), play.Host.DumpUi());

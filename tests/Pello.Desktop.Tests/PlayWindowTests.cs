@@ -13,7 +13,7 @@ public sealed class PlayWindowTests
     [WindowFact]
     public void A_new_player_answers_the_notification_prompt_with_a_click_and_reaches_the_hub()
     {
-        using var play = new PlayWindow(_display).Boot();
+        using var play = new PlayWindow(_display, startUtc: new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)).Boot(); // noon: the garden in its day colours
 
         Assert.True(play.Host.StepUntil(() => play.Host.Find("PrePromptOk") is not null, 5f), "no notification prompt:\n" + play.Host.DumpUi());
         Assert.True(play.Screenshot(Shots.Path("newplayer", "first-launch")));

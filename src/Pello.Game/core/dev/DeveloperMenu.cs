@@ -58,8 +58,11 @@ public sealed class DeveloperMenu : Component
 
     private static void Build(SceneObject canvas, Action close)
     {
-        float height = 250 + 120 * entries.Count;
-        (SceneObject root, RectTransform banner) = PopupArt.Root("DeveloperMenuPanel", new Vector2(760, height), ownFade: true);
+        // Past four entries the buttons go in two columns, so the panel stays inside a wide, short window.
+        int columns = entries.Count > 4 ? 2 : 1;
+        int rows = (entries.Count + columns - 1) / columns;
+        float height = 250 + 120 * rows;
+        (SceneObject root, RectTransform banner) = PopupArt.Root("DeveloperMenuPanel", new Vector2(columns == 1 ? 760 : 1240, height), ownFade: true);
         root.SetParent(canvas, false);
         SceneObject panel = banner.SceneObject;
         PopupArt.RibbonTitle(panel, 640).Localize("dev_menu_title");
@@ -67,7 +70,8 @@ public sealed class DeveloperMenu : Component
         for (int i = 0; i < entries.Count; i++)
         {
             Entry entry = entries[i];
-            Button button = SceneArt.PrimaryButton(panel, "Entry" + i, "", new Vector2(0.5f, 1f), new Vector2(0, -190 - 120 * i));
+            float x = columns == 1 ? 0 : (i % 2 == 0 ? -290 : 290);
+            Button button = SceneArt.PrimaryButton(panel, "Entry" + i, "", new Vector2(0.5f, 1f), new Vector2(x, -190 - 120 * (i / columns)));
             button.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(520, 100);
             Text caption = PopupArt.Shrink(button.Caption(), 24, 42).Localize(entry.CaptionKey);
             caption.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(480, 90);

@@ -236,7 +236,7 @@ public static partial class AdManager
     private static async Task StartSdk(IAdMediation mediation)
     {
         bool success = false;
-        try { success = await mediation.InitializeAsync().ConfigureAwait(false); }
+        try { success = await mediation.InitializeAsync(); }
         catch (Exception e) { PPLogger.Warning(Tag + "SDK initialisation failed: " + e.Message); }
         OnSdkInitialized(success);
     }
