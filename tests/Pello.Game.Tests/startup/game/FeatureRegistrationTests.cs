@@ -59,6 +59,27 @@ public class FeatureRegistrationTests
         Assert.True(resets > 0); // the game's statics went back with the others
     }
 
+    // A game not in yet: a card without a press says "soon" and its play button tells the player so.
+    private static void RegisterSoon(FeatureRegistration registration) => registration
+        .SelectorCard(new SelectorCard(Enums.GameCategories.WordGames, 3, "Pebbles", "art/hub/games/word_search", "main_game_word_search_title")
+        {
+            SoonGame = "pebbles",
+        });
+
+    [Fact]
+    public void A_card_registered_without_a_press_says_soon_and_its_play_opens_the_coming_soon_message()
+    {
+        using var game = new HeadlessGame(features: RegisterSoon).Boot();
+        Assert.True(game.PlayToHubAs("Reader43"), game.Host.DumpUi());
+        NewPlayerRoad.OpenGameSelector(game);
+        Assert.True(game.RunUntil(() => game.Host.Find("WordTab") is not null, 2f), game.Host.DumpUi());
+        Assert.True(game.Host.Click("WordTab"));
+        Assert.True(game.RunUntil(() => game.Host.Find("PebblesPlay") is not null, 2f), game.Host.DumpUi());
+        Assert.True(game.Host.Click("PebblesPlay"));
+        Assert.True(game.RunUntil(() => game.Host.Find("GenericPopup") is { ActiveInHierarchy: true }, 3f), game.Host.DumpUi());
+        Assert.Null(ReferenceHolder.Instance!._LevelCompletePopupObj);
+    }
+
     // The made-up board: it wins a frame after it starts and asks for the shared result screen.
     private sealed class PebbleBoard : Component
     {
