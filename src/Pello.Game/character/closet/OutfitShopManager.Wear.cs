@@ -38,6 +38,8 @@ public partial class OutfitShopManager
         {
             if (MusicController.Instance is { } music && _Setup && !wasJustBought && !didBuySet) music.PlaySoundEffect(Enums.SoundEffects.ChangesOutfit);
             wasJustBought = false;
+            // Worn now: a slot that may not be empty keeps one on from here.
+            if (group is not null) group.AllowSwitchOff = AllowsAllOff(piece.Category);
             SetSelectText(tile, group?.AllowSwitchOff == true ? "closet_remove" : "closet_wearing");
             EndAnyTry();
             UpdateItem(piece, false);
@@ -49,6 +51,9 @@ public partial class OutfitShopManager
         PelloCharacter.UpdateSkin();
         SetSelectText(tile, "closet_wear");
     }
+
+    /// <summary>Head, hand and bag may be left empty; the other lists keep one piece on.</summary>
+    public static bool AllowsAllOff(Enums.OutfitCategory category) => category >= Enums.OutfitCategory.Head;
 
     private static void SetSelectText(OutfitItem tile, string key)
     {

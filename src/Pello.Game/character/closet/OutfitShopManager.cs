@@ -144,7 +144,7 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
         {
             if ((int)category >= SetList) break;
             var group = _ItemContent[(int)category].SceneObject.GetOrAddComponent<ToggleGroup>();
-            group.AllowSwitchOff = category >= Enums.OutfitCategory.Head;
+            group.AllowSwitchOff = AllowsAllOff(category);
             _ToggleGroup.Add(group);
         }
 
@@ -193,6 +193,10 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
             foreach (OutfitSet set in manager._AllSets) AddSetTile(set);
         }
 
+        // A slot whose worn piece is not owned (the starting look is free and not bought) must not have the group
+        // switch its first owned piece on, which would change the look unasked: it may stay empty until a wear.
+        foreach (Enums.OutfitCategory slot in new[] { Enums.OutfitCategory.Outfit, Enums.OutfitCategory.Hair, Enums.OutfitCategory.Shoes })
+            if (!equipped.Any(t => t.Group == _ToggleGroup[(int)slot])) _ToggleGroup[(int)slot].AllowSwitchOff = true;
         foreach (Toggle toggle in equipped) toggle.IsOn = true;
         ActivityManager.Instance?.CheckSingleOutfitConditionsAsync().Forget(this);
         _TabController?.ChangeTab(0, false, false);
@@ -214,11 +218,12 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
         }
         else
         {
+            int index = SetList;
+            tile.SetBuyAction(() => SetPreview(tile, set, index));
+            // The refresh comes after the preview action, so a set whose missing pieces cost nothing wears at once.
             tile.OnUpdate = () => RefreshSet(tile, set);
             tile.SetDiscount();
             tile.OnUpdate();
-            int index = SetList;
-            tile.SetBuyAction(() => SetPreview(tile, set, index));
         }
         _AllSets.Add(tile);
         tile._Info?.SceneObject.SetActive(set.PurchaseType != Enums.ItemPurchaseType.PellosGifts);
