@@ -38,14 +38,18 @@ public partial class OutfitShopManager
         {
             if (MusicController.Instance is { } music && _Setup && !wasJustBought && !didBuySet) music.PlaySoundEffect(Enums.SoundEffects.ChangesOutfit);
             wasJustBought = false;
-            // Worn now: a slot that may not be empty keeps one on from here.
-            if (group is not null) group.AllowSwitchOff = AllowsAllOff(piece.Category);
-            SetSelectText(tile, group?.AllowSwitchOff == true ? "closet_remove" : "closet_wearing");
+            SetSelectText(tile, AllowsAllOff(piece.Category) ? "closet_remove" : "closet_wearing");
             EndAnyTry();
             UpdateItem(piece, false);
             return;
         }
         if (group?.AnyTogglesOn() == true) return; // another piece took the slot
+        if (!AllowsAllOff(piece.Category))
+        {
+            // Outfit, hair and shoes are only replaced by wearing another: the tap leaves it on.
+            toggle?.SetIsOnWithoutNotify(true);
+            return;
+        }
         EndAnyTry();
         SetPelloSkin(piece, true);
         PelloCharacter.UpdateSkin();

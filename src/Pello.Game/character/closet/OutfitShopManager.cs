@@ -143,8 +143,10 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
         foreach (Enums.OutfitCategory category in Enum.GetValues<Enums.OutfitCategory>().Where(c => c >= 0).Order())
         {
             if ((int)category >= SetList) break;
+            // The group never switches a toggle on by itself (it would wear a piece unasked as the list wakes up);
+            // the wear handler keeps outfit, hair, accessories and shoes from being left empty.
             var group = _ItemContent[(int)category].SceneObject.GetOrAddComponent<ToggleGroup>();
-            group.AllowSwitchOff = AllowsAllOff(category);
+            group.AllowSwitchOff = true;
             _ToggleGroup.Add(group);
         }
 
@@ -193,10 +195,6 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
             foreach (OutfitSet set in manager._AllSets) AddSetTile(set);
         }
 
-        // A slot whose worn piece is not owned (the starting look is free and not bought) must not have the group
-        // switch its first owned piece on, which would change the look unasked: it may stay empty until a wear.
-        foreach (Enums.OutfitCategory slot in new[] { Enums.OutfitCategory.Outfit, Enums.OutfitCategory.Hair, Enums.OutfitCategory.Shoes })
-            if (!equipped.Any(t => t.Group == _ToggleGroup[(int)slot])) _ToggleGroup[(int)slot].AllowSwitchOff = true;
         foreach (Toggle toggle in equipped) toggle.IsOn = true;
         ActivityManager.Instance?.CheckSingleOutfitConditionsAsync().Forget(this);
         _TabController?.ChangeTab(0, false, false);

@@ -44,6 +44,8 @@ internal sealed class ClosetRig : IDisposable
     {
         Game.Host.Engine.MainThread.Post(() => ReferenceHolder.Instance!.OpenCloset());
         Assert.True(Game.RunUntil(() => ReferenceHolder.Instance!._Closet is { ActiveInHierarchy: true } && Shop._Setup, 5f), Game.Host.DumpUi());
+        // The fade's cover takes taps until it has gone.
+        Assert.True(Game.RunUntil(() => TransitionController.Instance is not { SceneObject.ActiveSelf: true }, 5f));
         Game.Host.Step(3);
         return this;
     }

@@ -34,8 +34,7 @@ public class ClosetScreenTests
         OutfitItem gift = rig.Tile(rig.Piece("o_pastel_cherry_dress"));
         Assert.Equal("Free", gift._PriceText!.Value); // not sold for gold notes
 
-        // Head, hand and bag may all be empty; outfit, hair, accessories and shoes keep one on.
-        Assert.Equal([false, false, false, false, true, true, true], shop._ToggleGroup.Select(g => g.AllowSwitchOff));
+        Assert.Equal(7, shop._ToggleGroup.Count); // one per list with a slot or without (accessories)
         Assert.Equal(("Tap a piece to try it on!", true), (shop._PreviewingOutfit!.Value, shop._PreviewingOutfit.SceneObject.ActiveSelf));
         Assert.Equal(new Vector2(0, 228), shop._PreviewingOutfit.RectTransform.AnchoredPosition);
     }
