@@ -48,10 +48,16 @@ def bounds(body, shift_y):
     """A rough box around the shapes: the points of the paths and the circles' and ellipses' extents."""
     xs, ys = [], []
     for d in re.findall(r' d="([^"]+)"', body):
-        nums = [float(n) for n in NUMBER.findall(d)]
-        # relative arcs and moves are small; absolute pairs dominate these drawings
-        for x, y in zip(nums[0::2], nums[1::2]):
-            if 0 <= x <= 420 and -20 <= y <= 440:
+        # Absolute commands only: a relative run stays near the point before it, which is counted already.
+        for command, args in re.findall(r"([A-Za-z])([^A-Za-z]*)", d):
+            nums = [float(n) for n in NUMBER.findall(args)]
+            if command in "MLQCTS":
+                pairs = zip(nums[0::2], nums[1::2])
+            elif command == "A":
+                pairs = [(nums[i + 5], nums[i + 6]) for i in range(0, len(nums) - 6, 7)]
+            else:
+                continue
+            for x, y in pairs:
                 xs.append(x)
                 ys.append(y)
     for tag in re.findall(r"<(?:circle|ellipse)[^>]*>", body):

@@ -17,6 +17,9 @@ public static class ClosetView
     public const string Art = OutfitItemView.Art;
     public const float StageShare = 0.38f;
 
+    /// <summary>Canvas units per rig unit of the closet's Pello (before the closet's own 1.14).</summary>
+    public const float CharacterUnits = 0.8f;
+
     // Tab by tab, the sections each shows.
     private static readonly (string Key, Enums.OutfitCategory[] Sections)[] Tabs =
     [
@@ -60,8 +63,8 @@ public static class ClosetView
         RectTransform stage = Ui.CreateChild(root, "Stage");
         (stage.AnchorMin, stage.AnchorMax, stage.OffsetMin, stage.OffsetMax) = (Vector2.Zero, new Vector2(StageShare, 1f), Vector2.Zero, Vector2.Zero);
         SceneObject s = stage.SceneObject;
-        SceneArt.Picture(s, "Rug", Art + "rug", new Vector2(600, 150), new Vector2(0.5f), new Vector2(0, -380));
-        shop._Pello = PelloFigure.CreateInterface(s, new Vector2(0.5f), new Vector2(0, -400));
+        SceneArt.Picture(s, "Rug", Art + "rug", new Vector2(560, 140), new Vector2(0.5f), new Vector2(0, -318));
+        shop._Pello = PelloFigure.CreateInterface(s, new Vector2(0.5f), new Vector2(0, -330), CharacterUnits);
 
         Text previewing = SceneArt.Label(s, "Previewing", "", 44, new Vector2(0.5f), OutfitShopManager.PreviewingPosition, new Vector2(640, 96),
             SceneArt.TitleFont, Palette.Brown);
