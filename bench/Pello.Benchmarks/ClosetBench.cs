@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using Pello.Platform.Assets;
 using Pello.Platform.Core;
@@ -15,8 +13,6 @@ namespace Pello.Benchmarks;
 /// </summary>
 public static class ClosetBench
 {
-    private const int Rounds = 7;
-
     public static int Run()
     {
         string root = AssetRoot.Locate() ?? throw new InvalidOperationException("no assets folder");
@@ -59,35 +55,12 @@ public static class ClosetBench
             host.Step();
         }
 
-        Report("first opening: build + set-up + icons + frame", First, Bare, 20, "under 30 ms");
-        Report("reopening, the atlas loaded again: close + open + frame", Reopen, Bare, 50, "under 5 ms");
+        ActivitiesBench.Report("first opening: build + set-up + icons + frame (aim: under 30 ms)", First, Bare, 200);
+        ActivitiesBench.Report("reopening, the atlas loaded again: close + open + frame (aim: under 5 ms)", Reopen, Bare, 500);
         // Another holder keeps the atlas cached between openings, as a reveal showing an outfit does.
         AtlasManager.Instance.LoadAtlasAsync(OutfitBase.DefaultAtlas, typeof(ClosetBench)).GetAwaiter().GetResult();
-        Report("reopening, the atlas cached: close + open + frame", Reopen, Bare, 200, "under 5 ms");
+        ActivitiesBench.Report("reopening, the atlas cached: close + open + frame (aim: under 5 ms)", Reopen, Bare, 2000);
         Console.WriteLine($"  ({sink & 0})");
         return 0;
-    }
-
-    private static void Report(string what, Action work, Action bare, int perRound, string aim)
-    {
-        for (int i = 0; i < perRound; i++) { work(); bare(); }
-        var w = new double[Rounds];
-        var b = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            w[r] = Measure(work, perRound);
-            b[r] = Measure(bare, perRound);
-        }
-        Array.Sort(w);
-        Array.Sort(b);
-        double mw = w[Rounds / 2], mb = b[Rounds / 2];
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what}: {mw:F3} ms (aim: {aim}); bare read + parse + frame {mb:F3} ms; ratio {mw / mb:F1}"));
-    }
-
-    private static double Measure(Action action, int count)
-    {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < count; i++) action();
-        return watch.Elapsed.TotalMilliseconds / count;
     }
 }
