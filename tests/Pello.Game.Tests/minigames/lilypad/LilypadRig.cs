@@ -1,0 +1,108 @@
+using System.Numerics;
+using Games.Lilypad;
+using Pello.BonusGame.Lilypad;
+using Pello.Game.Tests.Profile;
+using Pello.Platform.Core;
+using Pello.Platform.Hosting;
+using Pello.Platform.Physics;
+
+namespace Pello.Game.Tests.Minigames.Lilypad;
+
+/// <summary>The real "Lilypad" scene on its own, on a fresh profile at a chosen lilypad level, steered by the pointer.</summary>
+internal sealed class LilypadRig : IDisposable
+{
+    private readonly ProfileScope _scope = new();
+
+    public LilypadRig(int level = 1, Action<Scene>? extra = null, Vector2? screen = null)
+    {
+        Profile = _scope.NewCurrentProfile();
+        GameLevelController.Instance = new GameLevelController();
+        GameLevelController.SetLevel(Enums.MainGames.LilypadJump, level);
+        GameRandom.Shared = new GameRandom(77);
+        Services.Ads.AdManager.Source = Ads;
+        AppServices.HasVerifiedConnection = () => true;
+        Host = new HeadlessHost(new SceneCatalog().Register(LilypadScene.Key, scene =>
+        {
+            scene.CreateObject("Runner").AddComponent<CoroutineRunner>();
+            LilypadScene.Build(scene);
+            extra?.Invoke(scene);
+        }), screenSize: screen ?? new Vector2(1920, 1080));
+        Host.Boot();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Pello.Game.Tests.GameServices.Ads.ScriptedAdSource Ads { get; } = new();
+
+    public PlayerProfile Profile { get; }
+
+    public Pello.Platform.Logging.MemoryLogSink Logs => _scope.Logs;
+
+    public Services.Analytics.InMemoryAnalyticsBackend Analytics => _scope.Backend;
+
+    public LevelSpawner Level => Host.Engine.FindObjectByType<LevelSpawner>()!;
+
+    public Player Frog => Host.Engine.FindObjectByType<Player>(includeInactive: true)!;
+
+    public bool Built() => Host.StepUntil(() => Level.finishedSpawning, 2f);
+
+    public void Dispose() => _scope.Dispose();
+}
+
+/// <summary>A player's hand: held down on the frog, it slides toward the pad above the one last landed on.</summary>
+internal sealed class Steering
+{
+    private readonly HeadlessHost host;
+    private readonly Player frog;
+    private bool held;
+
+    public Steering(HeadlessHost host, Player frog) => (this.host, this.frog) = (host, frog);
+
+    /// <summary>The lowest pad (or the barrel) higher than the one the frog last left.</summary>
+    public SceneObject? NextPad()
+    {
+        float from = frog.lastTargetTouched is { IsAlive: true } last ? last.Transform.Position.Y : float.NegativeInfinity;
+        if (frog.lastTargetTouched is null || frog.lastTargetTouched.IsDestroyed) from = frog.Transform.Position.Y - 3f;
+        return host.FindAll<Collider2D>()
+            .Where(c => c.Enabled && c.SceneObject.ActiveInHierarchy && c.SceneObject.Tag is "Platform" or "Finish" && c.Transform.Position.Y > from + 1f)
+            .OrderBy(c => c.Transform.Position.Y).Select(c => c.SceneObject).FirstOrDefault();
+    }
+
+    /// <summary>Steps a frame with the pointer moved toward the next pad; the first call presses on the frog.</summary>
+    public void Step()
+    {
+        Camera camera = host.Engine.MainCamera!;
+        if (!held)
+        {
+            host.PointerDown(camera.WorldToScreen(frog.Transform.Position2D));
+            host.Step();
+            held = true;
+        }
+        if (NextPad() is { } pad)
+        {
+            Vector2 at = camera.WorldToScreen(new Vector2(pad.Transform.Position.X, frog.Transform.Position.Y));
+            host.PointerMove(at);
+        }
+        host.Step();
+    }
+
+    public void Release()
+    {
+        if (!held) return;
+        host.PointerUp();
+        host.Step();
+        held = false;
+    }
+
+    /// <summary>Steers until <paramref name="done"/> or the time runs out.</summary>
+    public bool Until(Func<bool> done, float seconds)
+    {
+        for (int i = 0; i < seconds * 60f; i++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+}
