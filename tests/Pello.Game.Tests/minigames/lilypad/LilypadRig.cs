@@ -45,7 +45,13 @@ internal sealed class LilypadRig : IDisposable
 
     public Player Frog => Host.Engine.FindObjectByType<Player>(includeInactive: true)!;
 
-    public bool Built() => Host.StepUntil(() => Level.finishedSpawning, 2f);
+    /// <summary>Steps until the column is built and its pieces have had their first frame.</summary>
+    public bool Built()
+    {
+        bool built = Host.StepUntil(() => Level.finishedSpawning, 2f);
+        Host.Step();
+        return built;
+    }
 
     public void Dispose() => _scope.Dispose();
 }
