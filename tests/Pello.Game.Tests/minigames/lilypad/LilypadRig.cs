@@ -53,6 +53,28 @@ internal sealed class LilypadRig : IDisposable
         return built;
     }
 
+    /// <summary>An empty pond: the built column and the starting pad gone, the frog still in the air at <paramref name="frogAt"/>.</summary>
+    public void Clear(Vector2 frogAt, float gravityScale = 0f)
+    {
+        Built();
+        Level._LevelContainer!.DestroyChildren();
+        Level._StartingPlatform!.SetActive(false);
+        Frog.Transform.Position = new Vector3(frogAt, 0f);
+        Frog._Rigidbody!.GravityScale = gravityScale;
+        Frog._Rigidbody.Velocity = Vector2.Zero;
+        Host.Step();
+    }
+
+    /// <summary>A plain pad of the game's at <paramref name="at"/>, under the level.</summary>
+    public SceneObject PadAt(Vector2 at)
+    {
+        SceneObject pad = LilypadPieces.Pad("art/lilypad/pad1")();
+        pad.SetParent(Level._LevelContainer, false);
+        pad.Transform.Position = new Vector3(at, 0f);
+        pad.SetActive(true);
+        return pad;
+    }
+
     public void Dispose() => _scope.Dispose();
 }
 
