@@ -53,7 +53,10 @@ public class LadybugController : LilypadEnemyParent
         movementTween?.Kill();
         if (GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
         if (spriteRenderer is not null) spriteRenderer.FlipY = true;
-        SceneObject.GetOrAddComponent<Rigidbody2D>().GravityScale = 10f;
+        // Its walking body, if it has one, becomes a falling one.
+        var body = SceneObject.GetOrAddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Dynamic;
+        body.GravityScale = 10f;
         SceneObject.Destroy(5f);
     }
 
