@@ -95,7 +95,7 @@ public static class LilypadScene
         body.GravityScale = Player.GravityScale;
         body.FixedRotation = true;
         var circle = o.AddComponent<CircleCollider2D>();
-        circle.Radius = 0.8f;
+        circle.Radius = 0.9f;
         var frog = o.AddComponent<Player>();
         // Under the view's bottom edge the frog has fallen: it dies once (a second call is ignored).
         var fall = o.AddComponent<BelowScreenEvent>();
@@ -109,9 +109,9 @@ public static class LilypadScene
         frog._Camera = camera;
         frog._LevelSpawner = spawner;
         var scale = new SceneObject("Scale", o);
-        scale.Transform.LocalPosition = new Vector3(0f, -0.9f, 0f);
+        scale.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
         frog._Scale = scale;
-        frog._Sprite = SlingScene.Sprite(scale, "Body", SlingScene.Folder + "frog", new Vector2(0f, 0.9f), new Vector2(2.6f, 2.6f), 20);
+        frog._Sprite = SlingScene.Sprite(scale, "Body", SlingScene.Folder + "frog", new Vector2(0f, 1f), new Vector2(3.2f, 3.2f), 20);
         frog._JumpPart = () =>
         {
             SceneObject splash = SlingScene.Sprite(game, "Splash", Folder + "splash", Vector2.Zero, new Vector2(1.8f, 1.8f), 15);
