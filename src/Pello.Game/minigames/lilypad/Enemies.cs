@@ -82,7 +82,7 @@ public class GooseMovement : Component
             PPLogger.Error(NoPlayer);
             return;
         }
-        (Vector2 low, Vector2 high) = LilypadView.Corners(Engine);
+        (Vector2 low, Vector2 high) = ScreenBounds.Corners(Engine, Engine.MainCamera);
         Transform.Position = new Vector3(low.X - 8f, GameRandom.Shared.Range(low.Y, high.Y), 0f);
         Vector2 to = player.Transform.Position2D - Transform.Position2D;
         directionToPlayer = to.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(to);
@@ -226,7 +226,7 @@ namespace Games.Lilypad
         /// <summary>Where the next leg ends: the distance from the start, held inside the edges inset by half the pad's scale.</summary>
         public float Goal()
         {
-            (Vector2 low, Vector2 high) = LilypadView.Corners(Engine);
+            (Vector2 low, Vector2 high) = ScreenBounds.Corners(Engine, Engine.MainCamera);
             float half = Transform.LocalScale.X / 2f;
             return movingRight ? Math.Min(initialPosition.X + moveDistance, high.X - half) : Math.Max(initialPosition.X - moveDistance, low.X + half);
         }

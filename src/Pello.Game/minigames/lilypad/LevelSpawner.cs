@@ -216,7 +216,7 @@ public class LevelSpawner : Component
     /// <summary>A place across the view at least the minimum and at most the maximum step from the previous target, jittered.</summary>
     public float DetermineTargetPositionX(int level)
     {
-        (Vector2 low, Vector2 high) = LilypadView.Corners(Engine);
+        (Vector2 low, Vector2 high) = ScreenBounds.Corners(Engine, Engine.MainCamera);
         float left = low.X + 8f, right = high.X - 4f;
         float x = GameRandom.Shared.Range(left, right);
         float d = MathF.Abs(x - previousX);

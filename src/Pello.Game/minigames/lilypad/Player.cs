@@ -80,14 +80,7 @@ public partial class Player : Component
     /// <summary>Stores the view's world bounds in the shared screen bounds the pads, birds and falls read.</summary>
     public void UpdateCamera()
     {
-        if ((_Camera ?? Engine.MainCamera) is not { } camera) return;
-        Vector2 screen = Engine.Renderer.ScreenSize;
-        Vector2 lowerLeft = camera.ScreenToWorld(new Vector2(0f, screen.Y));
-        Vector2 upperRight = camera.ScreenToWorld(new Vector2(screen.X, 0f));
-        Config.Screen.worldXLeft = lowerLeft.X;
-        Config.Screen.worldYBottom = lowerLeft.Y;
-        Config.Screen.worldXRight = upperRight.X;
-        Config.Screen.worldYTop = upperRight.Y;
+        if ((_Camera ?? Engine.MainCamera) is { } camera) ScreenBounds.Store(Engine, camera);
     }
 
     public void SetBounds(float left, float right) => (_LeftWall, _RightWall) = (left, right);
