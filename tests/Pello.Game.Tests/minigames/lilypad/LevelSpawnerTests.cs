@@ -70,7 +70,7 @@ public sealed class LevelSpawnerTests
         Assert.Equal(-12f, targets[1].Transform.Position.X);
         SceneObject last = targets[^1];
         Assert.Equal(0f, last.Transform.Position.X);
-        Assert.Equal(LilypadScene_Pad1, last.GetComponent<SpriteRenderer>()?.SpriteKey);
+        Assert.Equal(Pad1, last.GetComponent<SpriteRenderer>()?.SpriteKey);
         Assert.Same(last, level.lastTarget);
         Assert.All(targets.Take(8), t => Assert.Equal("Pad", t.Name));
 
@@ -113,7 +113,26 @@ public sealed class LevelSpawnerTests
         Assert.Equal(before, Layout(level));
     }
 
-    private const string LilypadScene_Pad1 = "art/lilypad/pad1";
+    [Fact]
+    public void A_scene_without_segments_says_so_when_one_is_drawn_and_builds_no_further()
+    {
+        using var rig = new LilypadRig(20);
+        Assert.True(rig.Built());
+        LevelSpawner level = rig.Level;
+        level.segments = [];
+        (Func<SceneObject>? Template, bool IsSegment, bool IsRegular) pick = default;
+        for (int i = 0; i < 20 && !pick.IsSegment; i++)
+        {
+            level.targetsSinceLastSegment = 6;
+            pick = level.ChooseTemplate(9, 20);
+        }
+        Assert.True(pick.IsSegment);
+        Assert.Null(pick.Template);
+        Assert.True(level.buildStopped);
+        Assert.Contains(rig.Logs.Lines, l => l.Contains("no segments to draw from"));
+    }
+
+    private const string Pad1 = "art/lilypad/pad1";
 
     [Fact]
     public void Leaving_the_game_gives_the_generator_back_as_it_was()
