@@ -1,7 +1,7 @@
 using System.Numerics;
 using Games.Lilypad;
 using Pello.BonusGame.Lilypad;
-using Pello.Game.Tests.Profile;
+using Pello.Game.Tests.Minigames.Sling;
 using Pello.Platform.Core;
 using Pello.Platform.Hosting;
 using Pello.Platform.Physics;
@@ -9,37 +9,16 @@ using Pello.Platform.Physics;
 namespace Pello.Game.Tests.Minigames.Lilypad;
 
 /// <summary>The real "Lilypad" scene on its own, on a fresh profile at a chosen lilypad level, steered by the pointer.</summary>
-internal sealed class LilypadRig : IDisposable
+internal sealed class LilypadRig : RunnerRig
 {
-    private readonly ProfileScope _scope = new();
-
     public LilypadRig(int level = 1, Action<Scene>? extra = null, Vector2? screen = null)
-    {
-        Profile = _scope.NewCurrentProfile();
-        GameLevelController.Instance = new GameLevelController();
-        GameLevelController.SetLevel(Enums.MainGames.LilypadJump, level);
-        GameRandom.Shared = new GameRandom(77);
-        Services.Ads.AdManager.Source = Ads;
-        AppServices.HasVerifiedConnection = () => true;
-        Host = new HeadlessHost(new SceneCatalog().Register(LilypadScene.Key, scene =>
+        : base(Enums.MainGames.LilypadJump, level, LilypadScene.Key, scene =>
         {
-            scene.CreateObject("Runner").AddComponent<CoroutineRunner>();
             LilypadScene.Build(scene);
             extra?.Invoke(scene);
-        }), screenSize: screen ?? new Vector2(1920, 1080));
-        Host.Boot();
-        Host.Step();
+        }, screen)
+    {
     }
-
-    public HeadlessHost Host { get; }
-
-    public Pello.Game.Tests.GameServices.Ads.ScriptedAdSource Ads { get; } = new();
-
-    public PlayerProfile Profile { get; }
-
-    public Pello.Platform.Logging.MemoryLogSink Logs => _scope.Logs;
-
-    public Services.Analytics.InMemoryAnalyticsBackend Analytics => _scope.Backend;
 
     public LevelSpawner Level => Host.Engine.FindObjectByType<LevelSpawner>()!;
 
@@ -74,8 +53,6 @@ internal sealed class LilypadRig : IDisposable
         pad.SetActive(true);
         return pad;
     }
-
-    public void Dispose() => _scope.Dispose();
 }
 
 /// <summary>A player's hand: held down on the frog, it slides toward the pad above the one last landed on.</summary>
