@@ -206,9 +206,10 @@ public sealed class PlayerTests
     [Fact]
     public void The_barrel_shoots_the_frog_up_slides_the_interface_away_and_reports_the_level_just_played()
     {
-        using var rig = new LilypadRig(level: 3);
+        using var rig = new LilypadRig(level: 3, extra: scene => scene.CreateObject("Music").AddComponent<MusicController>());
         Assert.True(rig.Built());
         Player frog = rig.Frog;
+        List<Enums.SoundEffects> played = MusicController.Instance!.PlayedEffects;
         RectTransform ui = frog._UI[0]!;
         Vector2 at = ui.AnchoredPosition;
         BarrelAnimation barrel = rig.Host.Engine.FindObjectByType<BarrelAnimation>()!;
@@ -227,7 +228,14 @@ public sealed class PlayerTests
         Assert.Equal(Player.ShotGravityScale, frog._Rigidbody.GravityScale);
         Assert.True(frog._Victory[2]!.ActiveSelf);
         Assert.False(frog._Victory[0]!.ActiveSelf);
-        rig.Host.StepSeconds(0.75f);
+        Assert.DoesNotContain(Enums.SoundEffects.HappyPop, played);
+        rig.Host.StepSeconds(0.05f);
+        Assert.DoesNotContain(Enums.SoundEffects.HappyPop, played);
+        rig.Host.StepSeconds(0.07f);
+        Assert.Contains(Enums.SoundEffects.HappyPop, played);
+        Assert.DoesNotContain(Enums.SoundEffects.WinYay, played);
+        rig.Host.StepSeconds(0.63f);
+        Assert.Contains(Enums.SoundEffects.WinYay, played);
         Assert.Equal(4, GameLevelController.GetLevel(Enums.MainGames.LilypadJump));
         Assert.False(rig.Host.Engine.FindObjectByType<Games.Lilypad.SimpleCamera>()!.camFollow);
         rig.Host.StepSeconds(0.3f);
