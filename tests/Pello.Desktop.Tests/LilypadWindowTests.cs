@@ -102,4 +102,39 @@ public sealed class LilypadWindowTests
         host.Step();
         Assert.True(play.Screenshot(Shot("won")));
     }
+
+    [WindowFact]
+    public void The_first_level_shows_the_drag_hint_and_a_fall_into_the_water_brings_the_popup()
+    {
+        string Shot(string moment) => Shots.Path("lilypad", moment, "1280x720");
+        using var play = new PlayWindow(_display, startUtc: new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)).Boot();
+        var host = play.Host;
+        play.ReturningToMainInterface("Froggy42");
+        play.DrawFrames = false;
+        Assert.True(host.Click("Play"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("LilypadJumpPlay") is { ActiveInHierarchy: true } && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
+        Assert.True(host.Click("LilypadJumpPlay"));
+        Assert.True(host.StepUntil(() => host.Engine.FindObjectByType<LevelSpawner>() is { finishedSpawning: true }
+            && host.Find("Transition/Fade") is null or { ActiveInHierarchy: false }, 10f), host.DumpUi());
+        Player frog = host.Engine.FindObjectByType<Player>()!;
+        host.StepSeconds(1.2f);
+        play.DrawFrames = true;
+        host.Step();
+        Assert.True(host.Find("LilypadHint") is { ActiveInHierarchy: true });
+        Assert.True(play.Screenshot(Shot("hint")));
+        play.DrawFrames = false;
+
+        // Steered off the starting pad, past every pad: into the water.
+        Camera camera = host.Engine.MainCamera!;
+        host.PointerDown(camera.WorldToScreen(frog.Transform.Position2D));
+        host.Step();
+        host.PointerMove(camera.WorldToScreen(new Vector2(26f, frog.Transform.Position.Y)));
+        Assert.True(host.StepUntil(() => frog.dead, 10f), $"frog at {frog.Transform.Position}");
+        host.PointerUp();
+        Assert.True(host.StepUntil(() => host.Find("SlingLose") is { ActiveInHierarchy: true }, 3f), host.DumpUi());
+        host.StepSeconds(0.6f);
+        play.DrawFrames = true;
+        host.Step();
+        Assert.True(play.Screenshot(Shot("lose")));
+    }
 }
