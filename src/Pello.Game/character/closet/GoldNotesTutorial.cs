@@ -102,7 +102,13 @@ public class GoldNotesTutorial : Component
             arrow.Transform.Rotation = turn;
             arrow.SceneObject.SetActive(true);
             arrow.SceneObject.SetParent(root.SceneObject, true);
-            _Pello?.SceneObject.SetParent(root.SceneObject, true);
+            if (_Pello is not null)
+            {
+                _Pello.SceneObject.SetParent(root.SceneObject, true);
+                // The counter sits on the top edge: the little Pello stands on the arrow's other side, in sight.
+                Vector2 beside = _Pello.Transform.Position2D - arrow.Transform.Position2D;
+                _Pello.Transform.Position2D = arrow.Transform.Position2D + new Vector2(beside.X, -beside.Y);
+            }
         }
         Bob(BobDistance);
         _Text?.SetLocalizedText("gold_note_tutorial_2");

@@ -177,12 +177,18 @@ public partial class OutfitShopManager
         }
     }
 
-    /// <summary>Clears the icons and lets go of each atlas once.</summary>
+    /// <summary>
+    /// Clears the icons and lets go of each loaded atlas once. An atlas still loading is kept, so its icons still
+    /// arrive; the next closing lets go of it.
+    /// </summary>
     public void UnloadOutfitIcons()
     {
         foreach (OutfitItem tile in _AllOutfitItems.Concat(_AllSets))
             if (tile._Icon is { } image) image.Sprite = null;
-        foreach (string address in _iconAtlases) AtlasManager.Instance.ReleaseAtlas(address, this);
-        _iconAtlases.Clear();
+        foreach (string address in _iconAtlases.Where(AtlasManager.Instance.IsAtlasLoaded).ToList())
+        {
+            AtlasManager.Instance.ReleaseAtlas(address, this);
+            _iconAtlases.Remove(address);
+        }
     }
 }

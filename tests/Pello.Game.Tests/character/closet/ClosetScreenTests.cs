@@ -160,4 +160,22 @@ public class ClosetScreenTests
         rig.Open();
         Assert.Equal("spatPelloOutfits/h_bun", tile._Icon.Sprite);
     }
+
+    [Fact]
+    public void AnIconStillLoadingWhenTheClosetCloses_IsSetOnItsTileOnceItArrives()
+    {
+        using var rig = new ClosetRig();
+        rig.Open();
+        rig.Close();
+        // From here the atlas loads off the main thread, as on a slow device.
+        HubAssets.Install(new Pello.Platform.Assets.AssetStore(rig.Game.Assets.RootPath, loadInBackground: true));
+        OutfitItem first = rig.Shop._AllOutfitItems[0];
+
+        rig.Game.Host.Engine.MainThread.Post(() => ReferenceHolder.Instance!._Closet!.SetActive(true));
+        rig.Game.Host.Step();
+        Assert.Null(first._Icon!.Sprite); // still loading
+        rig.Close();
+
+        Assert.True(rig.Game.RunUntil(() => first._Icon.Sprite is not null, 5f));
+    }
 }
