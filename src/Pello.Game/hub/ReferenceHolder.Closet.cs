@@ -1,3 +1,4 @@
+using Pello.Platform.Core;
 using Pello.Platform.UI;
 
 namespace Pello;
@@ -8,7 +9,8 @@ public partial class ReferenceHolder
     /// <summary>The grey look of entries that are owned or out of reach.</summary>
     public UiMaterial? _DesaturatedMaterial;
 
-    private bool _closetAnnounced;
+    // The closet the game state follows; a rebuilt hub brings a new one to announce.
+    private SceneObject? _announcedCloset;
 
     /// <summary>Fades the screen, then shows the closet in place of the map (the hub's state follows it).</summary>
     public void OpenCloset()
@@ -18,10 +20,10 @@ public partial class ReferenceHolder
             PPLogger.Error("[ReferenceHolder] The hub has no closet to open");
             return;
         }
-        if (!_closetAnnounced && closet.GetComponent<UIActivator>() is { } activator)
+        if (!ReferenceEquals(_announcedCloset, closet) && closet.GetComponent<UIActivator>() is { } activator)
         {
             UIController.UITemplateActivator(activator, Enums.GameState.Closet);
-            _closetAnnounced = true;
+            _announcedCloset = closet;
         }
         void Show()
         {
