@@ -23,6 +23,9 @@ public class GoldNotesTutorialTests
 
         RectTransform arrow = tutorial._Arrow!;
         Assert.Equal(180f, arrow.Transform.Rotation, 2);
+        Vector2 offset = At(rig, arrow.SceneObject) - At(rig, shop.SceneObject); // (200, 0) from the button, bobbing by 5
+        Assert.InRange(offset.X, 195f * rig.Game.Host.Renderer.ScreenSize.X / 1920f - 2f, 200f * rig.Game.Host.Renderer.ScreenSize.X / 1920f + 2f);
+        Assert.Equal(0f, offset.Y, 1f);
         Assert.Equal((tutorial._Tutorial!.SceneObject, "gold_note_tutorial_1"), (arrow.SceneObject.Parent, "gold_note_tutorial_1"));
         Assert.Equal("Gold notes buy clothes for Pello! Tap Try to see one on.", tutorial._Text!.Value);
         Assert.Equal((true, GoldNotesTutorial.LiftedOrder), (shop.GetComponent<Canvas>()!.OverrideSorting, shop.GetComponent<Canvas>()!.SortingOrder));
