@@ -60,7 +60,7 @@ public partial class StudioManager
         t?.Kill();
         t2?.Kill();
         t3?.Kill();
-        if (_Preview is { } panel && casette._Preview?.Parent?.GetComponent<Transform>() is { } place)
+        if (_Preview is { } panel && casette._Preview?.Parent?.Transform is { } place)
         {
             panel.ReparentWithSameLocalProperties(place);
             panel.SceneObject.SetAsLastSibling();

@@ -21,6 +21,7 @@ public class Studio : Component
         if (StudioManager.Instance is not { } manager) return;
         manager.Setup();
         manager.Enable();
+        Engine.FindObjectByType<StudioMiniplayer>(includeInactive: true)?.SongUpdate(App.m_PlayerProfile?._SelectedSong ?? string.Empty);
         LoadCasetteSprites(manager).Forget(this);
     }
 

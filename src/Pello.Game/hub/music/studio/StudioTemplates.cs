@@ -29,9 +29,6 @@ public static class StudioTemplates
         var root = new SceneObject("Casette");
         root.AddComponent<RectTransform>().SizeDelta = CardSize;
         var casette = root.AddComponent<Casette>();
-        Image glow = SceneArt.Picture(root, "Glow", Art + "glow", CardSize + new Vector2(70, 80));
-        glow.SceneObject.SetActive(false);
-        casette._Glow = glow;
         Image card = SceneArt.FullScreen(root, "Card", Art + "card");
         card.CoverRect = false;
         card.Type = ImageType.Sliced;
@@ -40,15 +37,22 @@ public static class StudioTemplates
         Image hit = SceneArt.FullScreen(root, "Select", null, Color.Clear);
         hit.RaycastTarget = true;
         var toggle = hit.SceneObject.AddComponent<Toggle>();
+        toggle.Transition = Transition.None;
         hit.SceneObject.AddComponent<ButtonClickSound>();
         casette._SelectToggle = toggle;
 
-        Image cassette = SceneArt.Picture(root, "Cassette", null, new Vector2(210, 150), new Vector2(0.5f, 1f), new Vector2(0, -98));
+        // The selected song's golden ring; the now-playing badge sits on its top edge.
+        Image glow = SceneArt.Picture(root, "Glow", Art + "glow", CardSize + new Vector2(26, 26));
+        glow.Type = ImageType.Sliced;
+        glow.SceneObject.SetActive(false);
+        casette._Glow = glow;
+
+        Image cassette = SceneArt.Picture(root, "Cassette", null, new Vector2(200, 142), new Vector2(0.5f, 1f), new Vector2(0, -90));
         cassette.PreserveAspect = true;
         casette._CassetteImage = cassette;
-        casette._Title = SceneArt.Label(root, "Title", "", 30, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(236, 46), SceneArt.TitleFont,
+        casette._Title = SceneArt.Label(root, "Title", "", 30, new Vector2(0.5f, 1f), new Vector2(0, -183), new Vector2(236, 44), SceneArt.TitleFont,
             Palette.Brown).FitOneLine(18, 30, 6);
-        RectTransform tags = Ui.CreateChild(root, "Feelings").Place(new Vector2(0.5f, 1f), new Vector2(0, -240), new Vector2(220, 36));
+        RectTransform tags = Ui.CreateChild(root, "Feelings").Place(new Vector2(0.5f, 1f), new Vector2(0, -223), new Vector2(220, 32));
         var row = tags.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildControlWidth = row.ChildControlHeight = false;
@@ -59,12 +63,12 @@ public static class StudioTemplates
         casette._Preview = HubArt.RoundButton(root, "Preview", Art + "headphones", new Vector2(0f, 1f), new Vector2(28, -26), 74f).SceneObject;
         casette._Share = HubArt.RoundButton(root, "Share", "art/ui/icon_share", new Vector2(1f, 1f), new Vector2(-28, -26), 74f).SceneObject;
 
-        Image unlock = SceneArt.Picture(root, "Unlock", "art/ui/button_primary", new Vector2(226, 70), new Vector2(0.5f, 0f), new Vector2(0, 44));
+        Image unlock = SceneArt.Picture(root, "Unlock", "art/ui/button_primary", new Vector2(226, 62), new Vector2(0.5f, 0f), new Vector2(0, 38));
         unlock.Type = ImageType.Sliced;
         unlock.RaycastTarget = true;
         unlock.SceneObject.AddComponent<Button>();
         unlock.SceneObject.AddComponent<ButtonClickSound>();
-        Text caption = SceneArt.Label(unlock.SceneObject, "Caption", "", 28, new Vector2(0.5f), new Vector2(0, 2), new Vector2(212, 60), SceneArt.TitleFont,
+        Text caption = SceneArt.Label(unlock.SceneObject, "Caption", "", 28, new Vector2(0.5f), new Vector2(0, 2), new Vector2(212, 54), SceneArt.TitleFont,
             Color.White).FitOneLine(16, 28, 8);
         caption.MaterialPreset = "maroon";
         unlock.SceneObject.SetActive(false);
@@ -80,13 +84,13 @@ public static class StudioTemplates
         var navigator = tab.AddComponent<NavigatorObj>();
         navigator._Button = tab.AddComponent<Button>();
         tab.AddComponent<ButtonClickSound>();
-        Image band = SceneArt.Picture(tab, "Colour", Art + "tab_colour", new Vector2(TabSize.X - 40, 30), new Vector2(0.5f, 0f), new Vector2(0, 30));
+        Image band = SceneArt.Picture(tab, "Colour", Art + "tab_colour", new Vector2(TabSize.X - 30, 36), new Vector2(0.5f, 0f), new Vector2(0, 32));
         band.Type = ImageType.Sliced;
         navigator._SetImage = band;
         navigator._Title = SceneArt.Label(tab, "Title", "", 30, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(TabSize.X - 24, 48),
             SceneArt.TitleFont, Palette.Brown).FitOneLine(18, 30, 4);
-        navigator._SetType = SceneArt.Label(band.SceneObject, "Category", "", 20, new Vector2(0.5f), new Vector2(0, 1), new Vector2(TabSize.X - 56, 28),
-            SceneArt.BodyFont, Palette.Ink).FitOneLine(12, 20, 4);
+        navigator._SetType = SceneArt.Label(band.SceneObject, "Category", "", 20, new Vector2(0.5f), new Vector2(0, 1), new Vector2(TabSize.X - 40, 32),
+            SceneArt.BodyFont, Palette.Ink).FitOneLine(12, 20, 10);
         return tab;
     }
 
@@ -101,14 +105,14 @@ public static class StudioTemplates
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 4;
         grid.ChildAlignment = TextAnchor.UpperCenter;
-        grid.Padding = new RectOffset(40, 40, 50, 60);
+        grid.Padding = new RectOffset(40, 40, 90, 60);
         root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         return root;
     }
 
     public static SceneObject Feeling()
     {
-        (SceneObject tag, Image pill) = Root("Feeling", Art + "tab_colour", new Vector2(170, 36));
+        (SceneObject tag, Image pill) = Root("Feeling", Art + "tab_colour", new Vector2(170, 32));
         pill.Type = ImageType.Sliced;
         SceneArt.Label(tag, "Mood", "", 20, new Vector2(0.5f), new Vector2(0, 1), new Vector2(156, 30), SceneArt.BodyFont, Palette.Ink).FitOneLine(12, 20, 4);
         return tag;

@@ -183,16 +183,15 @@ public static class StudioView
 
     private static void Preview(SceneObject root, StudioManager manager)
     {
-        Image bar = SceneArt.Picture(root, "Preview", Art + "preview_bar", new Vector2(232, 70), new Vector2(0.5f, 1f), new Vector2(0, -172));
+        // Built where it shows on a cassette: over the lower edge of the cassette picture.
+        Image bar = SceneArt.Picture(root, "Preview", Art + "preview_bar", new Vector2(232, 70), new Vector2(0.5f, 1f), new Vector2(0, -122));
         bar.Type = ImageType.Sliced;
         SceneArt.Picture(bar.SceneObject, "Icon", Art + "headphones", new Vector2(52, 52), new Vector2(0f, 0.5f), new Vector2(38, 2)).PreserveAspect = true;
         RectTransform track = Ui.CreateChild(bar.SceneObject, "Track").Place(new Vector2(0f, 0.5f), new Vector2(142, 2), new Vector2(150, 22));
         Image back = track.SceneObject.AddComponent<Image>();
         back.Color = Palette.Sand;
         RectTransform fill = Ui.CreateChild(track.SceneObject, "Fill").Stretch();
-        Image bright = fill.SceneObject.AddComponent<Image>();
-        bright.Sprite = "art/rewards/bar_fill";
-        bright.Type = ImageType.Sliced;
+        fill.SceneObject.AddComponent<Image>().Color = Palette.Primary;
         var slider = track.SceneObject.AddComponent<Slider>();
         slider.FillRect = fill;
         slider.Interactable = false;
@@ -200,7 +199,8 @@ public static class StudioView
         manager._Preview = bar.RectTransform;
         manager._PreviewSlider = slider;
 
-        Image marker = SceneArt.Picture(root, "Selected", Art + "now_playing", new Vector2(92, 92), new Vector2(1f, 1f), Vector2.Zero);
+        Image marker = SceneArt.Picture(root, "Selected", Art + "now_playing", new Vector2(72, 72), new Vector2(0.5f, 1f), Vector2.Zero);
+        marker.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         marker.PreserveAspect = true;
         marker.SceneObject.SetActive(false);
         manager._CasetteSelected = marker.RectTransform;
