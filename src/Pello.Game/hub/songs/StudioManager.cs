@@ -113,14 +113,20 @@ public partial class StudioManager : SingletonComponent<StudioManager>
         toggle.SetIsOnWithoutNotify(false);
     }
 
-    /// <summary>Marks the cassettes of that song as the selected one, without selecting anything anew.</summary>
+    /// <summary>
+    /// Marks the cassettes of that song as the selected one, without selecting anything anew. The group lets every
+    /// toggle be off: only one album's cassettes are on screen, and a tab without the selected song must not pick one.
+    /// </summary>
     public void SongUpdate(string id)
     {
         if (_ToggleGroup is { } group) group.AllowSwitchOff = true;
-        foreach (Casette casette in _AllCasettes) casette._SelectToggle?.SetIsOnWithoutNotify(false);
+        foreach (Casette casette in _AllCasettes)
+        {
+            casette._SelectToggle?.SetIsOnWithoutNotify(false);
+            casette._Glow?.SceneObject.SetActive(false);
+        }
         foreach (Casette casette in _AllCasettes)
             if (casette._Song?.Id == id && casette._SelectToggle is { } toggle && toggle.SceneObject.ActiveSelf) Mark(casette);
-        if (_ToggleGroup is { } again) again.AllowSwitchOff = false;
     }
 
     public void SetNavigationParticle(RectTransform target)
@@ -136,6 +142,13 @@ public partial class StudioManager : SingletonComponent<StudioManager>
         if (isShuttingDown) return;
         if (!on)
         {
+            // A tap on the song already playing leaves it selected.
+            if (casette._SelectToggle is { } self && casette._Song?.Id == App.m_PlayerProfile?._SelectedSong
+                && _ToggleGroup?.ActiveToggles().Any(t => !ReferenceEquals(t, self)) != true)
+            {
+                self.SetIsOnWithoutNotify(true);
+                return;
+            }
             casette._Glow?.SceneObject.SetActive(false);
             casette.Transform.LocalScale = new System.Numerics.Vector2(CasetteScale, CasetteScale);
             return;

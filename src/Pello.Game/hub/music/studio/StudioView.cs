@@ -32,6 +32,7 @@ public static class StudioView
         var manager = managerObject.AddComponent<StudioManager>();
         (manager._Casette, manager._NavigatorTemplate, manager._PanelTemplate) = (StudioTemplates.CasetteKey, StudioTemplates.TabKey, StudioTemplates.PanelKey);
         manager._ToggleGroup = root.AddComponent<ToggleGroup>();
+        manager._ToggleGroup.AllowSwitchOff = true;
 
         Tabs(root, manager);
         Scroll(root, manager);

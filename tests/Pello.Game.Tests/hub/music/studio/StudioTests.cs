@@ -173,6 +173,16 @@ public class StudioTests
         rig.Host.StepSeconds(0.5f);
         Assert.InRange(casette.Transform.LocalScale.X - StudioManager.CasetteScale, 0.027f, 0.0301f);
 
+        // A second tap keeps the song; a tab without it (an album owned whole) picks none of its own.
+        casette._SelectToggle.IsOn = false;
+        Assert.True(casette._SelectToggle.IsOn);
+        SongsManager.AddAllSongsFromSetToInventory(Enums.SongSets.BunnyBliss);
+        rig.Studio.SongUnlocked(Enums.SongSets.BunnyBliss);
+        rig.Studio.AlbumTab(Enums.SongSets.BunnyBliss);
+        rig.Host.StepSeconds(0.2f);
+        Assert.Equal(lily.Id, rig.Profile._SelectedSong);
+        Assert.DoesNotContain(rig.Studio._AllCasettes, c => c._Song!._Set == Enums.SongSets.BunnyBliss && c._SelectToggle!.IsOn);
+
         rig.Close();
         Assert.True(rig.Studio.isShuttingDown);
         casette._SelectToggle.IsOn = false;
