@@ -62,6 +62,7 @@ public static class StudioBench
         // One studio stays for the icons; the atlas is loaded once before the measuring starts.
         Canvas kept = Ui.CreateCanvas(host.Engine.Scenes.ActiveScene!, "Kept");
         SongSelectAnimation screen = StudioView.Build(kept.SceneObject);
+        screen.SceneObject.SetActive(true);
         host.Step();
         var studio = screen.GetComponent<Studio>()!;
         StudioManager manager = StudioManager.Instance!;
