@@ -143,6 +143,7 @@ public class StudioTests
         Assert.True(rig.Host.Click("AdClose"));
         rig.Host.StepSeconds(1f);
         Assert.True(ad.ItemIsOwned());
+        Assert.Equal(ad.Id, rig.Profile._SelectedSong);
         Assert.NotNull(rig.Shown<GotSongAnimation>());
         Assert.False(rv._UnlockButton.ActiveSelf);
     }
@@ -220,6 +221,14 @@ public class StudioTests
             Assert.Equal(1f, rig.Studio._PreviewSlider!.Value, 2);
             Assert.False(rig.Studio._Preview.SceneObject.ActiveSelf);
             Assert.True(MusicController.Instance!._BGM!.IsPlaying);
+
+            // A song whose clip cannot load: the panel goes at once and the music comes back.
+            Song broken = SongsManager.GetSongsInSet(Enums.SongSets.MerryMoments)[0];
+            broken._Clip = null;
+            rig.Studio.PlayPreview(rig.Casette(broken.Id));
+            Assert.False(rig.Studio._Preview.SceneObject.ActiveSelf);
+            Assert.True(MusicController.Instance._BGM.IsPlaying);
+            Assert.Contains(rig.Game.Logs.Lines, l => l.Contains("Failed to load preview clip for song: " + broken.ItemName, StringComparison.Ordinal));
         }
         finally
         {
