@@ -39,5 +39,11 @@ public sealed class StudioWindowTests
         studio.AllSongsTab();
         host.Step(20);
         Assert.True(play.Screenshot(Shot("all-songs")));
+
+        // The lucky box is not full: its popup says how it fills.
+        host.FindAll<LuckyBox>(true).Single().Open();
+        Assert.True(host.StepUntil(() => host.Find("LuckyBoxNotReady")?.ActiveInHierarchy == true, 3f), host.DumpUi());
+        host.Step(40);
+        Assert.True(play.Screenshot(Shot("lucky-box-not-ready")));
     }
 }
