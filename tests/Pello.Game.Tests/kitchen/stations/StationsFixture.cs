@@ -14,11 +14,12 @@ internal static class StationsFixture
     private const Enums.MainGames Game = Enums.MainGames.VodadazOzada_Vire;
 
     /// <summary>The kitchen panel on a day, with the sound effects heard and the powerups given active.</summary>
-    public static RuntimeHost Kitchen(int day, params Enums.KitchenCraftPowerupType[] powerups) => new(scene =>
+    public static RuntimeHost Kitchen(int day, Action? before, params Enums.KitchenCraftPowerupType[] powerups) => new(scene =>
     {
         KitchenContent.InstallShipped();
         KitchenContent.PlayerOnDay(day);
         ServiceRoot.Current.Preferences ??= new InMemoryPreferences();
+        before?.Invoke();
         PowerupUtility.DatabaseSource = () => PowerupDatabase.Load(KitchenContent.Store);
         foreach (var p in powerups) Assert.True(ActivePowerupsManager.ActivatePowerup(Game, (int)p, consumeItem: false));
         var music = new SceneObject("Music");
@@ -28,9 +29,9 @@ internal static class StationsFixture
     });
 
     /// <summary>The day started, with at least <paramref name="waiting"/> customers at the counter.</summary>
-    public static RuntimeHost Playing(int day, int waiting = 0, params Enums.KitchenCraftPowerupType[] powerups)
+    public static RuntimeHost Playing(int day, int waiting = 0, Action? before = null, params Enums.KitchenCraftPowerupType[] powerups)
     {
-        var host = Kitchen(day, powerups);
+        var host = Kitchen(day, before, powerups);
         Day.KitchenDayFixture.Start(host.Host);
         if (waiting > 0) Assert.True(host.Host.StepUntil(() => Day.KitchenDayFixture.Waiting().Count >= waiting, 30f), host.Host.DumpUi());
         return host;
@@ -92,6 +93,13 @@ internal static class StationsFixture
     /// <summary>The waiting customers in the row's order (the order the stations search them in).</summary>
     public static List<Customer> InRow() =>
         [.. CustomerManager.Instance!.customerContainer!.SceneObject.Children.Select(c => c.GetComponent<Customer>()).OfType<Customer>().Where(c => c.IsSpeechBubbleActive())];
+
+    /// <summary>Throws the cup on the tray away with a double tap and waits until it is in the bin.</summary>
+    public static void ThrowAway(HeadlessHost host, Cup cup)
+    {
+        Assert.True(TapCup(host, cup) && TapCup(host, cup));
+        Assert.True(host.StepUntil(() => !Bin.activeThrowing && cup.SceneObject.IsDestroyed, 2f), host.DumpUi());
+    }
 
     public static bool Wobbling(Component c) => Pello.Platform.Tweens.Tween.IsTweening(c.Transform);
 
