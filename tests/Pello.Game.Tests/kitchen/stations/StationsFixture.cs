@@ -101,6 +101,50 @@ internal static class StationsFixture
         Assert.True(host.StepUntil(() => !Bin.activeThrowing && cup.SceneObject.IsDestroyed, 2f), host.DumpUi());
     }
 
+    /// <summary>Serves every item the customer still waits for, as a player would: a tap on the sweet's station (a
+    /// refill first when it is out), or a drink built on the tray and a tap on the cup.</summary>
+    public static void Serve(HeadlessHost host, Customer customer)
+    {
+        var items = customer.currentOrder!.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (customer.IsItemAlreadyServed(i)) continue;
+            if (items[i] is FoodItem food)
+            {
+                ContainerType type = CookingSprites.MapFoodItemToContainerType(food);
+                Stocked(host, type);
+                Assert.True(Tap(host, type), host.DumpUi());
+            }
+            else if (items[i] is TeaOrder drink)
+            {
+                if (CupOnTray is { } old) ThrowAway(host, old);
+                Stocked(host, CookingSprites.MapTeaTypeToContainerType(drink.Tea));
+                var steps = new List<ContainerType> { CookingSprites.MapTeaTypeToContainerType(drink.Tea) };
+                if (drink.RequiresMilk) steps.Add(ContainerType.Milk);
+                if (drink.IceAmount) steps.Add(ContainerType.IceBox);
+                Cup cup = Drink(host, [.. steps]);
+                Assert.True(TapCup(host, cup), host.DumpUi());
+            }
+            Assert.True(host.StepUntil(() => customer.IsItemAlreadyServed(i), 1f), host.DumpUi());
+        }
+    }
+
+    /// <summary>A counter that is out is refilled first.</summary>
+    private static void Stocked(HeadlessHost host, ContainerType type)
+    {
+        var counter = Station<StationCounter>(type);
+        if (counter.Stock > 0) return;
+        Assert.True(Tap(host, type), host.DumpUi());
+        Assert.True(host.StepUntil(() => counter.Stock > 0, 8f), host.DumpUi());
+    }
+
+    /// <summary>Serves the day's customers by taps as they come, until the day ends.</summary>
+    public static void ServeTheDay(HeadlessHost host, LevelController level, float seconds = 180f) => Assert.True(host.StepUntil(() =>
+    {
+        foreach (Customer c in Day.KitchenDayFixture.Waiting()) Serve(host, c);
+        return level._EndGameUI!.ActiveSelf;
+    }, seconds), host.DumpUi());
+
     public static bool Wobbling(Component c) => Pello.Platform.Tweens.Tween.IsTweening(c.Transform);
 
     public static int? SortingOf(SceneObject o) => o.GetComponent<Canvas>() is { OverrideSorting: true } canvas ? canvas.SortingOrder : null;
