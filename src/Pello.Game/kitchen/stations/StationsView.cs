@@ -19,7 +19,7 @@ public static class StationsView
     /// <summary>Where the cup stands on the tray, and how big it is.</summary>
     public static readonly Vector2 CupPosition = new(0, 52);
     public static readonly Vector2 CupSize = new(96, 120);
-    public static readonly Vector2 BakedSize = new(100, 72);
+    public static readonly Vector2 BakedSize = new(96, 64);
     public const int IcePieces = 6;
     public const int IcePerTap = 2;
 
