@@ -188,7 +188,9 @@ public static class StationsView
         pot.dragger = Sender(view.SceneObject, type, tray, Item("Pour", Art + "pour", new Vector2(44, 44)));
         CounterParts(pot, view, new Vector2(0, 30), shop);
         Image gauge = Pic(view.SceneObject, "Gauge", Art + "gauge_back", new Vector2(24, 104), new Vector2(72, -24));
-        Image fill = Pic(gauge.SceneObject, "Liquid", Art + "gauge_fill", new Vector2(16, GaugeHeights[^1]), new Vector2(0, 4));
+        // Before play the gauge already shows the pot's portions at its level.
+        int portions = view.upgradeData is UpgradeDataTea tea ? tea.At(tea.TeaCounter, CookingController.GetContainerUpgrade(type), "portions", 3) : 3;
+        Image fill = Pic(gauge.SceneObject, "Liquid", Art + "gauge_fill", new Vector2(16, GaugeHeights[Math.Clamp(portions, 0, GaugeHeights.Length - 1)]), new Vector2(0, 4));
         var rect = fill.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);

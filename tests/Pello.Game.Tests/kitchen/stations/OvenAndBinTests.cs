@@ -50,6 +50,24 @@ public sealed class OvenAndBinTests
     }
 
     [Fact]
+    public void TheWaitsBeforeTheBurnRunInRealTime_WhileTheFillsFollowGameTime()
+    {
+        using var host = Playing(AllOpen);
+        CookingMachine oven = Oven;
+        Assert.True(Tap(host.Host, ContainerType.Waffle));
+        host.Host.StepSeconds(Bake + 0.1f);
+        Assert.Equal(State.Done, oven.GetCurrentState());
+        host.Host.Engine.Time.TimeScale = 0.5f;
+        host.Host.StepSeconds(2.1f); // 2 s of real time, 1 s of game time
+        Assert.Equal(oven.burningSprite, oven.timerFill!.Sprite);
+        host.Host.StepSeconds(2.5f);
+        Assert.True(oven.fireImage!.ActiveSelf);
+        Assert.Equal((2.5f + 0.05f) * 0.5f / Burn, oven.timerFill.FillAmount, 1);
+        host.Host.StepSeconds(2f * Burn - 2.5f + 0.2f);
+        Assert.Equal(Waffle.WaffleState.Burned, oven.currentWaffle!.CurrentState);
+    }
+
+    [Fact]
     public void CollectedInTheBurnPhase_ItIsGood_AndGoesToTheCustomerWhoWantsIt()
     {
         using var host = Playing(AllOpen, waiting: 1);
