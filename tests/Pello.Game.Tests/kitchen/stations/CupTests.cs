@@ -185,7 +185,7 @@ public sealed class CupTests
         Assert.Equal(0, customer.fulfilledItemsCount);
 
         // The rest of the day served straight, and it ends.
-        Day.KitchenDayFixture.ServeTheDay(host.Host);
+        StationsFixture.ServeTheDay(host.Host, level);
         Assert.True(level._EndGameUI!.ActiveSelf);
         Assert.Equal(level.GetTotalCustomerCount() - 1, level.totalScore);
     }

@@ -45,7 +45,8 @@ internal static class StationsFixture
     public static bool Tap(HeadlessHost host, ContainerType type) => host.Click(PathOf(type));
 
     public static T Station<T>(ContainerType type) where T : class =>
-        Engine.Current!.FindObjectsByType<Component>(includeInactive: true).Where(c => c.SceneObject.Name == type.ToString()).OfType<T>().Single();
+        Engine.Current!.FindObjectsByType<Component>(includeInactive: true).Where(c => c.SceneObject.Name == type.ToString()).OfType<T>().SingleOrDefault()
+        ?? throw new InvalidOperationException("No " + typeof(T).Name + " on " + type);
 
     public static TrayDroppable Tray => Station<TrayDroppable>(ContainerType.Trays);
 
@@ -102,7 +103,7 @@ internal static class StationsFixture
     }
 
     /// <summary>Serves every item the customer still waits for, as a player would: a tap on the sweet's station (a
-    /// refill first when it is out), or a drink built on the tray and a tap on the cup.</summary>
+    /// refill first when it is out), or a drink built on the tray and a tap on the cup; returns once it is happy.</summary>
     public static void Serve(HeadlessHost host, Customer customer)
     {
         var items = customer.currentOrder!.Items;
@@ -112,8 +113,12 @@ internal static class StationsFixture
             if (items[i] is FoodItem food)
             {
                 ContainerType type = CookingSprites.MapFoodItemToContainerType(food);
-                Stocked(host, type);
-                Assert.True(Tap(host, type), host.DumpUi());
+                if (food.IsTaiyaki() || food.IsWaffle()) Bake(host, type);
+                else
+                {
+                    Stocked(host, type);
+                    Assert.True(Tap(host, type), host.DumpUi());
+                }
             }
             else if (items[i] is TeaOrder drink)
             {
@@ -127,6 +132,18 @@ internal static class StationsFixture
             }
             Assert.True(host.StepUntil(() => customer.IsItemAlreadyServed(i), 1f), host.DumpUi());
         }
+        // Until the last item has landed.
+        Assert.True(host.StepUntil(() => customer.IsHappy || customer.GaveUp, 2f), host.DumpUi());
+    }
+
+    /// <summary>Bakes one, opens the oven when it is done and taps the baked item out to its customer.</summary>
+    private static void Bake(HeadlessHost host, ContainerType oven)
+    {
+        var machine = Station<CookingMachine>(oven);
+        Assert.True(Tap(host, oven), host.DumpUi());
+        Assert.True(host.StepUntil(() => machine.GetCurrentState() == CookingMachine.MachineState.Done, 15f), host.DumpUi());
+        Assert.True(Tap(host, oven), host.DumpUi());
+        Assert.True(host.Click(machine.currentWaffle!.SceneObject.Path), host.DumpUi());
     }
 
     /// <summary>A counter that is out is refilled first.</summary>

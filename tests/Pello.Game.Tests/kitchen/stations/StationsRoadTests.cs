@@ -51,4 +51,26 @@ public sealed class StationsRoadTests
         Assert.Equal(8, second.totalScore);
         Assert.Equal(3, LevelController.Day);
     }
+
+    [Fact]
+    public void ABusyDay_ServedByTaps_FromEveryKindOfStation()
+    {
+        using var host = Playing(26, waiting: 3);
+        List<Customer> row = InRow();
+        Wants(row[0], FoodItem.Taiyaki, FoodItem.Mochi_Wagashi);
+        Wants(row[1], new TeaOrder { Tea = TeaType.Matcha, RequiresMilk = true, IceAmount = true, RequiredTopping = Topping.ToppingBox_Tapioca });
+        Wants(row[2], FoodItem.Waffle, Tea(TeaType.ButterflyPea, ice: true));
+        foreach (Customer c in row)
+        {
+            c.patience = 300f;
+            c.StartCountdown(300f);
+        }
+        Serve(host.Host, row[0]);
+        Serve(host.Host, row[2]);
+        // The tapioca goes in by a tap on its box as well.
+        Cup cup = Drink(host.Host, ContainerType.Tea_Matcha, ContainerType.Milk, ContainerType.IceBox, ContainerType.ToppingBox_Tapioca);
+        Assert.True(TapCup(host.Host, cup));
+        Assert.True(host.Host.StepUntil(() => row.All(c => c.IsHappy), 3f), host.Host.DumpUi());
+        Assert.Equal(0, LevelController.Instance!.waste);
+    }
 }
