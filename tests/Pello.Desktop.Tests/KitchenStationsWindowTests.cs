@@ -86,6 +86,16 @@ public sealed class KitchenStationsWindowTests
         Assert.True(host.StepUntil(() => oven.fireImage!.ActiveSelf, 30f), host.DumpUi());
         host.StepSeconds(0.3f);
         Assert.True(play.Screenshot(Shot("burning-oven")));
+        // A milk tea: the jug pours over the cup, then goes home.
+        Assert.True(Tap(ContainerType.Cups), host.DumpUi());
+        host.StepSeconds(0.4f);
+        Assert.True(Tap(ContainerType.Tea_Oolong), host.DumpUi());
+        host.StepSeconds(0.3f);
+        Assert.True(Tap(ContainerType.Milk), host.DumpUi());
+        host.StepSeconds(0.45f);
+        Assert.True(play.Screenshot(Shot("milk-pour")));
+        host.StepSeconds(1.2f);
+        Assert.True(play.Screenshot(Shot("milk-tea")));
         var bin = Station<BinDroppable>(ContainerType.Trash_Can);
         while (bin.trashItems < bin.capacity)
         {
