@@ -10,7 +10,6 @@ public class MapScreensTests
 {
     [Theory]
     [InlineData("Shop", 0, "Coming soon")]
-    [InlineData("Music", 0, "Coming soon")]
     [InlineData("Decorate", 0, "Materials needed")] // the decorate stand's lock: 30 clovers
     public void EveryBottomBarButton_AnswersAsItsBuildingWould(string button, int clovers, string title)
     {
@@ -34,6 +33,16 @@ public class MapScreensTests
         Assert.True(game.RunUntil(() => ReferenceHolder.Instance!._Closet is { ActiveInHierarchy: true }, 3f), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => !game.Host.Find("HubCanvas/Map", includeInactive: true)!.ActiveSelf, 3f));
         Assert.Equal(Enums.GameState.Closet, ReferenceHolder.Instance!._GameState);
+        Assert.Null(Popup(game));
+    }
+
+    [Fact]
+    public void TheMusicButton_OpensTheStudio()
+    {
+        using var game = HubMapTests.Named();
+        Assert.True(game.Host.Click("HubCanvas/MainGroup/MainUI/BottomBar/Music"));
+
+        Assert.True(game.RunUntil(() => ReferenceHolder.Instance?._SongSelectAnimation is { SceneObject.ActiveInHierarchy: true }, 3f), game.Host.DumpUi());
         Assert.Null(Popup(game));
     }
 
