@@ -38,7 +38,7 @@ public static class OutfitItemView
         tile._StarParent = stars;
         stars.SetActive(false);
 
-        tile._Title = SceneArt.Label(root, "Title", "", 36, new Vector2(0.5f), new Vector2(92, 60), new Vector2(266, 64), SceneArt.TitleFont, Palette.Brown);
+        tile._Title = SceneArt.Label(root, "Title", "", 36, new Vector2(0.5f), new Vector2(80, 62), new Vector2(236, 64), SceneArt.TitleFont, Palette.Brown);
         tile._Title.FitOneLine(20, 36, 4);
         tile._PriceText = SceneArt.Label(root, "Price", "", 36, new Vector2(0.5f), new Vector2(92, 6), new Vector2(266, 52), SceneArt.TitleFont, Palette.Brown);
         tile._PriceText.FitOneLine(20, 36, 4);

@@ -249,8 +249,7 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
             tile.SetBuyAction(() => UpdateSet(set));
             return;
         }
-        if (tile._PriceText is { } price)
-            price.Value = set.PurchaseType == Enums.ItemPurchaseType.PellosGifts ? Localized("generic_free") : PlainPrice(cost);
+        if (tile._PriceText is { } price) price.Value = SetPrice(set, cost);
         tile.SetBuyText(Localized("generic_try"));
     }
 
@@ -275,7 +274,7 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
             }
             else if (tile._PriceText is { } price)
             {
-                price.Value = PlainPrice(cost);
+                price.Value = SetPrice(set, cost);
                 tile.SetBuyText(Localized("generic_try"));
             }
         }
@@ -370,6 +369,11 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
 
     private string GroupedPrice(Item item) =>
         "<sprite=1> " + (discountAvailable ? DiscountColour : "") + item.GetPrice(discountAvailable).ToString("N0", CultureInfo.CurrentCulture);
+
+    // A set that is not sold for gold notes (Pello's gifts, or free) says so, as a piece does, rather than show a
+    // price nobody is charged.
+    private string SetPrice(OutfitSet set, int cost) =>
+        set.PurchaseType == Enums.ItemPurchaseType.BuyGoldNote ? PlainPrice(cost) : Localized("generic_free");
 
     private string PlainPrice(int price) =>
         "<sprite=1> " + (discountAvailable ? DiscountColour : "") + price.ToString(CultureInfo.InvariantCulture);

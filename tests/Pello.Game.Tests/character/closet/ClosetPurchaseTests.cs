@@ -104,6 +104,7 @@ public class ClosetPurchaseTests
         rig.DiscountRuns();
         OutfitSet artist = rig.Set("98b5eb3e-a34d-4dc0-a6c1-ee1411f0b11c");
         rig.Open();
+        Assert.Equal("Free", rig.Tile(artist)._PriceText!.Value); // not the pieces' worth, which nobody pays
         rig.Shop.BuySet(rig.Tile(artist), artist, "list");
         rig.Game.Host.Step(5);
 
