@@ -1,0 +1,63 @@
+using System.Numerics;
+using Pello.Platform.Core;
+using Pello.Platform.Tweens;
+using Pello.Platform.UI;
+
+namespace Pello.GachaponGame.LuckyBox;
+
+/// <summary>
+/// The lucky-box game's screen: three gifts in a row, each with its opening (the lid hops off and the box swells),
+/// and the prize's icon that rises out of the opened one.
+/// </summary>
+/// <remarks>Main thread; built by the template registry.</remarks>
+public static class LuckyBoxGameTemplate
+{
+    private static readonly string[] Looks = ["box1", "box2", "box3"];
+
+    public static SceneObject Build()
+    {
+        SceneObject root = GachaponTemplates.ScreenRoot("LuckyBox", canvas: true);
+        SceneArt.FullScreen(root, "Backdrop", GachaponTemplates.Art + "backdrop").RaycastTarget = true;
+        SceneObject stage = GachaponTemplates.Stage(root, new Vector2(1500, 900));
+        var game = root.AddComponent<LuckyBoxController>();
+
+        Text title = PopupArt.RibbonTitle(stage, 760).Localize("gacha_pick_gift");
+        title.SceneObject.Parent!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(0, 350), new Vector2(760, 150));
+
+        game._Gifts = new Button?[Looks.Length];
+        game._Icons = new SceneObject?[Looks.Length];
+        for (int i = 0; i < Looks.Length; i++)
+        {
+            Vector2 at = new(-440 + 440 * i, -60);
+            SceneArt.Picture(stage, "Shadow" + i, "art/rigs/giftbox/shadow/shadow", new Vector2(300, 70), null, at + new Vector2(0, -150));
+            Image gift = SceneArt.Picture(stage, "Gift" + i, null, new Vector2(300, 300), null, at);
+            gift.Color = Pello.Platform.Rendering.Color.White.WithAlpha(0f);
+            gift.RaycastTarget = true;
+            var button = gift.SceneObject.AddComponent<Button>();
+            Image body = SceneArt.Picture(gift.SceneObject, "Body", "art/rigs/giftbox/body/" + Looks[i], new Vector2(260, 200), null, new Vector2(0, -50));
+            Image lid = SceneArt.Picture(gift.SceneObject, "Lid", "art/rigs/giftbox/lid/" + Looks[i], new Vector2(290, 110), null, new Vector2(0, 60));
+            SceneArt.Picture(lid.SceneObject, "Bow", "art/rigs/giftbox/bow/" + Looks[i], new Vector2(150, 100), null, new Vector2(0, 70));
+            gift.SceneObject.AddComponent<Timeline>().Build = () => Opening(body.SceneObject.GetComponent<RectTransform>()!, lid);
+
+            SceneObject icon = Ui.CreateChild(stage, "Prize" + i).Place(new Vector2(0.5f), at + new Vector2(0, 150), new Vector2(200, 200)).SceneObject;
+            SceneArt.Picture(icon, "Glow", "art/rigs/giftbox/glow/glow", new Vector2(260, 260));
+            SceneArt.Picture(icon, "Icon", null, new Vector2(150, 150)).PreserveAspect = true;
+            icon.SetActive(false);
+            game._Gifts[i] = button;
+            game._Icons[i] = icon;
+        }
+        return root;
+    }
+
+    // The opening: the box squashes, the lid hops up and off to the side, turning, and fades; the box settles.
+    private static Sequence Opening(RectTransform body, Image lid)
+    {
+        RectTransform lidRect = lid.SceneObject.GetComponent<RectTransform>()!;
+        return Tween.Sequence()
+            .Append(body.Transform.TweenScale(new System.Numerics.Vector3(1.12f, 0.88f, 1f), 0.15f).SetEase(Ease.OutQuad))
+            .Append(body.Transform.TweenScale(1f, 0.35f).SetEase(Ease.OutBack))
+            .Join(lidRect.TweenAnchorPos(lidRect.AnchoredPosition + new Vector2(170, 230), 0.5f).SetEase(Ease.OutQuad))
+            .Join(lid.Transform.TweenLocalRotate(-35f, 0.5f).SetEase(Ease.OutQuad))
+            .Insert(0.35f, lid.SceneObject.GetOrAddComponent<CanvasGroup>().TweenFade(0f, 0.3f));
+    }
+}
