@@ -24,7 +24,7 @@ public static class GachaponTemplates
     private static readonly Vector2[] Positions =
     [
         new(-150, 40), new(0, 0), new(150, 40), new(-205, 165), new(-70, 120), new(70, 135), new(205, 170),
-        new(-130, 265), new(5, 255), new(140, 280), new(-60, 360), new(75, 375),
+        new(-130, 265), new(5, 255), new(140, 280), new(-60, 340), new(75, 345),
     ];
 
     public static void Register(FeatureRegistration r) => r
