@@ -73,8 +73,8 @@ public static class GachaponTemplates
         title.SceneObject.Parent!.SetActive(false);
         machine.title = title;
 
-        machine.spin = Captioned(stage, "Spin", "gacha_spin", new Vector2(0, -395));
-        machine.play = Captioned(stage, "Play", "generic_play", new Vector2(0, -330));
+        machine.spin = Captioned(stage, "MachineSpin", "gacha_spin", new Vector2(0, -395));
+        machine.play = Captioned(stage, "MachinePlay", "generic_play", new Vector2(0, -330));
         machine.play.SceneObject.SetActive(false);
         machine.possiblePositions = Positions;
         return root;
@@ -115,7 +115,7 @@ public static class GachaponTemplates
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         win.RewardContainer = tiles;
         win._RewardTemplate = Tile;
-        Button claim = Captioned(stage, "Claim", "generic_claim", new Vector2(0, -300));
+        Button claim = Captioned(stage, "GachaClaim", "generic_claim", new Vector2(0, -300));
         claim.SceneObject.SetActive(false);
         win._Claim = claim.SceneObject;
         win._UIObjs = [glow.SceneObject, title.SceneObject.Parent!];

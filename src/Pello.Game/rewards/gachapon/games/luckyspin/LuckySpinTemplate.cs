@@ -47,7 +47,7 @@ public static class LuckySpinTemplate
         };
         SceneArt.Picture(stage, "Pointer", "art/rewards/wheel/pointer", new Vector2(110, 128), null, centre + new Vector2(0, WheelSize / 2f + 20f))
             .SceneObject.Transform.LocalRotation = 0f;
-        game.spinButton = GachaponTemplates.Captioned(stage, "Spin", "gacha_spin", centre + new Vector2(0, -WheelSize / 2f - 70f));
+        game.spinButton = GachaponTemplates.Captioned(stage, "WheelSpin", "gacha_spin", centre + new Vector2(0, -WheelSize / 2f - 70f));
 
         // The prize boxes: spin n empties box n and fills its twin with the won icon.
         game._BoxIcons = new SceneObject?[6];
