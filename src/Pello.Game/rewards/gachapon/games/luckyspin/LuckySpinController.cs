@@ -46,9 +46,14 @@ public class LuckySpinController : Component
             scaler.MatchWidthOrHeight = NarrowMatch;
     }
 
-    public void AssignPrizes()
+    public void AssignPrizes() => AssignPrizes(GachaponGameManager.PrizeFor(Enums.GachaponGames.LuckySpin));
+
+    /// <summary>Lays the prize on the wheel: its entries (padded to three) on random segments, decoys on the rest.</summary>
+    public void AssignPrizes(Structs.Prize drawn)
     {
-        prize = GachaponGameManager.PrizeFor(Enums.GachaponGames.LuckySpin);
+        prize = drawn;
+        winningSegments.Clear();
+        assignedSprites.Clear();
         Enum[] types = prize.type ?? [];
         int[] amounts = prize.quantity ?? [];
         if (types.Length < Spins)
