@@ -169,7 +169,7 @@ public class Gachapon : Component
         {
             title.SceneObject.SetActive(true);
             title.SceneObject.Parent?.SetActive(true);
-            title.SetLocalizedText("gacha_game_" + (shown?.Type ?? game).ToString().ToLowerInvariant());
+            title.Localize("gacha_game_" + (shown?.Type ?? game).ToString().ToLowerInvariant());
         }
         MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.HappyPop);
         MusicController.Instance?.PlaySoundEffect(Enums.SoundEffects.Reward);

@@ -73,6 +73,36 @@ public class GachaponInTheHubTests
         });
     }
 
+    [Theory]
+    [InlineData(false)] // on the map
+    [InlineData(true)]  // over the game selector
+    public void TheOpeningGrantsNothingUntilItsWinScreen_AndTheHubComesBackToWhatWasOpen(bool selector)
+    {
+        using var game = Pello.Game.Tests.World.HubMapTests.Named();
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        if (selector)
+        {
+            MapController.Instance!.GotoGameSection(true);
+            Assert.True(game.RunUntil(() => registry._GameState == Enums.GameState.GameSelector, 5f), game.Host.DumpUi());
+        }
+        // On the map the state may still be the start's: the map's own comes back.
+        Enums.GameState before = selector ? Enums.GameState.GameSelector : Enums.GameState.DecorationScene;
+        int pencils = Balance(Enums.Currency.PENCIL);
+
+        Open(game);
+        Assert.Equal(pencils, Balance(Enums.Currency.PENCIL));
+        Spin(game, Enums.GachaponGames.LuckyBox);
+        Assert.True(game.Host.Click("MachinePlay"));
+        Assert.True(game.RunUntil(() => game.Host.Find("Gift2") is { ActiveInHierarchy: true }, 5f));
+        Assert.True(game.Host.Click("Gift2"));
+        WaitForClaim(game);
+        Assert.Equal(pencils + 1, Balance(Enums.Currency.PENCIL));
+        Claim(game);
+
+        Assert.True(game.RunUntil(() => registry._GameState == before, 3f), registry._GameState.ToString());
+        Assert.Equal(!selector, registry._Map!.ActiveInHierarchy);
+    }
+
     private static void SpinTheWheelThrice(HeadlessGame game)
     {
         Assert.True(game.RunUntil(() => game.Host.Engine.FindObjectByType<LuckySpinController>() is { spinButton: not null }, 5f));
