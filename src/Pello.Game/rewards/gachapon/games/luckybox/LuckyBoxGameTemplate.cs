@@ -37,20 +37,22 @@ public static class LuckyBoxGameTemplate
             Image body = SceneArt.Picture(gift.SceneObject, "Body", "art/rigs/giftbox/body/" + Looks[i], new Vector2(260, 200), null, new Vector2(0, -50));
             Image lid = SceneArt.Picture(gift.SceneObject, "Lid", "art/rigs/giftbox/lid/" + Looks[i], new Vector2(290, 110), null, new Vector2(0, 60));
             SceneArt.Picture(lid.SceneObject, "Bow", "art/rigs/giftbox/bow/" + Looks[i], new Vector2(150, 100), null, new Vector2(0, 70));
-            gift.SceneObject.AddComponent<Timeline>().Build = () => Opening(body.SceneObject.GetComponent<RectTransform>()!, lid);
+            // The prize's icon rises out of the opened gift with a glow behind it; the glow comes with the opening.
+            Image glow = SceneArt.Picture(stage, "PrizeGlow" + i, "art/rigs/giftbox/glow/glow", new Vector2(300, 300), null, at + new Vector2(0, 150));
+            glow.SceneObject.SetActive(false);
+            Image icon = SceneArt.Picture(stage, "Prize" + i, null, new Vector2(160, 160), null, at + new Vector2(0, 150));
+            icon.PreserveAspect = true;
+            icon.SceneObject.SetActive(false);
+            gift.SceneObject.AddComponent<Timeline>().Build = () => Opening(body.SceneObject.GetComponent<RectTransform>()!, lid, glow.SceneObject);
 
-            SceneObject icon = Ui.CreateChild(stage, "Prize" + i).Place(new Vector2(0.5f), at + new Vector2(0, 150), new Vector2(200, 200)).SceneObject;
-            SceneArt.Picture(icon, "Glow", "art/rigs/giftbox/glow/glow", new Vector2(260, 260));
-            SceneArt.Picture(icon, "Icon", null, new Vector2(150, 150)).PreserveAspect = true;
-            icon.SetActive(false);
             game._Gifts[i] = button;
-            game._Icons[i] = icon;
+            game._Icons[i] = icon.SceneObject;
         }
         return root;
     }
 
     // The opening: the box squashes, the lid hops up and off to the side, turning, and fades; the box settles.
-    private static Sequence Opening(RectTransform body, Image lid)
+    private static Sequence Opening(RectTransform body, Image lid, SceneObject glow)
     {
         RectTransform lidRect = lid.SceneObject.GetComponent<RectTransform>()!;
         return Tween.Sequence()
@@ -58,6 +60,7 @@ public static class LuckyBoxGameTemplate
             .Append(body.Transform.TweenScale(1f, 0.35f).SetEase(Ease.OutBack))
             .Join(lidRect.TweenAnchorPos(lidRect.AnchoredPosition + new Vector2(170, 230), 0.5f).SetEase(Ease.OutQuad))
             .Join(lid.Transform.TweenLocalRotate(-35f, 0.5f).SetEase(Ease.OutQuad))
-            .Insert(0.35f, lid.SceneObject.GetOrAddComponent<CanvasGroup>().TweenFade(0f, 0.3f));
+            .Insert(0.35f, lid.SceneObject.GetOrAddComponent<CanvasGroup>().TweenFade(0f, 0.3f))
+            .InsertCallback(LuckyBoxController.IconDelay, () => glow.SetActive(true));
     }
 }

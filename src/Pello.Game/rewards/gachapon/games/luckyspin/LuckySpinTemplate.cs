@@ -49,17 +49,18 @@ public static class LuckySpinTemplate
             .SceneObject.Transform.LocalRotation = 0f;
         game.spinButton = GachaponTemplates.Captioned(stage, "WheelSpin", "gacha_spin", centre + new Vector2(0, -WheelSize / 2f - 70f));
 
-        // The prize boxes: spin n empties box n and fills its twin with the won icon.
+        // The prize boxes: spin n takes box n's empty mark away and shows the won icon in it.
         game._BoxIcons = new SceneObject?[6];
         for (int i = 0; i < 3; i++)
         {
             Vector2 at = new(470, 200 - 210 * i);
-            game._BoxIcons[i] = SceneArt.Picture(stage, "Box" + i, GachaponTemplates.Art + "prize_box_empty", new Vector2(190, 190), null, at).SceneObject;
-            Image full = SceneArt.Picture(stage, "Won" + i, GachaponTemplates.Art + "prize_box", new Vector2(190, 190), null, at);
-            Image icon = SceneArt.Picture(full.SceneObject, "Icon", null, new Vector2(110, 110), null, new Vector2(0, 6));
-            icon.PreserveAspect = true;
-            full.SceneObject.SetActive(false);
-            game._BoxIcons[i + 3] = full.SceneObject;
+            Image box = SceneArt.Picture(stage, "Box" + i, GachaponTemplates.Art + "prize_box", new Vector2(190, 190), null, at);
+            game._BoxIcons[i] = SceneArt.Picture(box.SceneObject, "Empty", GachaponTemplates.Art + "prize_box_empty", new Vector2(130, 130), null,
+                new Vector2(0, 4)).SceneObject;
+            Image won = SceneArt.Picture(box.SceneObject, "Won", null, new Vector2(116, 116), null, new Vector2(0, 4));
+            won.PreserveAspect = true;
+            won.SceneObject.SetActive(false);
+            game._BoxIcons[i + 3] = won.SceneObject;
         }
         return root;
     }
