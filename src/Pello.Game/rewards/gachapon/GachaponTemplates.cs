@@ -87,7 +87,7 @@ public static class GachaponTemplates
         var ball = root.AddComponent<GachaponBall>();
         Image topShell = SceneArt.Picture(root, "Top", Art + "ball_top", new Vector2(130, 66), null, new Vector2(0, 32));
         Image bottomShell = SceneArt.Picture(root, "Bottom", Art + "ball_bottom", new Vector2(130, 66), null, new Vector2(0, -32));
-        Image icon = SceneArt.Picture(root, "Icon", null, new Vector2(76, 76));
+        Image icon = SceneArt.Picture(root, "Icon", null, new Vector2(86, 86));
         icon.PreserveAspect = true;
         SceneArt.Picture(root, "Shine", Art + "ball_shine", new Vector2(130, 130));
         Image burst = SceneArt.Picture(root, "Burst", "art/rewards/sparkles", new Vector2(220, 150));

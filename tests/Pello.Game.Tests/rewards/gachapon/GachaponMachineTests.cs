@@ -56,6 +56,7 @@ public class GachaponMachineTests
         Assert.True(machine.play!.SceneObject.ActiveSelf);
         Assert.False(machine.spin!.SceneObject.ActiveSelf);
         Assert.NotNull(machine.ChosenBall.GetComponent<GentleGiftboxMovement>());
+        Assert.InRange(machine.ChosenBall.Transform.LocalScale.X, 1.99f, 2.06f);
     }
 
     private static Pello.Gachapon Machine(ToolkitHost host)

@@ -34,6 +34,8 @@ public static class LuckyBoxGameTemplate
             gift.Color = Pello.Platform.Rendering.Color.White.WithAlpha(0f);
             gift.RaycastTarget = true;
             var button = gift.SceneObject.AddComponent<Button>();
+            // The gift's own pictures answer the pointer: the clear hit area is never tinted into view.
+            button.Transition = Transition.Scale;
             Image body = SceneArt.Picture(gift.SceneObject, "Body", "art/rigs/giftbox/body/" + Looks[i], new Vector2(260, 200), null, new Vector2(0, -50));
             Image lid = SceneArt.Picture(gift.SceneObject, "Lid", "art/rigs/giftbox/lid/" + Looks[i], new Vector2(290, 110), null, new Vector2(0, 60));
             SceneArt.Picture(lid.SceneObject, "Bow", "art/rigs/giftbox/bow/" + Looks[i], new Vector2(150, 100), null, new Vector2(0, 70));
