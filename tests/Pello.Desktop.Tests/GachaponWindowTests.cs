@@ -21,17 +21,9 @@ public sealed class GachaponWindowTests
     public void The_machine_the_wheel_and_the_win_screen(int width, int height, string shape)
     {
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
-        play.ReturningToHub("Mira");
-        play.DrawFrames = false;
-        play.Host.StepSeconds(1f);
-        int clover = EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER), pencils = EconomyFunctionsLocal.GetCurrency(Enums.Currency.PENCIL);
-        play.Host.Engine.MainThread.Post(() =>
-        {
-            Structs.LuckyBox box = App.m_PlayerProfile!._LuckyBox;
-            (box.Count, box.Opened) = (HubRegistry.GetLuckyBoxCadence(), 1);
-            LuckyBoxRules.TryOpen(box);
-        });
-        Assert.True(play.Host.StepUntil(() => Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        int clover = 0, pencils = 0;
+        OpenTheMachine(play, opened: 1, () =>
+            (clover, pencils) = (EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER), EconomyFunctionsLocal.GetCurrency(Enums.Currency.PENCIL)));
         play.Host.StepSeconds(3.2f); // the lid is on
         play.DrawFrames = true;
         play.Host.Step(2);
@@ -86,16 +78,7 @@ public sealed class GachaponWindowTests
     public void The_first_openings_gifts_and_the_opened_one(int width, int height, string shape)
     {
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
-        play.ReturningToHub("Mira");
-        play.DrawFrames = false;
-        play.Host.StepSeconds(1f);
-        play.Host.Engine.MainThread.Post(() =>
-        {
-            Structs.LuckyBox box = App.m_PlayerProfile!._LuckyBox;
-            (box.Count, box.Opened) = (HubRegistry.GetLuckyBoxCadence(), 0);
-            LuckyBoxRules.TryOpen(box);
-        });
-        Assert.True(play.Host.StepUntil(() => Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        OpenTheMachine(play, opened: 0, null);
         Assert.True(play.Host.Click("MachineSpin"));
         Assert.True(play.Host.StepUntil(() => Shown(play, "MachinePlay"), 6f), play.Host.DumpUi());
         Assert.True(play.Host.Click("MachinePlay"));
@@ -109,6 +92,22 @@ public sealed class GachaponWindowTests
         Assert.True(play.Screenshot(Shots.Path("gachapon", "gift-opened", shape)));
         play.DrawFrames = false;
         Assert.True(play.Host.StepUntil(() => Shown(play, "GachaClaim"), 6f), play.Host.DumpUi());
+    }
+
+    // A returning player at the hub whose full box, opened so many times before, opens the machine now.
+    private static void OpenTheMachine(PlayWindow play, int opened, Action? before)
+    {
+        play.ReturningToHub("Mira");
+        play.DrawFrames = false;
+        play.Host.StepSeconds(1f);
+        play.Host.Engine.MainThread.Post(() =>
+        {
+            before?.Invoke();
+            Structs.LuckyBox box = App.m_PlayerProfile!._LuckyBox;
+            (box.Count, box.Opened) = (HubRegistry.GetLuckyBoxCadence(), opened);
+            LuckyBoxRules.TryOpen(box);
+        });
+        Assert.True(play.Host.StepUntil(() => Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
     }
 
     private static bool Shown(PlayWindow play, string name) => play.Host.Find(name) is { ActiveInHierarchy: true };

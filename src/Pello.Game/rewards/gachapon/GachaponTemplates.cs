@@ -43,9 +43,7 @@ public static class GachaponTemplates
 
     public static SceneObject BuildMachine()
     {
-        SceneObject root = ScreenRoot("Gachapon", canvas: false);
-        SceneArt.FullScreen(root, "Backdrop", Art + "backdrop").RaycastTarget = true;
-        SceneObject stage = Stage(root, new Vector2(1200, 1020));
+        (SceneObject root, SceneObject stage, Text title) = Screen("Gachapon", false, new Vector2(1200, 1020), 820, 330, null);
         var machine = root.AddComponent<Gachapon>();
 
         SceneArt.Picture(stage, "Body", Art + "machine", new Vector2(720, 940), null, new Vector2(0, -20));
@@ -67,8 +65,6 @@ public static class GachaponTemplates
         fade.SceneObject.SetActive(false);
         machine.fade = fade.SceneObject;
 
-        Text title = PopupArt.RibbonTitle(stage, 820);
-        title.SceneObject.Parent!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(0, 330), new Vector2(820, 150));
         title.SceneObject.Parent!.SetAsLastSibling();
         title.SceneObject.Parent!.SetActive(false);
         machine.title = title;
@@ -99,14 +95,10 @@ public static class GachaponTemplates
 
     public static SceneObject BuildWin()
     {
-        SceneObject root = ScreenRoot("GachaWin", canvas: false);
-        Image backdrop = SceneArt.FullScreen(root, "Backdrop", Art + "backdrop");
-        backdrop.RaycastTarget = true;
+        (SceneObject root, SceneObject stage, Text title) = Screen("GachaWin", false, new Vector2(1200, 760), 820, 290, "gacha_win_title");
         var win = root.AddComponent<GachaWin>();
-        SceneObject stage = Stage(root, new Vector2(1200, 760));
         Image glow = SceneArt.Picture(stage, "Glow", "art/rigs/giftbox/glow/glow", new Vector2(820, 820), null, new Vector2(0, 30));
-        Text title = PopupArt.RibbonTitle(stage, 820).Localize("gacha_win_title");
-        title.SceneObject.Parent!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(0, 290), new Vector2(820, 150));
+        glow.SceneObject.SetAsFirstSibling();
         SceneObject tiles = Ui.CreateChild(stage, "Rewards").Place(new Vector2(0.5f), new Vector2(0, 20), new Vector2(1100, 240)).SceneObject;
         var row = tiles.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 40;
@@ -140,6 +132,22 @@ public static class GachaponTemplates
             win._Currencies[(int)currency] = counter;
         }
         return root;
+    }
+
+    /// <summary>
+    /// A gacha screen's start: its root (see <see cref="ScreenRoot"/>), the backdrop that takes every click, the stage
+    /// and the ribbon title on it at height y (filled from the key when one is given).
+    /// </summary>
+    public static (SceneObject Root, SceneObject Stage, Text Title) Screen(string name, bool canvas, Vector2 stageSize, float titleWidth,
+        float titleY, string? titleKey)
+    {
+        SceneObject root = ScreenRoot(name, canvas);
+        SceneArt.FullScreen(root, "Backdrop", Art + "backdrop").RaycastTarget = true;
+        SceneObject stage = Stage(root, stageSize);
+        Text title = PopupArt.RibbonTitle(stage, titleWidth);
+        if (titleKey is not null) title.Localize(titleKey);
+        title.SceneObject.Parent!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(0, titleY), new Vector2(titleWidth, 150));
+        return (root, stage, title);
     }
 
     /// <summary>

@@ -16,13 +16,8 @@ public static class LuckyBoxGameTemplate
 
     public static SceneObject Build()
     {
-        SceneObject root = GachaponTemplates.ScreenRoot("LuckyBox", canvas: true);
-        SceneArt.FullScreen(root, "Backdrop", GachaponTemplates.Art + "backdrop").RaycastTarget = true;
-        SceneObject stage = GachaponTemplates.Stage(root, new Vector2(1500, 900));
+        (SceneObject root, SceneObject stage, _) = GachaponTemplates.Screen("LuckyBox", true, new Vector2(1500, 900), 760, 350, "gacha_pick_gift");
         var game = root.AddComponent<LuckyBoxController>();
-
-        Text title = PopupArt.RibbonTitle(stage, 760).Localize("gacha_pick_gift");
-        title.SceneObject.Parent!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(0, 350), new Vector2(760, 150));
 
         game._Gifts = new Button?[Looks.Length];
         game._Icons = new SceneObject?[Looks.Length];

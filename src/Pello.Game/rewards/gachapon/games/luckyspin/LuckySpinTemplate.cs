@@ -17,13 +17,8 @@ public static class LuckySpinTemplate
 
     public static SceneObject Build()
     {
-        SceneObject root = GachaponTemplates.ScreenRoot("LuckySpin", canvas: true);
-        SceneArt.FullScreen(root, "Backdrop", GachaponTemplates.Art + "backdrop").RaycastTarget = true;
-        SceneObject stage = GachaponTemplates.Stage(root, new Vector2(1500, 1040));
+        (SceneObject root, SceneObject stage, _) = GachaponTemplates.Screen("LuckySpin", true, new Vector2(1500, 1040), 760, 440, "gacha_game_luckyspin");
         var game = root.AddComponent<LuckySpinController>();
-
-        Text title = PopupArt.RibbonTitle(stage, 760).Localize("gacha_game_luckyspin");
-        title.SceneObject.Parent!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f), new Vector2(0, 440), new Vector2(760, 150));
 
         Vector2 centre = new(-230, -20);
         RectTransform wheel = Ui.CreateChild(stage, "Wheel").Place(new Vector2(0.5f), centre, new Vector2(WheelSize, WheelSize));
