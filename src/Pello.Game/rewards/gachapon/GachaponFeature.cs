@@ -12,7 +12,8 @@ public static class GachaponFeature
     {
         GachaponTemplates.Register(r);
         r.Template(GachaponCatalog.TemplateOf(Enums.GachaponGames.LuckySpin), LuckySpinTemplate.Build)
-            .Template(GachaponCatalog.TemplateOf(Enums.GachaponGames.LuckyBox), LuckyBoxGameTemplate.Build);
+            .Template(GachaponCatalog.TemplateOf(Enums.GachaponGames.LuckyBox), LuckyBoxGameTemplate.Build)
+            .Statics(GachaponGameManager.ResetStatics);
     }
 
     /// <summary>The hub's service, its slots and its six games with their icons.</summary>

@@ -51,6 +51,9 @@ public partial class GachaponGameManager : SingletonComponent<GachaponGameManage
 
     public GachaponGameObj? GetGachaponGame(Enums.GachaponGames type) => gachaponGames.Find(g => g.Type == type);
 
+    /// <summary>Forgets the template references, which hold their loads in the run's asset store.</summary>
+    public static void ResetStatics() => References.Clear();
+
     /// <summary>The one reference a template key is loaded and released through.</summary>
     public static AssetReference TemplateReference(string key)
     {
