@@ -140,7 +140,7 @@ public class Gachapon : Component
             return;
         }
         ChosenBall = ball;
-        UIController.LoadAssetAsync(GachaponGameManager.TemplateReference(GachaponCatalog.TemplateOf(game))).Forget(this);
+        if (HasScreen(game)) UIController.LoadAssetAsync(GachaponGameManager.TemplateReference(GachaponCatalog.TemplateOf(game))).Forget(this);
         RectTransform rect = balls[index];
         Tween.KillTweensOf(rect);
         Vector2 target = ballTarget?.AnchoredPosition ?? Vector2.Zero;
@@ -205,16 +205,20 @@ public class Gachapon : Component
         play.SceneObject.SetActive(true);
     }
 
+    private bool HasScreen(Enums.GachaponGames game) => Engine.Templates.Contains(GachaponCatalog.TemplateOf(game));
+
     private async Task Play(Enums.GachaponGames game)
     {
         if (play is not null) play.Interactable = false;
         if (ChosenBall is { } ball) Tween.KillTweensOf(ball.GetComponent<RectTransform>()!);
-        SceneObject? screen = await UIController.InstantiateLoadedAssetAsync(GachaponGameManager.TemplateReference(GachaponCatalog.TemplateOf(game)),
-            Enums.GameState.GachaponGame);
+        SceneObject? screen = HasScreen(game)
+            ? await UIController.InstantiateLoadedAssetAsync(GachaponGameManager.TemplateReference(GachaponCatalog.TemplateOf(game)),
+                Enums.GameState.GachaponGame)
+            : null;
         if (screen is null)
         {
             // A game that cannot be shown still pays: its own prize goes to the win screen, and the machine goes.
-            PPLogger.Error("[Gachapon] The game " + game + " could not be made; its prize goes to the win screen.");
+            PPLogger.Warning("[Gachapon] The game " + game + " has no screen; its prize goes to the win screen.");
             GachaponGameManager.Instance?.OpenGachaWin(GachaponGameManager.PrizeFor(game), null);
             if (GachaponGameManager.Instance is null) GachaponGameManager.GrantWithoutScreen(GachaponGameManager.PrizeFor(game), null);
         }

@@ -161,6 +161,7 @@ public class GachaponInTheHubTests
         Assert.True(game.RunUntil(() => game.Host.Find("GachaClaim") is { ActiveInHierarchy: true } && game.Host.Find("FadeCanvas") is null, 8f),
             game.Host.DumpUi());
         Assert.Equal(Enums.GameState.GachaponWin, ReferenceHolder.Instance!._GameState);
+        Assert.Null(game.Host.Engine.FindObjectByType<Pello.Gachapon>()); // the machine went, with or without a game screen
     }
 
     private static void Claim(HeadlessGame game)
