@@ -85,6 +85,27 @@ public class GachaWinTests
         Assert.False(manager.IsWinOpen);
     }
 
+    [Fact]
+    public void AMachineThatCannotBeMade_SendsTheOpeningsPrizeToTheWinScreen_AndWithoutTheHubItIsGrantedAtOnce()
+    {
+        using (var rig = Rig(out GachaponGameManager manager))
+        {
+            App.m_PlayerProfile!._LuckyBox.Opened = 1;
+            Assert.Same(manager, GachaponGameManager.Service);
+            manager._GachaponMachine!.UITemplate = new AssetReference("gachapon/no_such_machine");
+            rig.Do(GachaponGameManager.OpenMachine, frames: 30);
+            rig.Host.StepSeconds(3f);
+            Assert.NotNull(rig.Engine.FindObjectByType<GachaWin>());
+            Assert.Equal((1, 1), (Balance(PENCIL), Balance(PAINTBRUSH)));
+        }
+
+        using var scope = new Pello.Game.Tests.Profile.ProfileScope();
+        scope.NewCurrentProfile()._LuckyBox.Opened = 1;
+        Assert.IsType<GachaponGameManager.NoMachine>(GachaponGameManager.Service);
+        GachaponGameManager.OpenMachine();
+        Assert.Equal((1, 1), (Balance(PENCIL), Balance(PAINTBRUSH)));
+    }
+
     [Theory]
     [InlineData(1500, true)]
     [InlineData(0, false)]
