@@ -125,6 +125,7 @@ public static class GameComposition
         WordFeature.Register(registration);
         DailyPhraseFeature.Register(registration);
         GameFlowFeature.Register(registration);
+        GachaponFeature.Register(registration);
         WordConnect.WordConnectFeature.Register(registration);
         CozyFeature.Register(registration);
         KitchenFeature.Register(registration);
