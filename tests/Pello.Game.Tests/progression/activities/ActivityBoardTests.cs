@@ -16,6 +16,10 @@ public class ActivityBoardTests
         })],
     };
 
+    // The colours as the design gives them, in bytes: a colour written in bytes where the engine reads fractions is white.
+    private static (int, int, int) Bytes(Pello.Platform.Rendering.Color c) =>
+        ((int)MathF.Round(c.R * 255f), (int)MathF.Round(c.G * 255f), (int)MathF.Round(c.B * 255f));
+
     private static ActivityPanel Card(ActivityCreator board, ActivityData activity)
     {
         ActivityPanel card = board._Panel!(board._Container!);
@@ -35,8 +39,8 @@ public class ActivityBoardTests
             board.navObjs.Select(t => t._Title!.Value));
         Assert.Equal([true, false, false, false, false, false, false, false], board.navObjs.Select(t => t._SetImage!.SceneObject.ActiveSelf));
         Assert.Equal(ActivityCreator.SelectedTitleColor, board.navObjs[0]._Title!.Color);
-        Assert.Equal(new Pello.Platform.Rendering.Color(167, 75, 54, 255), ActivityCreator.SelectedTitleColor);
-        Assert.Equal(new Pello.Platform.Rendering.Color(208, 130, 83, 255), board.navObjs[7]._Title!.Color);
+        Assert.Equal((167, 75, 54), Bytes(ActivityCreator.SelectedTitleColor));
+        Assert.Equal((208, 130, 83), Bytes(board.navObjs[7]._Title!.Color));
 
         board.navObjs[1]._Button!.Click();
         Assert.Equal(Enums.ActivityCategory.Explorer, board.Shown);
@@ -84,8 +88,8 @@ public class ActivityBoardTests
         var rows = card._ChecklistContent!.GetComponentsInChildren<ActivityTask>();
         Assert.Equal(steps, rows.Count);
         Assert.Equal(ActivityPanel.CompletedStepColor, rows[0]._Description!.Color);
-        Assert.Equal(new Pello.Platform.Rendering.Color(199, 184, 112, 255), ActivityPanel.CompletedStepColor);
-        Assert.Equal(new Pello.Platform.Rendering.Color(89, 27, 53, 255), rows[1]._Description!.Color);
+        Assert.Equal((199, 184, 112), Bytes(ActivityPanel.CompletedStepColor));
+        Assert.Equal((89, 27, 53), Bytes(rows[1]._Description!.Color));
         Assert.Equal((true, false), (rows[0]._Check!.ActiveSelf, rows[0]._NotCheck!.ActiveSelf));
         Assert.Equal((false, true), (rows[1]._Check!.ActiveSelf, rows[1]._NotCheck!.ActiveSelf));
         Assert.Equal("Rate the game", rows[1]._Description!.Value);

@@ -82,6 +82,7 @@ public static class ActivitiesBoardView
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
         var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 28;
         list.Padding = new RectOffset(0, 0, 16, 24);

@@ -11,7 +11,7 @@ namespace Pello;
 /// <remarks>Main thread.</remarks>
 public static class ActivityCardView
 {
-    private const float Width = ActivitiesBoardView.ColumnWidth, RightColumn = 360f;
+    private const float Width = ActivitiesBoardView.ColumnWidth, RightColumn = 360f, ChecklistRow = 100f;
 
     public static ActivityPanel Build(SceneObject parent)
     {
@@ -27,16 +27,16 @@ public static class ActivityCardView
         SceneArt.Picture(card, "Pin", ActivityProgressTemplate.PinSprite, new Vector2(80, 80), top, new Vector2(135, -44));
 
         float textLeft = 250f, textWidth = Width - textLeft - RightColumn - 30f;
-        panel._ActivityName = SceneArt.Label(card, "Title", "", 50, top, new Vector2(textLeft + textWidth / 2f, -62), new Vector2(textWidth, 70),
+        panel._ActivityName = SceneArt.Label(card, "Title", "", 50, top, new Vector2(textLeft + textWidth / 2f, -52), new Vector2(textWidth, 66),
             SceneArt.TitleFont, Palette.Brown, TextAnchor.MiddleLeft).FitOneLine(30, 50, 0);
-        panel._Description = SceneArt.Label(card, "Description", "", 36, top, new Vector2(textLeft + textWidth / 2f, -150), new Vector2(textWidth, 104),
+        panel._Description = SceneArt.Label(card, "Description", "", 34, top, new Vector2(textLeft + textWidth / 2f, -126), new Vector2(textWidth, 86),
             SceneArt.BodyFont, Palette.Ink, TextAnchor.UpperLeft);
         panel._Description.AutoSize = true;
         panel._Description.FontSizeMin = 24;
-        panel._Description.FontSizeMax = 36;
+        panel._Description.FontSizeMax = 34;
 
         // The stars: a bar with its count, or one line of text in its place.
-        Image track = SceneArt.Picture(card, "StarBar", "art/ui/counter_pill", new Vector2(440, 52), top, new Vector2(textLeft + 220 + 40, -246));
+        Image track = SceneArt.Picture(card, "StarBar", "art/ui/counter_pill", new Vector2(440, 52), top, new Vector2(textLeft + 220 + 40, -208));
         track.Type = ImageType.Sliced;
         track.Color = Palette.Sand;
         Image fill = SceneArt.Picture(track.SceneObject, "Fill", "art/ui/counter_pill", new Vector2(426, 40));
@@ -48,15 +48,15 @@ public static class ActivityCardView
             SceneArt.TitleFont, Palette.Brown);
         SceneArt.Picture(track.SceneObject, "Star", ActivityProgressPopup.StarSprite, new Vector2(76, 76), new Vector2(0f, 0.5f), new Vector2(-10, 2))
             .PreserveAspect = true;
-        panel._SingleTask = SceneArt.Label(card, "SingleTask", "", 40, top, new Vector2(textLeft + 260, -246), new Vector2(520, 56),
+        panel._SingleTask = SceneArt.Label(card, "SingleTask", "", 40, top, new Vector2(textLeft + 260, -208), new Vector2(520, 56),
             SceneArt.TitleFont, Palette.Brown, TextAnchor.MiddleLeft);
         panel._SingleTask.SceneObject.SetActive(false);
 
-        Button button = SceneArt.PrimaryButton(card, "DoActivity", "", new Vector2(1f, 1f), new Vector2(-RightColumn / 2f - 10f, -150));
+        Button button = SceneArt.PrimaryButton(card, "DoActivity", "", new Vector2(1f, 1f), new Vector2(-RightColumn / 2f - 10f, -130));
         panel._Button = button;
         panel._ButtonText = button.Caption().FitOneLine(26, 44);
         panel._CompletePin = SceneArt.Picture(card, "Complete", ActivitiesBoardView.Art + "check", new Vector2(150, 150), new Vector2(1f, 1f),
-            new Vector2(-RightColumn / 2f - 10f, -150)).SceneObject;
+            new Vector2(-RightColumn / 2f - 10f, -130)).SceneObject;
         panel._CompletePin.SetActive(false);
 
         Checklist(card, panel);
@@ -66,7 +66,7 @@ public static class ActivityCardView
 
     private static void Checklist(SceneObject card, ActivityPanel panel)
     {
-        RectTransform area = Ui.CreateChild(card, "Checklist").Place(new Vector2(0.5f, 0f), new Vector2(0, 26),
+        RectTransform area = Ui.CreateChild(card, "Checklist").Place(new Vector2(0.5f, 0f), new Vector2(0, 20),
             new Vector2(Width - 80f, ActivityPanel.MinChecklistHeight), new Vector2(0.5f, 0f));
         Image box = area.SceneObject.AddComponent<Image>();
         box.Sprite = ActivitiesBoardView.Art + "checklist";
@@ -84,6 +84,7 @@ public static class ActivityCardView
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero; // as wide as the list's window
         var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.ChildAlignment = TextAnchor.UpperLeft;
         list.ChildControlWidth = list.ChildControlHeight = false;
@@ -116,7 +117,7 @@ public static class ActivityCardView
     private static ActivityTask Row(SceneObject parent)
     {
         RectTransform row = Ui.CreateChild(parent, "Task");
-        row.SizeDelta = new Vector2(Width - 160f, ActivityPanel.StepHeight);
+        row.SizeDelta = new Vector2(Width - 160f, ChecklistRow);
         var task = row.SceneObject.AddComponent<ActivityTask>();
         task._Check = SceneArt.Picture(row.SceneObject, "Check", ActivitiesBoardView.Art + "check", new Vector2(72, 72), new Vector2(0f, 0.5f), new Vector2(50, 0))
             .SceneObject;

@@ -17,7 +17,7 @@ public class ActivityCreator : Component
         Enums.ActivityCategory.Foodie, Enums.ActivityCategory.Wordie, Enums.ActivityCategory.Survivor, Enums.ActivityCategory.Completed,
     ];
 
-    public static readonly Color TitleColor = new(208, 130, 83, 255), SelectedTitleColor = new(167, 75, 54, 255);
+    public static readonly Color TitleColor = new(208 / 255f, 130 / 255f, 83 / 255f), SelectedTitleColor = new(167 / 255f, 75 / 255f, 54 / 255f);
 
     /// <summary>Makes one tab under the tab container.</summary>
     public Func<SceneObject, NavigatorObj>? _NavigatorObj;

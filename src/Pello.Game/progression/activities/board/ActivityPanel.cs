@@ -22,7 +22,7 @@ public class ActivityPanel : Component
     public const string HiddenText = "???", StarRewardFormat = "+{0} <sprite=11>", StarValueFormat = "{0} / {1}",
         ContinuousFormat = "{0}: {1} <sprite=11>";
 
-    public static readonly Color CompletedStepColor = new(199, 184, 112, 255), OpenStepColor = new(89, 27, 53, 255);
+    public static readonly Color CompletedStepColor = new(199 / 255f, 184 / 255f, 112 / 255f), OpenStepColor = new(89 / 255f, 27 / 255f, 53 / 255f);
 
     public Text? _ActivityName, _Description, _ButtonText, _StarValue, _SingleTask;
     public Button? _Button;
