@@ -71,6 +71,16 @@ public static class ActivitiesBoardView
         view.AnchorMax = new Vector2(0.5f, 1f);
         view.OffsetMin = new Vector2(-ColumnWidth / 2f - 20f, 24f);
         view.OffsetMax = new Vector2(ColumnWidth / 2f + 20f, -300f);
+        (ScrollRect scroll, RectTransform content) = VerticalList(view, "Container", TextAnchor.UpperCenter);
+        var list = content.GetComponent<VerticalLayoutGroup>()!;
+        list.Spacing = 28;
+        list.Padding = new RectOffset(0, 0, 16, 24);
+        return (scroll, content.SceneObject);
+    }
+
+    /// <summary>A window that scrolls up and down over a column its children stack in, as wide as the window.</summary>
+    internal static (ScrollRect Scroll, RectTransform Content) VerticalList(RectTransform view, string name, TextAnchor align)
+    {
         view.SceneObject.AddComponent<RectMask2D>();
         Image catcher = view.SceneObject.AddComponent<Image>();
         catcher.Color = Pello.Platform.Rendering.Color.Clear;
@@ -78,20 +88,18 @@ public static class ActivitiesBoardView
         var scroll = view.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         scroll.Viewport = view;
-        RectTransform content = Ui.CreateChild(view.SceneObject, "Container");
+        RectTransform content = Ui.CreateChild(view.SceneObject, name);
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
         content.SizeDelta = Vector2.Zero;
         var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = 28;
-        list.Padding = new RectOffset(0, 0, 16, 24);
-        list.ChildAlignment = TextAnchor.UpperCenter;
+        list.ChildAlignment = align;
         list.ChildControlWidth = list.ChildControlHeight = false;
         list.ChildForceExpandWidth = list.ChildForceExpandHeight = false;
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
-        return (scroll, content.SceneObject);
+        return (scroll, content);
     }
 
     // The note shown when a tab has nothing to do.

@@ -53,6 +53,7 @@ public static class ActivityCardView
         panel._SingleTask.SceneObject.SetActive(false);
 
         Button button = SceneArt.PrimaryButton(card, "DoActivity", "", new Vector2(1f, 1f), new Vector2(-RightColumn / 2f - 10f, -130));
+        button.SceneObject.AddComponent<ButtonClickSound>();
         panel._Button = button;
         panel._ButtonText = button.Caption().FitOneLine(26, 44);
         panel._CompletePin = SceneArt.Picture(card, "Complete", ActivitiesBoardView.Art + "check", new Vector2(150, 150), new Vector2(1f, 1f),
@@ -73,24 +74,7 @@ public static class ActivityCardView
         box.Type = ImageType.Sliced;
         panel._Checklist = box.SceneObject;
         RectTransform view = Ui.CreateChild(box.SceneObject, "Scroll").Stretch(24, 14, 44, 14);
-        view.SceneObject.AddComponent<RectMask2D>();
-        Image catcher = view.SceneObject.AddComponent<Image>();
-        catcher.Color = Pello.Platform.Rendering.Color.Clear;
-        catcher.RaycastTarget = true;
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Viewport = view;
-        RectTransform content = Ui.CreateChild(view.SceneObject, "Content");
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero; // as wide as the list's window
-        var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        list.ChildAlignment = TextAnchor.UpperLeft;
-        list.ChildControlWidth = list.ChildControlHeight = false;
-        list.ChildForceExpandWidth = list.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
+        (ScrollRect scroll, RectTransform content) = ActivitiesBoardView.VerticalList(view, "Content", TextAnchor.UpperLeft);
         panel._ChecklistScroll = scroll;
         panel._ChecklistContent = content.SceneObject;
 
