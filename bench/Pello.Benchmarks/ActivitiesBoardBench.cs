@@ -8,7 +8,7 @@ namespace Pello.Benchmarks;
 
 /// <summary>
 /// The activities board headless with the shipped catalogue: its first build (the layout, the tabs and the Daily Fun
-/// cards, every component woken, then taken down), and a switch between two category tabs on a board already built;
+/// cards, every component woken, then taken down; again with the first category tab, which makes every card), and a switch between two category tabs on a board already built;
 /// each against a bare frame of the same host.
 /// </summary>
 public static class ActivitiesBoardBench
@@ -47,6 +47,17 @@ public static class ActivitiesBoardBench
         }
         void Bare() => host.Step();
 
+        // The first category tab makes every other card too.
+        void FirstBuildAndTab()
+        {
+            SceneObject board = ActivitiesBoardView.Build(canvas!);
+            board.SetActive(true);
+            board.GetComponent<ActivityCreator>()!.ShowActivitiesForTab(Enums.ActivityCategory.Explorer);
+            sink += board.GetComponent<ActivityCreator>()!.activityPanels.Count;
+            board.Destroy();
+            host.Step();
+        }
+
         SceneObject kept = ActivitiesBoardView.Build(canvas!);
         kept.SetActive(true);
         ActivityCreator board = kept.GetComponent<ActivityCreator>()!;
@@ -62,6 +73,7 @@ public static class ActivitiesBoardBench
         }
         kept.SetActive(false);
         Report("first build + wake + destroy, one frame", FirstBuild, Bare, "under 20 ms");
+        Report("  the same with the first category tab (all cards)", FirstBuildAndTab, Bare, "under 20 ms");
         kept.SetActive(true);
         Report("tab switch, one frame", Switch, Bare, "under 2 ms");
         Console.WriteLine($"  ({sink & 0})");

@@ -105,11 +105,8 @@ public class ActivityCreator : Component
         foreach (ActivityData activity in all)
         {
             bool visible = DailyFunSelection.IsVisible(activity, category);
-            if (!activityPanels.TryGetValue(activity, out ActivityPanel? card))
-            {
-                if (!visible) continue; // made when a tab first shows it; hidden until then anyway
-                card = Create(activity);
-            }
+            // Every activity gets its card here, shown or not, so the column keeps one order from now on.
+            if (!activityPanels.TryGetValue(activity, out ActivityPanel? card)) card = Create(activity);
             card?.SceneObject.SetActive(visible);
             any |= visible && card is not null;
         }
