@@ -11,4 +11,16 @@ public abstract class ActivityAction
 
     /// <summary>Hides the activities board (it is kept, not destroyed).</summary>
     protected static void HideBoard() => ReferenceHolder.Instance?._Activities?.SetActive(false);
+
+    /// <summary>Opens a screen of the hub and puts the board away; a screen the hub does not have yet leaves the board open.</summary>
+    protected static void OpenThenHideBoard(Action? open, string screen)
+    {
+        if (open is null)
+        {
+            PPLogger.Warning("[Activities] The " + screen + " is not in the hub.");
+            return;
+        }
+        open();
+        HideBoard();
+    }
 }

@@ -186,6 +186,22 @@ public class ActivityActionTests
         Assert.True(Tapped(rig, "activity_test"));
     }
 
+    [Fact]
+    public void Closet_ShowsItsRootAndHidesTheBoard_WhileAScreenNotInTheHubYet_LeavesTheBoardOpen()
+    {
+        using var rig = new BoardGame();
+        Run(rig, new StudioAction());
+        Assert.True(rig.Board.ActiveSelf);
+
+        var closet = new SceneObject("Closet");
+        rig.Host.Engine.Scenes.ActiveScene!.Add(closet);
+        closet.SetActive(false);
+        rig.Registry._Closet = closet;
+        BoardGame.With(new ClosetAction()).ExecuteActions();
+        Assert.True(closet.ActiveSelf);
+        Assert.False(rig.Board.ActiveSelf);
+    }
+
     private static string[] SharePicture(string folder) => Directory.GetFiles(folder, ShareAction.DefaultFileName + "*");
 
     [Theory]

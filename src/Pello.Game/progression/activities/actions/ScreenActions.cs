@@ -28,13 +28,7 @@ public sealed class ClosetAction : ActivityAction
     {
         base.Execute(activity);
         PPLogger.Debug("Player is opening closet: " + activity.activityName);
-        if (ReferenceHolder.Instance?._Closet is not { } closet)
-        {
-            PPLogger.Warning("[Activities] The closet is not in the hub.");
-            return;
-        }
-        closet.SetActive(true);
-        HideBoard();
+        OpenThenHideBoard(ReferenceHolder.Instance?._Closet is { } closet ? () => closet.SetActive(true) : null, "closet");
     }
 }
 
@@ -106,13 +100,7 @@ public sealed class StudioAction : ActivityAction
     {
         base.Execute(activity);
         PPLogger.Debug("Player is opening studio: " + activity.activityName);
-        if (ReferenceHolder.Instance?._SongSelectAnimation is not { } studio)
-        {
-            PPLogger.Warning("[Activities] The studio is not in the hub.");
-            return;
-        }
-        studio.Open();
-        HideBoard();
+        OpenThenHideBoard(ReferenceHolder.Instance?._SongSelectAnimation is { } studio ? studio.Open : null, "studio");
     }
 }
 
