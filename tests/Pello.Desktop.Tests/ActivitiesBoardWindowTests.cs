@@ -44,6 +44,11 @@ public sealed class ActivitiesBoardWindowTests
         host.StepSeconds(0.3f);
         Assert.True(play.Screenshot(Shot("collector")));
 
+        board.navObjs[7]._Button!.Click(); // Completed: nothing yet, the empty note
+        host.StepSeconds(0.3f);
+        Assert.True(board._NonAvailable!.ActiveInHierarchy);
+        Assert.True(play.Screenshot(Shot("empty")));
+
         // A card of four steps, two done, with its checklist scrolled a little.
         var activity = new ActivityData
         {
