@@ -50,13 +50,8 @@ public sealed class DecorationAction : ActivityAction
             return;
         }
         HideBoard();
-        if (openDecorationUI && ProfileFunctions.IsWorldSceneUnlocked(scene)) OpenDecorationShop(registry);
-    }
-
-    internal static void OpenDecorationShop(ReferenceHolder registry)
-    {
-        registry.CloseMainUI();
-        registry._DecorateUI?.Open();
+        // The shop's own way in closes the main interface first.
+        if (openDecorationUI && ProfileFunctions.IsWorldSceneUnlocked(scene)) DecorationShopAnimation.OpenShop();
     }
 }
 
@@ -70,7 +65,7 @@ public sealed class MapDecorationAction : ActivityAction
         if (App.m_PlayerProfile is { _CloverTutorial: true })
         {
             HideBoard();
-            DecorationAction.OpenDecorationShop(registry);
+            DecorationShopAnimation.OpenShop();
             return;
         }
         registry.OpenGenericPopup("generic_materials_required", "collect_clovers_desc", "generic_play", "decorate_locked", () =>
