@@ -80,8 +80,7 @@ public class ActivityActionTests
     [InlineData(Enums.MainGames.LilypadJump, "Lilypad")]
     public void DailyPhrase_TheArcadeGames_LoadTheirScenesByKey(Enums.MainGames game, string scene)
     {
-        // Lilypad's own scene comes with its game; any scene under its key will do here.
-        using var rig = new BoardGame(r => { if (scene == "Lilypad") r.Scene("Lilypad", s => s.CreateObject("Pond")); });
+        using var rig = new BoardGame();
         Run(rig, new DailyPhraseAction { category = Enums.GameCategories.CasualGames, game = game });
         Assert.True(rig.Game.RunUntil(() => TransitionController.Instance!.IsKeyedSceneLoaded(scene), 10f));
         Assert.True(rig.Game.RunUntil(() => !rig.Board.ActiveSelf, 5f));

@@ -6,9 +6,9 @@ using Pello.Platform.Services.Sharing;
 /// <summary>A named player on the hub's map with the events recorded, and made-up activities for the board and its actions.</summary>
 internal sealed class BoardGame : IDisposable
 {
-    public BoardGame(Action<FeatureRegistration>? features = null, string name = "Quester")
+    public BoardGame(string name = "Quester")
     {
-        Game = new HeadlessGame(features: features).Boot();
+        Game = new HeadlessGame().Boot();
         Assert.True(Game.PlayToHubAs(name));
         Services.Analytics.Analytics.Backend = Events;
     }

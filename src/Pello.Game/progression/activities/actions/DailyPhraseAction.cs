@@ -23,7 +23,7 @@ public sealed class DailyPhraseAction : ActivityAction
         if (category == Enums.GameCategories.CasualGames && childIndex == TileMatchIndex)
         {
             Services.Analytics.Analytics.LogGameStart(Enums.MiniGames.TileMatch, -1);
-            await LoadMinigame("TileMatch");
+            await LoadMinigame(Pello.BonusGames.TileMatch.TileMatchScene.Key);
             return;
         }
         switch (game)
@@ -36,10 +36,10 @@ public sealed class DailyPhraseAction : ActivityAction
                 await OpenKitchen();
                 return;
             case Enums.MainGames.FrogSling:
-                await LoadMinigame("Sling");
+                await LoadMinigame(Pello.BonusGame.Sling.SlingScene.Key);
                 return;
             case Enums.MainGames.LilypadJump:
-                await LoadMinigame("Lilypad");
+                await LoadMinigame(Pello.BonusGame.Lilypad.LilypadScene.Key);
                 return;
             default:
                 if (ReferenceHolder.Instance is { } registry)
