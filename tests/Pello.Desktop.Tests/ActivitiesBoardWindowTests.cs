@@ -70,4 +70,33 @@ public sealed class ActivitiesBoardWindowTests
         host.StepSeconds(0.3f);
         Assert.True(play.Screenshot(Shot("foursteps")));
     }
+
+    [WindowTheory]
+    [InlineData(960, 720, Language.de)]
+    [InlineData(1280, 720, Language.ja)]
+    public void The_board_in_another_language_follows_a_change_while_it_is_away(int width, int height, Language language)
+    {
+        string Shot(string moment) => Shots.Path("activitiesboard", language.ToString(), $"{width}x{height}", moment);
+        using var play = new PlayWindow(_display, width: width, height: height, startUtc: Noon).Boot();
+        var host = play.Host;
+        play.ReturningToMainInterface("Quester");
+        App.m_PlayerProfile!._OpenActivitiesOnce = true;
+        ReferenceHolder registry = ReferenceHolder.Instance!;
+        registry._Activities!.SetActive(true);
+        ActivityCreator board = registry._Activities.GetComponent<ActivityCreator>()!;
+        board.navObjs[4]._Button!.Click(); // Foodie
+        host.Step();
+        registry._Activities.SetActive(false);
+
+        var change = LocalizationManager.Instance.ChangeLanguageAsync(language, false, null);
+        Assert.True(host.StepUntil(() => change.IsCompleted && !LoadingUIManager.IsOpen, 5f), host.DumpUi());
+        registry._Activities.SetActive(true);
+        board.navObjs[4]._Button!.Click();
+        host.StepSeconds(0.5f);
+        string foodie = LocalizationManager.Instance.GetLocalizedValue("activity_foodie");
+        Assert.Equal(foodie, board.navObjs[4]._Title!.Value);
+        ActivityPanel card = board.activityPanels.Values.First(p => p.SceneObject.ActiveSelf);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(card.Activity!.activityName), card._ActivityName!.Value);
+        Assert.True(play.Screenshot(Shot("foodie")));
+    }
 }

@@ -64,7 +64,7 @@ public class ActivityCreator : Component
         {
             Enums.ActivityCategory category = TabOrder[i];
             NavigatorObj tab = _NavigatorObj(_NavigationContent);
-            tab._Title?.SetLocalizedText(TitleKey(category));
+            tab._Title?.Localize(TitleKey(category)); // and again after a language change
             tab._SetImage?.SceneObject.SetActive(i == 0);
             if (tab._Title is not null) tab._Title.Color = i == 0 ? SelectedTitleColor : TitleColor;
             tab._Button?.OnClick.AddListener(() => TabPressed(category));

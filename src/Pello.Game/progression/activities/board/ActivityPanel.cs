@@ -61,6 +61,7 @@ public class ActivityPanel : Component
         _singleTaskSize = _SingleTask?.FontSize ?? 0f;
         // For as long as the run lasts: the definitions outlive the board.
         activity.OnActivityUpdated += Refreshed;
+        LocalizationManager.Instance.OnLanguageChanged += Refresh;
 
         int steps = activity.steps.Count;
         if (GetComponent<RectTransform>() is { } card) card.SizeDelta = card.SizeDelta with { Y = CardHeight(steps) };
@@ -83,7 +84,7 @@ public class ActivityPanel : Component
 
     public void Refresh()
     {
-        if (Activity is not { } activity) return;
+        if (Activity is not { } activity || IsDestroyed) return;
         var words = LocalizationManager.Instance;
         (_, int earned, int total) = activity.GetProgressSummary();
         if (_ActivityName is not null) _ActivityName.Value = words.GetLocalizedValue(activity.activityName);
@@ -180,6 +181,8 @@ public class ActivityPanel : Component
 
     protected override void OnDestroy()
     {
-        if (Activity is { } activity) activity.OnActivityUpdated -= Refreshed;
+        if (Activity is not { } activity) return;
+        activity.OnActivityUpdated -= Refreshed;
+        LocalizationManager.Instance.OnLanguageChanged -= Refresh;
     }
 }
