@@ -186,10 +186,16 @@ public class ActivityActionTests
     }
 
     [Fact]
-    public void Closet_ShowsItsRootAndHidesTheBoard_WhileAScreenNotInTheHubYet_LeavesTheBoardOpen()
+    public void TheStudioAndTheCloset_OpenAndHideTheBoard_WhileAScreenNotInTheHubYet_LeavesTheBoardOpen()
     {
         using var rig = new BoardGame();
         Run(rig, new StudioAction());
+        Assert.False(rig.Board.ActiveSelf);
+        Assert.True(rig.Game.RunUntil(() => rig.Registry._SongSelectAnimation!.SceneObject.ActiveInHierarchy, 5f), rig.Host.DumpUi());
+        rig.Registry._SongSelectAnimation!.SceneObject.SetActive(false);
+
+        rig.Registry._Closet = null;
+        Run(rig, new ClosetAction());
         Assert.True(rig.Board.ActiveSelf);
 
         var closet = new SceneObject("Closet");
