@@ -3,14 +3,15 @@ namespace Pello.ContentTools;
 public static class Program
 {
     private const string Usage =
-        "usage: Pello.ContentTools generate [--out DIR] | generate-audio [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR] | localization-keys | export-collections\n" +
+        "usage: Pello.ContentTools generate [--out DIR] | generate-audio [--out DIR] | validate [--in DIR] | import-scowl [--from DIR] | show wordconnect|wordsearch N... [--in DIR] | localization-keys | export-collections | export-share-image\n" +
         "  generate      writes every word-game asset (default DIR: assets)\n" +
         "  generate-audio writes the sound effects and songs as OGG (needs oggenc/oggdec; default DIR: assets)\n" +
         "  validate      checks the shipped assets (default DIR: assets)\n" +
         "  import-scowl  refreshes words/ from an installed SCOWL (default DIR: /usr/share/dict/scowl)\n" +
         "  show          draws shipped levels or boards as text\n" +
         "  localization-keys lists the text keys the game's code looks up\n" +
-        "  export-collections writes the sketch book's drawn and painted pages from their sources (default DIR: assets)";
+        "  export-collections writes the sketch book's drawn and painted pages from their sources (default DIR: assets)\n" +
+        "  export-share-image renders the packaged share picture from the game's art (default DIR: assets)";
 
     public static int Main(string[] args)
     {
@@ -69,6 +70,9 @@ public static class Program
                         Console.WriteLine(line);
                     return 0;
                 }
+                case "export-share-image":
+                    Console.WriteLine(Share.ShareImage.Export(Option(args, "--out") ?? Path.Combine(root, "assets")));
+                    return 0;
                 case "localization-keys":
                     foreach (string key in Localization.LocalizationKeyScanner.Scan(Path.Combine(root, "src"))) Console.WriteLine(key);
                     return 0;

@@ -31,7 +31,13 @@ public sealed class HttpGetClient : IHttpGetClient, IDisposable
 
     public int MaxBytes => _maxBytes;
 
-    public async Task<HttpGetResult> GetTextAsync(Uri address, CancellationToken cancellation = default)
+    public Task<HttpGetResult> GetTextAsync(Uri address, CancellationToken cancellation = default) =>
+        GetAsync(address, body => new HttpGetResult(HttpGetStatus.Ok, 200, Encoding.UTF8.GetString(body), ""), cancellation);
+
+    public Task<HttpGetResult> GetBytesAsync(Uri address, CancellationToken cancellation = default) =>
+        GetAsync(address, body => new HttpGetResult(HttpGetStatus.Ok, 200, "", "") { Bytes = body }, cancellation);
+
+    private async Task<HttpGetResult> GetAsync(Uri address, Func<byte[], HttpGetResult> ok, CancellationToken cancellation)
     {
         ArgumentNullException.ThrowIfNull(address);
         if (!address.IsAbsoluteUri || (address.Scheme != Uri.UriSchemeHttps && address.Scheme != Uri.UriSchemeHttp))
@@ -49,7 +55,7 @@ public sealed class HttpGetClient : IHttpGetClient, IDisposable
                 return HttpGetResult.Failed(HttpGetStatus.TooLarge, $"the body is over {_maxBytes} bytes", code);
             byte[]? body = await ReadCappedAsync(response.Content, timer.Token).ConfigureAwait(false);
             if (body is null) return HttpGetResult.Failed(HttpGetStatus.TooLarge, $"the body is over {_maxBytes} bytes", code);
-            return new HttpGetResult(HttpGetStatus.Ok, code, Encoding.UTF8.GetString(body), "");
+            return ok(body) with { StatusCode = code };
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
         {

@@ -5,4 +5,7 @@ namespace Pello.Platform.Net;
 public interface IHttpGetClient
 {
     Task<HttpGetResult> GetTextAsync(Uri address, CancellationToken cancellation = default);
+
+    /// <summary>Like <see cref="GetTextAsync"/>, the body kept as bytes in <see cref="HttpGetResult.Bytes"/> (a picture, a file).</summary>
+    Task<HttpGetResult> GetBytesAsync(Uri address, CancellationToken cancellation = default);
 }

@@ -9,4 +9,6 @@ public sealed class UnreachableHttpGetClient : IHttpGetClient
 
     public Task<HttpGetResult> GetTextAsync(Uri address, CancellationToken cancellation = default) =>
         Task.FromResult(HttpGetResult.Failed(HttpGetStatus.ConnectionError, "this host has no network"));
+
+    public Task<HttpGetResult> GetBytesAsync(Uri address, CancellationToken cancellation = default) => GetTextAsync(address, cancellation);
 }

@@ -53,4 +53,25 @@ public class HttpGetClientTests
         Assert.Equal(HttpGetStatus.ConnectionError, (await broken.GetTextAsync(Address)).Status);
         Assert.Equal(HttpGetStatus.ConnectionError, (await notFound.GetTextAsync(new Uri("file:///etc/passwd"))).Status);
     }
+
+    [Fact]
+    public async Task A_bytes_request_keeps_the_body_as_it_came_under_the_same_cap()
+    {
+        byte[] picture = [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x80, 0xC3]; // not UTF-8: text would change it
+        using var client = new HttpGetClient(new Handler(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new ByteArrayContent(picture),
+        })), maxBytes: 7);
+        using var small = new HttpGetClient(new Handler(_ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(new MemoryStream(picture)),
+        })), maxBytes: 6);
+
+        HttpGetResult read = await client.GetBytesAsync(Address);
+        Assert.Equal((HttpGetStatus.Ok, 200), (read.Status, read.StatusCode));
+        Assert.Equal(picture, read.Bytes);
+        Assert.Equal(HttpGetStatus.TooLarge, (await small.GetBytesAsync(Address)).Status);
+        Assert.Empty((await client.GetTextAsync(Address)).Bytes);
+        Assert.Equal(HttpGetStatus.ConnectionError, (await UnreachableHttpGetClient.Instance.GetBytesAsync(Address)).Status);
+    }
 }

@@ -36,6 +36,7 @@ public static class DecorationSceneBuilder
 
         (SceneObject mainGroup, SceneObject safe) = MainUIView.Build(canvas.SceneObject);
         StarProgressView.Build(safe);
+        controller._ActivitySign = ActivitySignView.Build(safe);
         controller._SpecialOffers = safe.GetComponent<CoreButtonController>()?.specialOffersButton;
         controller._TitleParent = Ui.CreateChild(canvas.SceneObject, "Homepage").Stretch().SceneObject;
         controller._TitleParent.AddComponent<HomepageSetup>();
@@ -69,6 +70,7 @@ public static class DecorationSceneBuilder
         LanguageButton(canvas.SceneObject).OnClick.AddListener(picker.Open);
         // After the globe, so the selector covers it.
         HubNavigationView.Build(scene, canvas.SceneObject);
+        ActivitiesBoardView.Build(canvas.SceneObject);
         DecorationShopAnimation shop = DecorationShopView.Build(canvas.SceneObject);
         if (ReferenceHolder.Instance is { } holder) holder._DecorateUI = shop;
         // Over the main interface and the selector's layer: a locked theme is left through its card.

@@ -16,24 +16,31 @@ public class CookingPopup : Component
         isLoading = true;
         try
         {
-            SceneObject? panel = await UIController.InstantiateLoadedAssetAsync(ReferenceHolder.Instance?._KitchenCraft, Enums.GameState.WordPuzzle);
-            if (panel is null)
-            {
-                PPLogger.Error("Failed to create Kitchen UI.");
-                return;
-            }
-            panel.SetActive(true);
-            if (ReferenceHolder.Instance is { } registry)
-            {
-                registry._KitchenCraftObj = panel;
-                registry.CloseGameSelector();
-                registry._MainGroup?.SetActive(false);
-            }
+            await CreateKitchenPanel();
         }
         finally
         {
             // Cleared on every way out, a failure too: the selector stays open and the entry must answer again.
             isLoading = false;
         }
+    }
+
+    /// <summary>Makes the kitchen's panel and leaves the selector and the main group for it; null (logged) when it cannot be made.</summary>
+    public static async Task<SceneObject?> CreateKitchenPanel()
+    {
+        SceneObject? panel = await UIController.InstantiateLoadedAssetAsync(ReferenceHolder.Instance?._KitchenCraft, Enums.GameState.WordPuzzle);
+        if (panel is null)
+        {
+            PPLogger.Error("Failed to create Kitchen UI.");
+            return null;
+        }
+        panel.SetActive(true);
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._KitchenCraftObj = panel;
+            registry.CloseGameSelector();
+            registry._MainGroup?.SetActive(false);
+        }
+        return panel;
     }
 }

@@ -41,17 +41,20 @@ public class GardenGames : Component
         Services.Analytics.Analytics.LogGameStart(_Type.Type, -1);
         if (TransitionController.Instance is not { } transition) return;
         isLoading = true;
-        bool loaded = await transition.LoadKeyedScene(_Type.Scene, LoadSceneMode.Additive, () =>
-        {
-            if (ReferenceHolder.Instance is { } registry)
-            {
-                registry._MinigameController?.SetActive(true);
-                registry.Status(false);
-                registry.CloseGameSelector();
-            }
-            Engine.Current?.FindWithTag("MainCamera")?.SetActive(false);
-        });
+        bool loaded = await transition.LoadKeyedScene(_Type.Scene, LoadSceneMode.Additive, EnterMinigame);
         // A scene that could not load leaves the selector open: the entry must answer the next tap.
         if (!loaded) isLoading = false;
+    }
+
+    /// <summary>A mini-game's scene is in: its host shows, the hub's interface, selector and camera go.</summary>
+    public static void EnterMinigame()
+    {
+        if (ReferenceHolder.Instance is { } registry)
+        {
+            registry._MinigameController?.SetActive(true);
+            registry.Status(false);
+            registry.CloseGameSelector();
+        }
+        Engine.Current?.FindWithTag("MainCamera")?.SetActive(false);
     }
 }

@@ -112,9 +112,50 @@ public static class ActivityCatalogue
         return condition;
     }
 
-    public static ActivityAction ReadAction(JsonObject o) => o.GetString("kind") is { Length: > 0 } kind
-        ? new NamedActivityAction { kind = kind }
-        : throw new DefinitionException("an action has no \"kind\"");
+    public static ActivityAction ReadAction(JsonObject o) => o.GetString("kind") switch
+    {
+        nameof(ClawMachineAction) => new ClawMachineAction(),
+        nameof(ClosetAction) => new ClosetAction(),
+        nameof(CozyMomentAction) => new CozyMomentAction(),
+        nameof(MapDecorationAction) => new MapDecorationAction(),
+        nameof(MapGamesAction) => new MapGamesAction(),
+        nameof(ReferralAction) => new ReferralAction(),
+        nameof(ReviewAction) => new ReviewAction(),
+        nameof(ShareActionPostcard) => new ShareActionPostcard(),
+        nameof(StudioAction) => new StudioAction(),
+        nameof(CollectionAction) => new CollectionAction
+        {
+            collectionName = o.Has("collectionName") ? ParseEnum<Enums.CollectionName>(o.GetString("collectionName"), "collectionName") : default,
+        },
+        nameof(DailyPhraseAction) => new DailyPhraseAction
+        {
+            category = ParseEnum<Enums.GameCategories>(o.GetString("category"), "category"),
+            game = ParseEnum<Enums.MainGames>(o.GetString("game"), "game"),
+            childIndex = o.GetInt("childIndex", -1),
+        },
+        nameof(DecorationAction) => new DecorationAction
+        {
+            scene = ParseEnum<Enums.WorldScene>(o.GetString("scene"), "scene"), openDecorationUI = o.GetBool("openDecorationUI"),
+        },
+        nameof(PopupAction) => new PopupAction
+        {
+            _localizedTitle = o.GetString("title"), _localizedDesc = o.GetString("description"),
+            _localizedCta = o.GetString("button"), _analyticEvent = o.GetString("analyticEvent"),
+        },
+        nameof(ShareAction) => new ShareAction { fileName = SafeFileName(o.GetString("fileName")) },
+        nameof(ShopNoIDAction) => new ShopNoIDAction { childIndex = o.GetInt("childIndex") },
+        { Length: 0 } => throw new DefinitionException("an action has no \"kind\""),
+        var other => throw new DefinitionException($"\"{other}\" is not an action kind"),
+    };
+
+    // The share picture is a file of the game's own folders: a name, never a path out of them.
+    private static string SafeFileName(string name)
+    {
+        if (name.Length == 0) return ShareAction.DefaultFileName;
+        if (name != Path.GetFileName(name) || name is "." or ".." || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            throw new DefinitionException("\"fileName\" must be a plain file name");
+        return name;
+    }
 
     private static List<int> Ascending(List<int> milestones)
     {

@@ -67,6 +67,33 @@ public class ActivityCatalogueTests
     }
 
     [Fact]
+    public void ShippedActions_ReadWithTheirFields_AndTheirTextsExist()
+    {
+        using var scope = new ProfileScope();
+        List<ActivityData> all = ActivityRig.Catalogue();
+        var actions = all.SelectMany(a => a.steps).Select(s => s.action).OfType<ActivityAction>().ToList();
+        Assert.Contains(actions, a => a is ShareAction { fileName: "shared_image.jpg" });
+        Assert.Contains(actions, a => a is DailyPhraseAction { category: Enums.GameCategories.CasualGames, childIndex: DailyPhraseAction.TileMatchIndex });
+        Assert.Contains(actions, a => a is DailyPhraseAction { category: Enums.GameCategories.WordGames, game: Enums.MainGames.DailyPhrase });
+        var english = File.ReadLines(Path.Combine(Pello.Platform.Assets.AssetRoot.Locate(quiet: true)!, "localization", "en.csv"))
+            .Select(l => l.Split(',')[0]).ToHashSet();
+        foreach (PopupAction popup in actions.OfType<PopupAction>())
+            Assert.All(new[] { popup._localizedTitle, popup._localizedDesc, popup._localizedCta }, key => Assert.Contains(key, english));
+        Assert.True(File.Exists(Path.Combine(Pello.Platform.Assets.AssetRoot.Locate(quiet: true)!, ShareAction.DefaultFileName)));
+    }
+
+    [Theory]
+    [InlineData("{\"kind\":\"ShareAction\",\"fileName\":\"../../profile.json\"}", "plain file name")]
+    [InlineData("{\"kind\":\"ShareAction\",\"fileName\":\"/etc/passwd\"}", "plain file name")]
+    [InlineData("{\"kind\":\"TeleportAction\"}", "is not an action kind")]
+    [InlineData("{\"kind\":\"DailyPhraseAction\",\"category\":\"Nowhere\",\"game\":\"WordSearch\"}", "category")]
+    public void AnActionThatCannotBeRead_IsRefusedWithItsReason(string json, string reason)
+    {
+        var error = Assert.Throws<DefinitionException>(() => ActivityCatalogue.ReadAction((System.Text.Json.Nodes.JsonObject)System.Text.Json.Nodes.JsonNode.Parse(json)!));
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AProfileSavedWithTheShareStepsKeepsThemCompleted()
     {
         using var scope = new ProfileScope();
