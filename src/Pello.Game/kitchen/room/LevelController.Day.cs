@@ -59,8 +59,18 @@ public partial class LevelController
         customersSpawnedToday = 0;
         Show(_CustomerCountText, customersToSpawnToday.ToString(CultureInfo.CurrentCulture));
         ShowCustomersLeft();
+        ShowUnlocks();
         CustomerOrder.StartLevel();
         UserFunctions.UserStartedGame();
+    }
+
+    // The shop queued today's containers when it woke; the customer kinds that first come today follow them.
+    private void ShowUnlocks()
+    {
+        if (ItemUnlocked.Find(SceneObject) is not { } popup) return;
+        int day = Day;
+        if (day >= 2) popup.EnqueueUpgrades(CustomerCatalogue.Current.Kinds.Where(k => k.unlockDay == day));
+        popup.ShouldShow();
     }
 
     private void ShowCustomersLeft() =>

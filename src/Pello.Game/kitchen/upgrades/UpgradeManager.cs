@@ -75,7 +75,7 @@ public partial class UpgradeManager : SingletonComponent<UpgradeManager>
             upgradeItems[type] = row;
             row.SceneObject.SetActive(true);
         }
-        newlyUnlockedUpgrades = Shop.CollectNewlyUnlocked();
+        newlyUnlockedUpgrades = Shop.CollectNewlyUnlocked(ItemUnlocked.Find(SceneObject));
     }
 
     protected override void OnEnable()

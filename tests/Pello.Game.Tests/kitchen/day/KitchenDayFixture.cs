@@ -42,9 +42,29 @@ internal static class KitchenDayFixture
     public static void Start(HeadlessHost host)
     {
         host.Step(2);
+        CloseUnlocks(host);
         Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
         host.Step();
+        // From day 3 the powerup choice comes first; started with nothing chosen.
+        if (host.Find("KitchenCraft/PowerupChoice") is { ActiveSelf: true })
+        {
+            Assert.True(host.Click("KitchenCraft/PowerupChoice/Panel/Start"), host.DumpUi());
+            host.Step();
+        }
         if (Level._Tutorial is { ActiveSelf: true }) Assert.True(host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.DumpUi());
+    }
+
+    /// <summary>Closes the unlock popup as a player would, one entry after the other; the count of entries it showed.</summary>
+    public static int CloseUnlocks(HeadlessHost host)
+    {
+        int shown = 0;
+        while (host.Find("KitchenCraft/ItemUnlocked") is { ActiveSelf: true } && shown < 20)
+        {
+            Assert.True(host.Click("KitchenCraft/ItemUnlocked/Panel/Next"), host.DumpUi());
+            host.Step();
+            shown++;
+        }
+        return shown;
     }
 
     /// <summary>Customers whose bubble is open at the counter.</summary>
