@@ -131,7 +131,7 @@ public static class KitchenEntryView
 
     private static SceneObject Info(SceneObject choice)
     {
-        SceneObject fade = Dialog(choice, "Info", new Vector2(1160, 800), out SceneObject panel);
+        SceneObject fade = Dialog(choice, "PowerupInfo", new Vector2(1160, 800), out SceneObject panel);
         var info = fade.AddComponent<PowerupInfoUIController>();
         info.mainGame = Game;
         PopupArt.RibbonTitle(panel, 620).Localize("powerup_info_title");

@@ -62,6 +62,7 @@ public class PowerupUI : Component
             bool unlockedToday = level == definition.unlockLevel && quantity > 0;
             if (contentPanel is null || powerupItemTemplate is null) continue;
             SceneObject made = powerupItemTemplate(contentPanel);
+            made.Name = "Powerup_" + definition.ItemName;
             var entry = made.GetComponent<PowerupItemUI>();
             var button = made.GetComponent<Button>() ?? made.GetComponentInChildren<Button>();
             if (entry is null || button is null) Pello.Platform.Logging.Log.Warning("[PowerupUI] The entry template has no entry or no button.");
