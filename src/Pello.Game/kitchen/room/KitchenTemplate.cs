@@ -72,12 +72,15 @@ public static class KitchenTemplate
 
         // The room's stations and the shop are built before the controllers wake, so they find each other.
         var shop = UpgradeShopView.Build(root, sprites);
+        var views = new Dictionary<ContainerType, ContainerSpriteUpdater>();
         foreach (var (type, position, size) in Stations)
         {
             if (shop.Shop.GetUpgradeDataForType(type) is not { } data) continue;
             var view = StationView.Build(room.SceneObject, data, position, size, shop);
+            views[type] = view;
             if (shop.Shop.Settings.FirstOrDefault(s => s.type == type) is { } settings) settings.target = view.GetComponent<RectTransform>();
         }
+        StationsView.Build(views, shop);
 
         Image ribbon = SceneArt.Picture(root, "DayRibbon", "art/ui/ribbon", new Vector2(640, 130), new Vector2(0.5f, 1f), new Vector2(0, -90));
         ribbon.Type = ImageType.Sliced;

@@ -151,6 +151,8 @@ public partial class LevelController
 
     public void DoTutorial(int step) { }
 
+    public bool DoneTutorial(int step) => false;
+
     protected override void Update()
     {
         if (!go || completedLevel || customersSpawnedToday != customersToSpawnToday) return;
