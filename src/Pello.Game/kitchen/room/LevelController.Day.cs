@@ -59,6 +59,7 @@ public partial class LevelController
         customersSpawnedToday = 0;
         Show(_CustomerCountText, customersToSpawnToday.ToString(CultureInfo.CurrentCulture));
         ShowCustomersLeft();
+        StartMochiTutorial();
         ShowUnlocks();
         CustomerOrder.StartLevel();
         UserFunctions.UserStartedGame();
@@ -145,13 +146,6 @@ public partial class LevelController
     public bool GetCompletedLevel() => completedLevel;
 
     public bool InTutorial() => inTutorial;
-
-    // The tutorials come with the powerups; until then a day has none.
-    public void CheckTutorials(CustomerOrder order) { }
-
-    public void DoTutorial(int step) { }
-
-    public bool DoneTutorial(int step) => false;
 
     protected override void Update()
     {

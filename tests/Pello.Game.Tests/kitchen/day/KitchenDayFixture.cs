@@ -13,18 +13,29 @@ namespace Pello.Game.Tests.KitchenCraft.Day;
 /// </summary>
 internal static class KitchenDayFixture
 {
-    public static RuntimeHost Kitchen(int day, Action? before = null) => new(scene =>
+    /// <summary>The kitchen on a day; its lessons done already unless <paramref name="lessons"/>.</summary>
+    public static RuntimeHost Kitchen(int day, Action? before = null, bool lessons = false) => new(scene =>
     {
         KitchenContent.InstallShipped();
         KitchenContent.PlayerOnDay(day);
         ServiceRoot.Current.Preferences ??= new InMemoryPreferences();
+        if (!lessons) LessonsDone();
         before?.Invoke();
         scene.Add(KitchenTemplate.Build());
     });
 
-    /// <summary>From the hub: the selector's casual tab, the kitchen's card, and the room once it has opened.</summary>
-    public static void OpenKitchen(HeadlessGame game)
+    /// <summary>Marks every station lesson, the throw-away lesson and every ingredient hint as done, as for a player who had them.</summary>
+    public static void LessonsDone()
     {
+        var prefs = ServiceRoot.Current.Preferences!;
+        foreach (var step in KitchenTutorialsView.Steps.Append(KitchenTutorialsView.TrayStep)) prefs.SetInt(CookingTutorial.PreferencePrefix + step.Id, 1);
+        foreach (ContainerType type in Enum.GetValues<ContainerType>()) prefs.SetInt(CookingTutorial.PreferencePrefix + type, 1);
+    }
+
+    /// <summary>From the hub to the room, with the lessons done already unless <paramref name="lessons"/>.</summary>
+    public static void OpenKitchen(HeadlessGame game, bool lessons = false)
+    {
+        if (!lessons) LessonsDone();
         if (ReferenceHolder.Instance!.gameSelector is not { ActiveInHierarchy: true }) NewPlayerRoad.OpenGameSelector(game);
         Assert.True(game.Host.Click("CasualTab"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => game.Host.Find("KitchenPlay") is not null, 2f), game.Host.DumpUi());
