@@ -159,7 +159,8 @@ def parts():
                              f'fill="#FFFFFF" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'))
     write("gauge_back", svg(30, 120, rrect(3, 3, 24, 114, 12, PAPER, INK, 4)))
     write("gauge_fill", svg(20, 110, f'<rect x="0" y="0" width="20" height="110" rx="8" fill="#C9823F"/>'))
-    write("bin_lid", svg(160, 40, rrect(6, 12, 148, 22, 11, "#9BC8B4") + rrect(62, 2, 36, 14, 7, "#7FB39E", INK, 4)))
+    # Drawn over the bin's own lid, in its colours, so it can swing open.
+    write("bin_lid", svg(130, 46, rrect(49, 1, 32, 18, 8, "#CFEFEA", INK, 4) + rrect(3, 15, 124, 28, 14, "#CFEFEA")))
     write("bar_back", svg(160, 30, rrect(3, 3, 154, 24, 12, PAPER, INK, 4)))
     write("bar_fill", svg(150, 20, f'<rect x="0" y="0" width="150" height="20" rx="10" fill="{BERRY}"/>'))
     write("hint", svg(80, 80, f'<path d="M40 70 L14 36 L30 36 L30 8 L50 8 L50 36 L66 36 Z" fill="{GOLD}" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'))

@@ -244,7 +244,7 @@ public class CookingMachine : Component
 
     protected override void Update()
     {
-        if (image is not null) image.Color = doorObj is { ActiveSelf: true } ? new Color(255, 255, 255, 0) : Color.White;
+        if (image is not null) image.Color = doorObj is { ActiveSelf: true } ? Color.White.WithAlpha(0f) : Color.White;
     }
 }
 

@@ -138,7 +138,7 @@ public class Cup : Component
         if (currentTeaObject is { IsDestroyed: false } old)
         {
             layer.SceneObject.SiblingIndex = old.SceneObject.SiblingIndex + 1;
-            layer.Color = new Color(255, 255, 255, 0);
+            layer.Color = Color.White.WithAlpha(0f);
             layer.TweenFade(1f, 0.5f).SetLink(layer).OnComplete(() => old.SceneObject.Destroy());
         }
         else layer.SceneObject.SiblingIndex = 2;

@@ -19,6 +19,7 @@ public static class StationsView
     /// <summary>Where the cup stands on the tray, and how big it is.</summary>
     public static readonly Vector2 CupPosition = new(0, 52);
     public static readonly Vector2 CupSize = new(96, 120);
+    public static readonly Vector2 BakedSize = new(100, 72);
     public const int IcePieces = 6;
     public const int IcePerTap = 2;
 
@@ -284,14 +285,15 @@ public static class StationsView
         var oven = o.AddComponent<CookingMachine>();
         oven._Data = view.upgradeData as UpgradeDataCookingMachine;
         oven.bin = bin;
-        oven.waffleParent = Ui.CreateChild(o, "Baked").Place(new Vector2(0.5f), new Vector2(0, 4), new Vector2(120, 86)).SceneObject;
+        // The baked item lies in the oven's window.
+        oven.waffleParent = Ui.CreateChild(o, "Baked").Place(new Vector2(0.5f), new Vector2(0, -20), BakedSize).SceneObject;
         // The closed oven is the station's own picture for its level; the open one shows the item on it.
         List<string> looks = view.upgradeData.upgradeSprites;
         string closed = looks.Count > 0 ? looks[Math.Clamp(CookingController.GetContainerUpgrade(type), 0, looks.Count - 1)] : Art + "oven_door";
         Image door = Pic(o, "Door", closed, view.GetComponent<RectTransform>()!.SizeDelta, Vector2.Zero);
         door.PreserveAspect = true;
         oven.doorObj = Hidden(door);
-        oven.fireImage = Hidden(Pic(o, "Fire", Art + "fire", new Vector2(120, 80), new Vector2(0, -8)));
+        oven.fireImage = Hidden(Pic(o, "Fire", Art + "fire", new Vector2(120, 80), new Vector2(0, -16)));
         oven._BurningParticles = Hidden(Pic(o, "Sparks", Art + "sparks", new Vector2(140, 74), new Vector2(0, 64)));
         oven._BigSmoke = Hidden(Pic(o, "Smoke", Art + "smoke", new Vector2(150, 100), new Vector2(0, 70)));
         oven._Check = Hidden(Pic(o, "Check", Art + "done_check", new Vector2(56, 56), new Vector2(70, 70)));
@@ -302,7 +304,7 @@ public static class StationsView
         List<string> burned = [.. Enumerable.Range(0, 4).Select(l => Art + kind + "_burned_" + l)];
         oven.waffleTemplate = parent =>
         {
-            Image image = Pic(parent, "Baked" + type, cooked[0], new Vector2(120, 86), Vector2.Zero);
+            Image image = Pic(parent, "Baked" + type, cooked[0], BakedSize, Vector2.Zero);
             image.RaycastTarget = true;
             var baked = image.SceneObject.AddComponent<Waffle>();
             baked._Type = type;
@@ -333,10 +335,11 @@ public static class StationsView
         var bin = o.AddComponent<BinDroppable>();
         bin.point1 = Ui.CreateChild(o, "Point1").Place(new Vector2(0.5f), new Vector2(-40, 260), new Vector2(10, 10));
         bin.point2 = Ui.CreateChild(o, "Point2").Place(new Vector2(0.5f), new Vector2(0, 10), new Vector2(10, 10));
-        Image lid = Pic(o, "Lid", Art + "bin_lid", new Vector2(96, 24), new Vector2(0, 58));
+        // Over the lid the bin's picture draws, hinged at its right end.
+        Image lid = Pic(o, "Lid", Art + "bin_lid", new Vector2(91, 32), new Vector2(0, 31));
         RectTransform lidRect = lid.GetComponent<RectTransform>()!;
         lidRect.Pivot = new Vector2(1f, 0.5f);
-        lidRect.AnchoredPosition = new Vector2(48, 58);
+        lidRect.AnchoredPosition = new Vector2(45.5f, 31);
         bin.lid = lidRect;
         bin.reload = Reload(o, new Vector2(-100, 30));
         (bin.timerRoot, bin.timerFill) = Timer(o, new Vector2(-100, 30), Art + "timer_refill");

@@ -1,35 +1,72 @@
+using Pello.Game.Tests.Runtime;
 using Pello.Platform.Core;
 using Pello.Platform.Hosting;
+using Pello.Platform.Storage;
+using Pello.Platform.UI;
 using PP.Games.KitchenCraft;
 
 namespace Pello.Game.Tests.KitchenCraft.Stations;
 
-/// <summary>The kitchen's stations as a player reaches them: taps on their pictures and on the cup.</summary>
+/// <summary>The kitchen's stations as a player reaches them: taps on their pictures and on the cup; and customers
+/// whose orders a test writes.</summary>
 internal static class StationsFixture
 {
+    private const Enums.MainGames Game = Enums.MainGames.VodadazOzada_Vire;
+
+    /// <summary>The kitchen panel on a day, with the sound effects heard and the powerups given active.</summary>
+    public static RuntimeHost Kitchen(int day, params Enums.KitchenCraftPowerupType[] powerups) => new(scene =>
+    {
+        KitchenContent.InstallShipped();
+        KitchenContent.PlayerOnDay(day);
+        ServiceRoot.Current.Preferences ??= new InMemoryPreferences();
+        PowerupUtility.DatabaseSource = () => PowerupDatabase.Load(KitchenContent.Store);
+        foreach (var p in powerups) Assert.True(ActivePowerupsManager.ActivatePowerup(Game, (int)p, consumeItem: false));
+        var music = new SceneObject("Music");
+        music.AddComponent<MusicController>();
+        scene.Add(music);
+        scene.Add(KitchenTemplate.Build());
+    });
+
+    /// <summary>The day started, with at least <paramref name="waiting"/> customers at the counter.</summary>
+    public static RuntimeHost Playing(int day, int waiting = 0, params Enums.KitchenCraftPowerupType[] powerups)
+    {
+        var host = Kitchen(day, powerups);
+        Day.KitchenDayFixture.Start(host.Host);
+        if (waiting > 0) Assert.True(host.Host.StepUntil(() => Day.KitchenDayFixture.Waiting().Count >= waiting, 30f), host.Host.DumpUi());
+        return host;
+    }
+
+    public static List<Enums.SoundEffects> Heard => MusicController.Instance!.PlayedEffects;
+
     public static string PathOf(ContainerType type) => "KitchenCraft/Room/" + type;
 
     /// <summary>Taps a station where it shows; false when it is not on screen.</summary>
     public static bool Tap(HeadlessHost host, ContainerType type) => host.Click(PathOf(type));
 
-    public static T Station<T>(ContainerType type) where T : Component =>
-        Engine.Current!.FindObjectsByType<T>(includeInactive: true).Single(c => c.SceneObject.Name == type.ToString());
+    public static T Station<T>(ContainerType type) where T : class =>
+        Engine.Current!.FindObjectsByType<Component>(includeInactive: true).Where(c => c.SceneObject.Name == type.ToString()).OfType<T>().Single();
 
     public static TrayDroppable Tray => Station<TrayDroppable>(ContainerType.Trays);
 
     public static BinDroppable Bin => Station<BinDroppable>(ContainerType.Trash_Can);
 
-    public static Cup? Cup => Tray.currentObject?.GetComponent<Cup>();
+    public static Cup? CupOnTray => Tray.currentObject?.GetComponent<Cup>();
 
-    /// <summary>Taps the cup on the tray (or one on its way out).</summary>
-    public static void TapCup(HeadlessHost host, Cup cup) => host.Click(cup.SceneObject.Path);
+    /// <summary>Taps the cup where it shows.</summary>
+    public static bool TapCup(HeadlessHost host, Cup cup) => host.Click(cup.SceneObject.Path);
+
+    /// <summary>Places a cup from the stack and waits until it stands on the tray.</summary>
+    public static Cup NewCup(HeadlessHost host)
+    {
+        Assert.True(Tap(host, ContainerType.Cups), host.DumpUi());
+        host.StepSeconds(0.3f);
+        return CupOnTray ?? throw new InvalidOperationException("No cup on the tray.\n" + host.DumpUi());
+    }
 
     /// <summary>Builds a drink on the tray by taps: a cup, then each station in turn.</summary>
     public static Cup Drink(HeadlessHost host, params ContainerType[] stations)
     {
-        Assert.True(Tap(host, ContainerType.Cups), host.DumpUi());
-        host.StepSeconds(0.3f);
-        Cup cup = Cup ?? throw new InvalidOperationException("No cup on the tray.\n" + host.DumpUi());
+        Cup cup = NewCup(host);
         foreach (ContainerType station in stations)
         {
             Assert.True(Tap(host, station), host.DumpUi());
@@ -37,4 +74,26 @@ internal static class StationsFixture
         }
         return cup;
     }
+
+    /// <summary>The customer now orders exactly these items, with its bubble's icons redrawn for them.</summary>
+    public static void Wants(Customer customer, params object[] items)
+    {
+        var order = new CustomerOrder();
+        order.Items.AddRange(items);
+        customer.currentOrder = order;
+        customer.itemsServedStatus = [.. items.Select(_ => false)];
+        foreach (SceneObject icon in customer.itemIcons) icon.Destroy();
+        customer.itemIcons.Clear();
+        CustomerView.BuildOrderIcons(customer, customer._ItemPositions!, LevelController.Day);
+    }
+
+    public static TeaOrder Tea(TeaType tea, bool milk = false, bool ice = false) => new() { Tea = tea, RequiresMilk = milk, IceAmount = ice };
+
+    /// <summary>The waiting customers in the row's order (the order the stations search them in).</summary>
+    public static List<Customer> InRow() =>
+        [.. CustomerManager.Instance!.customerContainer!.SceneObject.Children.Select(c => c.GetComponent<Customer>()).OfType<Customer>().Where(c => c.IsSpeechBubbleActive())];
+
+    public static bool Wobbling(Component c) => Pello.Platform.Tweens.Tween.IsTweening(c.Transform);
+
+    public static int? SortingOf(SceneObject o) => o.GetComponent<Canvas>() is { OverrideSorting: true } canvas ? canvas.SortingOrder : null;
 }
