@@ -14,6 +14,8 @@ public class CookingTutorialIngredient : CookingTutorial
     public override bool DoneTutorial()
     {
         missingContainerTypes.Clear();
+        // Like every lesson, none after day 10.
+        if (LevelController.Day > LastDay) return true;
         if (Tray?.currentObject?.GetComponent<Cup>() is not { } cup) return true;
         if (CustomerManager.Instance is not { IsDestroyed: false } manager) return true;
         TeaOrder drink = cup.GetTeaOrder();
