@@ -74,7 +74,8 @@ frame = (f'<rect x="8" y="8" width="184" height="184" rx="36" fill="none" stroke
 write("cutout_frame", svg(200, 200, frame), [56, 56, 56, 56])
 
 # The dim of the lesson and the walkthrough: a plain dark veil.
-write("dim", svg(16, 16, f'<rect width="16" height="16" fill="#2A1A12" fill-opacity="0.62"/>'))
+write("dim", f'<svg xmlns="http://www.w3.org/2000/svg" width="192" height="108" viewBox="0 0 192 108" preserveAspectRatio="none">\n'
+      f'<rect x="0" y="0" width="192" height="108" fill="#2A1A12" fill-opacity="0.6"/>\n</svg>\n')
 
 # The walkthrough's arrow: a fat berry arrow pointing right (turned to point where it must).
 arrow = f'<path d="M10 62 H110 V28 L170 80 L110 132 V98 H10 Z" transform="translate(0 4)" fill="{INK}" fill-opacity="0.18"/>'

@@ -63,10 +63,15 @@ public static class KitchenTutorialsView
         // The bin's lesson empties it through its prompt.
         stations.GetValueOrDefault(ContainerType.Trash_Can)?.GetComponent<BinDroppable>()?.reload?.AddComponent<EmptyTrash>();
 
-        Image overlay = SceneArt.FullScreen(root, "TutorialOverlay", null, Color.White.WithAlpha(0f));
+        // The dim over the kitchen; the lesson's station is drawn above it, and its window above the station.
+        Image overlay = SceneArt.FullScreen(root, "TutorialOverlay", KitchenEntryView.Art + "dim");
+        overlay.CoverRect = false;
         overlay.RaycastTarget = true;
         var forward = overlay.SceneObject.AddComponent<CookingOverlay>();
-        overlay.SceneObject.AddComponent<Button>().OnClick.AddListener(forward.Pressed);
+        var press = overlay.SceneObject.AddComponent<Button>();
+        // No tint: the dim keeps its own colour.
+        press.Transition = Transition.None;
+        press.OnClick.AddListener(forward.Pressed);
         overlay.SceneObject.SetActive(false);
         level._Overlay = overlay.SceneObject;
         level._Cutout = Window(root);
@@ -89,27 +94,23 @@ public static class KitchenTutorialsView
         Vector2 at = view.GetComponent<RectTransform>()!.AnchoredPosition;
         lesson._CutoutPosition = Vector2.Zero;
         lesson._CutoutSize = size + new Vector2(50, 50);
-        // The text goes under the shelf's stations and over the counter's, kept inside the room.
-        float x = Math.Clamp(at.X, -RoomHalfWidth + TextBox.X / 2 + 20, RoomHalfWidth - TextBox.X / 2 - 20) - at.X;
-        float y = at.Y > 0 ? -(lesson._CutoutSize.Y / 2 + TextBox.Y / 2 + 30) : lesson._CutoutSize.Y / 2 + TextBox.Y / 2 + 30;
-        lesson._PopupPosition = new Vector2(x, y);
+        // The text goes beside the station, towards the middle of the room: the customers and their orders between
+        // the shelf and the counter stay in view.
+        float side = (lesson._CutoutSize.X / 2 + TextBox.X / 2 + 30) * (at.X < 0 ? 1 : -1);
+        float x = Math.Clamp(at.X + side, -RoomHalfWidth + TextBox.X / 2 + 20, RoomHalfWidth - TextBox.X / 2 - 20) - at.X;
+        lesson._PopupPosition = new Vector2(x, at.Y < 0 ? -40 : 0);
         lesson._HandPosition = new Vector2(lesson._CutoutSize.X / 2 - 20, -lesson._CutoutSize.Y / 2 + 10);
         return lesson;
     }
 
-    // The window: a dashed frame that takes the tap, the dim around it, the text box and the hand.
+    // The window: a dashed frame that takes the tap, the text box and the hand.
     private static RectTransform Window(SceneObject root)
     {
         Image frame = SceneArt.Picture(root, "TutorialWindow", KitchenEntryView.Art + "cutout_frame", new Vector2(200, 200));
         frame.Type = ImageType.Sliced;
         frame.RaycastTarget = true;
-        frame.SceneObject.AddComponent<Button>();
+        frame.SceneObject.AddComponent<Button>().Transition = Transition.None;
         var window = frame.SceneObject.AddComponent<TutorialCutout>();
-        const float Far = 8000f;
-        Dim(frame.SceneObject, "Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(2 * Far, Far));
-        Dim(frame.SceneObject, "Bottom", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1), new Vector2(2 * Far, Far));
-        Dim(frame.SceneObject, "Left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 0.5f), new Vector2(Far, 0));
-        Dim(frame.SceneObject, "Right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(Far, 0));
         Image box = SceneArt.Picture(frame.SceneObject, "Popup", "art/ui/panel", TextBox);
         box.Type = ImageType.Sliced;
         window._Popup = box.GetComponent<RectTransform>();
@@ -123,25 +124,13 @@ public static class KitchenTutorialsView
         return frame.GetComponent<RectTransform>()!;
     }
 
-    private static void Dim(SceneObject window, string name, Vector2 min, Vector2 max, Vector2 pivot, Vector2 size)
-    {
-        Image dim = SceneArt.Picture(window, "Dim" + name, KitchenEntryView.Art + "dim", size);
-        RectTransform rt = dim.GetComponent<RectTransform>()!;
-        rt.AnchorMin = min;
-        rt.AnchorMax = max;
-        rt.Pivot = pivot;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = Vector2.Zero;
-    }
-
     /// <summary>Day 6's walkthrough: the dim, the text, the arrow with Pello riding on it.</summary>
     private static MochiTutorial MochiWalkthrough(SceneObject shop)
     {
         RectTransform rt = Ui.CreateChild(shop, "MochiTutorial").Stretch();
         var tutorial = rt.SceneObject.AddComponent<MochiTutorial>();
         tutorial._Tutorial = rt;
-        Image fade = SceneArt.FullScreen(rt.SceneObject, "Fade", KitchenEntryView.Art + "dim");
-        fade.CoverRect = false;
+        Image fade = SceneArt.FullScreen(rt.SceneObject, "Fade", "art/ui/popup_fade");
         fade.RaycastTarget = true;
         tutorial._Fade = fade;
         Image box = SceneArt.Picture(rt.SceneObject, "TextBox", "art/ui/panel", new Vector2(760, 170), new Vector2(0.5f, 1f), new Vector2(0, -290));

@@ -100,6 +100,12 @@ public class MochiTutorial : Component
         upgradeButton = shop?.tutorialButton?.GetComponent<Button>();
         upgradeButton?.OnClick.AddListener(UpgradeTapped);
         if (shop?.mainScrollRect is { } scroll) scroll.Enabled = false;
+        // In the shop the text moves to the bottom, off the tabs and the row it points at.
+        if (_Text?.SceneObject.Parent?.GetComponent<RectTransform>() is { } box)
+        {
+            box.AnchorMin = box.AnchorMax = box.Pivot = new Vector2(0.5f, 0f);
+            box.AnchoredPosition = new Vector2(0, 60);
+        }
         index = 1;
         PointAt(shop?.tutorialButton, UpgradeOffset, 5f);
     }
