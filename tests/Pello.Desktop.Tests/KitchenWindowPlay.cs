@@ -9,9 +9,7 @@ internal static class KitchenWindowPlay
     /// <summary>Marks every lesson and ingredient hint as had, for tests about something else.</summary>
     public static void LessonsDone()
     {
-        var prefs = ServiceRoot.Current.Preferences!;
-        foreach (var step in KitchenTutorialsView.Steps.Append(KitchenTutorialsView.TrayStep)) prefs.SetInt(CookingTutorial.PreferencePrefix + step.Id, 1);
-        foreach (ContainerType type in Enum.GetValues<ContainerType>()) prefs.SetInt(CookingTutorial.PreferencePrefix + type, 1);
+        foreach (string key in KitchenTutorialsView.PreferenceKeys()) ServiceRoot.Current.Preferences!.SetInt(key, 1);
     }
 
     /// <summary>Closes the unlock popup entry by entry; how many it showed.</summary>

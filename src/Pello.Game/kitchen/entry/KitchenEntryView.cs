@@ -47,6 +47,16 @@ public static class KitchenEntryView
         return fade.SceneObject;
     }
 
+    /// <summary>Lays the shown children out in a centred row, each at its own size.</summary>
+    private static void Row(SceneObject on, float spacing)
+    {
+        var row = on.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.Spacing = spacing;
+    }
+
     private static SceneObject Choice(SceneObject root, out PowerupUI ui)
     {
         SceneObject choice = Dialog(root, "PowerupChoice", new Vector2(1120, 760), out SceneObject panel);
@@ -56,11 +66,7 @@ public static class KitchenEntryView
         Text headline = PopupArt.Body(panel, "Headline", new Vector2(0, 190), new Vector2(900, 110), 44);
         headline.SceneObject.AddComponent<PowerupDescription>();
         ui.contentPanel = Ui.CreateChild(panel, "Powerups").Place(new Vector2(0.5f), new Vector2(0, -30), new Vector2(1000, 300)).SceneObject;
-        var row = ui.contentPanel.AddComponent<HorizontalLayoutGroup>();
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        row.Spacing = 60;
+        Row(ui.contentPanel, 60);
         ui.powerupItemTemplate = Entry;
         Button go = SceneArt.PrimaryButton(panel, "Start", "", new Vector2(0.5f, 0f), new Vector2(0, 90));
         go.Caption().FitOneLine(22, 44).Localize("kitchen_craft_start");
@@ -168,11 +174,7 @@ public static class KitchenEntryView
         bar.Type = ImageType.Sliced;
         RectTransform barRect = bar.GetComponent<RectTransform>()!;
         barRect.Pivot = new Vector2(0f, 0.5f);
-        var row = bar.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        row.Spacing = 12;
+        Row(bar.SceneObject, 12);
         display.barRect = barRect;
         var icons = new List<Image>();
         foreach (var type in PowerupDefinition.GetKitchenCraftPowerupTypes())

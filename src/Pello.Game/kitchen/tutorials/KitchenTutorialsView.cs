@@ -47,6 +47,10 @@ public static class KitchenTutorialsView
     /// <summary>The tray's own lesson: a drink starts with a cup on the tray.</summary>
     public static readonly Step TrayStep = new(ContainerType.Trays, "tray", "kitchen_tutorial_tray", ContainerType.Trays, CheckTrayEmpty: true);
 
+    /// <summary>Every preference a lesson or an ingredient hint marks itself done with.</summary>
+    public static IEnumerable<string> PreferenceKeys() =>
+        Steps.Append(TrayStep).Select(s => s.Id).Concat(Enum.GetNames<ContainerType>()).Select(id => CookingTutorial.PreferencePrefix + id);
+
     private const float RoomHalfWidth = 960f;
     private static readonly Vector2 TextBox = new(600, 190);
 

@@ -27,9 +27,7 @@ internal static class KitchenDayFixture
     /// <summary>Marks every station lesson, the throw-away lesson and every ingredient hint as done, as for a player who had them.</summary>
     public static void LessonsDone()
     {
-        var prefs = ServiceRoot.Current.Preferences!;
-        foreach (var step in KitchenTutorialsView.Steps.Append(KitchenTutorialsView.TrayStep)) prefs.SetInt(CookingTutorial.PreferencePrefix + step.Id, 1);
-        foreach (ContainerType type in Enum.GetValues<ContainerType>()) prefs.SetInt(CookingTutorial.PreferencePrefix + type, 1);
+        foreach (string key in KitchenTutorialsView.PreferenceKeys()) ServiceRoot.Current.Preferences!.SetInt(key, 1);
     }
 
     /// <summary>From the hub to the room, with the lessons done already unless <paramref name="lessons"/>.</summary>
