@@ -28,6 +28,12 @@ public sealed class Input
     /// <summary>True in the frame the pointer was released.</summary>
     public bool PointerReleased { get; private set; }
 
+    /// <summary>
+    /// Fingers on the screen this frame: 1 while the mouse is held and in the frame it is let go (as a lifting
+    /// finger still counts in the frame it ends), 0 otherwise; plus any fingers besides the pointer.
+    /// </summary>
+    public int TouchCount => (PointerHeld || PointerReleased ? 1 : 0) + Math.Max(0, State.ExtraTouches);
+
     /// <summary>Wheel movement this frame (positive away from the user).</summary>
     public float Wheel { get; private set; }
 

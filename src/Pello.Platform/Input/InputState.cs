@@ -10,6 +10,9 @@ public readonly record struct InputState
 
     public bool PointerDown { get; init; }
 
+    /// <summary>Fingers on the screen besides the primary pointer (a mouse has none; scripts may add them).</summary>
+    public int ExtraTouches { get; init; }
+
     /// <summary>Wheel movement this frame (positive away from the user); the hub maps it to pinch zoom.</summary>
     public float Wheel { get; init; }
 

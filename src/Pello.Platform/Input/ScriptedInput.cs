@@ -23,6 +23,9 @@ public sealed class ScriptedInput : IInputSource
     public void PointerUp(Vector2? position = null) =>
         Push(Latest with { PointerPosition = position ?? Latest.PointerPosition, PointerDown = false, Wheel = 0, TypedText = null });
 
+    /// <summary>From the next frame on, <paramref name="extra"/> more fingers rest on the screen beside the pointer.</summary>
+    public void Touches(int extra) => Push(Latest with { ExtraTouches = extra, Wheel = 0, TypedText = null });
+
     /// <summary>One frame of wheel movement.</summary>
     public void Scroll(float amount) => Push(Latest with { Wheel = amount, TypedText = null });
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pello.Platform.Core;
+using Pello.Platform.Tweens;
 
 namespace Pello.Platform.UI;
 
@@ -111,7 +112,7 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
                 float p = axis == 0 ? position.X : position.Y;
                 if (MovementType == MovementType.Elastic && off != 0f)
                 {
-                    p = SmoothDamp(p, p + off, ref v, Elasticity, dt);
+                    p = Damping.SmoothDamp(p, p + off, ref v, Elasticity, dt);
                     if (MathF.Abs(v) < 1f) v = 0f;
                 }
                 else if (Inertia)
@@ -149,19 +150,4 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
 
     private static float RubberDelta(float over, float viewSize) =>
         (1f - 1f / (MathF.Abs(over) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(over);
-
-    /// <summary>A critically damped spring towards <paramref name="target"/> (the usual game-engine smooth damp).</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        float result = target + (change + temp) * exp;
-        if (target - current > 0f == result > target) { result = target; velocity = (result - target) / dt; }
-        return result;
-    }
 }

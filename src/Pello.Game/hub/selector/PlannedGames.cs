@@ -6,9 +6,9 @@ namespace Pello;
 /// </summary>
 public static class PlannedGames
 {
-    public static void Register(FeatureRegistration registration) => registration
-        .CountsWin(Enums.MainGames.LilypadJump, profile => profile._TotalLilypadJumpGames++)
-        .PostGameDelay(Enums.MainGames.LilypadJump, 1.5f);
+    public static void Register(FeatureRegistration registration)
+    {
+    }
 
     private static SelectorCard Soon(Enums.GameCategories category, int order, string name, string picture, string titleKey, string game,
         string soonKey = "generic_soon") => new(category, order, name, picture, titleKey) { SoonGame = game, SoonKey = soonKey };

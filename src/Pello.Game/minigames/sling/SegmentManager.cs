@@ -79,14 +79,7 @@ public class SegmentManager : Component
     /// <summary>Writes the camera's world-space view into the screen bounds edge-snapped and wrapping things read.</summary>
     public void UpdateCamera()
     {
-        if (_Camera is null) return;
-        Vector2 screen = Engine.Renderer.ScreenSize;
-        Vector2 lowerLeft = _Camera.ScreenToWorld(new Vector2(0f, screen.Y));
-        Vector2 upperRight = _Camera.ScreenToWorld(new Vector2(screen.X, 0f));
-        Config.Screen.worldXLeft = lowerLeft.X;
-        Config.Screen.worldYBottom = lowerLeft.Y;
-        Config.Screen.worldXRight = upperRight.X;
-        Config.Screen.worldYTop = upperRight.Y;
+        if (_Camera is not null) ScreenBounds.Store(Engine, _Camera);
     }
 
     public static SegmentDifficulty MaxDifficultyFor(int level) => level switch

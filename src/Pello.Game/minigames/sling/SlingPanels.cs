@@ -10,16 +10,21 @@ namespace Pello.BonusGame.Sling;
 /// <summary>The runner's interface: the progress bar with the level header, the first level's hint and the lose popup.</summary>
 public static class SlingPanels
 {
-    public static SlingProgress Header(SceneObject canvas, SegmentManager manager)
+    /// <summary>The progress bar (its slider on the returned header's object) with this level and the next of <paramref name="game"/>.</summary>
+    public static SlingProgress Header(SceneObject canvas, Enums.MainGames game)
     {
         (Slider slider, Text count) = ProgressBarView.Build(canvas, "SlingProgressBar", new Vector2(700, 56), new Vector2(0.5f, 1f), new Vector2(0, -90),
             new Color(0.49f, 0.77f, 0.42f, 1f));
         count.SceneObject.SetActive(false);
-        manager._ProgressSlider = slider;
+        // Added while off, so it joins the right game's generator when it first switches on.
+        bool on = slider.SceneObject.ActiveSelf;
+        slider.SceneObject.SetActive(false);
         var header = slider.SceneObject.AddComponent<SlingProgress>();
+        header._GameType = game;
         header._CurrentLevel = Badge(slider.SceneObject, "CurrentLevel", -400);
         header._NextLevel = Badge(slider.SceneObject, "NextLevel", 400);
         header.UpdateLevels();
+        slider.SceneObject.SetActive(on);
         return header;
     }
 

@@ -62,7 +62,7 @@ public static partial class SlingScene
         manager._Player = frog;
 
         Canvas hud = Ui.CreateCanvas(scene, "SlingCanvas", 10, match: 1f);
-        SlingPanels.Header(hud.SceneObject, manager);
+        manager._ProgressSlider = SlingPanels.Header(hud.SceneObject, Enums.MainGames.FrogSling).GetComponent<Slider>();
         manager._tutorial = SlingPanels.Hint(game);
         Canvas lose = Ui.CreateCanvas(scene, "SlingLoseCanvas", 30, match: 1f);
         frog._LoseCanvas = SlingPanels.LosePopup(lose.SceneObject, Enums.MainGames.FrogSling);

@@ -132,6 +132,7 @@ public static class GameComposition
         Pello.BonusGames.TileMatch.TileMatchFeature.Register(registration);
         ActivitiesFeature.Register(registration);
         Pello.BonusGame.Sling.SlingFeature.Register(registration);
+        Pello.BonusGame.Lilypad.LilypadFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)

@@ -92,12 +92,13 @@ public sealed class RunnerSharedTests
         SlingLose popup = popupObject.GetComponent<SlingLose>()!;
         Assert.Equal("REWARDED_LILYPAD_JUMP_LOSE_CONTINUE", popup.ad_placement_continue);
         Assert.True(popup._ContinueBtn!.SceneObject.ActiveSelf);
+        player.dead = true;
         popup.Continue();
         rig.Ads.FinishLoad();
         rig.Host.Step();
         ScriptedAdSource.Pay();
         rig.Host.Step();
-        Assert.Equal(1, player.continues);
+        Assert.False(player.dead);
         Assert.False(popupObject.ActiveSelf);
         Assert.False(rig.Frog.dead);
 
@@ -175,7 +176,9 @@ public sealed class RunnerSharedTests
         rig.Host.Step();
         bullet.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0f, 20f);
         Assert.True(rig.Host.StepUntil(() => bullet.IsDestroyed, 1f));
-        Assert.Equal([true], player.deaths);
+        Assert.True(player.dead);
+        Assert.False(lilypad.ActiveSelf);
+        Assert.NotNull(rig.Host.Find("FrogBurst"));
         Assert.False(flower.SceneObject.ActiveSelf);
         Assert.NotNull(rig.Host.Find("BulletHit"));
 
@@ -211,9 +214,10 @@ public sealed class RunnerSharedTests
         body.GravityScale = 0f;
         lilypad.AddComponent<CircleCollider2D>().Radius = 0.4f;
         var player = lilypad.AddComponent<Games.Lilypad.Player>();
+        player._JumpPart = () => new SceneObject("JumpEffect");
         rig.Host.Step();
         body.Velocity = new Vector2(3f, -15f);
-        Assert.True(rig.Host.StepUntil(() => player.jumpEffects.Count > 0, 1f));
+        Assert.True(rig.Host.StepUntil(() => rig.Host.Find("JumpEffect") is not null, 1f));
         Vector2 up = mushroom.Up();
         Assert.Equal(new Vector2(-0.5f, 0.866f), up, new Vector2Comparer(0.01f));
         Assert.InRange(Vector2.Dot(Vector2.Normalize(body.Velocity), up), 0.95f, 1.01f);

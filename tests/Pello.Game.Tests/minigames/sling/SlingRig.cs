@@ -1,51 +1,26 @@
 using System.Numerics;
 using Games.Sling;
 using Pello.BonusGame.Sling;
-using Pello.Game.Tests.Profile;
 using Pello.Platform.Core;
-using Pello.Platform.Hosting;
 
 namespace Pello.Game.Tests.Minigames.Sling;
 
 /// <summary>The real "Sling" scene on its own, on a fresh profile at a chosen frog-sling level, played by the pointer.</summary>
-internal sealed class SlingRig : IDisposable
+internal sealed class SlingRig : RunnerRig
 {
-    private readonly ProfileScope _scope = new();
-
     public SlingRig(int level = 1, Action<Scene>? extra = null, Action<SegmentManager>? before = null)
-    {
-        Profile = _scope.NewCurrentProfile();
-        GameLevelController.Instance = new GameLevelController();
-        GameLevelController.SetLevel(Enums.MainGames.FrogSling, level);
-        GameRandom.Shared = new GameRandom(77);
-        Services.Ads.AdManager.Source = Ads;
-        AppServices.HasVerifiedConnection = () => true;
-        Host = new HeadlessHost(new SceneCatalog().Register(SlingScene.Key, scene =>
+        : base(Enums.MainGames.FrogSling, level, SlingScene.Key, scene =>
         {
-            scene.CreateObject("Runner").AddComponent<CoroutineRunner>();
             SlingScene.Build(scene);
             if (before is not null) before(scene.RootObjects.First(o => o.Name == "SlingGame").GetComponent<SegmentManager>()!);
             extra?.Invoke(scene);
-        }), screenSize: new Vector2(1920, 1080));
-        Host.Boot();
-        Host.Step();
+        })
+    {
     }
-
-    public HeadlessHost Host { get; }
-
-    public Pello.Game.Tests.GameServices.Ads.ScriptedAdSource Ads { get; } = new();
-
-    public PlayerProfile Profile { get; }
-
-    public Pello.Platform.Logging.MemoryLogSink Logs => _scope.Logs;
-
-    public Services.Analytics.InMemoryAnalyticsBackend Analytics => _scope.Backend;
 
     public SegmentManager Level => Host.Engine.FindObjectByType<SegmentManager>()!;
 
     public SlingController Frog => Host.Engine.FindObjectByType<SlingController>(includeInactive: true)!;
-
-    public Vector2 Screen(Vector2 world) => Host.Engine.MainCamera!.WorldToScreen(world);
 
     /// <summary>Presses on the frog and drags it <paramref name="pull"/> world units away along <paramref name="direction"/>; releases unless told not to.</summary>
     public void Pull(float pull, Vector2? direction = null, bool release = true)
@@ -66,9 +41,4 @@ internal sealed class SlingRig : IDisposable
 
     /// <summary>Steps until the frog hangs still from a flower.</summary>
     public bool Hanging(float seconds = 6f) => Host.StepUntil(() => Frog.attached && Frog._Target is not null && !Frog.jump, seconds);
-
-    public void Dispose()
-    {
-        _scope.Dispose();
-    }
 }
