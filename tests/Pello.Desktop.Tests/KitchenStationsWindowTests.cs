@@ -32,21 +32,45 @@ public sealed class KitchenStationsWindowTests
         host.StepSeconds(0.4f);
         Assert.True(host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.DumpUi());
 
-        // Day 1: a mochi straight to the first customer, then an oolong built on the tray and served.
-        Customer first = NextWaiting();
-        Assert.True(Tap(ContainerType.Mochi_Sakura), host.DumpUi());
-        Assert.True(host.StepUntil(() => first.IsHappy, 3f), host.DumpUi());
-        Customer second = NextWaiting();
-        Assert.True(Tap(ContainerType.Cups), host.DumpUi());
+        // Day 1 by the mouse: mochi straight to their customers, an oolong and a butterfly-pea drink built on the tray.
+        for (int n = 0; n < 4; n++)
+        {
+            Customer customer = NextWaiting();
+            if (customer.currentOrder!.Items[0] is TeaOrder drink)
+            {
+                Assert.True(Tap(ContainerType.Cups), host.DumpUi());
+                host.StepSeconds(0.4f);
+                Assert.True(Tap(CookingSprites.MapTeaTypeToContainerType(drink.Tea)), host.DumpUi());
+                host.StepSeconds(0.6f);
+                Cup cup = Tray.currentObject!.GetComponent<Cup>()!;
+                if (n == 1) Assert.True(play.Screenshot(Shot("drink-on-tray")));
+                Assert.True(host.Click(cup.SceneObject.Path), host.DumpUi());
+                host.StepSeconds(0.4f);
+                if (n == 1) Assert.True(play.Screenshot(Shot("drink-flying")));
+            }
+            else Assert.True(Tap(ContainerType.Mochi_Sakura), host.DumpUi());
+            Assert.True(host.StepUntil(() => customer.IsHappy, 3f), host.DumpUi());
+        }
+        Assert.True(host.StepUntil(() => Shown("KitchenCraft/EndGameUI"), 15f), host.DumpUi());
+        host.StepSeconds(1f);
+        Assert.True(play.Screenshot(Shot("day-won")));
+        Assert.Equal(4, LevelController.Instance!.totalScore);
+        WordConnect.LevelCompletePopup? popup = null;
+        // The level-complete screen: its wheel first when it offers one, then Next.
+        Assert.True(host.StepUntil(() => (popup = host.Engine.FindObjectByType<WordConnect.LevelCompletePopup>()) is { } p
+            && (p.nextLevelButton is { ActiveInHierarchy: true } || p._RV is { SceneObject.ActiveInHierarchy: true }), 20f), host.DumpUi());
+        if (popup!.nextLevelButton is not { ActiveInHierarchy: true })
+        {
+            host.StepSeconds(0.5f);
+            Assert.True(host.Click(popup._RV!.SceneObject.Path), host.DumpUi());
+            Assert.True(host.StepUntil(() => popup.nextLevelButton is { ActiveInHierarchy: true }, 15f), host.DumpUi());
+        }
+        host.StepSeconds(0.5f);
+        Assert.True(host.Click(popup!.nextLevelButton!.Path), host.DumpUi());
+        Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room/PreDay"), 10f), host.DumpUi());
+        host.StepSeconds(0.5f);
+        Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
         host.StepSeconds(0.4f);
-        Assert.True(Tap(ContainerType.Tea_Oolong), host.DumpUi());
-        host.StepSeconds(0.6f);
-        Cup cup = Tray.currentObject!.GetComponent<Cup>()!;
-        Assert.True(play.Screenshot(Shot("drink-on-tray")));
-        Assert.True(host.Click(cup.SceneObject.Path), host.DumpUi());
-        host.StepSeconds(0.4f);
-        Assert.True(play.Screenshot(Shot("drink-flying")));
-        Assert.True(host.StepUntil(() => second.IsHappy, 3f), host.DumpUi());
 
         // Quit, and come back on day 9: the waffle oven left to burn, the bin filled with thrown cups.
         Assert.True(host.Click("KitchenCraft/Pause"), host.DumpUi());
@@ -63,6 +87,16 @@ public sealed class KitchenStationsWindowTests
         Assert.True(host.StepUntil(() => oven.fireImage!.ActiveSelf, 30f), host.DumpUi());
         host.StepSeconds(0.3f);
         Assert.True(play.Screenshot(Shot("burning-oven")));
+        // A milk tea: the jug pours over the cup, then goes home.
+        Assert.True(Tap(ContainerType.Cups), host.DumpUi());
+        host.StepSeconds(0.4f);
+        Assert.True(Tap(ContainerType.Tea_Oolong), host.DumpUi());
+        host.StepSeconds(0.3f);
+        Assert.True(Tap(ContainerType.Milk), host.DumpUi());
+        host.StepSeconds(0.45f);
+        Assert.True(play.Screenshot(Shot("milk-pour")));
+        host.StepSeconds(1.2f);
+        Assert.True(play.Screenshot(Shot("milk-tea")));
         var bin = Station<BinDroppable>(ContainerType.Trash_Can);
         while (bin.trashItems < bin.capacity)
         {

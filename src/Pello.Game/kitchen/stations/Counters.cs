@@ -61,7 +61,12 @@ public abstract class StationCounter : Component
         if (type != containerType) return;
         setUp = true;
         ResetFoodCount();
+        // A locked station shows no stock: only its picture and its lock.
+        if (IsLocked) foreach (SceneObject picture in StockPictures) picture.SetActive(false);
     }
+
+    /// <summary>What shows the stock: the item pictures, or the tea pot's gauge.</summary>
+    protected abstract IEnumerable<SceneObject> StockPictures { get; }
 
     public abstract void ResetFoodCount();
 
@@ -196,6 +201,8 @@ public class FoodCounter : StationCounter
 
     public override int Stock => foodCount;
 
+    protected override IEnumerable<SceneObject> StockPictures => items;
+
     protected override float RefillTime => cookingTime;
 
     protected override bool NeedsAutoRefill => foodCount <= 2;
@@ -292,6 +299,8 @@ public class IceCounter : StationCounter
 
     public override int Stock => foodCount;
 
+    protected override IEnumerable<SceneObject> StockPictures => _ActualFoods;
+
     protected override float RefillTime => upgradeData is UpgradeDataIce ice ? ice.At(ice.RefillTime, Math.Min(Level, 1), "refill time", 5f) : 5f;
 
     protected override bool NeedsAutoRefill => foodCount < _ActualFoods.Count;
@@ -356,6 +365,8 @@ public class CakeCounter : StationCounter
     public MachineState currentState => refilling ? MachineState.Cooking : MachineState.Idle;
 
     public override int Stock => foodCount;
+
+    protected override IEnumerable<SceneObject> StockPictures => items;
 
     protected override float RefillTime => refillTime;
 

@@ -19,7 +19,7 @@ public static class StationsView
     /// <summary>Where the cup stands on the tray, and how big it is.</summary>
     public static readonly Vector2 CupPosition = new(0, 52);
     public static readonly Vector2 CupSize = new(96, 120);
-    public static readonly Vector2 BakedSize = new(100, 72);
+    public static readonly Vector2 BakedSize = new(96, 64);
     public const int IcePieces = 6;
     public const int IcePerTap = 2;
 
@@ -105,9 +105,11 @@ public static class StationsView
         counter._Reload = Reload(view.SceneObject, timerAt);
     }
 
-    private static UIDragger Sender(SceneObject on, ContainerType type, RectTransform target, Func<SceneObject, SceneObject> template, float yOffset = 0f)
+    /// <summary>A station's sender; <paramref name="direct"/> false when the station's counter takes the taps.</summary>
+    private static UIDragger Sender(SceneObject on, ContainerType type, RectTransform target, Func<SceneObject, SceneObject> template, float yOffset = 0f, bool direct = true)
     {
         var dragger = on.AddComponent<UIDragger>();
+        dragger.onTappedDirectly = direct;
         dragger.containerType = type;
         dragger.targetPositionTransform = target;
         dragger.draggableObjectTemplate = template;
@@ -183,10 +185,12 @@ public static class StationsView
     {
         ContainerType type = view.upgradeData!.type;
         var pot = view.SceneObject.AddComponent<TeaCounter>();
-        CounterParts(pot, view, new Vector2(0, 30), shop);
         pot.dragger = Sender(view.SceneObject, type, tray, Item("Pour", Art + "pour", new Vector2(44, 44)));
+        CounterParts(pot, view, new Vector2(0, 30), shop);
         Image gauge = Pic(view.SceneObject, "Gauge", Art + "gauge_back", new Vector2(24, 104), new Vector2(72, -24));
-        Image fill = Pic(gauge.SceneObject, "Liquid", Art + "gauge_fill", new Vector2(16, GaugeHeights[^1]), new Vector2(0, 4));
+        // Before play the gauge already shows the pot's portions at its level.
+        int portions = view.upgradeData is UpgradeDataTea tea ? tea.At(tea.TeaCounter, CookingController.GetContainerUpgrade(type), "portions", 3) : 3;
+        Image fill = Pic(gauge.SceneObject, "Liquid", Art + "gauge_fill", new Vector2(16, GaugeHeights[Math.Clamp(portions, 0, GaugeHeights.Length - 1)]), new Vector2(0, 4));
         var rect = fill.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
@@ -215,8 +219,8 @@ public static class StationsView
     {
         var ice = view.SceneObject.AddComponent<IceCounter>();
         ice.itemsPerTap = IcePerTap;
+        ice.dragger = Sender(view.SceneObject, ContainerType.IceBox, tray, Item("Ice", Art + "ice_cube", new Vector2(40, 40)), direct: false);
         CounterParts(ice, view, new Vector2(0, 20), shop);
-        ice.dragger = Sender(view.SceneObject, ContainerType.IceBox, tray, Item("Ice", Art + "ice_cube", new Vector2(40, 40)));
         RectTransform pile = Ui.CreateChild(view.SceneObject, "Pieces").Place(new Vector2(0.5f), new Vector2(0, 34), new Vector2(120, 60));
         for (int i = 0; i < IcePieces; i++)
             ice._ActualFoods.Add(Pic(pile.SceneObject, "Ice" + i, Art + "ice_cube", new Vector2(34, 34), new Vector2((i % 3 - 1) * 30, i / 3 * 16 - 8)).SceneObject);
@@ -238,8 +242,8 @@ public static class StationsView
         ContainerType type = view.upgradeData!.type;
         string art = Art + "portion_" + type switch { ContainerType.DrinkTopping_Cream => "cream", ContainerType.DrinkTopping_Jelly => "jelly", _ => "blueberry" };
         var counter = view.SceneObject.AddComponent<CakeCounter>();
+        counter.dragger = Sender(view.SceneObject, type, tray, Item("Portion", art, new Vector2(44, 44)), direct: false);
         CounterParts(counter, view, new Vector2(0, 40), shop);
-        counter.dragger = Sender(view.SceneObject, type, tray, Item("Portion", art, new Vector2(44, 44)));
         (counter._FoodThreeParent, counter._FoodsThree) = Row(view.SceneObject, "Three", art, 3, 30);
         (counter._FoodFourParent, counter._FoodsFour) = Row(view.SceneObject, "Four", art, 4, 30);
         (counter._FoodFiveParent, counter._FoodsFive) = Row(view.SceneObject, "Five", art, 5, 26);

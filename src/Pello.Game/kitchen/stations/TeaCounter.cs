@@ -34,7 +34,13 @@ public class TeaCounter : StationCounter
 
     protected override bool NeedsAutoRefill => false;
 
-    protected override void Awake() => refilling = false;
+    protected override IEnumerable<SceneObject> StockPictures => teaLiquid?.SceneObject.Parent is { } gauge ? [gauge] : [];
+
+    protected override void Awake()
+    {
+        refilling = false;
+        if (IsLocked) foreach (SceneObject picture in StockPictures) picture.SetActive(false);
+    }
 
     protected override void Start()
     {

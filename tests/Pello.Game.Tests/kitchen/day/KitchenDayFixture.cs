@@ -8,8 +8,9 @@ using PP.Games.KitchenCraft;
 namespace Pello.Game.Tests.KitchenCraft.Day;
 
 /// <summary>
-/// The kitchen panel alone in a scene on a given day, and a server that stands in for the stations: it serves a
-/// customer's items through the customer's own calls, marking each first and landing it in the bubble after.
+/// The kitchen panel alone in a scene on a given day, and a server for the customers' own rules: it serves a
+/// customer's items through the customer's own calls, marking each first and landing it in the bubble after. Days
+/// played as a player would go through the stations (<c>StationsFixture</c>).
 /// </summary>
 internal static class KitchenDayFixture
 {
@@ -102,7 +103,7 @@ internal static class KitchenDayFixture
         }
     }
 
-    /// <summary>Serves every customer as they come until the day ends.</summary>
+    /// <summary>Serves every customer as they come until the day ends, through their own calls.</summary>
     public static void ServeTheDay(HeadlessHost host, float seconds = 120f) => Assert.True(host.StepUntil(() =>
     {
         foreach (Customer c in Waiting().Where(c => !c.IsHappy && !c.GaveUp)) ServeAll(c);

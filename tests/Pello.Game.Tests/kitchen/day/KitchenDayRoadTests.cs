@@ -28,7 +28,7 @@ public sealed class KitchenDayRoadTests
         {
             Customer customer = KitchenDayFixture.NextWaiting(game.Host);
             Assert.Equal(OrderDatabase.GetPredefinedOrder(1, n)!.ToString(), customer.currentOrder!.ToString());
-            KitchenDayFixture.ServeAll(customer);
+            Stations.StationsFixture.Serve(game.Host, customer);
         }
         Assert.True(game.RunUntil(() => first._EndGameUI!.ActiveSelf, 10f), game.Host.DumpUi());
         Assert.Equal(2, LevelController.Day);
@@ -62,6 +62,8 @@ public sealed class KitchenDayRoadTests
         Assert.Equal(13, second.GetTotalCustomerCount());
         Assert.True(result.usedAContinue);
         Services.RemoteConfig.RemoteConfigValues.GlobalKitchenCraftTimerReduction = 1f;
+        // The continue's customers have generated orders, which may ask for a bake day 2 has no oven for yet: they are
+        // served through their own calls.
         KitchenDayFixture.ServeTheDay(game.Host);
         Assert.Equal(5, second.totalScore);
         // Five of the day's eight: still lost.

@@ -10,6 +10,13 @@ public sealed class CupTests
     // Day 26: every station is open; three customers come at once.
     private const int AllOpen = 26;
 
+    /// <summary>Every customer wants an oolong and a mochi; the cup on the tray holds an oolong.</summary>
+    private static (Customer, Cup) AnOolongTheyWant(Runtime.RuntimeHost host)
+    {
+        foreach (Customer c in InRow()) Wants(c, Tea(TeaType.Oolong), FoodItem.Mochi_Bunny);
+        return (InRow()[0], Drink(host.Host, ContainerType.Tea_Oolong));
+    }
+
     [Fact]
     public void MilkAndIceWithoutTea_NeverMatch_ATapOnlyWobbles()
     {
@@ -69,9 +76,7 @@ public sealed class CupTests
     public void ASecondTapOnALeavingCup_DoesNothing()
     {
         using var host = Playing(AllOpen, waiting: 1);
-        foreach (Customer c in InRow()) Wants(c, Tea(TeaType.Oolong), FoodItem.Mochi_Bunny);
-        Customer customer = InRow()[0];
-        Cup cup = Drink(host.Host, ContainerType.Tea_Oolong);
+        (Customer customer, Cup cup) = AnOolongTheyWant(host);
         Assert.True(TapCup(host.Host, cup));
         Assert.True(cup.movingToCustomer);
         cup.CheckCustomer(); // within 0.3 s: a double tap would throw it away
@@ -139,9 +144,7 @@ public sealed class CupTests
     public void TheServedCupFlies_ToScale047AndY_Minus15_08945_In075s_AboveTheKitchen_AndTheTrayIsFreeAtOnce()
     {
         using var host = Playing(AllOpen, waiting: 1);
-        foreach (Customer c in InRow()) Wants(c, Tea(TeaType.Oolong), FoodItem.Mochi_Bunny);
-        Customer customer = InRow()[0];
-        Cup cup = Drink(host.Host, ContainerType.Tea_Oolong);
+        (Customer customer, Cup cup) = AnOolongTheyWant(host);
         host.Host.StepSeconds(0.5f);
 
         cup.CheckCustomer();
@@ -182,7 +185,7 @@ public sealed class CupTests
         Assert.Equal(0, customer.fulfilledItemsCount);
 
         // The rest of the day served straight, and it ends.
-        Day.KitchenDayFixture.ServeTheDay(host.Host);
+        StationsFixture.ServeTheDay(host.Host, level);
         Assert.True(level._EndGameUI!.ActiveSelf);
         Assert.Equal(level.GetTotalCustomerCount() - 1, level.totalScore);
     }
