@@ -76,7 +76,7 @@ public class PowerupUI : Component
             }
             else if (entry is not null)
             {
-                button?.OnClick.AddListener(() => OnPowerupClicked(definition, selectedPowerups.GetValueOrDefault(value) ?? entry));
+                button?.OnClick.AddListener(() => OnPowerupClicked(definition, entry));
                 if (selectedPowerups.ContainsKey(value))
                 {
                     entry.state = true;

@@ -39,6 +39,13 @@ public class MochiTutorial : Component
         shop ??= UpgradeManager.Instance;
         index = 0;
         _Edit = shop?.counterTutorialButton;
+        // Without the button to point at, the dim would hold the kitchen for good: no walkthrough then.
+        if (_Edit is not { IsDestroyed: false } || _Edit.GetComponent<Button>() is null)
+        {
+            PPLogger.Error("[MochiTutorial] The mochi's upgrade button is missing; the walkthrough is left out.");
+            SceneObject.Destroy();
+            return;
+        }
         _Pello = _Arrow is { SceneObject.ChildCount: > 0 } arrow ? arrow.SceneObject.GetChild(0).GetComponent<RectTransform>() : null;
         PointAt(_Edit, EditOffset, -5f);
         if (_Pello is not null && _Tutorial is not null)
@@ -98,7 +105,14 @@ public class MochiTutorial : Component
     {
         await DelayRealtime(0.25f);
         upgradeButton = shop?.tutorialButton?.GetComponent<Button>();
-        upgradeButton?.OnClick.AddListener(UpgradeTapped);
+        if (upgradeButton is null)
+        {
+            // Nothing free to point at: the shop is the player's again.
+            SetShopButtons(true);
+            SceneObject.Destroy();
+            return;
+        }
+        upgradeButton.OnClick.AddListener(UpgradeTapped);
         if (shop?.mainScrollRect is { } scroll) scroll.Enabled = false;
         // In the shop the text moves to the bottom, off the tabs and the row it points at.
         if (_Text?.SceneObject.Parent?.GetComponent<RectTransform>() is { } box)

@@ -155,6 +155,28 @@ public sealed class KitchenEntryTests
         Assert.Contains(analytics.Events, e => e.Name == "powerup_info");
     }
 
+    [Fact]
+    public void AChosenPowerupGoneByTheStart_IsNotActivated_ButItsEquipIsStillLogged_AndTheDayStarts()
+    {
+        using var host = KitchenDayFixture.Kitchen(3, () => PowerupUtility.DatabaseSource = () => PowerupDatabase.Load(KitchenContent.Store));
+        var analytics = new Services.Analytics.InMemoryAnalyticsBackend();
+        Services.Analytics.Analytics.Backend = analytics;
+        host.Host.Step(2);
+        var choice = host.Host.Find(Choice, includeInactive: true)!;
+        choice.SetActive(true);
+        host.Host.Step();
+        var ui = choice.GetComponent<PowerupUI>()!;
+        var life = PowerupUtility.GetDefinition(Game, (int)Enums.KitchenCraftPowerupType.LifeSaver)!;
+        ui.OnPowerupClicked(life, ui.contentPanel!.Children.First(c => c.Name == "Powerup_LifeSaver").GetComponent<PowerupItemUI>()!);
+        App.m_PlayerProfile!._PlayerPowerupQuantities[Game][(int)Enums.KitchenCraftPowerupType.LifeSaver] = 0;
+        ui.StartGame();
+        Assert.Empty(ActivePowerupsManager.GetActivePowerups(Game));
+        var equip = Assert.Single(analytics.Events, e => e.Name == "equip_powerup");
+        Assert.Equal("LifeSaver", equip.Parameters["powerup"]);
+        Assert.Equal(CookingGameStateController.GameState.InGame, CookingGameStateController.Instance!.CurrentState);
+        Assert.Empty(ui.selectedPowerups);
+    }
+
     [Theory]
     [InlineData(Enums.KitchenCraftPowerupType.LifeSaver, 50)]
     [InlineData(Enums.KitchenCraftPowerupType.IngredientHelper, 75)]
