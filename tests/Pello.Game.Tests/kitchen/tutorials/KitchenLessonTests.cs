@@ -2,6 +2,7 @@ using Pello.Game.Tests.KitchenCraft.Day;
 using Pello.Platform.Core;
 using PP.Games.KitchenCraft;
 using static Pello.Game.Tests.KitchenCraft.Stations.StationsFixture;
+using Taps = Pello.Game.Tests.KitchenCraft.Stations.StationsFixture;
 
 namespace Pello.Game.Tests.KitchenCraft.Tutorials;
 
@@ -187,5 +188,22 @@ public sealed class KitchenLessonTests
         Assert.True(TapWindow(host));
         Assert.True(bin.isEmptying);
         Assert.False(Level.inTutorial);
+    }
+
+    [Fact]
+    public void TheTrayLesson_ShowsOnlyWhileTheTrayIsEmpty()
+    {
+        using var host = Started(1);
+        KitchenDayFixture.LessonsDone();
+        Prefs.DeleteKey("boba_tray");
+        Taps.Drink(host.Host);
+        Level.DoTrayTutorial();
+        Assert.Null(Showing()?.id);
+        Taps.TapCup(host.Host, Taps.CupOnTray!);
+        Taps.TapCup(host.Host, Taps.CupOnTray!);
+        host.Host.StepSeconds(1f);
+        Assert.True(Taps.Tray.IsEmpty());
+        Level.DoTrayTutorial();
+        Assert.Equal("tray", Showing()?.id);
     }
 }
