@@ -28,7 +28,7 @@ public class LuckyBoxAndWinTargetTests
         Assert.Equal(("gacha_next_game", 1), LuckyBoxRules.NextGift(box));
 
         (box.Count, box.Opened) = (5, 4);
-        Assert.Equal("<sprite=8> 5/10", LuckyBoxRules.StatusText(box, k => k));
+        Assert.Equal("<sprite=5> 5/10", LuckyBoxRules.StatusText(box, k => k));
         Assert.Equal(("gacha_next_games", 5), LuckyBoxRules.NextGift(box));
         box.Count = 0;
         Assert.Equal(0f, LuckyBoxRules.SliderStart(box));
@@ -61,7 +61,6 @@ public class LuckyBoxAndWinTargetTests
         Assert.Equal(1, profile._GameTracker.GetStatValue(StatType.StreaksUnlocked));
         Assert.False(StreakManager.IsStreakAvailable());
         Assert.Equal(1, profile._SongsOwned[SongsManager.GetFirstSongInSet(Enums.SongSets.RadiantHorizons)!.Id]);
-        Assert.True(SongsManager.AllSongsInSetOwned(Enums.SongSets.MerryMoments)); // no songs: nothing to offer
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class AudioGenerator
             var track = make(ContentRandom.For(Seed, "sfx", index++)).TrimTail().Normalize(SoundEffectRecipes.Peak);
             yield return ($"{EffectsFolder}/{name}", track.Samples);
         }
-        foreach (var plan in SongPlan.Starters.Concat(SongPlan.Unlockables).Concat(SongPlan.RadiantHorizons)) yield return ($"{SongsFolder}/{plan.Id}", SongComposer.Render(plan).Samples);
+        foreach (var plan in SongPlan.Starters.Concat(SongPlan.Unlockables).Concat(SongPlan.RadiantHorizons).Concat(SongPlan.Catalogue)) yield return ($"{SongsFolder}/{plan.Id}", SongComposer.Render(plan).Samples);
     }
 
     /// <summary>Writes everything; returns one report line per file (stats as decoded back from the file).</summary>

@@ -32,7 +32,7 @@ public class Casette : Component
         {
             if (engine.Templates.Instantiate(_Feeling, _Feelings.SceneObject) is not { } tag) continue;
             if (tag.GetComponent<Image>() is { } back) back.Color = SongsManager.FeelingsColor.feelingsToColors[mood];
-            if (tag.GetComponentInChildren<Text>() is { } label) label.Value = mood.ToSpacedString();
+            if (tag.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Value = mood.ToSpacedString();
         }
     }
 }

@@ -1,32 +1,29 @@
 using Pello;
+using Pello.Platform.Assets;
 
 /// <summary>
-/// The song catalogue until the music studio arrives: the six starter songs and the thank-you song for rating the
-/// game, all on the first album, the three songs of the win-target album, and the five album records. The profile
-/// says which are owned and which is selected.
+/// The song catalogue: the songs and the five albums read from "definitions/songs/", ownership and selection over the
+/// player profile, the unlock-way order the studio shows, and the shuffle flags with their file (SongsManager.Shuffle).
+/// The catalogue is read on first use from the game's asset store and the shuffle flags restored once with it.
 /// </summary>
 /// <remarks>Main thread.</remarks>
 public static partial class SongsManager
 {
     public const string ClipFolder = "audio/songs/";
 
-    private static readonly (string Id, string Name)[] StarterTitles =
-    [
-        ("8d98a1e1-60cf-4ca8-af84-b2188f3f22aa", "Morning Tea"),
-        ("db87ec6e-2ae9-4acc-ab35-759e752ea8ca", "Lily Pond"),
-        ("8135eba8-3ccc-4f60-a232-e98039cc4933", "Garden Path"),
-        ("c6aaf7aa-2028-438d-86a6-cdffd8eae1d9", "Cloud Nap"),
-        ("74ff99c5-e3a6-4077-bad6-3b4916e46d8e", "Rainy Window"),
-        ("c1baed4d-c3e7-4a7e-a894-f3eeff4df3f5", "Little Lanterns"),
-    ];
+    /// <summary>The atlas of the cassette icons, for a record that names none.</summary>
+    public const string CasetteAtlas = "art/studio/casettes";
 
-    /// <summary>The win-target reward album, in album order.</summary>
-    private static readonly (string Id, string Name)[] RadiantHorizonsTitles =
-    [
-        ("3500a990-3f29-47c6-a3a7-56b980f92925", "First Light"),
-        ("d405ca88-df06-4300-9a9c-db6535058938", "Golden Fields"),
-        ("b8e3a59c-2c61-4f5a-89d2-70ef79bf5ba3", "Evening Glow"),
-    ];
+    /// <summary>How an album is unlocked as a whole.</summary>
+    public enum UnlockType
+    {
+        /// <summary>Not sold as a whole: its songs unlock one by one.</summary>
+        None = 0,
+        /// <summary>Bought for gold notes in the studio.</summary>
+        Buy = 1,
+        /// <summary>Won through win streaks.</summary>
+        Streak = 2,
+    }
 
     /// <summary>The song a rating unlocks.</summary>
     public const string ReviewSongId = "3f6b2a8e-95d4-4c1e-b7a0-5e2d9c8f41a6";
@@ -41,26 +38,35 @@ public static partial class SongsManager
         [Enums.SongSets.RadiantHorizons] = "c81a5140-8a8f-4b33-a5d9-b20d0b4fcefc",
     };
 
-    // Only the album a player can get so far has its name in the language tables.
-    private static readonly (Enums.SongSets Set, string Title, string NameKey)[] AlbumTitles =
-    [
-        (Enums.SongSets.MelodiesOfLife, "Melodies of Life", ""),
-        (Enums.SongSets.CelestialCadence, "Celestial Cadence", ""),
-        (Enums.SongSets.BunnyBliss, "Bunny Bliss", ""),
-        (Enums.SongSets.MerryMoments, "Merry Moments", ""),
-        (Enums.SongSets.RadiantHorizons, "Radiant Horizons", "album_radiant_horizons"),
-    ];
+    private static List<Song>? _songs;
+    private static List<SongSet>? _sets;
 
     /// <summary>Every song of the catalogue, in catalogue order.</summary>
-    public static List<Song> Songs { get; private set; } = Catalogue();
+    public static List<Song> Songs
+    {
+        get
+        {
+            EnsureLoaded();
+            return _songs!;
+        }
+    }
 
     /// <summary>The albums, in the order of their values.</summary>
-    public static List<SongSet> Sets { get; private set; } = Albums();
+    public static List<SongSet> Sets
+    {
+        get
+        {
+            EnsureLoaded();
+            return _sets!;
+        }
+    }
 
     public static Song? GetSongById(string? id) =>
         string.IsNullOrEmpty(id) ? null : Songs.Find(s => s.Id == id);
 
     public static string GetGuidFromSongSet(Enums.SongSets set) => SongSetToID[set];
+
+    public static SongSet? GetSongSetById(string? id) => string.IsNullOrEmpty(id) ? null : Sets.Find(s => s.Id == id);
 
     public static SongSet? GetSongSetByEnum(Enums.SongSets set) => Sets.Find(s => s._Set == set);
 
@@ -79,56 +85,89 @@ public static partial class SongsManager
     /// <summary>True when the album has no songs or the profile owns all of them.</summary>
     public static bool AllSongsInSetOwned(Enums.SongSets set) => GetSongsInSet(set).TrueForAll(s => s.ItemIsOwned());
 
+    public static bool AreAllSongsOwned() => Songs.TrueForAll(s => s.ItemIsOwned());
+
+    /// <summary>True when every gachapon song is owned (also when there is none).</summary>
+    public static bool AreAllSongsOwnedInLuckyBox() =>
+        Songs.TrueForAll(s => s.PurchaseType != Enums.ItemPurchaseType.LuckyBox || s.ItemIsOwned());
+
+    public static bool ItemIsOwnedById(string? id) => GetSongById(id)?.ItemIsOwned() ?? false;
+
     /// <summary>The first song a rating unlocks, or null.</summary>
     public static Song? GetSongByReviewUsPurchaseType() => Songs.Find(s => s.PurchaseType == Enums.ItemPurchaseType.ReviewUs);
+
+    /// <summary>The first song sharing the game unlocks, or null.</summary>
+    public static Song? GetSongByShareUsPurchaseType() => Songs.Find(s => s.PurchaseType == Enums.ItemPurchaseType.ShareGame);
 
     /// <summary>The catalogue song the profile has selected, or null.</summary>
     public static Song? GetSelectedSong() => GetSongById(App.m_PlayerProfile?._SelectedSong);
 
-    /// <summary>Whether shuffle play may pick the selected song.</summary>
-    public static bool IsSongInShuffle() => GetSelectedSong()?.CanShuffle ?? false;
-
-    /// <summary>Flips whether shuffle play may pick the selected song; nothing when the selection names no song.</summary>
-    public static void SetSongInShuffle()
+    /// <summary>The first prize song, in prize order, that is in the catalogue and not owned yet; null when there is none.</summary>
+    public static Song? GetFirstUnownedSongFromEnum()
     {
-        if (GetSelectedSong() is { } song) song.CanShuffle = !song.CanShuffle;
+        foreach (Enums.Songs value in Enum.GetValues<Enums.Songs>().Order())
+            if (GetSongById(Enums.GetGuidFromSong(value)) is { } song && !song.ItemIsOwned()) return song;
+        return null;
     }
 
     /// <summary>One entry per distinct producer name and pair of links, in catalogue order.</summary>
     public static List<(string Producer, string Video, string Streaming)> GetUniqueFeaturedArtistSongsInfo() =>
         Songs.Select(s => (s._ProducerName, s._YoutubeURL, s._SpotifyURL)).Distinct().ToList();
 
-    internal static void ResetForTests(List<Song>? songs = null)
+    /// <summary>
+    /// Where a not-owned song's unlock way puts it: review, share, ad, daily gift, gachapon, then every other way.
+    /// </summary>
+    public static int UnlockRank(Enums.ItemPurchaseType way) => way switch
     {
-        Songs = songs ?? Catalogue();
-        Sets = Albums();
-    }
-
-    private static List<Song> Catalogue()
-    {
-        List<Song> songs = StarterTitles.Select(t => Make(t.Id, t.Name, Enums.ItemPurchaseType.Free)).ToList();
-        songs.Add(Make(ReviewSongId, "Thank You Bloom", Enums.ItemPurchaseType.ReviewUs));
-        // Not bought: the win target grants the album whole.
-        songs.AddRange(RadiantHorizonsTitles.Select(t => Make(t.Id, t.Name, Enums.ItemPurchaseType.None, Enums.SongSets.RadiantHorizons)));
-        return songs;
-    }
-
-    private static Song Make(string id, string name, Enums.ItemPurchaseType unlock, Enums.SongSets set = Enums.SongSets.MelodiesOfLife) => new()
-    {
-        Id = id,
-        ItemName = name,
-        PurchaseType = unlock,
-        _Set = set,
-        _ProducerName = "Pello Studio",
-        _Clip = new AssetReference(ClipFolder + id),
+        Enums.ItemPurchaseType.ReviewUs => 0,
+        Enums.ItemPurchaseType.ShareGame => 1,
+        Enums.ItemPurchaseType.RV => 2,
+        Enums.ItemPurchaseType.DailyGift => 3,
+        Enums.ItemPurchaseType.LuckyBox => 4,
+        _ => 5,
     };
 
-    private static List<SongSet> Albums() => AlbumTitles.Select(a => new SongSet
+    /// <summary>The items by unlock rank, then by unlock-way value; equal ones keep their order.</summary>
+    public static List<T> OrderByUnlockWay<T>(IEnumerable<T> items, Func<T, Song?> song) =>
+        items.OrderBy(i => UnlockRank(Way(song(i)))).ThenBy(i => (int)Way(song(i))).ToList();
+
+    /// <summary>Keeps the first album's songs alone, in unlock-way order (nothing calls it; the studio orders its own cassettes).</summary>
+    public static void OrganizeUnlockedSongs() =>
+        _songs = OrderByUnlockWay(GetSongsInSet(Enums.SongSets.MelodiesOfLife), s => s);
+
+    /// <summary>Replaces the catalogue (tests, benches); null reads the shipped one again on next use.</summary>
+    internal static void ResetForTests(List<Song>? songs = null, List<SongSet>? sets = null)
     {
-        Id = SongSetToID[a.Set],
-        ItemName = a.Title,
-        LocalizationNameKey = a.NameKey,
-        _Set = a.Set,
-        LocalizationDescriptionKey = "got_song_pack_desc",
-    }).ToList();
+        ShuffleFilePath = null;
+        _songs = songs;
+        _sets = sets ?? (songs is null ? null : [.. ReadShipped().Sets]);
+        if (_songs is not null) _songs.ForEach(s => s.atlasAddress = s.atlasAddress.Length > 0 ? s.atlasAddress : CasetteAtlas);
+    }
+
+    private static Enums.ItemPurchaseType Way(Song? song) => song?.PurchaseType ?? Enums.ItemPurchaseType.None;
+
+    private static void EnsureLoaded()
+    {
+        if (_songs is not null && _sets is not null) return;
+        SongCatalogueReader.Catalogue shipped = ReadShipped();
+        _songs ??= [.. shipped.Songs];
+        _sets ??= [.. shipped.Sets];
+        LoadAllItemsFromFile();
+    }
+
+    // The game's store; a store without the catalogue files (a test's own folder) gives way to the shipped assets.
+    private static SongCatalogueReader.Catalogue ReadShipped()
+    {
+        AssetStore? store = new[] { ServiceRoot.Current.Assets, HubAssets.Store }.FirstOrDefault(HoldsCatalogue);
+        if (store is null && AssetRoot.Locate(quiet: true) is { } root) store = new AssetStore(root, loadInBackground: false);
+        if (store is null)
+        {
+            PPLogger.Error("[Songs] No asset store to read the song catalogue from.");
+            return new SongCatalogueReader.Catalogue([], [], []);
+        }
+        return SongCatalogueReader.Load(store);
+    }
+
+    private static bool HoldsCatalogue(AssetStore? store) =>
+        store is not null && File.Exists(Path.Combine(store.RootPath, SongCatalogueReader.SongsKey.Replace('/', Path.DirectorySeparatorChar) + ".json"));
 }

@@ -142,13 +142,15 @@ public sealed partial class CustomerOrder
         return candidates.Count == 0 ? FoodItem.Mochi_Sakura : candidates[new DeterministicRandom(Day, orderNum).Next(0, candidates.Count)];
     }
 
-    /// <summary>An available pastry; Taiyaki when none is.</summary>
+    /// <summary>An available pastry; before any oven is open a mochi that is (an order nobody can bake
+    /// would leave its customer waiting for good), and Taiyaki when nothing at all is.</summary>
     public static FoodItem GetRandomSlowItem(List<FoodItem> available)
     {
         var candidates = new List<FoodItem>();
         if (Unlocked(ContainerType.Taiyaki)) candidates.Add(FoodItem.Taiyaki);
         if (Unlocked(ContainerType.Waffle)) candidates.Add(FoodItem.Waffle);
-        if (!candidates.Any(available.Contains)) return FoodItem.Taiyaki;
+        if (!candidates.Any(available.Contains))
+            return FastItems.Any(available.Contains) ? GetRandomFastItem(available) : FoodItem.Taiyaki;
         return candidates[new DeterministicRandom(Day, orderNum).Next(0, candidates.Count)];
     }
 

@@ -63,7 +63,7 @@ public class BinDroppable : Component, IDroppable
         trashItems++;
         UpdateSlider();
         LevelController.Instance?.IncreaseWaste();
-        if (Stations.IngredientHelper)
+        if (StationRules.IngredientHelper)
         {
             if (IsFull) EmptyTrash();
         }

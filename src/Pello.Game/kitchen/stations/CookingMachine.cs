@@ -74,7 +74,7 @@ public class CookingMachine : Component
 
     public void OnMachineTapped()
     {
-        if (!Stations.InGame) return;
+        if (!StationRules.InGame) return;
         switch (currentState)
         {
             case MachineState.Idle when currentWaffle is not { IsDestroyed: false }:
@@ -185,7 +185,7 @@ public class CookingMachine : Component
         timerComplete?.SetActive(true);
         fillTween?.Kill();
         timerRoot?.SetActive(false);
-        if (Stations.IngredientHelper)
+        if (StationRules.IngredientHelper)
         {
             OnMachineTapped();
             return;

@@ -88,7 +88,7 @@ public abstract class StationCounter : Component
 
     public virtual void OnMachineTapped()
     {
-        if (!Stations.InGame || IsLocked || refilling) return;
+        if (!StationRules.InGame || IsLocked || refilling) return;
         if (Stock == 0) StartRefill();
         else UseItem();
     }
@@ -100,7 +100,7 @@ public abstract class StationCounter : Component
     /// <summary>Out of stock: the powerup refills at once, otherwise the prompt asks for a tap.</summary>
     protected void OnEmptied()
     {
-        if (Stations.IngredientHelper) StartRefill();
+        if (StationRules.IngredientHelper) StartRefill();
         else _Reload?.SetActive(true);
     }
 
@@ -252,7 +252,7 @@ public class FoodCounter : StationCounter
         shown.SetActive(false);
         Fly(shown, matchingCustomer, customer);
         foodCount--;
-        if (Stations.IngredientHelper)
+        if (StationRules.IngredientHelper)
         {
             if (foodCount == 0) StartRefill();
             return;

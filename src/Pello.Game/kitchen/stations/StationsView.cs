@@ -94,7 +94,7 @@ public static class StationsView
         return (back.SceneObject, fill);
     }
 
-    private static SceneObject Reload(SceneObject parent, Vector2 position) => Hidden(Pic(parent, "Reload", Art + "reload", new Vector2(60, 60), position));
+    private static SceneObject Reload(SceneObject parent, Vector2 position) => Hidden(Pic(parent, "Reload", Art + "reload", new Vector2(72, 72), position));
 
     private static void CounterParts(StationCounter counter, ContainerSpriteUpdater view, Vector2 timerAt, UpgradeManager shop)
     {

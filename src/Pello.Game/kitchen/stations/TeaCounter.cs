@@ -73,7 +73,7 @@ public class TeaCounter : StationCounter
 
     public override void OnMachineTapped()
     {
-        if (!Stations.InGame || refilling) return;
+        if (!StationRules.InGame || refilling) return;
         if (teaRemaining <= 0)
         {
             StartRefill();
@@ -94,7 +94,7 @@ public class TeaCounter : StationCounter
     public void CheckTea()
     {
         if (teaRemaining > 0) return;
-        if (Stations.IngredientHelper) StartRefill();
+        if (StationRules.IngredientHelper) StartRefill();
         else _Reload?.SetActive(true);
     }
 

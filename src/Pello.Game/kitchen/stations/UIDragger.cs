@@ -86,7 +86,7 @@ public class UIDragger : Component, IPointerDownHandler
     /// <summary>A press on the dragger's object (or the tea pot's pour): sends while the day is in play.</summary>
     public void OnPointerDown()
     {
-        if (!onTappedDirectly || !Stations.InGame) return;
+        if (!onTappedDirectly || !StationRules.InGame) return;
         PointerDown();
     }
 
@@ -162,7 +162,11 @@ public class UIDragger : Component, IPointerDownHandler
         currentDragObject = item;
         currentDragObjectRect = rect;
         if (!CheckForValidMove(item, true)) return false;
-        if (targetPositionTransform is not { } target) return false;
+        if (targetPositionTransform is not { } target)
+        {
+            item.Destroy();
+            return false;
+        }
         item.SetParent(target.SceneObject, true);
         item.Transform.LocalScale = Vector2.One;
         bool cup = containerType == ContainerType.Cups;
@@ -273,7 +277,7 @@ public class UIDragger : Component, IPointerDownHandler
 }
 
 /// <summary>Shared answers of the stations.</summary>
-public static class Stations
+public static class StationRules
 {
     public static bool InGame => CookingGameStateController.Instance is { IsDestroyed: false } state && state.CurrentState == CookingGameStateController.GameState.InGame;
 

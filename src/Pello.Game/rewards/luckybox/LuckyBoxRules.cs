@@ -18,7 +18,7 @@ public static class LuckyBoxRules
     {
         int cadence = HubRegistry.GetLuckyBoxCadence();
         return box.Count == cadence ? localize(OpenGiftKey)
-            : "<sprite=8> " + box.Count.ToString(CultureInfo.InvariantCulture) + "/" + cadence.ToString(CultureInfo.InvariantCulture);
+            : "<sprite=5> " + box.Count.ToString(CultureInfo.InvariantCulture) + "/" + cadence.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Where the widget's slider starts: one win back, never below 0.</summary>

@@ -133,6 +133,7 @@ public static class GameComposition
         ActivitiesFeature.Register(registration);
         Pello.BonusGame.Sling.SlingFeature.Register(registration);
         Pello.BonusGame.Lilypad.LilypadFeature.Register(registration);
+        StudioFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)

@@ -145,6 +145,22 @@ public sealed class OrderGeneratorTests
     }
 
     [Fact]
+    public void BeforeTheOvensOpen_ASlowItemIsAMochiThePlayerCanServe()
+    {
+        using var scope = new CoreScope();
+        App.m_PlayerProfile = new PlayerProfile();
+        // Mochi from day 1, the ovens only later: a generated "slow" item must still be servable on day 2.
+        UpgradeCatalogue.Current = new UpgradeCatalogue([
+            KitchenContentTests.Data(ContainerType.Mochi_Sakura, 1),
+            KitchenContentTests.Data(ContainerType.Taiyaki, 3),
+            KitchenContentTests.Data(ContainerType.Waffle, 5)]);
+        KitchenContent.PlayerOnDay(2);
+        Assert.Equal(FoodItem.Mochi_Sakura, CustomerOrder.GetRandomSlowItem(CustomerOrder.GetUnlockedFoodItems()));
+        KitchenContent.PlayerOnDay(3);
+        Assert.Equal(FoodItem.Taiyaki, CustomerOrder.GetRandomSlowItem(CustomerOrder.GetUnlockedFoodItems()));
+    }
+
+    [Fact]
     public void WithNothingToServe_FoodsFallBack_AndADrinkWithoutATeaIsTheDefaultOne()
     {
         using var scope = new CoreScope();

@@ -68,6 +68,29 @@ public sealed class CounterTests
         Assert.True(customer.IsItemAlreadyServed(2));
     }
 
+    [Theory]
+    [InlineData(0, 6f)]
+    [InlineData(1, 4f)]
+    [InlineData(2, 4f)] // the second level's time at every level above the first
+    public void TheIceBoxRefills_InItsFirstOrSecondLevelsTime(int level, float seconds)
+    {
+        using var host = Playing(AllOpen, 0, () => CookingController.SetContainerUpgrade(ContainerType.IceBox, level));
+        var ice = Station<IceCounter>(ContainerType.IceBox);
+        for (int i = 0; i < StationsView.IcePieces / StationsView.IcePerTap; i++)
+        {
+            Cup cup = Drink(host.Host, ContainerType.IceBox);
+            cup.CheckCustomer();
+            cup.CheckCustomer(); // thrown away at once
+        }
+        Assert.Equal(0, ice.Stock);
+        Assert.True(ice._Reload!.ActiveSelf);
+        Assert.True(Tap(host.Host, ContainerType.IceBox));
+        host.Host.StepSeconds(seconds - 0.1f);
+        Assert.Equal(0, ice.Stock);
+        host.Host.StepSeconds(0.2f);
+        Assert.Equal(StationsView.IcePieces, ice.Stock);
+    }
+
     [Fact]
     public void ALockedCounterIgnoresTaps_AndALockedIceBoxLeavesWhenPlayStarts()
     {

@@ -11,7 +11,6 @@ public class MapScreensTests
     [Theory]
     [InlineData("Shop", 0, "Coming soon")]
     [InlineData("Closet", 0, "Coming soon")]
-    [InlineData("Music", 0, "Coming soon")]
     [InlineData("Decorate", 0, "Materials needed")] // the decorate stand's lock: 30 clovers
     public void EveryBottomBarButton_AnswersAsItsBuildingWould(string button, int clovers, string title)
     {
@@ -23,6 +22,16 @@ public class MapScreensTests
 
         Assert.True(game.RunUntil(() => Popup(game) is not null, 3f), game.Host.DumpUi());
         Assert.Equal(title, Popup(game)!._Title!.Value);
+    }
+
+    [Fact]
+    public void TheMusicButton_OpensTheStudio()
+    {
+        using var game = HubMapTests.Named();
+        Assert.True(game.Host.Click("HubCanvas/MainGroup/MainUI/BottomBar/Music"));
+
+        Assert.True(game.RunUntil(() => ReferenceHolder.Instance?._SongSelectAnimation is { SceneObject.ActiveInHierarchy: true }, 3f), game.Host.DumpUi());
+        Assert.Null(Popup(game));
     }
 
     [Fact]
