@@ -69,8 +69,9 @@ public sealed class KitchenStationsWindowTests
         Assert.True(host.Click(popup!.nextLevelButton!.Path), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room/PreDay"), 10f), host.DumpUi());
         host.StepSeconds(0.5f);
-        Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
-        host.StepSeconds(0.4f);
+        // Day 2 presents the milk and the cat first.
+        KitchenWindowPlay.StartDay(host);
+        host.StepSeconds(0.2f);
 
         // Quit, and come back on day 9: the waffle oven left to burn, the bin filled with thrown cups.
         Assert.True(host.Click("KitchenCraft/Pause"), host.DumpUi());
