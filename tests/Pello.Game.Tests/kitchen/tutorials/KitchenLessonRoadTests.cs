@@ -123,6 +123,14 @@ public sealed class KitchenLessonRoadTests
         public List<string> Since(int count) => Lessons.Skip(count).ToList();
     }
 
+    // Beside the target: within the offset the walkthrough places the arrow at, in the target's own units.
+    private static bool Near(RectTransform arrow, RectTransform target)
+    {
+        float distance = System.Numerics.Vector2.Distance(arrow.Transform.Position2D, target.Transform.Position2D);
+        float scale = target.Transform.LossyScale.X;
+        return distance >= (MochiTutorial.EditOffset.X - 10) * scale && distance <= (MochiTutorial.UpgradeOffset.X + 10) * scale;
+    }
+
     [Fact]
     public void DayOneTeachesMochiCupsAndTeas_DayTwoMilk_DayThreeTapiocaWithTheChoice_DayFourIceAfterItsPopup_DaySixTheWalkthrough_EachLessonOnce()
     {
@@ -186,6 +194,7 @@ public sealed class KitchenLessonRoadTests
                 var shop = UpgradeManager.Instance!;
                 Assert.Same(shop.counterTutorialButton, walk._Edit);
                 Assert.True(walk._Arrow!.SceneObject.ActiveSelf);
+                Assert.True(Near(walk._Arrow, walk._Edit!), "the arrow is not by the mochi's upgrade button");
                 Assert.Equal("Your mochi can get better! Tap here to upgrade it.", walk._Text!.Value);
                 Assert.Contains(analytics.Events, e => e.Name == "progress_kitchen_onboarding" && (string?)e.Parameters["step"] == "upgrade_button");
                 Assert.True(game.Host.Click("KitchenCraft/Room/Mochi_Sakura/Upgrade"), game.Host.DumpUi());
@@ -193,6 +202,7 @@ public sealed class KitchenLessonRoadTests
                 Assert.True(shop._UpgradeUI!.ActiveInHierarchy);
                 Assert.False(shop.buttonsForTutorial[0].SceneObject.ActiveSelf);
                 Assert.True(walk._Arrow.SceneObject.ActiveSelf);
+                Assert.True(Near(walk._Arrow, shop.tutorialButton!), "the arrow is not by the free upgrade");
                 Assert.False(walk._Pello!.SceneObject.ActiveSelf);
                 Assert.True(game.Host.Click(shop.tutorialButton!.SceneObject.Path), game.Host.DumpUi());
                 game.Host.Step(2);
