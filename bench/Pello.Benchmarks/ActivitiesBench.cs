@@ -44,7 +44,8 @@ public static class ActivitiesBench
         return 0;
     }
 
-    private static void Report(string what, Action work, Action bare, int iterations)
+    /// <summary>Median of seven rounds of each, after a tenth as many warm-up runs; prints both and their ratio.</summary>
+    internal static void Report(string what, Action work, Action bare, int iterations)
     {
         for (int i = 0; i < iterations / 10; i++) { work(); bare(); }
         var w = new double[Rounds];

@@ -3,7 +3,7 @@ namespace Pello.Benchmarks;
 /// <summary>Run by hand: dotnet run -c Release --project bench/Pello.Benchmarks -- MODE.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window] | --rigs [--count N] | --physics | --targets | --first-frame [--runs N] [--game PATH] | --wordconnect | --wordsearch | --kitchen | --tilematch | --milk [--no-window] | --activities | --sling | --lilypad | --daynight [--window] | --studio | --kitchen-day";
+    private const string Usage = "usage: Pello.Benchmarks --headless | --desktop [--frames N] | --tweens [--count N] | --profile | --text [--frames N] | --save | --ui [--count N | --window] | --rigs [--count N] | --physics | --targets | --first-frame [--runs N] [--game PATH] | --wordconnect | --wordsearch | --kitchen | --closet | --tilematch | --milk [--no-window] | --activities | --sling | --lilypad | --daynight [--window] | --studio | --kitchen-day";
 
     public static int Main(string[] args)
     {
@@ -32,6 +32,7 @@ public static class Program
             case "--wordsearch": return WordSearchBoardBench.Run();
             case "--milk": return MilkBench.Run(args[1..]);
             case "--kitchen": return KitchenPanelBench.Run();
+            case "--closet": return ClosetBench.Run();
             case "--studio": return StudioBench.Run();
             case "--kitchen-day": return KitchenDayBench.Run();
             case "--tilematch": return TileMatchFieldBench.Run();

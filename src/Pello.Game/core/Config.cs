@@ -64,11 +64,13 @@ public static partial class Config
         /// <summary>
         /// A copy of the scripted prize of the current lucky-box opening (opened minus 1); outside the script, the first.
         /// </summary>
-        public static Structs.Prize GetGachaPrize()
+        public static Structs.Prize GetGachaPrize() => Settings.GachaPrizes[ScriptedOpeningIndex()].Clone();
+
+        /// <summary>The current opening's place in the scripted prizes and games (opened minus 1); outside them, 0.</summary>
+        public static int ScriptedOpeningIndex()
         {
             int index = Pello.CoreHooks.LuckyBoxesOpened - 1;
-            if (index < 0 || index >= Settings.GachaPrizes.Length) index = 0;
-            return Settings.GachaPrizes[index].Clone();
+            return index < 0 || index >= Settings.GachaPrizes.Length ? 0 : index;
         }
     }
 }

@@ -7,11 +7,19 @@ namespace Pello;
 // The shortfall popups: an item or upgrade that costs more gold notes, a decoration that costs more clovers.
 public partial class ReferenceHolder
 {
-    /// <summary>Tells the player the item costs more gold notes than they have; the title comes localized.</summary>
+    /// <summary>
+    /// Tells the player the item costs more gold notes than they have; the title comes localized. The price shown is
+    /// the one charged: a set's cost, or a piece's price, with the closet discount while it runs.
+    /// </summary>
     public void OpenNeedGoldNotesMenu(Item item, string localizedText)
     {
         ArgumentNullException.ThrowIfNull(item);
-        int need = item is IOutfitSetCost set ? set.GetSetCost(ClosetDiscountRuns()) : item.Price;
+        int need = item switch
+        {
+            IOutfitSetCost set => set.GetSetCost(OutfitShopManager.ClosetDiscountRuns()),
+            OutfitSkeletal piece => piece.GetPrice(OutfitShopManager.ClosetDiscountRuns()),
+            _ => item.Price,
+        };
         Services.Analytics.Analytics.LogEventWithParams("screen_not_enough_gold_coins",
             new Dictionary<string, object?> { ["item_name"] = item.ItemName });
         ShowShortfall(localizedText, EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES), need, "/");
@@ -52,7 +60,4 @@ public partial class ReferenceHolder
             int balance = have ?? EconomyFunctionsLocal.GetCurrency(Enums.Currency.CLOVER);
             if (shortfall._QuantityText is { } line) line.Value = ShortfallLine(balance, need, separator);
         }, false);
-
-    private static bool ClosetDiscountRuns() =>
-        App.m_PlayerProfile?._DiscountClosetTimer is { } ends && ends > GameClock.Now;
 }

@@ -29,6 +29,35 @@ public sealed class ShippedCatalogueTests
     }
 
     [Fact]
+    public void The_closet_has_every_list_filled_and_nothing_it_cannot_sell_or_show()
+    {
+        using var scope = new CoreScope();
+        var catalogue = OutfitCatalogueReader.Load(CharacterRig.Store);
+        var pieces = catalogue.Items.OfType<OutfitSkeletal>().ToList();
+        var store = new Pello.Platform.Assets.AssetStore(CharacterRig.Store.RootPath, loadInBackground: false);
+        store.RegisterLoader(new SpriteAtlasLoader());
+        SpriteAtlas atlas = store.Load<SpriteAtlas>(OutfitBase.DefaultAtlas).Result!;
+
+        foreach (var slot in new[] { Enums.OutfitCategory.Outfit, Enums.OutfitCategory.Hair, Enums.OutfitCategory.Shoes, Enums.OutfitCategory.Head, Enums.OutfitCategory.Hand, Enums.OutfitCategory.Bag })
+            Assert.True(pieces.Count(p => p.Category == slot) >= 4, slot + " has fewer than four pieces");
+        Assert.Equal(2, pieces.Count(p => p.Category == Enums.OutfitCategory.Accessories));
+        // No list holds a piece without a slot, and nothing is sold for an ad (the closet has no way to earn one).
+        Assert.DoesNotContain(pieces, p => p.Category == Enums.OutfitCategory.None);
+        Assert.DoesNotContain(catalogue.Items.Cast<OutfitBase>().Concat(catalogue.Sets), i => i.PurchaseType == Enums.ItemPurchaseType.RV);
+        Assert.All(catalogue.Items.Cast<OutfitBase>().Concat(catalogue.Sets), i => Assert.NotNull(atlas.GetSprite(i.SpriteNameInAtlas)));
+        Assert.Contains(pieces, p => p.Price >= 1000);
+        Assert.Contains(pieces, p => !p.Visible);
+        Assert.Contains(pieces, p => p.StarAmount > 0);
+        // The starting look is what a new player owns; the daily gift's two pieces are in the catalogue.
+        Assert.Equal(PlayerProfile.StarterItems, pieces.Where(p => p.SkinName is "o_pellos_outfit" or "h_pigtails" or "s_pellos_boots").Select(p => p.Id));
+        Assert.Contains(pieces, p => p.Id == DailyGiftLadder.OutfitDay3);
+        Assert.Contains(pieces, p => p.Id == DailyGiftLadder.OutfitDay4);
+        Assert.Contains(catalogue.Sets, s => s.PurchaseType == Enums.ItemPurchaseType.PellosGifts);
+        Assert.Contains(catalogue.Sets, s => s.PurchaseType == Enums.ItemPurchaseType.BuyGoldNote);
+        Assert.Equal(Enums.ItemPurchaseType.Free, catalogue.Sets.Single(s => s.Id == "98b5eb3e-a34d-4dc0-a6c1-ee1411f0b11c").PurchaseType);
+    }
+
+    [Fact]
     public void A_broken_record_is_left_out_with_a_message_naming_it()
     {
         using var scope = new CoreScope();

@@ -63,8 +63,12 @@ public class LuckyBoxAndConfigTests
     [InlineData(0, false)]
     [InlineData(6, false)]
     [InlineData(7, true)]
-    public void ScriptedOpeningsEndAfterTheGameOrder(int opened, bool passed) =>
-        Assert.Equal(passed, ScriptedGachaponService.PassedFute(opened));
+    public void ScriptedOpeningsEndAfterTheGameOrder(int opened, bool passed)
+    {
+        using var scope = new Pello.Game.Tests.Profile.ProfileScope();
+        scope.NewCurrentProfile()._LuckyBox.Opened = opened;
+        Assert.Equal(passed, GachaponGameManager.PassedFute());
+    }
 
     [Theory]
     [InlineData(MainGames.LilypadJump, "REWARDED_LILYPAD_JUMP_LOSE_CONTINUE")]

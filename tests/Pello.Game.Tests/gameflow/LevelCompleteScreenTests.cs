@@ -152,7 +152,7 @@ public class LevelCompleteScreenTests
     public void AFullLuckyBoxOffersTheGachaponInsteadOfNextAndRestoresTheButtonsAfterIt()
     {
         int machines = 0;
-        var service = new ScriptedGachaponService();
+        var service = new Pello.Game.Tests.Rewards.Gachapon.CountingGachapon();
         service.MachineOpened += (_, _) => machines++;
         (PopupRig rig, PlayerProfile profile) = Open(20, rateUsTemplate: false, p =>
         {

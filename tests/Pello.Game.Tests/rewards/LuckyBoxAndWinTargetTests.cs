@@ -13,7 +13,7 @@ public class LuckyBoxAndWinTargetTests
         using var scope = new ProfileScope();
         var box = scope.NewCurrentProfile()._LuckyBox;
         int machines = 0;
-        var service = new ScriptedGachaponService();
+        var service = new Pello.Game.Tests.Rewards.Gachapon.CountingGachapon();
         service.MachineOpened += (_, _) => machines++;
         GachaponGameManager.Service = service;
         (box.Count, box.Opened) = (5, 2);

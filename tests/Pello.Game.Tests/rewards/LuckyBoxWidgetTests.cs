@@ -53,7 +53,7 @@ public class LuckyBoxWidgetTests
         using (rig)
         {
             int told = 0, machines = 0;
-            var service = new ScriptedGachaponService();
+            var service = new Pello.Game.Tests.Rewards.Gachapon.CountingGachapon();
             service.MachineOpened += (_, _) => machines++;
             GachaponGameManager.Service = service;
             LuckyBoxGiftUI.callback = () => told++;

@@ -57,6 +57,7 @@ public static class DecorationSceneBuilder
         scene.CreateObject("OutfitsManager").AddComponent<OutfitsManager>();
         scene.CreateObject("ShopInterstitialManager").AddComponent<ShopInterstitialManager>();
         scene.CreateObject("OrdinaryBoxManager").AddComponent<OrdinaryBoxManager>();
+        GachaponFeature.BuildHub(scene, CanvasMatch);
         var backgrounds = scene.CreateObject("BackgroundHolder").AddComponent<BackgroundHolder>();
         backgrounds._Slot = world.Slot;
         scene.CreateObject("FirstLogin").AddComponent<FirstLogin>().loginPanel = null;

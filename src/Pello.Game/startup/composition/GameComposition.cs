@@ -125,6 +125,7 @@ public static class GameComposition
         WordFeature.Register(registration);
         DailyPhraseFeature.Register(registration);
         GameFlowFeature.Register(registration);
+        GachaponFeature.Register(registration);
         WordConnect.WordConnectFeature.Register(registration);
         CozyFeature.Register(registration);
         KitchenFeature.Register(registration);
@@ -134,6 +135,7 @@ public static class GameComposition
         Pello.BonusGame.Sling.SlingFeature.Register(registration);
         Pello.BonusGame.Lilypad.LilypadFeature.Register(registration);
         StudioFeature.Register(registration);
+        ClosetFeature.Register(registration);
     }
 
     private static void ConnectSaving(ServiceRoot root, GameStandIns s)

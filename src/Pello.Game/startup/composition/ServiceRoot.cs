@@ -88,7 +88,7 @@ public sealed class ServiceRoot
     public Pello.Platform.Services.Review.IInAppReview? InAppReview { get; set; }
     public Pello.Platform.Services.Sharing.IShareSheet? ShareSheet { get; set; }
     public string SupportAddress { get; set; } = Pello.Platform.Storage.GameSettings.DefaultSupportEmail;
-    public IGachaponService Gachapon { get; set; } = new ScriptedGachaponService();
+    public IGachaponService Gachapon { get; set; } = new GachaponGameManager.NoMachine();
 
     // Boot and versions.
     public BootServices Boot { get; set; } = new();

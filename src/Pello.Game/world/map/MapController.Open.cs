@@ -166,7 +166,8 @@ public partial class MapController
                 played = true;
             }
             MarkSeen(reveal.location);
-            if (played)
+            // The closet has no lock to break: its onboarding in the closet itself is what ends its invitation.
+            if (played && reveal.location != Enums.MapLocations.Closet)
             {
                 string name = reveal.location.ToString();
                 Services.Analytics.AttributionEventTracker.TrackTutorialCompletion(true, name + "_tutorial", name);
@@ -198,7 +199,6 @@ public partial class MapController
                     BurgerTutorialComplete();
                 }
                 break;
-            case Enums.MapLocations.Closet: p._GoldNoteTut = true; break;
             case Enums.MapLocations.Studio: p._StudioTut = true; break;
         }
     }

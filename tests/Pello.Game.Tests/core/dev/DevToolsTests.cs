@@ -49,7 +49,7 @@ public class DevToolsTests
         var stress = host.Add<StressTest>("Stress", s =>
         {
             s.maxAttempts = attempts;
-            s.gameManager = fails ? new FailingGachapon() : new ScriptedGachaponService();
+            s.gameManager = fails ? new FailingGachapon() : new GachaponGameManager.NoMachine();
         });
         stress.go();
         if (attempts == 0) Assert.True(stress.Run!.IsCompleted); // at once
@@ -58,14 +58,6 @@ public class DevToolsTests
         IReadOnlyList<string> lines = fails ? host.Logs.Lines : host.Logs.Warnings;
         Assert.StartsWith(last, lines[^1]);
         Assert.Equal(fails ? 0 : attempts, host.Logs.Warnings.Count(w => w.EndsWith("Prize obtained successfully")));
-    }
-
-    [Fact]
-    public void TheScriptedMultiPrize_MergesItsEntries_AndAFullAcornWeightGivesAcorns()
-    {
-        var prize = new ScriptedGachaponService().GetMultiPrize(new Dictionary<Type, int> { [typeof(Enums.Acorn)] = 100 }, 3);
-        Assert.Equal([Enums.Currency.GOLD_NOTES, (Enum)Enums.Acorn.Acorn], prize.type);
-        Assert.Throws<ArgumentOutOfRangeException>(() => new ScriptedGachaponService().GetMultiPrize(new Dictionary<Type, int>(), 0));
     }
 
     [Fact]

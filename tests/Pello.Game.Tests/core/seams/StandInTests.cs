@@ -29,25 +29,6 @@ public class StandInTests
         Assert.Equal("38:05:09", DailyTimer.FormatDurationAsHoursMinutesSeconds(new TimeSpan(1, 14, 5, 9)));
     }
 
-    [Fact]
-    public void OpeningTheMachinePlaysTheOpeningsGameAndGrantsItsCurrencies()
-    {
-        using var scope = new ProfileScope();
-        var profile = scope.NewCurrentProfile();
-        profile._LuckyBox.Opened = 2;
-        int gold = EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES);
-        var service = new ScriptedGachaponService();
-        Enums.GachaponGames? played = null;
-        service.MachineOpened += (game, _) => played = game;
-        GachaponGameManager.Service = service;
-
-        GachaponGameManager.OpenMachine();
-
-        Assert.Equal(Enums.GachaponGames.LuckySpin, played);
-        Assert.Equal(gold + 50, EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES));
-        Assert.Equal(Enums.GachaponGames.LuckyBox, ScriptedGachaponService.GameFor(7));
-    }
-
     [Theory]
     [InlineData(Enums.MainGames.WordPuzzles, "REWARDED_WORD_PUZZLE_HINT")]
     [InlineData(Enums.MainGames.WordSearch, "REWARDED_WORD_SEARCH_HINT")]

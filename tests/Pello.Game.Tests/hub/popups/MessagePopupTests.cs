@@ -100,6 +100,19 @@ public class MessagePopupTests
         Assert.Equal("3 / 1,200", rig.Parent.GetComponentInChildren<NotEnoughNotes>()!._QuantityText!.Value);
     }
 
+    [Fact]
+    public void TheGoldNoteShortfallOfAPiece_ShowsThePriceCharged_DiscountedWhileTheClosetDiscountRuns()
+    {
+        using var rig = new PopupRig();
+        PlayerProfile profile = rig.Scope.NewCurrentProfile();
+        profile._PlayerEconomy[Enums.Currency.GOLD_NOTES] = 30;
+        profile._DiscountClosetTimer = rig.Scope.Clock.Now.AddHours(1);
+
+        rig.Do(() => rig.Registry.OpenNeedGoldNotesMenu(new OutfitSkeletal { ItemName = "Bun", Price = 50 }, "Bun"));
+
+        Assert.Equal("30/38", rig.Parent.GetComponentInChildren<NotEnoughNotes>()!._QuantityText!.Value);
+    }
+
     private sealed class CostedSet : Item, IOutfitSetCost
     {
         public List<bool> Asked { get; } = new();

@@ -56,6 +56,33 @@ public class HubMapTests
         Assert.Contains("\"_FirstFuteBurgerComplete\":true", saved);
     }
 
+    [Theory]
+    [InlineData(Enums.MapLocations.Closet, false)] // no lock: the closet's own onboarding ends its invitation
+    [InlineData(Enums.MapLocations.Studio, true)]
+    [InlineData(Enums.MapLocations.Library, true)]
+    public void ARevealSetsItsLocationsFlag_ButTheClosetsSetsNone(Enums.MapLocations location, bool flagged)
+    {
+        using var game = new HeadlessGame(offline: true).Boot();
+        Assert.True(game.PlayToHubAs("Mo"));
+        PlayerProfile profile = App.m_PlayerProfile!;
+        (profile._GoldNoteTut, profile._StudioTut, profile._LibraryTut) = (false, false, false);
+        MapController map = MapController.Instance!;
+        Assert.True(game.RunUntil(() => !map.InMapTutorial && map.Queues.NewlyUnlocked.Count == 0, 5f));
+
+        map.AddNewlyUnlocked(new MapTutorials(location, Enums.TutorialType.NeedsNavigation));
+        map.RunUnlocks();
+        Assert.True(game.RunUntil(() => !map.InMapTutorial, 5f));
+
+        bool flag = location switch
+        {
+            Enums.MapLocations.Closet => profile._GoldNoteTut,
+            Enums.MapLocations.Studio => profile._StudioTut,
+            _ => profile._LibraryTut,
+        };
+        Assert.Equal(flagged, flag);
+        Assert.Equal(flagged, game.Services.Attribution.Events.Any(e => e.Name == "af_tutorial_completion" && e.Parameters["af_content"] == location.ToString()));
+    }
+
     [Fact]
     public void ThemeSwitchesInOneFrame_LeaveOneBackground_AndTheKitchenShowsTheOpenGarden()
     {

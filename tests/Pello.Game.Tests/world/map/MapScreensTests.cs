@@ -10,7 +10,6 @@ public class MapScreensTests
 {
     [Theory]
     [InlineData("Shop", 0, "Coming soon")]
-    [InlineData("Closet", 0, "Coming soon")]
     [InlineData("Decorate", 0, "Materials needed")] // the decorate stand's lock: 30 clovers
     public void EveryBottomBarButton_AnswersAsItsBuildingWould(string button, int clovers, string title)
     {
@@ -22,6 +21,19 @@ public class MapScreensTests
 
         Assert.True(game.RunUntil(() => Popup(game) is not null, 3f), game.Host.DumpUi());
         Assert.Equal(title, Popup(game)!._Title!.Value);
+    }
+
+    [Fact]
+    public void TheClosetButton_OpensTheClosetOverTheMap()
+    {
+        using var game = HubMapTests.Named();
+
+        Assert.True(game.Host.Click("HubCanvas/MainGroup/MainUI/BottomBar/Closet"));
+
+        Assert.True(game.RunUntil(() => ReferenceHolder.Instance!._Closet is { ActiveInHierarchy: true }, 3f), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => !game.Host.Find("HubCanvas/Map", includeInactive: true)!.ActiveSelf, 3f));
+        Assert.Equal(Enums.GameState.Closet, ReferenceHolder.Instance!._GameState);
+        Assert.Null(Popup(game));
     }
 
     [Fact]

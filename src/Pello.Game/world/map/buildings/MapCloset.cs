@@ -1,6 +1,9 @@
 namespace Pello;
 
-/// <summary>The closet: its reveal is asked on every visit while the player can afford an outfit not owned.</summary>
+/// <summary>
+/// The closet: its reveal is asked on every visit while the player can afford an outfit not owned and has not done
+/// the closet's gold-notes onboarding; a tap opens the closet.
+/// </summary>
 /// <remarks>Main thread.</remarks>
 public class MapCloset : MapBuilding
 {
@@ -14,6 +17,6 @@ public class MapCloset : MapBuilding
     {
         _Badge?.SetActive(false);
         Tapped("closet");
-        ComingSoon("closet_soon");
+        ReferenceHolder.Instance?.OpenCloset();
     }
 }

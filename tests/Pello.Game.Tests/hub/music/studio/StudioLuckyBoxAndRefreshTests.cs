@@ -19,7 +19,7 @@ public class StudioLuckyBoxAndRefreshTests
     public void TheGachaponWay_AtTheCadenceOpensTheBox_BelowItOnlyTheNotReadyPopup_AndTheBoxReadsItsCount()
     {
         using var rig = new StudioRig(WithGachaponSong);
-        var machine = new ScriptedGachaponService();
+        var machine = new Pello.Game.Tests.Rewards.Gachapon.CountingGachapon();
         int opened = 0;
         machine.MachineOpened += (_, _) => opened++;
         GachaponGameManager.Service = machine;
