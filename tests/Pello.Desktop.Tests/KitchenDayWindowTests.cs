@@ -20,6 +20,7 @@ public sealed class KitchenDayWindowTests
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         var host = play.Host;
         play.ReturningToMainInterface("Baker42");
+        KitchenWindowPlay.LessonsDone();
 
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
@@ -52,8 +53,9 @@ public sealed class KitchenDayWindowTests
         host.StepSeconds(0.5f);
         App.m_PlayerProfile!._MainGameData[Enums.MainGames.VodadazOzada_Vire].Level = 12;
         OpenKitchen();
+        KitchenWindowPlay.CloseUnlocks(host);
         Assert.True(play.Screenshot(Shot("preday-12")));
-        Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
+        KitchenWindowPlay.StartDay(host);
         Assert.True(host.StepUntil(() => Waiting().Count == 3, 30f), host.DumpUi());
         host.StepSeconds(0.5f);
         Assert.True(play.Screenshot(Shot("counter-12")));

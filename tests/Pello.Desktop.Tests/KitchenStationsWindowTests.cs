@@ -22,6 +22,7 @@ public sealed class KitchenStationsWindowTests
         using var play = new PlayWindow(_display, width: width, height: height, startUtc: Noon).Boot();
         var host = play.Host;
         play.ReturningToMainInterface("Baker42");
+        KitchenWindowPlay.LessonsDone();
 
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
@@ -68,8 +69,9 @@ public sealed class KitchenStationsWindowTests
         Assert.True(host.Click(popup!.nextLevelButton!.Path), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room/PreDay"), 10f), host.DumpUi());
         host.StepSeconds(0.5f);
-        Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
-        host.StepSeconds(0.4f);
+        // Day 2 presents the milk and the cat first.
+        KitchenWindowPlay.StartDay(host);
+        host.StepSeconds(0.2f);
 
         // Quit, and come back on day 9: the waffle oven left to burn, the bin filled with thrown cups.
         Assert.True(host.Click("KitchenCraft/Pause"), host.DumpUi());
@@ -79,8 +81,8 @@ public sealed class KitchenStationsWindowTests
         host.StepSeconds(0.5f);
         App.m_PlayerProfile!._MainGameData[Enums.MainGames.VodadazOzada_Vire].Level = 9;
         OpenKitchen();
-        Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
-        host.StepSeconds(0.4f);
+        KitchenWindowPlay.StartDay(host);
+        host.StepSeconds(0.2f);
         Assert.True(Tap(ContainerType.Waffle), host.DumpUi());
         var oven = Station<CookingMachine>(ContainerType.Waffle);
         Assert.True(host.StepUntil(() => oven.fireImage!.ActiveSelf, 30f), host.DumpUi());

@@ -46,6 +46,7 @@ public sealed class KitchenWindowTests
         Assert.True(host.Click("KitchenPlay"));
         Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room"), 5f), host.DumpUi());
         host.StepSeconds(0.5f);
+        Assert.Equal(1, KitchenWindowPlay.CloseUnlocks(host)); // the tapioca
         Assert.True(play.Screenshot(Shot("day3")));
 
         Assert.True(host.Click("KitchenCraft/Room/Tea_Oolong/Upgrade"), host.DumpUi());

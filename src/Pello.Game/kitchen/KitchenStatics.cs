@@ -11,7 +11,6 @@ internal static class KitchenStatics
         PowerupUtility.ResetForTests();
         CookingController.ResetForTests();
         UpgradeCatalogue.ResetForTests();
-        ItemUnlocked.ResetForTests();
         CustomerOrder.ResetForTests();
         CustomerCatalogue.ResetForTests();
     }

@@ -159,8 +159,9 @@ public sealed class UpgradeShopTests
         scope.NewCurrentProfile();
         KitchenContent.PlayerOnDay(day);
         var shop = new UpgradeShop(KitchenContent.InstallShipped());
-        var today = shop.CollectNewlyUnlocked();
-        Assert.Equal(queued, ItemUnlocked.QueuedUpgrades.Select(d => d.type));
+        var popup = new Pello.Platform.Core.SceneObject("Popup").AddComponent<ItemUnlocked>();
+        var today = shop.CollectNewlyUnlocked(popup);
+        Assert.Equal(queued, popup.upgradeDataQueue.Cast<UpgradeData>().Select(d => d.type));
         if (day == 1) Assert.Equal(6, today.Count);
     }
 

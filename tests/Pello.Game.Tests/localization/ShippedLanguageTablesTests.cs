@@ -28,7 +28,8 @@ public partial class ShippedLanguageTablesTests
             // Filled with as many texts as English uses, the value formats.
             _ = string.Format(CultureInfo.InvariantCulture, value, Enumerable.Range(0, 4).Select(i => (object)i).ToArray());
         }
-        Assert.All(english.Keys, key => Assert.Matches("^[A-Za-z0-9_]+$", key));
+        // Keys are snake case, but for the kitchen's ingredient hints, which are looked up by their English sentence.
+        Assert.All(english.Keys, key => Assert.Matches("^([A-Za-z0-9_]+|[A-Z][A-Za-z ]+[?!])$", key));
         Assert.All(Enum.GetNames<Language>().Skip(1), code => Assert.Contains("language_" + code, english.Keys));
     }
 

@@ -37,7 +37,7 @@ public static class KitchenDayView
         int day = LevelController.Day;
         manager.customerContainer?.SceneObject.SetAsLastSibling();
         PlayBar(root, level);
-        PreDay(root, level, manager, day);
+        KitchenStartButton start = PreDay(root, level, manager, day);
         level._PauseMenu = Dialog(root, "PauseMenu", "kitchen_craft_paused", out SceneObject pausePanel);
         Button resume = SceneArt.PrimaryButton(pausePanel, "Resume", "", new Vector2(0.5f), new Vector2(0, 10));
         resume.Caption().Localize("kitchen_craft_resume");
@@ -53,6 +53,7 @@ public static class KitchenDayView
         ok.OnClick.AddListener(level.UnPause);
 
         Result(root, level);
+        KitchenEntryView.Build(root, level, start);
     }
 
     private static SceneObject Dialog(SceneObject root, string name, string titleKey, out SceneObject panel)
@@ -94,7 +95,7 @@ public static class KitchenDayView
 
     // Over the cupboards under the counter, in the room so it keeps its place on every window shape: the stations
     // and their upgrade buttons stay free to use before the day starts.
-    private static void PreDay(SceneObject root, LevelController level, CustomerManager manager, int day)
+    private static KitchenStartButton PreDay(SceneObject root, LevelController level, CustomerManager manager, int day)
     {
         SceneObject room = manager.customerContainer?.SceneObject.Parent ?? root;
         Image box = SceneArt.Picture(room, "PreDay", "art/ui/panel", new Vector2(1500, 232), new Vector2(0.5f), new Vector2(-90, -420));
@@ -114,6 +115,7 @@ public static class KitchenDayView
         start.Caption().FitOneLine(22, 44).Localize("kitchen_craft_start");
         var go = start.SceneObject.AddComponent<KitchenStartButton>();
         start.OnClick.AddListener(go.Go);
+        return go;
     }
 
     private static void Result(SceneObject root, LevelController level)

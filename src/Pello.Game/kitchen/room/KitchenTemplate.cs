@@ -91,6 +91,7 @@ public static class KitchenTemplate
         back.OnClick.AddListener(level.BackButton);
         level._BackBtn = back.SceneObject;
         KitchenDayView.Build(root, level, customers);
+        KitchenTutorialsView.Build(root, level, views, shop);
         // The shop covers the room's title and buttons too.
         shop.SceneObject.SetAsLastSibling();
         return root;

@@ -59,8 +59,19 @@ public partial class LevelController
         customersSpawnedToday = 0;
         Show(_CustomerCountText, customersToSpawnToday.ToString(CultureInfo.CurrentCulture));
         ShowCustomersLeft();
+        StartMochiTutorial();
+        ShowUnlocks();
         CustomerOrder.StartLevel();
         UserFunctions.UserStartedGame();
+    }
+
+    // The shop queued today's containers when it woke; the customer kinds that first come today follow them.
+    private void ShowUnlocks()
+    {
+        if (ItemUnlocked.Find(SceneObject) is not { } popup) return;
+        int day = Day;
+        if (day >= 2) popup.EnqueueUpgrades(CustomerCatalogue.Current.Kinds.Where(k => k.unlockDay == day));
+        popup.ShouldShow();
     }
 
     private void ShowCustomersLeft() =>
@@ -135,13 +146,6 @@ public partial class LevelController
     public bool GetCompletedLevel() => completedLevel;
 
     public bool InTutorial() => inTutorial;
-
-    // The tutorials come with the powerups; until then a day has none.
-    public void CheckTutorials(CustomerOrder order) { }
-
-    public void DoTutorial(int step) { }
-
-    public bool DoneTutorial(int step) => false;
 
     protected override void Update()
     {

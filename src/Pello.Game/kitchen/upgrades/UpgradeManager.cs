@@ -45,6 +45,11 @@ public partial class UpgradeManager : SingletonComponent<UpgradeManager>
     /// <summary>The button of a free mochi level, for the mochi lesson.</summary>
     public RectTransform? tutorialButton;
 
+    /// <summary>For the mochi lesson: the station button that opens the shop on the mochi's row, and the shop's own
+    /// buttons that rest while it points into the shop (the close button first).</summary>
+    public RectTransform? counterTutorialButton;
+    public List<Button> buttonsForTutorial = new();
+
     public readonly Dictionary<Category, RectTransform?> categoryParents = new();
     public readonly Dictionary<ContainerType, UpgradeItem> upgradeItems = new();
     public List<UpgradeData> newlyUnlockedUpgrades = new();
@@ -75,7 +80,7 @@ public partial class UpgradeManager : SingletonComponent<UpgradeManager>
             upgradeItems[type] = row;
             row.SceneObject.SetActive(true);
         }
-        newlyUnlockedUpgrades = Shop.CollectNewlyUnlocked();
+        newlyUnlockedUpgrades = Shop.CollectNewlyUnlocked(ItemUnlocked.Find(SceneObject));
     }
 
     protected override void OnEnable()

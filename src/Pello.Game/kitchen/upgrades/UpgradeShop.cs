@@ -95,11 +95,11 @@ public sealed class UpgradeShop
         discountAvailable = App.m_PlayerProfile?._DiscountKitchenTimer is { } until && nowLocal < until;
 
     /// <summary>The containers that unlock today, in settings order; queued for the unlock popup except on day 1.</summary>
-    public List<UpgradeData> CollectNewlyUnlocked()
+    public List<UpgradeData> CollectNewlyUnlocked(ItemUnlocked? popup)
     {
         int day = Day;
         var today = Settings.Where(s => s.upgradeData.GetUnlockDay() == day).Select(s => s.upgradeData).ToList();
-        if (today.Count > 0 && day > 1) ItemUnlocked.EnqueueUpgrades(today);
+        if (today.Count > 0 && day > 1) popup?.EnqueueUpgrades(today);
         return today;
     }
 

@@ -50,6 +50,7 @@ public static class UpgradeShopView
         title.MaterialPreset = "maroon";
         Button close = HubArt.RoundButton(panel.SceneObject, "Close", "art/ui/icon_close", new Vector2(1f, 1f), new Vector2(-40, -40), 110f);
         close.OnClick.AddListener(show.Close);
+        manager.buttonsForTutorial.Add(close);
 
         RectTransform viewport = Ui.CreateChild(panel.SceneObject, "Scroll").Stretch(60, 50, 60, 250);
         viewport.SceneObject.AddComponent<RectMask2D>();
@@ -73,6 +74,7 @@ public static class UpgradeShopView
             back.Type = ImageType.Sliced;
             back.RaycastTarget = true;
             var button = back.SceneObject.AddComponent<Button>();
+            manager.buttonsForTutorial.Add(button);
             SceneArt.Picture(back.SceneObject, "Icon", KitchenArt.Shop + "tab_" + name.ToLowerInvariant(), new Vector2(60, 60), new Vector2(0f, 0.5f), new Vector2(48, 4)).PreserveAspect = true;
             SceneArt.Label(back.SceneObject, "Label", "", 34, new Vector2(0f, 0.5f), new Vector2(170, 4), new Vector2(176, 70), SceneArt.TitleFont, Palette.Brown)
                 .Localize(key).FitOneLine(18, 34);

@@ -14,18 +14,27 @@ namespace Pello.Game.Tests.KitchenCraft.Day;
 /// </summary>
 internal static class KitchenDayFixture
 {
-    public static RuntimeHost Kitchen(int day, Action? before = null) => new(scene =>
+    /// <summary>The kitchen on a day; its lessons done already unless <paramref name="lessons"/>.</summary>
+    public static RuntimeHost Kitchen(int day, Action? before = null, bool lessons = false) => new(scene =>
     {
         KitchenContent.InstallShipped();
         KitchenContent.PlayerOnDay(day);
         ServiceRoot.Current.Preferences ??= new InMemoryPreferences();
+        if (!lessons) LessonsDone();
         before?.Invoke();
         scene.Add(KitchenTemplate.Build());
     });
 
-    /// <summary>From the hub: the selector's casual tab, the kitchen's card, and the room once it has opened.</summary>
-    public static void OpenKitchen(HeadlessGame game)
+    /// <summary>Marks every station lesson, the throw-away lesson and every ingredient hint as done, as for a player who had them.</summary>
+    public static void LessonsDone()
     {
+        foreach (string key in KitchenTutorialsView.PreferenceKeys()) ServiceRoot.Current.Preferences!.SetInt(key, 1);
+    }
+
+    /// <summary>From the hub to the room, with the lessons done already unless <paramref name="lessons"/>.</summary>
+    public static void OpenKitchen(HeadlessGame game, bool lessons = false)
+    {
+        if (!lessons) LessonsDone();
         if (ReferenceHolder.Instance!.gameSelector is not { ActiveInHierarchy: true }) NewPlayerRoad.OpenGameSelector(game);
         Assert.True(game.Host.Click("CasualTab"), game.Host.DumpUi());
         Assert.True(game.RunUntil(() => game.Host.Find("KitchenPlay") is not null, 2f), game.Host.DumpUi());
@@ -43,9 +52,29 @@ internal static class KitchenDayFixture
     public static void Start(HeadlessHost host)
     {
         host.Step(2);
+        CloseUnlocks(host);
         Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
         host.Step();
+        // From day 3 the powerup choice comes first; started with nothing chosen.
+        if (host.Find("KitchenCraft/PowerupChoice") is { ActiveSelf: true })
+        {
+            Assert.True(host.Click("KitchenCraft/PowerupChoice/Panel/Start"), host.DumpUi());
+            host.Step();
+        }
         if (Level._Tutorial is { ActiveSelf: true }) Assert.True(host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.DumpUi());
+    }
+
+    /// <summary>Closes the unlock popup as a player would, one entry after the other; the count of entries it showed.</summary>
+    public static int CloseUnlocks(HeadlessHost host)
+    {
+        int shown = 0;
+        while (host.Find("KitchenCraft/ItemUnlocked") is { ActiveSelf: true } && shown < 20)
+        {
+            Assert.True(host.Click("KitchenCraft/ItemUnlocked/Panel/Next"), host.DumpUi());
+            host.Step();
+            shown++;
+        }
+        return shown;
     }
 
     /// <summary>Customers whose bubble is open at the counter.</summary>

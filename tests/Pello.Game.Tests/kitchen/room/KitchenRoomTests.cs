@@ -48,6 +48,8 @@ public sealed class KitchenRoomTests
                 Assert.True(game.Host.Click("KitchenPlay"), game.Host.DumpUi());
                 Assert.True(game.RunUntil(() => LevelController.Instance is { IsDestroyed: false }, 5f), game.Host.DumpUi());
                 game.Host.StepSeconds(0.3f);
+                // Day 3's unlock (the tapioca) is presented first.
+                Assert.Equal(1, Pello.Game.Tests.KitchenCraft.Day.KitchenDayFixture.CloseUnlocks(game.Host));
                 Assert.True(UpgradeShows(game, ContainerType.Cups));
                 Assert.True(UpgradeShows(game, ContainerType.ToppingBox_Tapioca));
                 Assert.False(UpgradeShows(game, ContainerType.IceBox)); // opens on day 4

@@ -19,6 +19,7 @@ internal static class StationsFixture
         KitchenContent.InstallShipped();
         KitchenContent.PlayerOnDay(day);
         ServiceRoot.Current.Preferences ??= new InMemoryPreferences();
+        Day.KitchenDayFixture.LessonsDone();
         before?.Invoke();
         PowerupUtility.DatabaseSource = () => PowerupDatabase.Load(KitchenContent.Store);
         foreach (var p in powerups) Assert.True(ActivePowerupsManager.ActivatePowerup(Game, (int)p, consumeItem: false));
