@@ -67,6 +67,9 @@ public sealed class ShuffleAndClipTests : IDisposable
     public void AClipTheSongHolds_CallsBackBeforeReturning_ASecondRequestWhileLoadingGetsNothing_AndAFailureIsLoggedAndCalledBack()
     {
         var store = new AssetStore(AssetRoot.Locate(quiet: true)!, loadInBackground: true);
+        // The clip's load waits for the gate, so "still loading" holds however fast the disk is.
+        using var gate = new ManualResetEventSlim(false);
+        store.RegisterLoader(new GatedClipLoader(gate));
         HubAssets.Install(store);
         try
         {
@@ -76,6 +79,7 @@ public sealed class ShuffleAndClipTests : IDisposable
             Assert.Null(song.GetAudioClip(first.Add));
             Assert.True(song.IsLoading);
             Assert.Null(song.GetAudioClip(second.Add));
+            gate.Set();
             SpinUntil(() => first.Count == 1);
             Assert.NotNull(first[0]);
             Assert.Empty(second);
@@ -119,6 +123,17 @@ public sealed class ShuffleAndClipTests : IDisposable
     }
 
     // Background loads finish on the pool and post their completion; the test's context runs it inline.
+    private sealed class GatedClipLoader(ManualResetEventSlim gate) : IAssetLoader<AudioClip>
+    {
+        private readonly AudioClipLoader _inner = new();
+
+        public AudioClip Load(AssetRequest request)
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            return _inner.Load(request);
+        }
+    }
+
     private static void SpinUntil(Func<bool> done)
     {
         var until = DateTime.UtcNow.AddSeconds(10);
