@@ -25,7 +25,7 @@ public sealed class KitchenDayWindowTests
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
         host.StepSeconds(0.5f);
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host);
         Assert.True(play.Screenshot(Shot("preday")));
 
         Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
@@ -52,7 +52,7 @@ public sealed class KitchenDayWindowTests
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("KitchenCraft") is null && host.Find("FadeCanvas") is null, 8f), host.DumpUi());
         host.StepSeconds(0.5f);
         App.m_PlayerProfile!._MainGameData[Enums.MainGames.VodadazOzada_Vire].Level = 12;
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host);
         KitchenWindowPlay.CloseUnlocks(host);
         Assert.True(play.Screenshot(Shot("preday-12")));
         KitchenWindowPlay.StartDay(host);
@@ -60,12 +60,6 @@ public sealed class KitchenDayWindowTests
         host.StepSeconds(0.5f);
         Assert.True(play.Screenshot(Shot("counter-12")));
 
-        void OpenKitchen()
-        {
-            Assert.True(host.Click("KitchenPlay"), host.DumpUi());
-            Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room"), 5f), host.DumpUi());
-            host.StepSeconds(0.5f);
-        }
 
         List<Customer> Waiting() => CustomerManager.Instance is { } m ? [.. m.activeCustomers.Where(c => c.IsSpeechBubbleActive())] : [];
 

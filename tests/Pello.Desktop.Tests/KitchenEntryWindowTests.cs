@@ -28,7 +28,7 @@ public sealed class KitchenEntryWindowTests
         host.StepSeconds(0.5f);
 
         // Day 1: the first customer's mochi lesson.
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host, 0.6f);
         KitchenWindowPlay.StartDay(host);
         Assert.True(host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.DumpUi());
         Assert.True(host.StepUntil(() => LevelController.Instance!.inTutorial, 15f), host.DumpUi());
@@ -41,7 +41,7 @@ public sealed class KitchenEntryWindowTests
         var profile = App.m_PlayerProfile!;
         profile._MainGameData[Game].Level = 3;
         profile._PlayerPowerupQuantities[Game][(int)Enums.KitchenCraftPowerupType.CalmingMusic] = 0;
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host, 0.6f);
         Assert.True(play.Screenshot(Shot("unlock")));
         KitchenWindowPlay.CloseUnlocks(host);
         Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
@@ -66,7 +66,7 @@ public sealed class KitchenEntryWindowTests
 
         // Day 4: the ice box, then the fox.
         profile._MainGameData[Game].Level = 4;
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host, 0.6f);
         Assert.True(host.Click("KitchenCraft/ItemUnlocked/Panel/Next"), host.DumpUi());
         host.StepSeconds(0.6f);
         Assert.True(play.Screenshot(Shot("unlock-customer")));
@@ -75,18 +75,12 @@ public sealed class KitchenEntryWindowTests
 
         // Day 6: the arrow with Pello on the mochi's upgrade button, then on the free upgrade.
         profile._MainGameData[Game].Level = 6;
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host, 0.6f);
         Assert.True(play.Screenshot(Shot("mochi-arrow")));
         Assert.True(host.Click("KitchenCraft/Room/Mochi_Sakura/Upgrade"), host.DumpUi());
         host.StepSeconds(0.8f);
         Assert.True(play.Screenshot(Shot("mochi-upgrade")));
 
-        void OpenKitchen()
-        {
-            Assert.True(host.Click("KitchenPlay"), host.DumpUi());
-            Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room"), 5f), host.DumpUi());
-            host.StepSeconds(0.6f);
-        }
 
         void Leave()
         {

@@ -27,7 +27,7 @@ public sealed class KitchenStationsWindowTests
         Assert.True(host.Click("Play"), host.DumpUi());
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
         host.StepSeconds(0.5f);
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host);
         Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
         host.StepSeconds(0.4f);
         Assert.True(host.Click("KitchenCraft/FirstDay/Panel/Okay"), host.DumpUi());
@@ -80,7 +80,7 @@ public sealed class KitchenStationsWindowTests
         Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("KitchenCraft") is null && host.Find("FadeCanvas") is null, 10f), host.DumpUi());
         host.StepSeconds(0.5f);
         App.m_PlayerProfile!._MainGameData[Enums.MainGames.VodadazOzada_Vire].Level = 9;
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host);
         KitchenWindowPlay.StartDay(host);
         host.StepSeconds(0.2f);
         Assert.True(Tap(ContainerType.Waffle), host.DumpUi());
@@ -112,12 +112,6 @@ public sealed class KitchenStationsWindowTests
         host.StepSeconds(0.5f);
         Assert.True(play.Screenshot(Shot("full-bin")));
 
-        void OpenKitchen()
-        {
-            Assert.True(host.Click("KitchenPlay"), host.DumpUi());
-            Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room"), 5f), host.DumpUi());
-            host.StepSeconds(0.5f);
-        }
 
         Customer NextWaiting()
         {

@@ -6,6 +6,14 @@ namespace Pello.Desktop.Tests;
 /// <summary>The kitchen's pre-day steps as a window test plays them: lessons already had, the unlock popup closed, the start.</summary>
 internal static class KitchenWindowPlay
 {
+    /// <summary>From the selector's casual games: the kitchen's card, then its room once it is up and settled.</summary>
+    public static void OpenKitchen(HeadlessHost host, float settle = 0.5f)
+    {
+        Assert.True(host.Click("KitchenPlay"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("KitchenCraft/Room") is { ActiveInHierarchy: true }, 5f), host.DumpUi());
+        host.StepSeconds(settle);
+    }
+
     /// <summary>Marks every lesson and ingredient hint as had, for tests about something else.</summary>
     public static void LessonsDone()
     {

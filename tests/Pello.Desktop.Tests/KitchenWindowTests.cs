@@ -33,7 +33,7 @@ public sealed class KitchenWindowTests
         Assert.True(host.StepUntil(() => !Shown("KitchenGuide") && host.Find("Popups") is not { ActiveInHierarchy: true }, 3f), host.DumpUi());
         host.StepSeconds(0.5f);
 
-        OpenKitchen();
+        KitchenWindowPlay.OpenKitchen(host);
         Assert.True(play.Screenshot(Shot("day1")));
         var room = host.Find("KitchenCraft/Room")!;
         Assert.All(KitchenTemplate.Stations, s => Assert.True(ScreenBox.Of(room.FindChild(s.Type.ToString())!).OnScreenOf(host.Renderer.ScreenSize), s.Type + " is off screen"));
@@ -59,12 +59,6 @@ public sealed class KitchenWindowTests
         host.StepSeconds(0.3f);
         Assert.True(play.Screenshot(Shot("stars")));
 
-        void OpenKitchen()
-        {
-            Assert.True(host.Click("KitchenPlay"), host.DumpUi());
-            Assert.True(host.StepUntil(() => Shown("KitchenCraft/Room"), 5f), host.DumpUi());
-            host.StepSeconds(0.5f);
-        }
 
         bool Shown(string name) => host.Find(name) is not null;
     }
