@@ -66,7 +66,7 @@ public static class ClosetView
         SceneArt.Picture(s, "Rug", Art + "rug", new Vector2(560, 140), new Vector2(0.5f), new Vector2(0, -318));
         shop._Pello = PelloFigure.CreateInterface(s, new Vector2(0.5f), new Vector2(0, -330), CharacterUnits);
 
-        Text previewing = SceneArt.Label(s, "Previewing", "", 44, new Vector2(0.5f), OutfitShopManager.PreviewingPosition, new Vector2(640, 96),
+        Text previewing = SceneArt.Label(s, "Previewing", "", 44, new Vector2(0.5f), OutfitShopManager.PreviewingPosition, new Vector2(520, 96),
             SceneArt.TitleFont, Palette.Brown);
         previewing.AutoSize = true;
         (previewing.FontSizeMin, previewing.FontSizeMax) = (24, 44);
