@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Pello.Platform.Assets;
 using Pello.Platform.Core;
@@ -83,24 +82,9 @@ public static class ActivitiesBoardBench
     private static void Report(string what, Action work, Action bare, string aim)
     {
         for (int i = 0; i < Warmup; i++) { work(); bare(); }
-        var w = new double[Rounds];
-        var b = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            w[r] = Measure(work);
-            b[r] = Measure(bare);
-        }
-        Array.Sort(w);
-        Array.Sort(b);
-        double mw = w[Rounds / 2], mb = b[Rounds / 2];
+        double[] m = BenchRounds.Medians(Rounds, PerRound, work, bare);
+        double mw = m[0], mb = m[1];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{what}: {mw:F4} ms (aim: {aim}); bare frame {mb:F4} ms; ratio {mw / mb:F1}"));
-    }
-
-    private static double Measure(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < PerRound; i++) action();
-        return watch.Elapsed.TotalMilliseconds / PerRound;
     }
 }

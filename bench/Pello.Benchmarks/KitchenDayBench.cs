@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Pello.Platform.Assets;
 using Pello.Platform.Core;
@@ -33,8 +32,7 @@ public static class KitchenDayBench
 
         void Bare() => host.Step();
         for (int i = 0; i < Warmup; i++) Bare();
-        var bare = new double[Rounds];
-        for (int r = 0; r < Rounds; r++) bare[r] = Measure(Bare);
+        double b = BenchRounds.Medians(Rounds, PerRound, Bare)[0];
 
         SceneObject panel = KitchenTemplate.Build();
         host.Engine.Scenes.ActiveScene!.Add(panel);
@@ -82,24 +80,13 @@ public static class KitchenDayBench
             host.Step();
         }
         for (int i = 0; i < Warmup; i++) Busy();
-        var busy = new double[Rounds];
-        for (int r = 0; r < Rounds; r++) busy[r] = Measure(Busy);
+        double k = BenchRounds.Medians(Rounds, PerRound, Busy)[0];
         if (manager.activeCustomers.Count(c => c.IsSpeechBubbleActive()) != 3) throw new InvalidOperationException("the customers left");
 
-        Array.Sort(busy);
-        Array.Sort(bare);
-        double k = busy[Rounds / 2], b = bare[Rounds / 2];
         Console.WriteLine($"busy kitchen day 26, median of {Rounds} rounds of {PerRound} frames:");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  kitchen frame:  {k:F4} ms (aim: under 1 ms)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare frame:     {b:F4} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio: {k / b:F2} ({thrown} cups thrown, {baked} bakes, waste {LevelController.Instance!.waste})"));
         return 0;
-    }
-
-    private static double Measure(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < PerRound; i++) action();
-        return watch.Elapsed.TotalMilliseconds / PerRound;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Pello.Platform.Assets;
@@ -45,27 +44,12 @@ public static class KitchenPanelBench
         }
 
         for (int i = 0; i < Warmup; i++) { Panel(); Bare(); }
-        var panel = new double[Rounds];
-        var bare = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            panel[r] = Measure(Panel);
-            bare[r] = Measure(Bare);
-        }
-        Array.Sort(panel);
-        Array.Sort(bare);
-        double p = panel[Rounds / 2], b = bare[Rounds / 2];
+        double[] m = BenchRounds.Medians(Rounds, PerRound, Panel, Bare);
+        double p = m[0], b = m[1];
         Console.WriteLine($"kitchen panel on day 3, median of {Rounds} rounds of {PerRound} (each with one frame):");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  build + wake + destroy:     {p:F4} ms (aim: under 10 ms)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare read + parse + frame:  {b:F4} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio: {p / b:F2} ({sink & 0})"));
         return 0;
-    }
-
-    private static double Measure(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < PerRound; i++) action();
-        return watch.Elapsed.TotalMilliseconds / PerRound;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Pello.Platform.Assets;
@@ -95,24 +94,10 @@ public static class StudioBench
 
     private static (double Measured, double Bare) Compare(Action measured, Action bare)
     {
-        var a = new double[Rounds];
-        var b = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            a[r] = Measure(measured);
-            b[r] = Measure(bare);
-        }
-        Array.Sort(a);
-        Array.Sort(b);
-        return (a[Rounds / 2], b[Rounds / 2]);
+        double[] m = BenchRounds.Medians(Rounds, PerRound, measured, bare);
+        return (m[0], m[1]);
     }
 
-    private static double Measure(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < PerRound; i++) action();
-        return watch.Elapsed.TotalMilliseconds / PerRound;
-    }
 
     private sealed class Quiet : Pello.Platform.Logging.ILogSink
     {

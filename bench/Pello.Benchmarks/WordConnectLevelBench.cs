@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Pello.Platform.Assets;
@@ -38,27 +37,12 @@ public static class WordConnectLevelBench
         }
 
         for (int i = 0; i < Warmup; i++) { Game(); Bare(); }
-        var game = new double[Rounds];
-        var bare = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            game[r] = Measure(Game);
-            bare[r] = Measure(Bare);
-        }
-        Array.Sort(game);
-        Array.Sort(bare);
-        double g = game[Rounds / 2], b = bare[Rounds / 2];
+        double[] m = BenchRounds.Medians(Rounds, PerRound, Game, Bare);
+        double g = m[0], b = m[1];
         Console.WriteLine($"word connect level 3000 ({tiles} tiles), median of {Rounds} rounds of {PerRound}:");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  load + check + record + board: {g:F4} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare read + JSON parse:        {b:F4} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio: {g / b:F2} (aim: under 10 ms in all)"));
         return 0;
-    }
-
-    private static double Measure(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < PerRound; i++) action();
-        return watch.Elapsed.TotalMilliseconds / PerRound;
     }
 }

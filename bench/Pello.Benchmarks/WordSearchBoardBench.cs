@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -50,31 +49,13 @@ public static class WordSearchBoardBench
         App.m_PlayerProfile = new PlayerProfile();
         Pello.GameLevelController.SetLevel(Enums.MainGames.WordSearch, 2995);
         for (int i = 0; i < Warmup; i++) { Game(); Bare(); FillStep(); }
-        var game = new double[Rounds];
-        var bare = new double[Rounds];
-        var fill = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            game[r] = Measure(Game);
-            bare[r] = Measure(Bare);
-            fill[r] = Measure(FillStep);
-        }
-        Array.Sort(game);
-        Array.Sort(bare);
-        Array.Sort(fill);
-        double g = game[Rounds / 2], b = bare[Rounds / 2], f = fill[Rounds / 2];
+        double[] m = BenchRounds.Medians(Rounds, PerRound, Game, Bare, FillStep);
+        double g = m[0], b = m[1], f = m[2];
         Console.WriteLine($"word search board 2996, median of {Rounds} rounds of {PerRound}:");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  load + check + layout:   {g:F4} ms (aim: under 10 ms)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  one completed-words step: {f:F4} ms (aim: under 1 ms)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  bare read + JSON parse:   {b:F4} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratios: {g / b:F2}, {f / b:F2}"));
         return 0;
-    }
-
-    private static double Measure(Action action)
-    {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < PerRound; i++) action();
-        return watch.Elapsed.TotalMilliseconds / PerRound;
     }
 }
