@@ -125,10 +125,8 @@ public static class ClosetView
         // The list under them, one panel per tab.
         Image view = SceneArt.Picture(b, "List", null, Vector2.Zero);
         view.RectTransform.Stretch(30, 120, 30, 148);
-        (view.Color, view.RaycastTarget) = (Palette.Sand.WithAlpha(0f), true);
-        view.SceneObject.AddComponent<RectMask2D>();
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        (scroll.Horizontal, scroll.Viewport) = (false, view.RectTransform);
+        view.Color = Palette.Sand.WithAlpha(0f);
+        ScrollRect scroll = ScrollWindow.Make(view.RectTransform);
         tabs._Scroll = scroll;
         view.SceneObject.AddComponent<TileVisibility>()._Scroll = scroll;
 

@@ -57,11 +57,7 @@ public static class LanguagePickerTemplate
     {
         Image view = SceneArt.Picture(panel, "Languages", null, new Vector2(1000, 590), new Vector2(0.5f, 0f), new Vector2(0, 345));
         view.Color = Palette.Sand;
-        view.RaycastTarget = true;
-        view.SceneObject.AddComponent<RectMask2D>();
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Viewport = view.RectTransform;
+        ScrollRect scroll = ScrollWindow.Make(view.RectTransform);
         content = Ui.CreateChild(view.SceneObject, "Content");
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);

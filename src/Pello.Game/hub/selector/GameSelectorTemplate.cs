@@ -75,13 +75,7 @@ public static class GameSelectorTemplate
     private static SceneObject BuildScroll(SceneObject root, out ScrollRect view)
     {
         RectTransform viewport = Ui.CreateChild(root, "Scroll").Stretch(0, 150, 0, 260);
-        viewport.SceneObject.AddComponent<RectMask2D>();
-        Image catcher = viewport.SceneObject.AddComponent<Image>();
-        catcher.Color = Platform.Rendering.Color.Clear;
-        catcher.RaycastTarget = true;
-        view = viewport.SceneObject.AddComponent<ScrollRect>();
-        view.Vertical = false;
-        view.Viewport = viewport;
+        view = ScrollWindow.Make(viewport, vertical: false);
         // Callers that open the selector on a game scroll to its card through this.
         viewport.SceneObject.AddComponent<ScrollToItem>();
         return viewport.SceneObject;

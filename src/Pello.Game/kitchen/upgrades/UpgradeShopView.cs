@@ -53,13 +53,7 @@ public static class UpgradeShopView
         manager.buttonsForTutorial.Add(close);
 
         RectTransform viewport = Ui.CreateChild(panel.SceneObject, "Scroll").Stretch(60, 50, 60, 250);
-        viewport.SceneObject.AddComponent<RectMask2D>();
-        Image catcher = viewport.SceneObject.AddComponent<Image>();
-        catcher.Color = Pello.Platform.Rendering.Color.Clear;
-        catcher.RaycastTarget = true;
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Viewport = viewport;
+        ScrollRect scroll = ScrollWindow.Make(viewport);
         manager.mainScrollRect = scroll;
 
         var tabs = Ui.CreateChild(panel.SceneObject, "Tabs").Place(new Vector2(0.5f, 1f), new Vector2(0, -180), new Vector2(1440, 110)).SceneObject.AddComponent<TabController>();

@@ -91,13 +91,7 @@ public static class StudioView
     private static void Scroll(SceneObject root, StudioManager manager)
     {
         RectTransform viewport = Ui.CreateChild(root, "Scroll").Stretch(470, 180, 30, 170);
-        viewport.SceneObject.AddComponent<RectMask2D>();
-        Image catcher = viewport.SceneObject.AddComponent<Image>();
-        catcher.Color = Color.Clear;
-        catcher.RaycastTarget = true;
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Viewport = viewport;
+        ScrollRect scroll = ScrollWindow.Make(viewport);
         manager._TabController!._Scroll = scroll;
         manager._OptionContent = viewport;
         SceneObject all = StudioTemplates.Panel();

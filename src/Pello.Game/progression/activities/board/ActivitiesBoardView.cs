@@ -81,13 +81,7 @@ public static class ActivitiesBoardView
     /// <summary>A window that scrolls up and down over a column its children stack in, as wide as the window.</summary>
     internal static (ScrollRect Scroll, RectTransform Content) VerticalList(RectTransform view, string name, TextAnchor align)
     {
-        view.SceneObject.AddComponent<RectMask2D>();
-        Image catcher = view.SceneObject.AddComponent<Image>();
-        catcher.Color = Pello.Platform.Rendering.Color.Clear;
-        catcher.RaycastTarget = true;
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Viewport = view;
+        ScrollRect scroll = ScrollWindow.Make(view);
         RectTransform content = Ui.CreateChild(view.SceneObject, name);
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);

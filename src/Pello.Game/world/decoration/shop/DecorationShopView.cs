@@ -150,11 +150,7 @@ public static class DecorationShopView
         Image view = SceneArt.Picture(board, "Items", null, Vector2.Zero);
         view.RectTransform.Stretch(24, 180, 24, 260);
         view.Color = Palette.Sand.WithAlpha(0f);
-        view.RaycastTarget = true;
-        view.SceneObject.AddComponent<RectMask2D>();
-        scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Viewport = view.RectTransform;
+        scroll = ScrollWindow.Make(view.RectTransform);
         content = Ui.CreateChild(view.SceneObject, "Content");
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
