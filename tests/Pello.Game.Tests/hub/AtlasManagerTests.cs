@@ -13,15 +13,17 @@ public class AtlasManagerTests
         }
     }
 
-    // Runs on a worker thread; its result reaches the main thread only at a later frame, so requests made meanwhile
-    // find the load still running.
+    // Runs on a worker thread and waits for the gate, so requests made before it opens find the load still running
+    // however fast the disk is.
     private sealed class CountingLoader : IAssetLoader<SpriteAtlas>
     {
         public int Loads;
+        public readonly ManualResetEventSlim Gate = new(false);
 
         public SpriteAtlas Load(AssetRequest request)
         {
             Interlocked.Increment(ref Loads);
+            Gate.Wait(TimeSpan.FromSeconds(10));
             return new SpriteAtlasLoader().Load(request);
         }
     }
@@ -36,6 +38,7 @@ public class AtlasManagerTests
         var tasks = new List<Task<SpriteAsset?>>();
         for (int i = 0; i < 10; i++) tasks.Add(AtlasManager.Instance.GetSpriteFromAtlas(new Icon("art/icons/songs", $"song_{i}")));
         Assert.False(AtlasManager.Instance.IsAtlasLoaded("art/icons/songs"));
+        loader.Gate.Set();
         // The worker thread runs on the wall clock, not the frame clock: keep stepping until it has reported back.
         var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!tasks.All(t => t.IsCompleted) && wall.Elapsed < TimeSpan.FromSeconds(20)) hub.Host.Step();
