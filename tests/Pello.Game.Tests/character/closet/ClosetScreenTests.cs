@@ -167,15 +167,29 @@ public class ClosetScreenTests
         using var rig = new ClosetRig();
         rig.Open();
         rig.Close();
-        // From here the atlas loads off the main thread, as on a slow device.
-        HubAssets.Install(new Pello.Platform.Assets.AssetStore(rig.Game.Assets.RootPath, loadInBackground: true));
+        // From here the atlas loads off the main thread, as on a slow device: it waits for the gate, so it is
+        // still loading when the closet closes however fast the disk is.
+        var store = new Pello.Platform.Assets.AssetStore(rig.Game.Assets.RootPath, loadInBackground: true);
+        using var gate = new ManualResetEventSlim(false);
+        store.RegisterLoader(new GatedAtlasLoader(gate));
+        HubAssets.Install(store);
         OutfitItem first = rig.Shop._AllOutfitItems[0];
 
         rig.Game.Host.Engine.MainThread.Post(() => ReferenceHolder.Instance!._Closet!.SetActive(true));
         rig.Game.Host.Step();
         Assert.Null(first._Icon!.Sprite); // still loading
         rig.Close();
+        gate.Set();
 
         Assert.True(rig.Game.RunUntil(() => first._Icon.Sprite is not null, 5f));
+    }
+
+    private sealed class GatedAtlasLoader(ManualResetEventSlim gate) : Pello.Platform.Assets.IAssetLoader<SpriteAtlas>
+    {
+        public SpriteAtlas Load(Pello.Platform.Assets.AssetRequest request)
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            return new SpriteAtlasLoader().Load(request);
+        }
     }
 }
