@@ -64,13 +64,15 @@ public sealed class XvfbDisplay : IDisposable
         if (XvfbPath is not { } xvfbPath) return null;
 
         // -displayfd makes Xvfb pick a free display itself and print its number once it accepts connections.
+        // -noreset: otherwise the server resets when a test's window (its last client) closes, and refuses the next
+        // test's window while it does.
         var start = new ProcessStartInfo(xvfbPath)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", _screen, "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", _screen, "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(arg);
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
