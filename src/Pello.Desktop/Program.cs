@@ -54,18 +54,18 @@ public static class Program
         {
             window?.Dispose();
             Console.Error.WriteLine($"Pello cannot start: {settings.Error}");
-            return ExitError;
+            return StopWarmUp(warmText, ExitError);
         }
         if (window is null)
         {
             Console.Error.WriteLine(noWindow);
-            return ExitNoDisplay;
+            return StopWarmUp(warmText, ExitNoDisplay);
         }
         if (assetRoot is null)
         {
             window.Dispose();
             Console.Error.WriteLine("Pello could not find its assets folder next to the program.");
-            return ExitError;
+            return StopWarmUp(warmText, ExitError);
         }
         var assets = new AssetStore(assetRoot);
 
@@ -99,6 +99,15 @@ public static class Program
             }
         }
         return signals.ExitCode ?? ExitOk;
+    }
+
+    // A launch that stops early still lets the font warm-up finish: leaving the process while that thread is inside
+    // the native text code can crash it on the way out, and the exit code would be lost.
+    private static int StopWarmUp(Task<TextRasterizer> warmText, int exitCode)
+    {
+        try { warmText.GetAwaiter().GetResult().Dispose(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"[Boot] font warm-up: {e.Message}"); }
+        return exitCode;
     }
 
     /// <summary>The line the first-frame benchmark waits for.</summary>
