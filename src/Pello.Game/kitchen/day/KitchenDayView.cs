@@ -47,7 +47,7 @@ public static class KitchenDayView
         quit.OnClick.AddListener(level.GoBack);
 
         level._Tutorial = Dialog(root, "FirstDay", "kitchen_craft_first_day_title", out SceneObject firstPanel);
-        SceneArt.Label(firstPanel, "Text", "", 36, new Vector2(0.5f), new Vector2(0, 40), new Vector2(680, 200)).Localize("kitchen_craft_first_day_desc");
+        SceneArt.Label(firstPanel, "Text", "", 36, new Vector2(0.5f), new Vector2(0, 75), new Vector2(680, 200)).Localize("kitchen_craft_first_day_desc");
         Button ok = SceneArt.PrimaryButton(firstPanel, "Okay", "", new Vector2(0.5f), new Vector2(0, -130));
         ok.Caption().Localize("generic_okay");
         ok.OnClick.AddListener(level.UnPause);
