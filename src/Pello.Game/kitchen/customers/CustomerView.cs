@@ -88,13 +88,31 @@ public static class CustomerView
 
     private static SceneObject Food(SceneObject holder, FoodItem food)
     {
+        if (food.IsTaiyaki() || food.IsWaffle())
+        {
+            // The baked sweet itself, as the machine's level bakes it (an upgraded oven changes how the order looks).
+            Image baked = SceneArt.Picture(holder, "Food_" + food, null, new Vector2(140, 100));
+            baked.PreserveAspect = true;
+            baked.Transform.LocalScale = new Vector2(0.8f);
+            Image flavour = SceneArt.Picture(baked.SceneObject, "Flavour", null, new Vector2(60, 60));
+            var view = baked.SceneObject.AddComponent<TaiyakiFood>();
+            (view._FoodImage, view._FlavourImage) = (baked, flavour);
+            view._NormalTaiyakiSprites = BakedLooks("taiyaki");
+            view._TaiyakiSprites = BakedLooks("taiyaki");
+            view._WaffleSprites = BakedLooks("waffle");
+            view.Setup(food, food.IsTaiyaki() ? ContainerType.Taiyaki : ContainerType.Waffle);
+            return baked.SceneObject;
+        }
         ContainerType type = CookingSprites.MapFoodItemToContainerType(food);
-        string? sprite = UpgradeCatalogue.Current.GetUpgradeDataForType(type)?.upgradeSprites.FirstOrDefault();
-        Image image = SceneArt.Picture(holder, "Food_" + food, sprite, new Vector2(110, 110));
+        string? sprite = CookingSprites.Instance is { } sprites
+            ? sprites.GetContainerSprite(type)
+            : UpgradeCatalogue.Current.GetUpgradeDataForType(type)?.orderSprites.FirstOrDefault();
+        Image image = SceneArt.Picture(holder, "Food_" + food, sprite, new Vector2(130, 130));
         image.PreserveAspect = true;
-        if (food.IsTaiyaki() || food.IsWaffle()) image.Transform.LocalScale = new Vector2(0.8f);
         return image.SceneObject;
     }
+
+    private static List<string> BakedLooks(string kind) => [.. Enumerable.Range(0, 4).Select(l => "art/kitchen/serving/" + kind + "_cooked_" + l)];
 
     /// <summary>The check mark left where a served item's icon was.</summary>
     public static SceneObject Checkmark() => SceneArt.Picture(new SceneObject("Checkmark"), "Mark", "art/ui/checkmark", new Vector2(70, 70)).SceneObject.Parent!;
