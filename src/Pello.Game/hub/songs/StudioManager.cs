@@ -100,6 +100,8 @@ public partial class StudioManager : SingletonComponent<StudioManager>
         casette._UnlockButton?.SetActive(false);
         PPLogger.Log("[SongManager] Updated song: " + song.Id);
         SetToggle(casette);
+        // An unlock that already made it the music (a share, an ad) announced the song before its toggle existed.
+        if (song.Id == App.m_PlayerProfile?._SelectedSong) SongUpdate(song.Id);
     }
 
     /// <summary>Wires the cassette's select toggle into the group, shown and off.</summary>

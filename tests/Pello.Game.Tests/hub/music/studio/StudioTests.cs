@@ -106,6 +106,9 @@ public class StudioTests
         Assert.Equal(shared, share.ItemIsOwned());
         Assert.Equal(shared, rig.Events("share_song", "songName", share.ItemName));
         Assert.Equal(shared, !casette._UnlockButton.ActiveSelf);
+        // The unlocked song plays at once, so its cassette carries the mark; a share that did not go through moves nothing.
+        Assert.Equal(shared, casette._SelectToggle!.IsOn && casette._Glow!.SceneObject.ActiveSelf);
+        Assert.Equal(!shared, rig.Casette(Starter)._SelectToggle!.IsOn);
 
         Song other = SongsManager.GetSongById(Starter)!;
         sheet.Status = ShareStatus.Shared;
@@ -146,6 +149,7 @@ public class StudioTests
         Assert.Equal(ad.Id, rig.Profile._SelectedSong);
         Assert.NotNull(rig.Shown<GotSongAnimation>());
         Assert.False(rv._UnlockButton.ActiveSelf);
+        Assert.True(rv._SelectToggle!.IsOn && rv._Glow!.SceneObject.ActiveSelf);
     }
 
     [Fact]
