@@ -181,9 +181,7 @@ public partial class StudioManager
                 preview?.OnClick.RemoveAllListeners();
                 preview?.OnClick.AddListener(() => PlayPreview(casette));
                 SetPreviewButton(casette, active: true);
-                if (song.PurchaseType == Enums.ItemPurchaseType.RV && casette._UnlockButton?.GetComponent<AdRewardButton>() is { } old)
-                    old.DestroyComponent();
-                WireUnlock(casette, song);
+                WireUnlock(casette, song, freshAd: true);
             }
             Button? share = casette._Share?.GetComponent<Button>();
             share?.OnClick.RemoveAllListeners();
