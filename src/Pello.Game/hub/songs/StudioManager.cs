@@ -122,10 +122,13 @@ public partial class StudioManager : SingletonComponent<StudioManager>
     public void SongUpdate(string id)
     {
         if (_ToggleGroup is { } group) group.AllowSwitchOff = true;
+        // The cassette switched off stops pulsing at its resting size, as a tap elsewhere leaves it.
+        _SelectedCasetteScale?.Kill();
         foreach (Casette casette in _AllCasettes)
         {
             casette._SelectToggle?.SetIsOnWithoutNotify(false);
             casette._Glow?.SceneObject.SetActive(false);
+            casette.Transform.LocalScale = new System.Numerics.Vector2(CasetteScale, CasetteScale);
         }
         foreach (Casette casette in _AllCasettes)
             if (casette._Song?.Id == id && casette._SelectToggle is { } toggle && toggle.SceneObject.ActiveSelf) Mark(casette);

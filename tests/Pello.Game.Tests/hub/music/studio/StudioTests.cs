@@ -178,6 +178,13 @@ public class StudioTests
         rig.Host.StepSeconds(0.5f);
         Assert.InRange(casette.Transform.LocalScale.X - StudioManager.CasetteScale, 0.027f, 0.0301f);
 
+        // The music moves on (the mini player's next song): the pulse moves with it and this cassette settles back.
+        rig.Studio.SongUpdate(Starter);
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal(StudioManager.CasetteScale, casette.Transform.LocalScale.X);
+        Assert.True(rig.Casette(Starter).Transform.LocalScale.X > StudioManager.CasetteScale);
+        rig.Studio.SongUpdate(lily.Id);
+
         // A second tap keeps the song; a tab without it (an album owned whole) picks none of its own.
         casette._SelectToggle.IsOn = false;
         Assert.True(casette._SelectToggle.IsOn);
