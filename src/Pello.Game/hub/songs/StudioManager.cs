@@ -81,12 +81,14 @@ public partial class StudioManager : SingletonComponent<StudioManager>
     {
         UnlockedSongs.Add(song);
         if (_AllCasettes.Find(c => c._Song == song) is { } casette) UpdateSong(casette);
+        RefreshBuyButton();
     }
 
     public void SongUnlocked(Enums.SongSets album)
     {
         foreach (Casette casette in _AllCasettes)
             if (casette._Song?._Set == album) UpdateSong(casette);
+        RefreshBuyButton();
     }
 
     /// <summary>The cassette's song is owned now: it is added when missing, its unlock button goes and it can be selected.</summary>

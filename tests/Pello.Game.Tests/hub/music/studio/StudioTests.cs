@@ -88,6 +88,37 @@ public class StudioTests
         Assert.False(rig.Studio._BuyButton.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AnAlbumThatBecameOwnedElsewhere_LosesItsBuyButtonOnTheTabLeftOpen_AndIsNeverChargedAgain()
+    {
+        using var rig = new StudioRig();
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.GOLD_NOTES, 5000);
+        rig.Open();
+        Button buy = rig.Studio._BuyButton!;
+
+        // Left on its tab; its songs are won one by one (the gachapon's prize songs) while the studio is shut.
+        rig.Studio.AlbumTab(Enums.SongSets.BunnyBliss);
+        rig.Close();
+        foreach (Song song in SongsManager.GetSongsInSet(Enums.SongSets.BunnyBliss))
+        {
+            rig.Profile._SongsOwned.TryAdd(song.Id, 0);
+            rig.Studio.SongUnlocked(song);
+        }
+        rig.Open();
+        Assert.False(buy.SceneObject.ActiveSelf);
+
+        // Owned through a merge while its button shows: the button goes, and a purchase charges nothing.
+        rig.Studio.AlbumTab(Enums.SongSets.CelestialCadence);
+        Assert.True(buy.SceneObject.ActiveSelf);
+        SongsManager.AddAllSongsFromSetToInventory(Enums.SongSets.CelestialCadence);
+        rig.Studio.UpdateStudio();
+        Assert.False(buy.SceneObject.ActiveSelf);
+        rig.Studio.BuyAlbum(SongsManager.GetSongSetByEnum(Enums.SongSets.CelestialCadence)!);
+        rig.Host.StepSeconds(1f);
+        Assert.Equal(5000, EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES));
+        Assert.Null(rig.Shown<GotSongAnimation>());
+    }
+
     [Theory]
     [InlineData(ShareStatus.Shared, true)]
     [InlineData(ShareStatus.NotShared, false)]
