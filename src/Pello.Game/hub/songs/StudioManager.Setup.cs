@@ -198,9 +198,10 @@ public partial class StudioManager
         RefreshBuyButton();
     }
 
-    /// <summary>After a language change: the tabs' category labels and the visible unlock buttons' texts.</summary>
+    /// <summary>After a language change: the tabs' category labels, the visible unlock buttons' texts and the buy label.</summary>
     public void UpdateLocalizedText()
     {
+        RefreshBuyButton();
         var sets = SongsManager.Sets;
         for (int k = 0; k < _navigatorObjs.Count && k < sets.Count; k++) _navigatorObjs[k]._SetType?.SetLocalizedText(sets[k].Category);
         foreach (Casette casette in _AllCasettes)

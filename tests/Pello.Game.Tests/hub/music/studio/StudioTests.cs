@@ -86,6 +86,12 @@ public class StudioTests
         SongsManager.AddAllSongsFromSetToInventory(Enums.SongSets.BunnyBliss);
         rig.Studio.AlbumTab(Enums.SongSets.BunnyBliss);
         Assert.False(rig.Studio._BuyButton.SceneObject.ActiveSelf);
+
+        // Another language: the shown album's buy label follows, as the tabs and unlock buttons do.
+        rig.Studio.AlbumTab(Enums.SongSets.CelestialCadence);
+        Task<bool> change = LocalizationManager.Instance.ChangeLanguageAsync(Language.de, false, null);
+        Assert.True(rig.Host.StepUntil(() => change.IsCompleted, 5f));
+        Assert.Equal("Album kaufen 2000", rig.Studio._BuyText.Value);
     }
 
     [Fact]
