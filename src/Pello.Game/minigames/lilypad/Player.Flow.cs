@@ -140,8 +140,8 @@ public partial class Player
         if (spot is null) return;
         Jump(0f);
         invincable = true;
-        int now = life;
-        Tween.DelayedCall(InvincibleSeconds, () => { if (life == now) invincable = false; }).SetLink(Owner);
+        int shield = ++shields;
+        Tween.DelayedCall(InvincibleSeconds, () => { if (shields == shield) invincable = false; }).SetLink(Owner);
     }
 
     private void Finish(SceneObject trigger)

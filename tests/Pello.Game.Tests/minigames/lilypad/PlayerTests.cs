@@ -204,6 +204,21 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void A_start_over_within_the_3_seconds_after_a_continue_leaves_the_frog_unprotected()
+    {
+        using var rig = new LilypadRig();
+        Assert.True(rig.Built());
+        Player frog = rig.Frog;
+        frog.Die(false);
+        frog.Continue();
+        Assert.True(frog.invincable);
+        rig.Host.StepSeconds(1f);
+        rig.Level.ResetAndStartNewLevel();
+        rig.Host.StepSeconds(2.2f);
+        Assert.False(frog.invincable);
+    }
+
+    [Fact]
     public void The_barrel_shoots_the_frog_up_slides_the_interface_away_and_reports_the_level_just_played()
     {
         using var rig = new LilypadRig(level: 3, extra: scene => scene.CreateObject("Music").AddComponent<MusicController>());
