@@ -204,6 +204,29 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void A_drag_cut_off_by_a_burst_does_not_steer_the_continued_frog_by_its_old_offset()
+    {
+        using var rig = new LilypadRig();
+        rig.Clear(new Vector2(0f, 0f));
+        Player frog = rig.Frog;
+        Camera camera = rig.Host.Engine.MainCamera!;
+        Vector2 Screen(float x) => camera.WorldToScreen(new Vector2(x, 0f));
+        rig.Host.PointerDown(Screen(6f));
+        rig.Host.Step();
+        // Burst mid-drag: the frog is hidden at once, so it never sees the finger lift.
+        frog.Die(true);
+        rig.Host.PointerUp();
+        rig.Host.Step();
+        frog.Continue();
+        frog._Rigidbody!.GravityScale = 0f;
+        float before = frog.Transform.Position.X;
+        rig.Host.PointerDown(Screen(before + 8f));
+        rig.Host.Step();
+        rig.Host.Step();
+        Assert.Equal(before, frog.Transform.Position.X, 2);
+    }
+
+    [Fact]
     public void A_start_over_within_the_3_seconds_after_a_continue_leaves_the_frog_unprotected()
     {
         using var rig = new LilypadRig();
