@@ -81,8 +81,14 @@ public sealed class PlayerTests
         rig.Host.PointerUp();
         rig.Host.Step();
         Assert.False(frog._isTouchActive);
+        APressSetsItsOwnOffset(rig, frog);
+    }
+
+    // A press beside the frog starts a drag with that offset: the frog stays where it is.
+    private static void APressSetsItsOwnOffset(LilypadRig rig, Player frog)
+    {
         float before = frog.Transform.Position.X;
-        rig.Host.PointerDown(Screen(before + 8f));
+        rig.Host.PointerDown(rig.Host.Engine.MainCamera!.WorldToScreen(new Vector2(before + 8f, 0f)));
         rig.Host.Step();
         rig.Host.Step();
         Assert.Equal(before, frog.Transform.Position.X, 2);
@@ -219,11 +225,7 @@ public sealed class PlayerTests
         rig.Host.Step();
         frog.Continue();
         frog._Rigidbody!.GravityScale = 0f;
-        float before = frog.Transform.Position.X;
-        rig.Host.PointerDown(Screen(before + 8f));
-        rig.Host.Step();
-        rig.Host.Step();
-        Assert.Equal(before, frog.Transform.Position.X, 2);
+        APressSetsItsOwnOffset(rig, frog);
     }
 
     [Fact]
