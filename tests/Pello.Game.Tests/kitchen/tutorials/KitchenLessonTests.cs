@@ -1,4 +1,5 @@
 using Pello.Game.Tests.KitchenCraft.Day;
+using System.Numerics;
 using Pello.Platform.Core;
 using PP.Games.KitchenCraft;
 using static Pello.Game.Tests.KitchenCraft.Stations.StationsFixture;
@@ -188,6 +189,38 @@ public sealed class KitchenLessonTests
         Assert.True(TapWindow(host));
         Assert.True(bin.isEmptying);
         Assert.False(Level.inTutorial);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(SceneObject o)
+    {
+        Vector2[] c = o.GetComponent<Pello.Platform.UI.RectTransform>()!.GetWorldCorners();
+        return (c.Aggregate(Vector2.Min), c.Aggregate(Vector2.Max));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static bool Inside((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) outer) =>
+        a.Min.X >= outer.Min.X && a.Min.Y >= outer.Min.Y && a.Max.X <= outer.Max.X && a.Max.Y <= outer.Max.Y;
+
+    [Fact]
+    public void EveryLessonsText_LeavesTheOrderBubblesInView_AndItsTextAndHandStayInTheRoom()
+    {
+        using var host = Started(9);
+        KitchenDayFixture.LessonsDone();
+        Assert.True(host.Host.StepUntil(() => KitchenDayFixture.Waiting().Count == CustomerManager.Positions.Length, 60f), host.Host.DumpUi());
+        var bubbles = KitchenDayFixture.Waiting().Select(c => Box(c.speechBubble!)).ToList();
+        var room = Box(host.Host.Find("KitchenCraft/Room")!);
+        var window = Level._Cutout!.GetComponent<TutorialCutout>()!;
+        foreach (CookingTutorial step in Level._Tutorials.Append(Level._TrayTutorial!))
+        {
+            Level.StartTutorial(step);
+            var text = Box(window._Popup!.SceneObject);
+            Assert.False(bubbles.Any(b => Overlap(text, b)), $"{step.SceneObject.Name}: the text covers an order");
+            Assert.True(Inside(text, room), $"{step.SceneObject.Name}: the text leaves the room");
+            Assert.True(Inside(Box(window._Hand!.SceneObject), room), $"{step.SceneObject.Name}: the hand leaves the room");
+            Level.DoneTutorial();
+        }
     }
 
     [Fact]
