@@ -44,8 +44,9 @@ public static class KitchenTutorialsView
         new(ContainerType.DrinkTopping_Blueberry, "drink_blueberry", "kitchen_tutorial_drink_topping", ContainerType.DrinkTopping_Blueberry),
     ];
 
-    /// <summary>The tray's own lesson: a drink starts with a cup on the tray.</summary>
-    public static readonly Step TrayStep = new(ContainerType.Trays, "tray", "kitchen_tutorial_tray", ContainerType.Trays, CheckTrayEmpty: true);
+    /// <summary>The tray's own lesson: a drink starts with a cup on the tray. An empty tray has no tap to do, so any tap
+    /// ends it.</summary>
+    public static readonly Step TrayStep = new(ContainerType.Trays, "tray", "kitchen_tutorial_tray", ContainerType.Trays, CheckTrayEmpty: true, Fullscreen: true);
 
     /// <summary>Every preference a lesson or an ingredient hint marks itself done with.</summary>
     public static IEnumerable<string> PreferenceKeys() =>

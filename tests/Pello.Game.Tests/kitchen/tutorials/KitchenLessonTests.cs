@@ -238,5 +238,11 @@ public sealed class KitchenLessonTests
         Assert.True(Taps.Tray.IsEmpty());
         Level.DoTrayTutorial();
         Assert.Equal("tray", Showing()?.id);
+        // The tray has no tap of its own: the player's tap ends the lesson, else the day would stay stopped.
+        Assert.True(TapWindow(host), host.Host.DumpUi());
+        host.Host.Step();
+        Assert.False(Level.inTutorial);
+        Assert.Equal(1f, host.Engine.Time.TimeScale);
+        Assert.Equal(1, Prefs.GetInt("boba_tray"));
     }
 }
