@@ -90,6 +90,20 @@ public sealed class KitchenLessonTests
     }
 
     [Fact]
+    public void WhileThePauseMenuShows_NoLessonStarts_SoNoneCanRestartTimeUnderTheMenu()
+    {
+        using var host = Started(1);
+        Level.PauseFromMenu();
+        Level.CheckTutorials(Order(FoodItem.Mochi_Sakura));
+        Level.DoTutorial(0);
+        Assert.False(Level.inTutorial);
+        Assert.Equal(0f, host.Engine.Time.TimeScale);
+        Level.UnPause();
+        Level.CheckTutorials(Order(FoodItem.Mochi_Sakura));
+        Assert.Equal("mochi_sakura", Showing()?.id);
+    }
+
+    [Fact]
     public void AnOvensStep_NeverStartsThroughTheCheck()
     {
         using var host = Started(9);
