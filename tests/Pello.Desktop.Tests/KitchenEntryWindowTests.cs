@@ -35,6 +35,22 @@ public sealed class KitchenEntryWindowTests
         host.StepSeconds(0.3f);
         Assert.True(play.Screenshot(Shot("lesson")));
         Assert.True(host.Click(LevelController.Instance!._Cutout!.SceneObject.Path), host.DumpUi());
+        // The next drink's lessons: the cups, then the tea on the shelf, whose text leaves the orders in view.
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.True(host.StepUntil(() => LevelController.Instance!.inTutorial, 30f), host.DumpUi());
+            var level = LevelController.Instance!;
+            if (level._Cutout!.SceneObject.Parent!.Name.StartsWith("Tea_", StringComparison.Ordinal))
+            {
+                host.StepSeconds(0.3f);
+                Assert.True(play.Screenshot(Shot("lesson-shelf")));
+                var text = ScreenBox.Of(level._Cutout.GetComponent<TutorialCutout>()!._Popup!.SceneObject);
+                Assert.All(Pello.Platform.Core.Engine.Current!.FindObjectsByType<CustomerSpeechBubble>(),
+                    b => Assert.False(ScreenBox.Of(b.SceneObject).Overlaps(text), "the lesson's text covers an order"));
+                break;
+            }
+            Assert.True(host.Click(level._Cutout.SceneObject.Path), host.DumpUi());
+        }
         Leave();
 
         // Day 3: the tapioca presented, then the choice with one chosen and one used up.

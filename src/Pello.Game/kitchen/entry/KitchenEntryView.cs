@@ -92,10 +92,13 @@ public static class KitchenEntryView
         card.RaycastTarget = true;
         rt.SceneObject.AddComponent<Button>();
         rt.SceneObject.AddComponent<ButtonClickSound>();
-        entry.iconImage = SceneArt.Picture(rt.SceneObject, "Icon", null, new Vector2(140, 140), new Vector2(0.5f), new Vector2(0, 62));
+        entry.iconImage = SceneArt.Picture(rt.SceneObject, "Icon", null, new Vector2(130, 130), new Vector2(0.5f), new Vector2(0, 72));
         entry.iconImage.PreserveAspect = true;
-        entry.nameText = SceneArt.Label(rt.SceneObject, "Name", "", 32, new Vector2(0.5f), new Vector2(0, -46), new Vector2(226, 48),
-            SceneArt.TitleFont, Palette.Brown).FitOneLine(16, 32, 6);
+        // Two lines rather than one ever smaller: a long name ("Ingredient Helper", most translations) stays readable.
+        entry.nameText = SceneArt.Label(rt.SceneObject, "Name", "", 30, new Vector2(0.5f), new Vector2(0, -32), new Vector2(220, 76),
+            SceneArt.TitleFont, Palette.Brown);
+        entry.nameText.WordWrap = true;
+        PopupArt.Shrink(entry.nameText, 20, 30);
         Image pill = SceneArt.Picture(rt.SceneObject, "Count", "art/ui/counter_pill", new Vector2(110, 62), new Vector2(0.5f), new Vector2(0, -106));
         pill.Type = ImageType.Sliced;
         entry.quantityText = SceneArt.Label(pill.SceneObject, "Value", "", 40, new Vector2(0.5f), new Vector2(0, 2), new Vector2(100, 56),

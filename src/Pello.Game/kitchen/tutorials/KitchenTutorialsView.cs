@@ -44,15 +44,17 @@ public static class KitchenTutorialsView
         new(ContainerType.DrinkTopping_Blueberry, "drink_blueberry", "kitchen_tutorial_drink_topping", ContainerType.DrinkTopping_Blueberry),
     ];
 
-    /// <summary>The tray's own lesson: a drink starts with a cup on the tray.</summary>
-    public static readonly Step TrayStep = new(ContainerType.Trays, "tray", "kitchen_tutorial_tray", ContainerType.Trays, CheckTrayEmpty: true);
+    /// <summary>The tray's own lesson: a drink starts with a cup on the tray. An empty tray has no tap to do, so any tap
+    /// ends it.</summary>
+    public static readonly Step TrayStep = new(ContainerType.Trays, "tray", "kitchen_tutorial_tray", ContainerType.Trays, CheckTrayEmpty: true, Fullscreen: true);
 
     /// <summary>Every preference a lesson or an ingredient hint marks itself done with.</summary>
     public static IEnumerable<string> PreferenceKeys() =>
         Steps.Append(TrayStep).Select(s => s.Id).Concat(Enum.GetNames<ContainerType>()).Select(id => CookingTutorial.PreferencePrefix + id);
 
-    private const float RoomHalfWidth = 960f;
+    private const float RoomHalfWidth = 960f, RoomHalfHeight = 540f;
     private static readonly Vector2 TextBox = new(600, 190);
+    private static readonly Vector2 Hand = new(96, 112), HandPivot = new(0.4f, 1f);
 
     public static void Build(SceneObject root, LevelController level, IReadOnlyDictionary<ContainerType, ContainerSpriteUpdater> stations, UpgradeManager shop)
     {
@@ -98,12 +100,18 @@ public static class KitchenTutorialsView
         Vector2 at = view.GetComponent<RectTransform>()!.AnchoredPosition;
         lesson._CutoutPosition = Vector2.Zero;
         lesson._CutoutSize = size + new Vector2(50, 50);
-        // The text goes beside the station, towards the middle of the room: the customers and their orders between
-        // the shelf and the counter stay in view.
-        float side = (lesson._CutoutSize.X / 2 + TextBox.X / 2 + 30) * (at.X < 0 ? 1 : -1);
+        Vector2 half = lesson._CutoutSize / 2;
+        // The text goes beside the station, towards the middle of the room, clear of the hand. On the shelf it hangs
+        // just below the window: at the station's own height it would cover the orders, whose bubbles reach the shelf.
+        float side = (half.X + TextBox.X / 2 + 45) * (at.X < 0 ? 1 : -1);
         float x = Math.Clamp(at.X + side, -RoomHalfWidth + TextBox.X / 2 + 20, RoomHalfWidth - TextBox.X / 2 - 20) - at.X;
-        lesson._PopupPosition = new Vector2(x, at.Y < 0 ? -40 : 0);
-        lesson._HandPosition = new Vector2(lesson._CutoutSize.X / 2 - 20, -lesson._CutoutSize.Y / 2 + 10);
+        float y = at.Y < 0 ? -40 : -half.Y - TextBox.Y / 2 - 10;
+        y = Math.Clamp(at.Y + y, -RoomHalfHeight + TextBox.Y / 2 + 20, RoomHalfHeight - TextBox.Y / 2 - 20) - at.Y;
+        lesson._PopupPosition = new Vector2(x, y);
+        // The hand hangs from the window's lower right corner, pulled in where that would take it off the room (the bin).
+        float handX = Math.Min(half.X - 20, RoomHalfWidth - 10 - (1 - HandPivot.X) * Hand.X - at.X);
+        float handY = Math.Max(-half.Y + 10, -RoomHalfHeight + 10 + HandPivot.Y * Hand.Y - at.Y);
+        lesson._HandPosition = new Vector2(handX, handY);
         return lesson;
     }
 
@@ -119,9 +127,9 @@ public static class KitchenTutorialsView
         box.Type = ImageType.Sliced;
         window._Popup = box.GetComponent<RectTransform>();
         window._TutorialText = PopupArt.Body(box.SceneObject, "Text", Vector2.Zero, TextBox - new Vector2(60, 40), 38);
-        Image hand = SceneArt.Picture(frame.SceneObject, "Hand", "art/onboarding/pointing_hand", new Vector2(96, 112));
+        Image hand = SceneArt.Picture(frame.SceneObject, "Hand", "art/onboarding/pointing_hand", Hand);
         var handRect = hand.GetComponent<RectTransform>()!;
-        handRect.Pivot = new Vector2(0.4f, 1f);
+        handRect.Pivot = HandPivot;
         hand.Transform.TweenScale(0.88f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetLink(hand.SceneObject);
         window._Hand = handRect;
         frame.SceneObject.SetActive(false);

@@ -30,7 +30,7 @@ public partial class LevelController
     public void CheckTutorials(CustomerOrder order)
     {
         // One lesson at a time: a check while one shows leaves it be.
-        if (inTutorial) return;
+        if (inTutorial || PausedByMenu) return;
         bool started = false;
         foreach (CookingTutorial step in _Tutorials)
         {
@@ -56,9 +56,12 @@ public partial class LevelController
 
     public void DoTutorial(CookingTutorial step)
     {
-        if (inTutorial || step.DoneTutorial()) return;
+        if (inTutorial || PausedByMenu || step.DoneTutorial()) return;
         StartTutorial(step);
     }
+
+    // A lesson waits while the player has paused: closing it would restart time under the open menu.
+    private bool PausedByMenu => _PauseMenu is { ActiveSelf: true };
 
     public void DoTutorial(int index)
     {

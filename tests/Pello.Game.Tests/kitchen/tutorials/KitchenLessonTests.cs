@@ -1,4 +1,5 @@
 using Pello.Game.Tests.KitchenCraft.Day;
+using System.Numerics;
 using Pello.Platform.Core;
 using PP.Games.KitchenCraft;
 using static Pello.Game.Tests.KitchenCraft.Stations.StationsFixture;
@@ -86,6 +87,20 @@ public sealed class KitchenLessonTests
         Assert.Equal(1, Prefs.GetInt("boba_mochi_sakura"));
         Level.CheckTutorials(Order(FoodItem.Mochi_Sakura));
         Assert.False(Level.inTutorial);
+    }
+
+    [Fact]
+    public void WhileThePauseMenuShows_NoLessonStarts_SoNoneCanRestartTimeUnderTheMenu()
+    {
+        using var host = Started(1);
+        Level.PauseFromMenu();
+        Level.CheckTutorials(Order(FoodItem.Mochi_Sakura));
+        Level.DoTutorial(0);
+        Assert.False(Level.inTutorial);
+        Assert.Equal(0f, host.Engine.Time.TimeScale);
+        Level.UnPause();
+        Level.CheckTutorials(Order(FoodItem.Mochi_Sakura));
+        Assert.Equal("mochi_sakura", Showing()?.id);
     }
 
     [Fact]
@@ -190,6 +205,38 @@ public sealed class KitchenLessonTests
         Assert.False(Level.inTutorial);
     }
 
+    private static (Vector2 Min, Vector2 Max) Box(SceneObject o)
+    {
+        Vector2[] c = o.GetComponent<Pello.Platform.UI.RectTransform>()!.GetWorldCorners();
+        return (c.Aggregate(Vector2.Min), c.Aggregate(Vector2.Max));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static bool Inside((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) outer) =>
+        a.Min.X >= outer.Min.X && a.Min.Y >= outer.Min.Y && a.Max.X <= outer.Max.X && a.Max.Y <= outer.Max.Y;
+
+    [Fact]
+    public void EveryLessonsText_LeavesTheOrderBubblesInView_AndItsTextAndHandStayInTheRoom()
+    {
+        using var host = Started(9);
+        KitchenDayFixture.LessonsDone();
+        Assert.True(host.Host.StepUntil(() => KitchenDayFixture.Waiting().Count == CustomerManager.Positions.Length, 60f), host.Host.DumpUi());
+        var bubbles = KitchenDayFixture.Waiting().Select(c => Box(c.speechBubble!)).ToList();
+        var room = Box(host.Host.Find("KitchenCraft/Room")!);
+        var window = Level._Cutout!.GetComponent<TutorialCutout>()!;
+        foreach (CookingTutorial step in Level._Tutorials.Append(Level._TrayTutorial!))
+        {
+            Level.StartTutorial(step);
+            var text = Box(window._Popup!.SceneObject);
+            Assert.False(bubbles.Any(b => Overlap(text, b)), $"{step.SceneObject.Name}: the text covers an order");
+            Assert.True(Inside(text, room), $"{step.SceneObject.Name}: the text leaves the room");
+            Assert.True(Inside(Box(window._Hand!.SceneObject), room), $"{step.SceneObject.Name}: the hand leaves the room");
+            Level.DoneTutorial();
+        }
+    }
+
     [Fact]
     public void TheTrayLesson_ShowsOnlyWhileTheTrayIsEmpty()
     {
@@ -205,5 +252,11 @@ public sealed class KitchenLessonTests
         Assert.True(Taps.Tray.IsEmpty());
         Level.DoTrayTutorial();
         Assert.Equal("tray", Showing()?.id);
+        // The tray has no tap of its own: the player's tap ends the lesson, else the day would stay stopped.
+        Assert.True(TapWindow(host), host.Host.DumpUi());
+        host.Host.Step();
+        Assert.False(Level.inTutorial);
+        Assert.Equal(1f, host.Engine.Time.TimeScale);
+        Assert.Equal(1, Prefs.GetInt("boba_tray"));
     }
 }
