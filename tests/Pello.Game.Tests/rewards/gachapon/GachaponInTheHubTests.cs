@@ -2,6 +2,7 @@ using Pello.GachaponGame.LuckyBox;
 using Pello.GachaponGame.LuckySpin;
 using Pello.Game.Tests.Startup.Game;
 using Pello.Game.Tests.WordGames.WordSearch;
+using Pello.Platform.Core;
 using Pello.Platform.UI;
 
 namespace Pello.Game.Tests.Rewards.Gachapon;
@@ -124,6 +125,12 @@ public class GachaponInTheHubTests
         WaitForClaim(game);
         Claim(game);
         Assert.Equal(1, Balance(Enums.Currency.PENCIL));
+
+        // Back on the level-complete screen the box was opened from, its way on shown again.
+        game.Host.StepSeconds(1.5f);
+        SceneObject? screen = ReferenceHolder.Instance!._LevelCompletePopupObj;
+        Assert.True(screen is { IsDestroyed: false, ActiveInHierarchy: true }, game.Host.DumpUi());
+        Assert.Contains(screen.GetComponentsInChildren<Button>(), b => b.SceneObject.Name == "Next" && b.SceneObject.ActiveInHierarchy);
     }
 
     private static void SpinTheWheelThrice(HeadlessGame game)
