@@ -94,6 +94,38 @@ public sealed class GachaponWindowTests
         Assert.True(play.Host.StepUntil(() => Shown(play, "GachaClaim"), 6f), play.Host.DumpUi());
     }
 
+    [WindowTheory]
+    [InlineData(1280, 720, "16x9")]
+    [InlineData(1024, 768, "4x3")]
+    public void A_won_levels_full_box_plays_over_the_games_scene_and_returns_to_its_screen(int width, int height, string shape)
+    {
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        SceneObject board = TestWordGame.PlayToGame(play);
+        play.Host.Engine.MainThread.Post(() => App.m_PlayerProfile!._LuckyBox.Count = HubRegistry.GetLuckyBoxCadence() - 1);
+        TestWordGame.Win(play, board);
+        Assert.True(play.Host.StepUntil(() => Shown(play, "Gachapon"), 12f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("Gachapon"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        play.Host.StepSeconds(3.2f);
+        play.DrawFrames = true;
+        play.Host.Step(2);
+        Assert.True(play.Screenshot(Shots.Path("gachapon", "over-level", shape)));
+        Assert.True(play.Host.Click("MachineSpin"));
+        play.DrawFrames = false;
+        Assert.True(play.Host.StepUntil(() => Shown(play, "MachinePlay"), 6f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("MachinePlay"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, "Gift0") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("Gift0"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, "GachaClaim") && play.Host.Find("FadeCanvas") is null, 6f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("GachaClaim"));
+        Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<GachaWin>() is null, 4f));
+        play.DrawFrames = true;
+        play.Host.StepSeconds(1.5f);
+        Assert.True(play.Screenshot(Shots.Path("gachapon", "back-to-level", shape)));
+        Assert.NotNull(TestWordGame.Screen(play));
+        Assert.True(Shown(play, "Next"), play.Host.DumpUi());
+    }
+
     // A returning player at the hub whose full box, opened so many times before, opens the machine now.
     private static void OpenTheMachine(PlayWindow play, int opened, Action? before)
     {
