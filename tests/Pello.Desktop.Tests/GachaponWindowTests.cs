@@ -79,10 +79,7 @@ public sealed class GachaponWindowTests
     {
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         OpenTheMachine(play, opened: 0, null);
-        Assert.True(play.Host.Click("MachineSpin"));
-        Assert.True(play.Host.StepUntil(() => Shown(play, "MachinePlay"), 6f), play.Host.DumpUi());
-        Assert.True(play.Host.Click("MachinePlay"));
-        Assert.True(play.Host.StepUntil(() => Shown(play, "Gift1") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        SpinAndPlay(play, "Gift1");
         play.Host.StepSeconds(0.3f);
         play.DrawFrames = true;
         play.Host.Step(2);
@@ -110,11 +107,8 @@ public sealed class GachaponWindowTests
         play.DrawFrames = true;
         play.Host.Step(2);
         Assert.True(play.Screenshot(Shots.Path("gachapon", "over-level", shape)));
-        Assert.True(play.Host.Click("MachineSpin"));
         play.DrawFrames = false;
-        Assert.True(play.Host.StepUntil(() => Shown(play, "MachinePlay"), 6f), play.Host.DumpUi());
-        Assert.True(play.Host.Click("MachinePlay"));
-        Assert.True(play.Host.StepUntil(() => Shown(play, "Gift0") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        SpinAndPlay(play, "Gift0");
         Assert.True(play.Host.Click("Gift0"));
         Assert.True(play.Host.StepUntil(() => Shown(play, "GachaClaim") && play.Host.Find("FadeCanvas") is null, 6f), play.Host.DumpUi());
         Assert.True(play.Host.Click("GachaClaim"));
@@ -140,6 +134,15 @@ public sealed class GachaponWindowTests
             LuckyBoxRules.TryOpen(box);
         });
         Assert.True(play.Host.StepUntil(() => Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+    }
+
+    // The spin, the chosen capsule's play button, and the game's screen up to its control.
+    private static void SpinAndPlay(PlayWindow play, string control)
+    {
+        Assert.True(play.Host.Click("MachineSpin"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, "MachinePlay"), 6f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("MachinePlay"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, control) && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
     }
 
     private static bool Shown(PlayWindow play, string name) => play.Host.Find(name) is { ActiveInHierarchy: true };
