@@ -79,10 +79,7 @@ public sealed class GachaponWindowTests
     {
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
         OpenTheMachine(play, opened: 0, null);
-        Assert.True(play.Host.Click("MachineSpin"));
-        Assert.True(play.Host.StepUntil(() => Shown(play, "MachinePlay"), 6f), play.Host.DumpUi());
-        Assert.True(play.Host.Click("MachinePlay"));
-        Assert.True(play.Host.StepUntil(() => Shown(play, "Gift1") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        SpinAndPlay(play, "Gift1");
         play.Host.StepSeconds(0.3f);
         play.DrawFrames = true;
         play.Host.Step(2);
@@ -92,6 +89,35 @@ public sealed class GachaponWindowTests
         Assert.True(play.Screenshot(Shots.Path("gachapon", "gift-opened", shape)));
         play.DrawFrames = false;
         Assert.True(play.Host.StepUntil(() => Shown(play, "GachaClaim"), 6f), play.Host.DumpUi());
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720, "16x9")]
+    [InlineData(1024, 768, "4x3")]
+    public void A_won_levels_full_box_plays_over_the_games_scene_and_returns_to_its_screen(int width, int height, string shape)
+    {
+        using var play = new PlayWindow(_display, width: width, height: height).Boot();
+        SceneObject board = TestWordGame.PlayToGame(play);
+        play.Host.Engine.MainThread.Post(() => App.m_PlayerProfile!._LuckyBox.Count = HubRegistry.GetLuckyBoxCadence() - 1);
+        TestWordGame.Win(play, board);
+        Assert.True(play.Host.StepUntil(() => Shown(play, "Gachapon"), 12f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("Gachapon"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        play.Host.StepSeconds(3.2f);
+        play.DrawFrames = true;
+        play.Host.Step(2);
+        Assert.True(play.Screenshot(Shots.Path("gachapon", "over-level", shape)));
+        play.DrawFrames = false;
+        SpinAndPlay(play, "Gift0");
+        Assert.True(play.Host.Click("Gift0"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, "GachaClaim") && play.Host.Find("FadeCanvas") is null, 6f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("GachaClaim"));
+        Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<GachaWin>() is null, 4f));
+        play.DrawFrames = true;
+        play.Host.StepSeconds(1.5f);
+        Assert.True(play.Screenshot(Shots.Path("gachapon", "back-to-level", shape)));
+        Assert.NotNull(TestWordGame.Screen(play));
+        Assert.True(Shown(play, "Next"), play.Host.DumpUi());
     }
 
     // A returning player at the hub whose full box, opened so many times before, opens the machine now.
@@ -108,6 +134,15 @@ public sealed class GachaponWindowTests
             LuckyBoxRules.TryOpen(box);
         });
         Assert.True(play.Host.StepUntil(() => Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+    }
+
+    // The spin, the chosen capsule's play button, and the game's screen up to its control.
+    private static void SpinAndPlay(PlayWindow play, string control)
+    {
+        Assert.True(play.Host.Click("MachineSpin"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, "MachinePlay"), 6f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("MachinePlay"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, control) && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
     }
 
     private static bool Shown(PlayWindow play, string name) => play.Host.Find(name) is { ActiveInHierarchy: true };

@@ -101,7 +101,10 @@ public partial class GachaponGameManager : SingletonComponent<GachaponGameManage
             GrantWithoutScreen(prize, completed ? null : onComplete);
             return;
         }
-        ReferenceHolder.Instance?._Map?.SetActive(false);
+        // Over the level-complete screen the box was opened from, the map stays as it is: the player goes back to that
+        // screen, and a map hidden here would have the hub's fall-back to the map close it when this screen goes.
+        if (ReferenceHolder.Instance is { } registry && registry._LevelCompletePopupObj is not { IsDestroyed: false, ActiveInHierarchy: true })
+            registry._Map?.SetActive(false);
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Pello;
 
 /// <summary>
 /// The gachapon's templates: the machine with its dome of capsules, the capsule, and the win screen with its tiles
-/// and counters; and the canvases their slots open them on, between the hub's interface and its popups.
+/// and counters; and the canvases their slots open them on, over the games' scenes (whose level-complete screen
+/// opens the box) and the hub's popups and wheel bonus, under the overlay popup, the cover and the fade.
 /// </summary>
 /// <remarks>Main thread; built by the template registry, the slots while the hub scene builds.</remarks>
 public static class GachaponTemplates
@@ -17,7 +18,8 @@ public static class GachaponTemplates
     public const string WinKey = "gachapon/win";
     public const string Art = "art/gachapon/";
 
-    public const int MachineOrder = 55, GameOrder = 60, WinOrder = 65;
+    // Above the word and kitchen scenes (100), the popup layers (300, 350) and the wheel bonus (350); under the overlay (400).
+    public const int MachineOrder = 360, GameOrder = 370, WinOrder = 380;
     public static readonly Vector2 BallSize = new(130, 130);
 
     // Inside the dome (centre (0, 130), radius 290), far enough apart that the capsules only touch.

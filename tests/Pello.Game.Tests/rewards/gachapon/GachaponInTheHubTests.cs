@@ -1,6 +1,8 @@
 using Pello.GachaponGame.LuckyBox;
 using Pello.GachaponGame.LuckySpin;
 using Pello.Game.Tests.Startup.Game;
+using Pello.Game.Tests.WordGames.WordSearch;
+using Pello.Platform.Core;
 using Pello.Platform.UI;
 
 namespace Pello.Game.Tests.Rewards.Gachapon;
@@ -101,6 +103,34 @@ public class GachaponInTheHubTests
 
         Assert.True(game.RunUntil(() => registry._GameState == before, 3f), registry._GameState.ToString());
         Assert.Equal(!selector, registry._Map!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AFullBoxOpenedFromAWonGamesLevelComplete_PlaysOverTheGamesScene()
+    {
+        using var game = new HeadlessGame(offline: true).Boot();
+        WGK.WordSearch.GameManager board = WordSearchPlayTests.OpenWordSearch(game,
+            () => App.m_PlayerProfile!._LuckyBox.Count = HubRegistry.GetLuckyBoxCadence() - 1);
+        WordSearchPlayTests.PlayTheGuidedFirstBoard(game, board);
+        Assert.True(game.RunUntil(() => game.Host.Find("Gachapon") is { ActiveInHierarchy: true }, 10f), game.Host.DumpUi());
+        Assert.True(game.Host.Click("Gachapon"));
+        Assert.True(game.RunUntil(() => game.Host.Find("MachineSpin") is { ActiveInHierarchy: true } && game.Host.Find("FadeCanvas") is null, 5f),
+            game.Host.DumpUi());
+
+        // The pointer reaches the machine, the game and the win screen, not the level-complete screen under them.
+        Spin(game, Enums.GachaponGames.LuckyBox);
+        Assert.True(game.Host.Click("MachinePlay"), game.Host.DumpUi());
+        Assert.True(game.RunUntil(() => game.Host.Find("Gift1") is { ActiveInHierarchy: true } && game.Host.Find("FadeCanvas") is null, 5f));
+        Assert.True(game.Host.Click("Gift1"), game.Host.DumpUi());
+        WaitForClaim(game);
+        Claim(game);
+        Assert.Equal(1, Balance(Enums.Currency.PENCIL));
+
+        // Back on the level-complete screen the box was opened from, its way on shown again.
+        game.Host.StepSeconds(1.5f);
+        SceneObject? screen = ReferenceHolder.Instance!._LevelCompletePopupObj;
+        Assert.True(screen is { IsDestroyed: false, ActiveInHierarchy: true }, game.Host.DumpUi());
+        Assert.Contains(screen.GetComponentsInChildren<Button>(), b => b.SceneObject.Name == "Next" && b.SceneObject.ActiveInHierarchy);
     }
 
     private static void SpinTheWheelThrice(HeadlessGame game)
