@@ -18,6 +18,9 @@ public class GoldNotesTutorial : Component
     public const float BobSeconds = 0.5f, BobDistance = 5f, StepDelay = 0.1f, TapHintDelay = 4f;
     public static readonly Vector2 ArrowOffset = new(200f, 0f);
 
+    // Beside the counter the figure stands this many of its widths to the arrow's tail side.
+    private const float FigureShift = 0.6f;
+
     public RectTransform? _Tutorial;
     public RectTransform? _Arrow;
     public Button? _Shop;
@@ -105,9 +108,11 @@ public class GoldNotesTutorial : Component
             if (_Pello is not null)
             {
                 _Pello.SceneObject.SetParent(root.SceneObject, true);
-                // The counter sits on the top edge: the little Pello stands on the arrow's other side, in sight.
+                // The counter sits on the top edge: the little Pello stands below the arrow, in sight, and past its
+                // middle on the tail's side, so it keeps clear of the try-on caption over the character.
                 Vector2 beside = _Pello.Transform.Position2D - arrow.Transform.Position2D;
-                _Pello.Transform.Position2D = arrow.Transform.Position2D + new Vector2(beside.X, -beside.Y);
+                float width = _Pello.Rect.Width * MathF.Abs(_Pello.Transform.LossyScale.X);
+                _Pello.Transform.Position2D = arrow.Transform.Position2D + new Vector2(width * FigureShift, -beside.Y);
             }
         }
         Bob(BobDistance);
