@@ -54,6 +54,9 @@ public sealed class ClosetWindowTests
 
         Assert.True(host.Click("HubCanvas/Closet/Board/Paper/Tabs/closet_tab_set"), host.DumpUi());
         host.Step(20);
+        Assert.True(play.Screenshot(Shot("sets")));
+        foreach (OutfitItem set in shop._AllSets.Where(t => t._Info!.SceneObject.ActiveInHierarchy))
+            Assert.False(ScreenBox.Ink(set._Title!).Overlaps(ScreenBox.World(set._Info!.SceneObject)), set._Title!.Value + " runs under its info button");
         OutfitItem rainy = shop._AllSets.Single(t => t._Item!.Id == "outfit_set_rainy_day");
         host.Click(host.ScreenPositionOf(rainy._Info!.SceneObject)!.Value);
         Assert.True(host.StepUntil(() => shop._SetPopup!.SceneObject.ActiveInHierarchy, 2f));

@@ -224,7 +224,9 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
             tile.OnUpdate();
         }
         _AllSets.Add(tile);
-        tile._Info?.SceneObject.SetActive(set.PurchaseType != Enums.ItemPurchaseType.PellosGifts);
+        bool info = set.PurchaseType != Enums.ItemPurchaseType.PellosGifts;
+        tile._Info?.SceneObject.SetActive(info);
+        if (info) OutfitItemView.LeaveRoomForInfo(tile);
         tile.HideDiscount();
         tile.SceneObject.SetActive(true);
     }
