@@ -293,7 +293,9 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
             {
                 tile.ShowToggle();
                 tile.ShowPrice(false);
-                if (tile._SelectText is { } label) label.Value = Localized(IsItemCurrentlyEquipped(item) ? "closet_remove" : "closet_wear");
+                // A worn outfit, hair or shoes piece cannot be taken off, so it says what the wear handler says.
+                if (tile._SelectText is { } label) label.Value = Localized(!IsItemCurrentlyEquipped(item) ? "closet_wear"
+                    : item is OutfitSkeletal { Category: var c } && !AllowsAllOff(c) ? "closet_wearing" : "closet_remove");
                 continue;
             }
             tile._Select?.SceneObject.SetActive(false);
