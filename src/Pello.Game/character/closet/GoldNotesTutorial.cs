@@ -37,6 +37,7 @@ public class GoldNotesTutorial : Component
     public int index = -1;
 
     private GraphicRaycaster? _shopHits;
+    private CanvasGroup? _coinPassThrough;
     private Tween? _step;
 
     protected override void Start() => Begin().Forget(this);
@@ -89,6 +90,10 @@ public class GoldNotesTutorial : Component
             counter.Interactable = false;
             _CoinCanvas = counter.SceneObject.GetOrAddComponent<Canvas>();
             (_CoinCanvas.OverrideSorting, _CoinCanvas.SortingOrder) = (true, LiftedOrder);
+            // Lifted to be seen, not to be tapped: the tap that ends the onboarding passes to the dimming, so it
+            // does not press the counter that comes back to life at that moment.
+            _coinPassThrough = counter.SceneObject.AddComponent<CanvasGroup>();
+            _coinPassThrough.BlocksRaycasts = false;
         }
         _step = Tween.DelayedCall(StepDelay, ShowCounter, ignoreTimeScale: true).SetLink(this);
     }
@@ -135,7 +140,8 @@ public class GoldNotesTutorial : Component
         CloverTutorial.LogAnalytic("tutorial_finished");
         arrowTween?.Kill();
         if (_CoinCanvas is { IsDestroyed: false }) Destroy(_CoinCanvas);
-        _CoinCanvas = null;
+        if (_coinPassThrough is { IsDestroyed: false }) Destroy(_coinPassThrough);
+        (_CoinCanvas, _coinPassThrough) = (null, null);
         if (App.m_PlayerProfile is { } profile) profile._GoldNoteTut = true;
         AttributionEventTracker.TrackTutorialCompletion(true, "gold_note_tutorial", "closet");
         if (_GoldNotes is { } counter) counter.Interactable = true;
@@ -153,6 +159,7 @@ public class GoldNotesTutorial : Component
         if (_shopHits is { IsDestroyed: false }) Destroy(_shopHits);
         if (_ShopIconCanvas is { IsDestroyed: false }) Destroy(_ShopIconCanvas);
         if (_CoinCanvas is { IsDestroyed: false }) Destroy(_CoinCanvas);
+        if (_coinPassThrough is { IsDestroyed: false }) Destroy(_coinPassThrough);
         if (_GoldNotes is { IsDestroyed: false } counter) counter.Interactable = true;
     }
 
