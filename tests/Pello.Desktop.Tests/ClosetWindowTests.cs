@@ -1,4 +1,5 @@
 using Pello.Platform.Core;
+using Pello.Platform.UI;
 
 namespace Pello.Desktop.Tests;
 
@@ -36,6 +37,11 @@ public sealed class ClosetWindowTests
         Assert.True(host.StepUntil(() => tutorial.index == 1, 1f));
         host.Step(30);
         Assert.True(play.Screenshot(Shot("onboarding_counter")));
+        // The little Pello beside the counter stands in sight and off the try-on caption.
+        var figure = tutorial._Pello!.SceneObject;
+        Text caption = OutfitShopManager.Instance!._PreviewingOutfit!;
+        Assert.False(ScreenBox.World(figure).Overlaps(ScreenBox.Ink(caption)), $"{ScreenBox.World(figure)} covers the caption {ScreenBox.Ink(caption)}");
+        Assert.True(ScreenBox.Of(figure).OnScreenOf(new System.Numerics.Vector2(width, height)), ScreenBox.Of(figure).ToString());
         host.Click(new System.Numerics.Vector2(width / 2f, height / 2f));
         host.Step(30);
         OutfitShopManager shop = OutfitShopManager.Instance!;
@@ -48,6 +54,9 @@ public sealed class ClosetWindowTests
 
         Assert.True(host.Click("HubCanvas/Closet/Board/Paper/Tabs/closet_tab_set"), host.DumpUi());
         host.Step(20);
+        Assert.True(play.Screenshot(Shot("sets")));
+        foreach (OutfitItem set in shop._AllSets.Where(t => t._Info!.SceneObject.ActiveInHierarchy))
+            Assert.False(ScreenBox.Ink(set._Title!).Overlaps(ScreenBox.World(set._Info!.SceneObject)), set._Title!.Value + " runs under its info button");
         OutfitItem rainy = shop._AllSets.Single(t => t._Item!.Id == "outfit_set_rainy_day");
         host.Click(host.ScreenPositionOf(rainy._Info!.SceneObject)!.Value);
         Assert.True(host.StepUntil(() => shop._SetPopup!.SceneObject.ActiveInHierarchy, 2f));

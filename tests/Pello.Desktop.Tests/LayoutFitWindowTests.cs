@@ -106,17 +106,8 @@ public sealed class LayoutFitWindowTests
     // The box the laid-out letters fill.
     private static ScreenBox InkBox(Text text)
     {
-        var rect = text.RectTransform.Rect;
-        var m = text.Transform.WorldMatrix;
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var line in text.Layout().Lines)
-        {
-            var a = Vector2.Transform(new Vector2(rect.X + line.X, rect.YMax - line.Top), m);
-            var b = Vector2.Transform(new Vector2(rect.X + line.X + line.Width, rect.YMax - line.Top - line.Height), m);
-            min = Vector2.Min(min, Vector2.Min(a, b));
-            max = Vector2.Max(max, Vector2.Max(a, b));
-        }
-        return InUnits(text.SceneObject, min, max);
+        ScreenBox ink = ScreenBox.Ink(text);
+        return InUnits(text.SceneObject, ink.Min, ink.Max);
     }
 
     private static ScreenBox InUnits(SceneObject o, Vector2 min, Vector2 max)

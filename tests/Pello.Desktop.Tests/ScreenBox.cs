@@ -33,6 +33,20 @@ public readonly record struct ScreenBox(Vector2 Min, Vector2 Max)
         return Around(rect.GetWorldCorners().Select(w => RectTransformUtility.WorldToScreenPoint(camera, w)));
     }
 
+    /// <summary>The box a text's laid-out letters fill, in world units.</summary>
+    public static ScreenBox Ink(Text text)
+    {
+        var rect = text.RectTransform.Rect;
+        var m = text.Transform.WorldMatrix;
+        var corners = new List<Vector2>();
+        foreach (var line in text.Layout().Lines)
+        {
+            corners.Add(Vector2.Transform(new Vector2(rect.X + line.X, rect.YMax - line.Top), m));
+            corners.Add(Vector2.Transform(new Vector2(rect.X + line.X + line.Width, rect.YMax - line.Top - line.Height), m));
+        }
+        return Around(corners);
+    }
+
     /// <summary>A world sprite in screen pixels, as the camera sees it.</summary>
     public static ScreenBox Of(SpriteRenderer sprite, Camera? camera)
     {

@@ -18,6 +18,9 @@ public class GoldNotesTutorial : Component
     public const float BobSeconds = 0.5f, BobDistance = 5f, StepDelay = 0.1f, TapHintDelay = 4f;
     public static readonly Vector2 ArrowOffset = new(200f, 0f);
 
+    // Beside the counter the figure stands this many of its widths to the arrow's tail side.
+    private const float FigureShift = 0.6f;
+
     public RectTransform? _Tutorial;
     public RectTransform? _Arrow;
     public Button? _Shop;
@@ -34,6 +37,7 @@ public class GoldNotesTutorial : Component
     public int index = -1;
 
     private GraphicRaycaster? _shopHits;
+    private CanvasGroup? _coinPassThrough;
     private Tween? _step;
 
     protected override void Start() => Begin().Forget(this);
@@ -86,6 +90,10 @@ public class GoldNotesTutorial : Component
             counter.Interactable = false;
             _CoinCanvas = counter.SceneObject.GetOrAddComponent<Canvas>();
             (_CoinCanvas.OverrideSorting, _CoinCanvas.SortingOrder) = (true, LiftedOrder);
+            // Lifted to be seen, not to be tapped: the tap that ends the onboarding passes to the dimming, so it
+            // does not press the counter that comes back to life at that moment.
+            _coinPassThrough = counter.SceneObject.AddComponent<CanvasGroup>();
+            _coinPassThrough.BlocksRaycasts = false;
         }
         _step = Tween.DelayedCall(StepDelay, ShowCounter, ignoreTimeScale: true).SetLink(this);
     }
@@ -105,9 +113,11 @@ public class GoldNotesTutorial : Component
             if (_Pello is not null)
             {
                 _Pello.SceneObject.SetParent(root.SceneObject, true);
-                // The counter sits on the top edge: the little Pello stands on the arrow's other side, in sight.
+                // The counter sits on the top edge: the little Pello stands below the arrow, in sight, and past its
+                // middle on the tail's side, so it keeps clear of the try-on caption over the character.
                 Vector2 beside = _Pello.Transform.Position2D - arrow.Transform.Position2D;
-                _Pello.Transform.Position2D = arrow.Transform.Position2D + new Vector2(beside.X, -beside.Y);
+                float width = _Pello.Rect.Width * MathF.Abs(_Pello.Transform.LossyScale.X);
+                _Pello.Transform.Position2D = arrow.Transform.Position2D + new Vector2(width * FigureShift, -beside.Y);
             }
         }
         Bob(BobDistance);
@@ -130,7 +140,8 @@ public class GoldNotesTutorial : Component
         CloverTutorial.LogAnalytic("tutorial_finished");
         arrowTween?.Kill();
         if (_CoinCanvas is { IsDestroyed: false }) Destroy(_CoinCanvas);
-        _CoinCanvas = null;
+        if (_coinPassThrough is { IsDestroyed: false }) Destroy(_coinPassThrough);
+        (_CoinCanvas, _coinPassThrough) = (null, null);
         if (App.m_PlayerProfile is { } profile) profile._GoldNoteTut = true;
         AttributionEventTracker.TrackTutorialCompletion(true, "gold_note_tutorial", "closet");
         if (_GoldNotes is { } counter) counter.Interactable = true;
@@ -148,6 +159,7 @@ public class GoldNotesTutorial : Component
         if (_shopHits is { IsDestroyed: false }) Destroy(_shopHits);
         if (_ShopIconCanvas is { IsDestroyed: false }) Destroy(_ShopIconCanvas);
         if (_CoinCanvas is { IsDestroyed: false }) Destroy(_CoinCanvas);
+        if (_coinPassThrough is { IsDestroyed: false }) Destroy(_coinPassThrough);
         if (_GoldNotes is { IsDestroyed: false } counter) counter.Interactable = true;
     }
 

@@ -16,6 +16,10 @@ public static class OutfitItemView
     public const string Art = "art/closet/";
     public static readonly Vector2 Size = new(480, 210);
     public static readonly Vector2 IconPlace = new(-114f, 6f);
+    private static readonly Vector2 TitlePlace = new(80, 62), TitleSize = new(236, 64);
+
+    // Where the info button's circle begins, from the tile's middle (it sits in the top right corner).
+    private const float InfoLeft = 170f;
 
     public static OutfitItem Build()
     {
@@ -38,7 +42,7 @@ public static class OutfitItemView
         tile._StarParent = stars;
         stars.SetActive(false);
 
-        tile._Title = SceneArt.Label(root, "Title", "", 36, new Vector2(0.5f), new Vector2(80, 62), new Vector2(236, 64), SceneArt.TitleFont, Palette.Brown);
+        tile._Title = SceneArt.Label(root, "Title", "", 36, new Vector2(0.5f), TitlePlace, TitleSize, SceneArt.TitleFont, Palette.Brown);
         tile._Title.FitOneLine(20, 36, 4);
         tile._PriceText = SceneArt.Label(root, "Price", "", 36, new Vector2(0.5f), new Vector2(92, 6), new Vector2(266, 52), SceneArt.TitleFont, Palette.Brown);
         tile._PriceText.FitOneLine(20, 36, 4);
@@ -87,5 +91,14 @@ public static class OutfitItemView
         tile._SelectedOutline = outline.SceneObject;
         outline.SceneObject.SetActive(false);
         return tile;
+    }
+
+    /// <summary>A tile whose info button shows: its title ends before that corner, so the button hides none of it.</summary>
+    public static void LeaveRoomForInfo(OutfitItem tile)
+    {
+        if (tile._Title?.RectTransform is not { } title) return;
+        float left = TitlePlace.X - TitleSize.X / 2f;
+        title.SizeDelta = new Vector2(InfoLeft - left, TitleSize.Y);
+        title.AnchoredPosition = new Vector2((left + InfoLeft) / 2f, TitlePlace.Y);
     }
 }

@@ -88,7 +88,7 @@ public partial class OutfitShopManager
         {
             SetBuySetText(set);
             if (_SetButtonImage is not null) _SetButtonImage.Material = null;
-            _SetBadge?.SetActive(!discountAvailable);
+            _SetBadge?.SetActive(!discountAvailable && set.PurchaseType == Enums.ItemPurchaseType.BuyGoldNote);
         }
         Services.Analytics.Analytics.LogEventWithParams("more_info_set", new Dictionary<string, object?> { ["set_name"] = set.ItemName });
         if (_SetPopup is { } popup)
@@ -98,10 +98,12 @@ public partial class OutfitShopManager
         }
     }
 
+    // A set given for free says so, as its tile and the buy panel do, rather than show a price nobody is charged.
     private void SetBuySetText(OutfitSet set)
     {
-        if (_SetText is not null)
-            _SetText.Value = Localized("closet_buy_set") + " <sprite=1> " + (discountAvailable ? DiscountColour : "")
+        if (_SetText is null) return;
+        _SetText.Value = set.PurchaseType != Enums.ItemPurchaseType.BuyGoldNote ? Localized("generic_free")
+            : Localized("closet_buy_set") + " <sprite=1> " + (discountAvailable ? DiscountColour : "")
                 + set.GetSetCost(discountAvailable).ToString(CultureInfo.InvariantCulture);
     }
 

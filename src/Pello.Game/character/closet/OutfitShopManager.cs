@@ -224,7 +224,9 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
             tile.OnUpdate();
         }
         _AllSets.Add(tile);
-        tile._Info?.SceneObject.SetActive(set.PurchaseType != Enums.ItemPurchaseType.PellosGifts);
+        bool info = set.PurchaseType != Enums.ItemPurchaseType.PellosGifts;
+        tile._Info?.SceneObject.SetActive(info);
+        if (info) OutfitItemView.LeaveRoomForInfo(tile);
         tile.HideDiscount();
         tile.SceneObject.SetActive(true);
     }
@@ -291,7 +293,9 @@ public partial class OutfitShopManager : SingletonComponent<OutfitShopManager>
             {
                 tile.ShowToggle();
                 tile.ShowPrice(false);
-                if (tile._SelectText is { } label) label.Value = Localized(IsItemCurrentlyEquipped(item) ? "closet_remove" : "closet_wear");
+                // A worn outfit, hair or shoes piece cannot be taken off, so it says what the wear handler says.
+                if (tile._SelectText is { } label) label.Value = Localized(!IsItemCurrentlyEquipped(item) ? "closet_wear"
+                    : item is OutfitSkeletal { Category: var c } && !AllowsAllOff(c) ? "closet_wearing" : "closet_remove");
                 continue;
             }
             tile._Select?.SceneObject.SetActive(false);

@@ -105,6 +105,11 @@ public class ClosetPurchaseTests
         OutfitSet artist = rig.Set("98b5eb3e-a34d-4dc0-a6c1-ee1411f0b11c");
         rig.Open();
         Assert.Equal("Free", rig.Tile(artist)._PriceText!.Value); // not the pieces' worth, which nobody pays
+        rig.ShowTab(4);
+        rig.Press(rig.Tile(artist)._Info);
+        Assert.True(rig.Game.RunUntil(() => rig.Shop._SetPopup!.SceneObject.ActiveInHierarchy, 2f));
+        Assert.Equal(("Free", false), (rig.Shop._SetText!.Value, rig.Shop._SetBadge!.ActiveSelf)); // nor a set discount off nothing
+        rig.Shop._SetPopup!.Close();
         rig.Shop.BuySet(rig.Tile(artist), artist, "list");
         rig.Game.Host.Step(5);
 

@@ -37,6 +37,13 @@ public class ClosetWearTests
         rig.Tap(sweater._Select);
         Assert.True(sweater._Select!.IsOn);
         Assert.Equal("o_striped_sweater", rig.Profile._PelloSkins.Outfit);
+
+        rig.Shop.UpdateLocalizedText(); // what a language change runs: the labels still tell what a tap does
+        Assert.Equal(("Wearing", "Wear"), (sweater._SelectText.Value, hat._SelectText.Value));
+        rig.ShowTab(2);
+        rig.Tap(hat._Select);
+        rig.Shop.UpdateLocalizedText();
+        Assert.Equal("Remove", hat._SelectText.Value);
     }
 
     [Fact]

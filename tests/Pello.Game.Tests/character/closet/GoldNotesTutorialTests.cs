@@ -69,8 +69,10 @@ public class GoldNotesTutorialTests
         Assert.Empty(rig.Game.Host.FindAll<GoldNotesTutorial>(true));
     }
 
-    [Fact]
-    public void ATapBeforeTheHintShows_StillEndsIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the counter the arrow points at: the tap ends the onboarding and presses nothing
+    public void ATapBeforeTheHintShows_StillEndsIt(bool onTheCounter)
     {
         using var rig = new ClosetRig(gold: 200, onboardingDone: false);
         rig.Open();
@@ -78,11 +80,19 @@ public class GoldNotesTutorialTests
         Assert.True(rig.Game.RunUntil(() => tutorial.index == 0, 2f));
         rig.Game.Host.Click(At(rig, tutorial._Shop!.SceneObject));
         Assert.True(rig.Game.RunUntil(() => tutorial.index == 1, 1f));
+        int pressed = 0;
+        tutorial._GoldNotes!.OnClick.AddListener(() => pressed++);
 
-        rig.Game.Host.Click(new Vector2(960, 60));
+        rig.Game.Host.Click(onTheCounter ? At(rig, tutorial._GoldNotes.SceneObject) : new Vector2(960, 60));
         rig.Game.Host.Step(2);
         Assert.True(tutorial.IsDestroyed);
         Assert.True(rig.Profile._GoldNoteTut);
         Assert.False(tutorial._Tap!.ActiveSelf);
+        Assert.Equal(0, pressed);
+        Assert.Empty(rig.Events("more_currency"));
+        Assert.Null(tutorial._GoldNotes.GetComponent<CanvasGroup>());
+
+        rig.Game.Host.Click(At(rig, tutorial._GoldNotes.SceneObject)); // afterwards the counter works again
+        Assert.Equal(1, pressed);
     }
 }
