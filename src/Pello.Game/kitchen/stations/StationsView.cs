@@ -16,8 +16,9 @@ public static class StationsView
     public const string Art = "art/kitchen/serving/";
     private const string DayArt = CustomerView.Art;
 
-    /// <summary>Where the cup stands on the tray, and how big it is.</summary>
-    public static readonly Vector2 CupPosition = new(0, 52);
+    /// <summary>Where the cup stands on the tray, and how big it is. It stands in the tray's well, not on its back rim,
+    /// so it rises no higher than it must in front of the customer behind it.</summary>
+    public static readonly Vector2 CupPosition = new(0, 36);
     public static readonly Vector2 CupSize = new(96, 120);
     public static readonly Vector2 BakedSize = new(96, 64);
     public const int IcePieces = 6;
