@@ -84,6 +84,17 @@ public sealed class TrayTests
     }
 
     [Fact]
+    public void TheDrinkOnTheTray_IsDrawnInFrontOfTheCustomersBehindTheCounter()
+    {
+        using var host = Playing(1, waiting: 1);
+        Cup cup = NewCup(host.Host);
+        SceneObject row = CustomerManager.Instance!.customerContainer!.SceneObject;
+        Assert.Same(row.Parent, Tray.SceneObject.Parent);
+        Assert.True(Tray.SceneObject.SiblingIndex > row.SiblingIndex);
+        Assert.Same(Tray.SceneObject, cup.SceneObject.Parent);
+    }
+
+    [Fact]
     public void ASecondCup_IsRefused_AndOneThatArrivesAnywayIsDestroyed()
     {
         using var host = Playing(AllOpen);
