@@ -25,15 +25,6 @@ public class TrayDroppable : Component, IDroppable
 
     public bool IsEmpty() => CurrentCup is null;
 
-    protected override void Start()
-    {
-        // The customers stand behind the counter, drawn over the room so their bubbles show; the drink on the tray is
-        // in front of them, or its rim, straw and cream would hide behind whoever waits there.
-        if (CustomerManager.Instance?.customerContainer?.SceneObject is { } row && row.Parent == SceneObject.Parent
-            && SceneObject.SiblingIndex < row.SiblingIndex)
-            SceneObject.SiblingIndex = row.SiblingIndex;
-    }
-
     /// <summary>The dropped item's kind, from its tag or its dragger; neither is a fault.</summary>
     private static ContainerType? TypeOf(SceneObject item)
     {
