@@ -52,7 +52,7 @@ public sealed class ActivitiesBoardWindowTests
         // A card of four steps, two done, with its checklist scrolled a little.
         var activity = new ActivityData
         {
-            Id = "four-steps", activityName = "activity_early_bird", activityDescription = "activity_early_bird_desc",
+            Id = "four-steps", activityName = "activity_early_bird", activityDescription = "activity_early_bird_desc", IsGettingStarted = true,
             activityIcon = ActivityManager.Instance!.GetAllActivities().First(a => a.activityName == "activity_early_bird").activityIcon, activityCategory = [Enums.ActivityCategory.Explorer],
             reward = new StarReward { starsAmount = 3 },
             steps = [.. new[] { "cond_morning_visit", "cond_teatime_visit", "cond_rate_game", "cond_share_game" }.Select((key, i) => new ActivityStep
@@ -64,11 +64,26 @@ public sealed class ActivitiesBoardWindowTests
         board.navObjs[1]._Button!.Click(); // Explorer: the new activity's card is made first
         host.StepSeconds(0.3f);
         ActivityPanel card = board.activityPanels[activity];
+        Assert.True(card.SceneObject.ActiveSelf);
         Assert.Equal(609f, card.GetComponent<Pello.Platform.UI.RectTransform>()!.SizeDelta.Y);
         Assert.True(card._ChecklistScrollbar!.ActiveSelf);
+        // Cards keep the order they were made in: the new one is last in the column.
+        board._Scroll!.VerticalNormalizedPosition = 0f;
         card._ChecklistScroll!.VerticalNormalizedPosition = 0.4f;
         host.StepSeconds(0.3f);
+        Assert.True(ScreenBox.Of(card.SceneObject).OnScreenOf(new System.Numerics.Vector2(width, height)), host.DumpUi());
         Assert.True(play.Screenshot(Shot("foursteps")));
+
+        // The sketch book without pencils: the materials note comes up over the board.
+        board.navObjs[2]._Button!.Click(); // Collector
+        host.StepSeconds(0.3f);
+        ActivityPanel sketch = board.activityPanels.Values.First(p => p.Activity!.activityName == "activity_first_sketch");
+        Assert.True(sketch.SceneObject.ActiveSelf);
+        sketch._Button!.Click();
+        Assert.True(host.StepUntil(() => host.Engine.FindObjectByType<GenericPopup>() is { SceneObject.ActiveInHierarchy: true }, 3f), host.DumpUi());
+        host.StepSeconds(0.5f);
+        Assert.True(registry._Activities.ActiveSelf);
+        Assert.True(play.Screenshot(Shot("materials")));
     }
 
     [WindowTheory]

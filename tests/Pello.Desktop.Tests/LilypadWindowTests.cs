@@ -71,6 +71,13 @@ public sealed class LilypadWindowTests
         host.Step();
         Assert.True(play.Screenshot(Shot("start")));
         play.DrawFrames = false;
+        // The level header sits in the middle of the top, badges and all on screen.
+        var screen = new Vector2(width, height);
+        ScreenBox Header() => ScreenBox.Around(new[] { "CurrentLevelBadge", "NextLevelBadge" }
+            .SelectMany(n => new[] { ScreenBox.Of(host.Find(n)!).Min, ScreenBox.Of(host.Find(n)!).Max }));
+        ScreenBox header = Header();
+        Assert.True(header.OnScreenOf(screen), $"header at {header}");
+        Assert.InRange((header.Min.X + header.Max.X) / 2f, width / 2f - 2f, width / 2f + 2f);
 
         host.PointerDown(host.Engine.MainCamera!.WorldToScreen(frog.Transform.Position2D));
         host.Step();
@@ -95,6 +102,8 @@ public sealed class LilypadWindowTests
         host.StepSeconds(1.6f);
         Assert.True(frog._Victory[2]!.ActiveSelf);
         Assert.True(play.Screenshot(Shot("barrel")));
+        // The finish slid the header out of view to the left.
+        Assert.True(Header().Max.X < 0f, $"header at {Header()}");
         play.DrawFrames = false;
         Assert.True(host.StepUntil(() => ReferenceHolder.Instance!._LevelCompletePopupObj is { ActiveInHierarchy: true }, 20f), host.DumpUi());
         host.StepSeconds(1.5f);

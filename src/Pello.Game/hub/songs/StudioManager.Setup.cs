@@ -135,6 +135,12 @@ public partial class StudioManager
     /// <summary>Buys the album for 2,000 gold notes, or says how many are missing.</summary>
     public void BuyAlbum(SongSet set)
     {
+        // Owned whole meanwhile (a merge, prize songs): nothing left to buy.
+        if (SongsManager.AllSongsInSetOwned(set._Set))
+        {
+            _BuyButton?.SceneObject.SetActive(false);
+            return;
+        }
         int balance = EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES);
         if (balance < AlbumPrice)
         {
@@ -181,9 +187,7 @@ public partial class StudioManager
                 preview?.OnClick.RemoveAllListeners();
                 preview?.OnClick.AddListener(() => PlayPreview(casette));
                 SetPreviewButton(casette, active: true);
-                if (song.PurchaseType == Enums.ItemPurchaseType.RV && casette._UnlockButton?.GetComponent<AdRewardButton>() is { } old)
-                    old.DestroyComponent();
-                WireUnlock(casette, song);
+                WireUnlock(casette, song, freshAd: true);
             }
             Button? share = casette._Share?.GetComponent<Button>();
             share?.OnClick.RemoveAllListeners();
@@ -191,16 +195,24 @@ public partial class StudioManager
         }
         SongUpdate(selected);
         if (SongsManager.GetSongById(selected) is { } chosen && TabOf(chosen._Set) is { } tab) SetNavigationParticle(tab);
+        RefreshBuyButton();
     }
 
-    /// <summary>After a language change: the tabs' category labels and the visible unlock buttons' texts.</summary>
+    /// <summary>After a language change: the tabs' category labels, the visible unlock buttons' texts and the buy label.</summary>
     public void UpdateLocalizedText()
     {
+        RefreshBuyButton();
         var sets = SongsManager.Sets;
         for (int k = 0; k < _navigatorObjs.Count && k < sets.Count; k++) _navigatorObjs[k]._SetType?.SetLocalizedText(sets[k].Category);
         foreach (Casette casette in _AllCasettes)
             if (casette._Song is { } song && casette._UnlockButton is { ActiveSelf: true } button && UnlockText(song.PurchaseType) is { } text)
                 SetUnlockLabel(button, text);
+    }
+
+    // The buy button of the album tab that is showing, after songs became owned (it stays up while the studio is shut).
+    private void RefreshBuyButton()
+    {
+        if (_TabController?.prevIndex is int tab && tab >= 1 && tab <= _Panels.Count) SetButton((Enums.SongSets)(tab - 1));
     }
 
     // The first album's cassettes by unlock way, the starter song first; the other albums keep catalogue order.

@@ -133,7 +133,8 @@ public partial class StudioManager
         button.SetActive(true);
     }
 
-    private void WireUnlock(Casette casette, Song song)
+    // A fresh ad button replaces the old one (after a merge); the old one goes at the frame's end, so it is not reused.
+    private void WireUnlock(Casette casette, Song song, bool freshAd = false)
     {
         if (casette._UnlockButton is not { } button || UnlockText(song.PurchaseType) is not { } text) return;
         SetUnlockLabel(button, text);
@@ -152,7 +153,9 @@ public partial class StudioManager
                 click.OnClick.AddListener(OpenLuckyBox);
                 break;
             case Enums.ItemPurchaseType.RV:
-                AdRewardButton ad = button.GetComponent<AdRewardButton>() ?? button.AddComponent<AdRewardButton>();
+                AdRewardButton? held = button.GetComponent<AdRewardButton>();
+                if (freshAd) held?.DestroyComponent();
+                AdRewardButton ad = freshAd || held is null ? button.AddComponent<AdRewardButton>() : held;
                 click.OnClick.AddListener(() => ad.HandleRewardAd(SongUnlockPlacement, _ => ReferenceHolder.Instance?.ShowNewSong(song, false), null));
                 break;
             case Enums.ItemPurchaseType.DailyGift:

@@ -81,12 +81,14 @@ public partial class StudioManager : SingletonComponent<StudioManager>
     {
         UnlockedSongs.Add(song);
         if (_AllCasettes.Find(c => c._Song == song) is { } casette) UpdateSong(casette);
+        RefreshBuyButton();
     }
 
     public void SongUnlocked(Enums.SongSets album)
     {
         foreach (Casette casette in _AllCasettes)
             if (casette._Song?._Set == album) UpdateSong(casette);
+        RefreshBuyButton();
     }
 
     /// <summary>The cassette's song is owned now: it is added when missing, its unlock button goes and it can be selected.</summary>
@@ -100,6 +102,8 @@ public partial class StudioManager : SingletonComponent<StudioManager>
         casette._UnlockButton?.SetActive(false);
         PPLogger.Log("[SongManager] Updated song: " + song.Id);
         SetToggle(casette);
+        // An unlock that already made it the music (a share, an ad) announced the song before its toggle existed.
+        if (song.Id == App.m_PlayerProfile?._SelectedSong) SongUpdate(song.Id);
     }
 
     /// <summary>Wires the cassette's select toggle into the group, shown and off.</summary>
@@ -120,10 +124,13 @@ public partial class StudioManager : SingletonComponent<StudioManager>
     public void SongUpdate(string id)
     {
         if (_ToggleGroup is { } group) group.AllowSwitchOff = true;
+        // The cassette switched off stops pulsing at its resting size, as a tap elsewhere leaves it.
+        _SelectedCasetteScale?.Kill();
         foreach (Casette casette in _AllCasettes)
         {
             casette._SelectToggle?.SetIsOnWithoutNotify(false);
             casette._Glow?.SceneObject.SetActive(false);
+            casette.Transform.LocalScale = new System.Numerics.Vector2(CasetteScale, CasetteScale);
         }
         foreach (Casette casette in _AllCasettes)
             if (casette._Song?.Id == id && casette._SelectToggle is { } toggle && toggle.SceneObject.ActiveSelf) Mark(casette);

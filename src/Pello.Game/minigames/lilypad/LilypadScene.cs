@@ -74,10 +74,17 @@ public static class LilypadScene
         ];
         foreach (SceneObject? v in frog._Victory) v!.SetActive(false);
 
-        Canvas hud = Ui.CreateCanvas(scene, "LilypadCanvas", 10, match: 1f);
+        // The finish slides the header to x -150: on a canvas as wide as its reference at every window shape, with the
+        // header hung from the left edge by its right end, that takes it (badges too) out of view.
+        Canvas hud = Ui.CreateCanvas(scene, "LilypadCanvas", 10, match: 0f);
         SlingProgress header = SlingPanels.Header(hud.SceneObject, Enums.MainGames.LilypadJump);
         spawner._ProgressSlider = header.GetComponent<Slider>();
-        frog._UI = [header.GetComponent<RectTransform>()];
+        RectTransform bar = header.GetComponent<RectTransform>()!;
+        float width = hud.GetComponent<CanvasScaler>()!.ReferenceResolution.X;
+        bar.AnchorMin = bar.AnchorMax = new Vector2(0f, 1f);
+        bar.Pivot = bar.Pivot with { X = 1f };
+        bar.AnchoredPosition = new Vector2((width + bar.SizeDelta.X) / 2f, bar.AnchoredPosition.Y);
+        frog._UI = [bar];
         frog._Tutorial = Hint(game, frog.SceneObject);
         Canvas lose = Ui.CreateCanvas(scene, "LilypadLoseCanvas", 30, match: 1f);
         frog._LoseCanvas = SlingPanels.LosePopup(lose.SceneObject, Enums.MainGames.LilypadJump);

@@ -120,6 +120,8 @@ public partial class Player
         if (_Collider is not null) _Collider.Enabled = true;
         completed = dead = false;
         _IsJumping = false;
+        // A hidden frog never saw the finger lift: the next press starts a fresh drag with its own offset.
+        _isTouchActive = false;
         previousX = Transform.Position.X;
         targetRotation = 0f;
         if (_Sprite is not null) _Sprite.Transform.Rotation = 0f;
@@ -140,8 +142,8 @@ public partial class Player
         if (spot is null) return;
         Jump(0f);
         invincable = true;
-        int now = life;
-        Tween.DelayedCall(InvincibleSeconds, () => { if (life == now) invincable = false; }).SetLink(Owner);
+        int shield = ++shields;
+        Tween.DelayedCall(InvincibleSeconds, () => { if (shields == shield) invincable = false; }).SetLink(Owner);
     }
 
     private void Finish(SceneObject trigger)

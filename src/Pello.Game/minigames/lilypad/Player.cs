@@ -52,6 +52,8 @@ public partial class Player : Component
 
     // Counts lives of the frog: a delay started in one life does nothing in the next.
     private int life;
+    // Counts continues: the 3 s of safety end unless a later continue gave new ones (a start over in between does not).
+    private int shields;
     private Tween? squash;
 
     private Component Owner => _LevelSpawner is { IsAlive: true } spawner ? spawner : this;

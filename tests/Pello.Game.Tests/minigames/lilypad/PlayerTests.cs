@@ -81,8 +81,14 @@ public sealed class PlayerTests
         rig.Host.PointerUp();
         rig.Host.Step();
         Assert.False(frog._isTouchActive);
+        APressSetsItsOwnOffset(rig, frog);
+    }
+
+    // A press beside the frog starts a drag with that offset: the frog stays where it is.
+    private static void APressSetsItsOwnOffset(LilypadRig rig, Player frog)
+    {
         float before = frog.Transform.Position.X;
-        rig.Host.PointerDown(Screen(before + 8f));
+        rig.Host.PointerDown(rig.Host.Engine.MainCamera!.WorldToScreen(new Vector2(before + 8f, 0f)));
         rig.Host.Step();
         rig.Host.Step();
         Assert.Equal(before, frog.Transform.Position.X, 2);
@@ -201,6 +207,40 @@ public sealed class PlayerTests
         Assert.Equal(rig.Host.Engine.FindObjectByType<BarrelAnimation>()!.Transform.Position, frog.Transform.Position);
         Assert.False(frog.invincable);
         Assert.True(rig.Host.StepUntil(() => frog.completed, 0.5f));
+    }
+
+    [Fact]
+    public void A_drag_cut_off_by_a_burst_does_not_steer_the_continued_frog_by_its_old_offset()
+    {
+        using var rig = new LilypadRig();
+        rig.Clear(new Vector2(0f, 0f));
+        Player frog = rig.Frog;
+        Camera camera = rig.Host.Engine.MainCamera!;
+        Vector2 Screen(float x) => camera.WorldToScreen(new Vector2(x, 0f));
+        rig.Host.PointerDown(Screen(6f));
+        rig.Host.Step();
+        // Burst mid-drag: the frog is hidden at once, so it never sees the finger lift.
+        frog.Die(true);
+        rig.Host.PointerUp();
+        rig.Host.Step();
+        frog.Continue();
+        frog._Rigidbody!.GravityScale = 0f;
+        APressSetsItsOwnOffset(rig, frog);
+    }
+
+    [Fact]
+    public void A_start_over_within_the_3_seconds_after_a_continue_leaves_the_frog_unprotected()
+    {
+        using var rig = new LilypadRig();
+        Assert.True(rig.Built());
+        Player frog = rig.Frog;
+        frog.Die(false);
+        frog.Continue();
+        Assert.True(frog.invincable);
+        rig.Host.StepSeconds(1f);
+        rig.Level.ResetAndStartNewLevel();
+        rig.Host.StepSeconds(2.2f);
+        Assert.False(frog.invincable);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class StudioLuckyBoxAndRefreshTests
     }
 
     [Fact]
-    public void AfterAMerge_ANotOwnedSongOfASoldAlbumShowsNoUnlockButton_AWinterOneDoes_AndNewlyOwnedSongsCanBeSelected()
+    public void AfterAMerge_ANotOwnedSongOfASoldAlbumShowsNoUnlockButton_AWinterOneDoes_AndNewlyOwnedSongsCanBeSelected_AndAdButtonsStillWork()
     {
         using var rig = new StudioRig();
         rig.Open();
@@ -76,6 +76,14 @@ public class StudioLuckyBoxAndRefreshTests
         Assert.True(rig.Casette(StudioManager.StarterSongId)._SelectToggle!.IsOn);
         rig.Casette(review.Id)._SelectToggle!.IsOn = true;
         Assert.Equal(review.Id, rig.Profile._SelectedSong);
+
+        // An ad song's button got a fresh ad button: it still plays the ad.
+        rig.Host.Step();
+        Song ad = SongsManager.Songs.First(s => s.PurchaseType == Enums.ItemPurchaseType.RV);
+        SceneObject unlock = rig.Casette(ad.Id)._UnlockButton!;
+        Assert.Single(unlock.GetComponents<AdRewardButton>());
+        StudioRig.Press(unlock);
+        Assert.True(rig.Host.StepUntil(() => rig.Host.Engine.FindObjectByType<Services.Ads.RewardedAdScreen>() is not null, 3f), rig.Host.DumpUi());
     }
 
     [Fact]

@@ -86,6 +86,43 @@ public class StudioTests
         SongsManager.AddAllSongsFromSetToInventory(Enums.SongSets.BunnyBliss);
         rig.Studio.AlbumTab(Enums.SongSets.BunnyBliss);
         Assert.False(rig.Studio._BuyButton.SceneObject.ActiveSelf);
+
+        // Another language: the shown album's buy label follows, as the tabs and unlock buttons do.
+        rig.Studio.AlbumTab(Enums.SongSets.CelestialCadence);
+        Task<bool> change = LocalizationManager.Instance.ChangeLanguageAsync(Language.de, false, null);
+        Assert.True(rig.Host.StepUntil(() => change.IsCompleted, 5f));
+        Assert.Equal("Album kaufen 2000", rig.Studio._BuyText.Value);
+    }
+
+    [Fact]
+    public void AnAlbumThatBecameOwnedElsewhere_LosesItsBuyButtonOnTheTabLeftOpen_AndIsNeverChargedAgain()
+    {
+        using var rig = new StudioRig();
+        EconomyFunctionsLocal.SetPlayerCurrency(Enums.Currency.GOLD_NOTES, 5000);
+        rig.Open();
+        Button buy = rig.Studio._BuyButton!;
+
+        // Left on its tab; its songs are won one by one (the gachapon's prize songs) while the studio is shut.
+        rig.Studio.AlbumTab(Enums.SongSets.BunnyBliss);
+        rig.Close();
+        foreach (Song song in SongsManager.GetSongsInSet(Enums.SongSets.BunnyBliss))
+        {
+            rig.Profile._SongsOwned.TryAdd(song.Id, 0);
+            rig.Studio.SongUnlocked(song);
+        }
+        rig.Open();
+        Assert.False(buy.SceneObject.ActiveSelf);
+
+        // Owned through a merge while its button shows: the button goes, and a purchase charges nothing.
+        rig.Studio.AlbumTab(Enums.SongSets.CelestialCadence);
+        Assert.True(buy.SceneObject.ActiveSelf);
+        SongsManager.AddAllSongsFromSetToInventory(Enums.SongSets.CelestialCadence);
+        rig.Studio.UpdateStudio();
+        Assert.False(buy.SceneObject.ActiveSelf);
+        rig.Studio.BuyAlbum(SongsManager.GetSongSetByEnum(Enums.SongSets.CelestialCadence)!);
+        rig.Host.StepSeconds(1f);
+        Assert.Equal(5000, EconomyFunctionsLocal.GetCurrency(Enums.Currency.GOLD_NOTES));
+        Assert.Null(rig.Shown<GotSongAnimation>());
     }
 
     [Theory]
@@ -106,6 +143,9 @@ public class StudioTests
         Assert.Equal(shared, share.ItemIsOwned());
         Assert.Equal(shared, rig.Events("share_song", "songName", share.ItemName));
         Assert.Equal(shared, !casette._UnlockButton.ActiveSelf);
+        // The unlocked song plays at once, so its cassette carries the mark; a share that did not go through moves nothing.
+        Assert.Equal(shared, casette._SelectToggle!.IsOn && casette._Glow!.SceneObject.ActiveSelf);
+        Assert.Equal(!shared, rig.Casette(Starter)._SelectToggle!.IsOn);
 
         Song other = SongsManager.GetSongById(Starter)!;
         sheet.Status = ShareStatus.Shared;
@@ -146,6 +186,7 @@ public class StudioTests
         Assert.Equal(ad.Id, rig.Profile._SelectedSong);
         Assert.NotNull(rig.Shown<GotSongAnimation>());
         Assert.False(rv._UnlockButton.ActiveSelf);
+        Assert.True(rv._SelectToggle!.IsOn && rv._Glow!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -173,6 +214,13 @@ public class StudioTests
         Assert.InRange(casette.Transform.LocalScale.X - StudioManager.CasetteScale, 0.01f, 0.02f);
         rig.Host.StepSeconds(0.5f);
         Assert.InRange(casette.Transform.LocalScale.X - StudioManager.CasetteScale, 0.027f, 0.0301f);
+
+        // The music moves on (the mini player's next song): the pulse moves with it and this cassette settles back.
+        rig.Studio.SongUpdate(Starter);
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal(StudioManager.CasetteScale, casette.Transform.LocalScale.X);
+        Assert.True(rig.Casette(Starter).Transform.LocalScale.X > StudioManager.CasetteScale);
+        rig.Studio.SongUpdate(lily.Id);
 
         // A second tap keeps the song; a tab without it (an album owned whole) picks none of its own.
         casette._SelectToggle.IsOn = false;
