@@ -98,6 +98,14 @@ public sealed class KitchenStationsWindowTests
         Assert.True(play.Screenshot(Shot("milk-pour")));
         host.StepSeconds(1.2f);
         Assert.True(play.Screenshot(Shot("milk-tea")));
+        // Every layer at once: ice and tapioca pearls in the milk tea.
+        Assert.True(Tap(ContainerType.IceBox), host.DumpUi());
+        host.StepSeconds(0.3f);
+        Assert.True(Tap(ContainerType.ToppingBox_Tapioca), host.DumpUi());
+        host.StepSeconds(0.5f);
+        Cup full = Tray.currentObject!.GetComponent<Cup>()!;
+        Assert.True(full.HasFullIce() && full.HasFullTopping(), host.DumpUi());
+        Assert.True(play.Screenshot(Shot("full-drink")));
         var bin = Station<BinDroppable>(ContainerType.Trash_Can);
         while (bin.trashItems < bin.capacity)
         {

@@ -75,10 +75,16 @@ public abstract class StationCounter : Component
     {
         if (!setUp || !NeedsAutoRefill) return;
         _Reload?.SetActive(false);
+        StopRefill();
+        FillUp(true);
+    }
+
+    /// <summary>A refill still running is dropped at once: the stock is being filled another way.</summary>
+    protected void StopRefill()
+    {
         timerRoot?.SetActive(false);
         fillTween?.Kill();
         refilling = false;
-        FillUp(true);
     }
 
     protected abstract bool NeedsAutoRefill { get; }

@@ -16,8 +16,9 @@ public static class StationsView
     public const string Art = "art/kitchen/serving/";
     private const string DayArt = CustomerView.Art;
 
-    /// <summary>Where the cup stands on the tray, and how big it is.</summary>
-    public static readonly Vector2 CupPosition = new(0, 52);
+    /// <summary>Where the cup stands on the tray, and how big it is. It stands in the tray's well, not on its back rim,
+    /// so it rises no higher than it must in front of the customer behind it.</summary>
+    public static readonly Vector2 CupPosition = new(0, 36);
     public static readonly Vector2 CupSize = new(96, 120);
     public static readonly Vector2 BakedSize = new(96, 64);
     public const int IcePieces = 6;
@@ -57,8 +58,17 @@ public static class StationsView
         }
         if (parts.Tray is not null) parts.Stations[ContainerType.Trays] = parts.Tray;
         if (parts.Bin is not null) parts.Stations[ContainerType.Trash_Can] = parts.Bin;
+        List<SceneObject> counter = [.. views.Where(v => OnTheCounter.Contains(v.Key)).Select(v => v.Value.SceneObject)];
+        if (counter.Count > 0 && counter[0].Parent is { } room) room.AddComponent<InFrontOfCustomers>().stations = counter;
         return parts;
     }
+
+    /// <summary>The stations standing on the counter, in front of the customers who wait behind it.</summary>
+    public static readonly ContainerType[] OnTheCounter =
+    [
+        ContainerType.Taiyaki, ContainerType.Waffle, ContainerType.Cups, ContainerType.Trays, ContainerType.Mochi_Sakura,
+        ContainerType.Mochi_Wagashi, ContainerType.Mochi_Mizuyokan, ContainerType.Mochi_Bunny, ContainerType.Trash_Can,
+    ];
 
     private static Image Pic(SceneObject parent, string name, string? sprite, Vector2 size, Vector2 position) =>
         SceneArt.Picture(parent, name, sprite, size, new Vector2(0.5f), position);
@@ -360,5 +370,24 @@ public static class StationsView
         Tappable(view, bin.EmptyTrash);
         Top(view);
         return bin;
+    }
+}
+
+/// <summary>
+/// Draws the counter's stations over the customers: the day's view puts the customers over the room so their bubbles
+/// show above the shelf, which would hide a drink's rim, straw and cream and an oven's timer behind whoever waits there.
+/// Runs once everything is built; the stations keep their order and stay under what follows the customers.
+/// </summary>
+internal sealed class InFrontOfCustomers : Component
+{
+    public List<SceneObject> stations = new();
+
+    protected override void Start()
+    {
+        if (CustomerManager.Instance?.customerContainer?.SceneObject is not { } row) return;
+        // Each goes right after the row, so the last is placed first.
+        for (int i = stations.Count - 1; i >= 0; i--)
+            if (stations[i] is { IsDestroyed: false } station && station.Parent == row.Parent && station.SiblingIndex < row.SiblingIndex)
+                station.SiblingIndex = row.SiblingIndex;
     }
 }

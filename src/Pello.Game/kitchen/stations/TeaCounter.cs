@@ -64,6 +64,8 @@ public class TeaCounter : StationCounter
         int heights = Gauge?.teaScales.Length ?? maxTea + 1;
         teaRemaining = Math.Min(maxTea, heights - 1);
         _Reload?.SetActive(false);
+        // Full now: a refill that was running (play stopped mid-refill, then a continue) would only block the taps.
+        StopRefill();
         MoveGauge(0f);
     }
 

@@ -196,9 +196,19 @@ public sealed class CounterTests
         Assert.Equal(0, pot.Stock);
         Assert.True(pot._Reload!.ActiveSelf);
 
-        // A new start of play (as a continue brings) fills it again.
+        // A new start of play (as a continue brings) fills it again, also when its refill was running: that stops.
+        Assert.True(Tap(host.Host, ContainerType.Tea_Oolong));
+        Assert.Equal(TeaCounter.MachineState.Cooking, pot.currentState);
         CookingGameStateController.Instance!.InGame();
         Assert.Equal(3, pot.Stock);
         Assert.False(pot._Reload.ActiveSelf);
+        Assert.Equal(TeaCounter.MachineState.Idle, pot.currentState);
+        Assert.False(pot.timerRoot!.ActiveSelf);
+        // Day 1's note shows again over the room at a new start; it is closed first.
+        if (LevelController.Instance!._Tutorial is { ActiveSelf: true }) Assert.True(host.Host.Click("KitchenCraft/FirstDay/Panel/Okay"));
+        CupOnTray!.MoveToBin();
+        Cup fresh = Drink(host.Host, ContainerType.Tea_Oolong);
+        Assert.True(fresh.HasTea());
+        Assert.Equal(2, pot.Stock);
     }
 }

@@ -141,6 +141,24 @@ public sealed class CupTests
     }
 
     [Fact]
+    public void EveryLayerFromItsStation_LandsInItsPlace_WithItsSound()
+    {
+        using var host = Playing(AllOpen);
+        Cup cup = Drink(host.Host, ContainerType.Tea_Matcha, ContainerType.IceBox, ContainerType.ToppingBox_Tapioca, ContainerType.DrinkTopping_Jelly);
+        Assert.Equal([Enums.SoundEffects.Ice, Enums.SoundEffects.AddTopping, Enums.SoundEffects.AddTopping],
+            Heard.Where(e => e is Enums.SoundEffects.Ice or Enums.SoundEffects.AddTopping));
+        List<string> names = [.. cup.SceneObject.Children.Select(c => c.Name)];
+        // The drink topping behind everything, the liquid over the straw, the ice in front of the glass, under the
+        // pouring point.
+        Assert.Equal(["Jelly", "Shadow", "Straw", "Liquid", "Toppings", "Front", "Ice", "Release"], names);
+        Assert.True(cup.foodLocations.parent!.ActiveSelf);
+        Assert.All(cup.foodLocations.foodLocations, piece => Assert.Contains("tapioca_pearl_", piece.Sprite));
+        Assert.All(cup.SceneObject.Children.Select(c => c.GetComponent<Image>()).OfType<Image>(), layer => Assert.False(layer.RaycastTarget));
+        Assert.Equal(new TeaOrder { Tea = TeaType.Matcha, IceAmount = true, RequiredTopping = Topping.ToppingBox_Tapioca, RequiredDrinkTopping = DrinkTopping.Peach },
+            cup.GetTeaOrder(), CustomerManager.AreTeaOrdersEqual);
+    }
+
+    [Fact]
     public void TheServedCupFlies_ToScale047AndY_Minus15_08945_In075s_AboveTheKitchen_AndTheTrayIsFreeAtOnce()
     {
         using var host = Playing(AllOpen, waiting: 1);

@@ -84,6 +84,22 @@ public sealed class TrayTests
     }
 
     [Fact]
+    public void TheCountersStations_AndTheDrinkOnTheTray_AreDrawnInFrontOfTheCustomersBehindTheCounter()
+    {
+        using var host = Playing(AllOpen, waiting: 1);
+        Cup cup = NewCup(host.Host);
+        SceneObject row = CustomerManager.Instance!.customerContainer!.SceneObject;
+        SceneObject room = row.Parent!;
+        List<int> order = [.. StationsView.OnTheCounter.Select(t => room.Children.Single(c => c.Name == t.ToString()).SiblingIndex)];
+        Assert.All(order, i => Assert.True(i > row.SiblingIndex));
+        Assert.Equal(order.Order(), order);
+        // The shelf stays behind them, and the panel before the day over everything in the room.
+        Assert.True(room.Children.Single(c => c.Name == nameof(ContainerType.IceBox)).SiblingIndex < row.SiblingIndex);
+        Assert.True(room.Children.Single(c => c.Name == "PreDay").SiblingIndex > order.Max());
+        Assert.Same(Tray.SceneObject, cup.SceneObject.Parent);
+    }
+
+    [Fact]
     public void ASecondCup_IsRefused_AndOneThatArrivesAnywayIsDestroyed()
     {
         using var host = Playing(AllOpen);
