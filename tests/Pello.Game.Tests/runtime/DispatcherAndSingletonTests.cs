@@ -47,6 +47,18 @@ public class DispatcherAndSingletonTests
         Assert.Throws<InvalidOperationException>(() => MainThreadDispatcher.RunOnMainThread(() => { }));
     }
 
+    [Fact]
+    public void A_dispatcher_left_by_an_earlier_test_engine_is_gone_in_the_next_test()
+    {
+        var left = new RuntimeHost(s => s.CreateObject("Dispatcher").AddComponent<MainThreadDispatcher>());
+        Assert.NotNull(MainThreadDispatcher.Instance);
+        // The engine is dropped without its objects being destroyed, as a finished test leaves it.
+        using var next = new Pello.Game.Tests.Core.CoreScope();
+        Assert.Null(MainThreadDispatcher.Instance);
+        Assert.Throws<InvalidOperationException>(() => MainThreadDispatcher.RunOnMainThread(() => { }));
+        GC.KeepAlive(left);
+    }
+
     private sealed class Controller : SingletonComponent<Controller> { }
 
     [Fact]

@@ -31,6 +31,13 @@ public class MainThreadDispatcher : Component
         }
     }
 
+    /// <summary>Forgets the dispatcher, as a fresh process has none; one left by an engine that is gone would
+    /// take actions that never run.</summary>
+    public static void ResetForTests()
+    {
+        lock (lockObj) (instance, queue) = (null, null);
+    }
+
     protected override void Awake()
     {
         lock (lockObj)

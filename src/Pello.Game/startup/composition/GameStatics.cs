@@ -61,6 +61,7 @@ internal static class GameStatics
         DecorationTemplate.inst = null;
         MinigameGuide.StartActiveTileMatch = null;
         DayNightCycle.ResetForTests();
+        MainThreadDispatcher.ResetForTests();
     }
 
     // A fresh process has no listeners on any static event; components that were not destroyed must not be heard.
