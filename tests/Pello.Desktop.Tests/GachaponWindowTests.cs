@@ -94,6 +94,7 @@ public sealed class GachaponWindowTests
     [WindowTheory]
     [InlineData(1280, 720, "16x9")]
     [InlineData(1024, 768, "4x3")]
+    [InlineData(1440, 600, "12x5")]
     public void A_won_levels_full_box_plays_over_the_games_scene_and_returns_to_its_screen(int width, int height, string shape)
     {
         using var play = new PlayWindow(_display, width: width, height: height).Boot();
@@ -108,11 +109,7 @@ public sealed class GachaponWindowTests
         play.Host.Step(2);
         Assert.True(play.Screenshot(Shots.Path("gachapon", "over-level", shape)));
         play.DrawFrames = false;
-        SpinAndPlay(play, "Gift0");
-        Assert.True(play.Host.Click("Gift0"));
-        Assert.True(play.Host.StepUntil(() => Shown(play, "GachaClaim") && play.Host.Find("FadeCanvas") is null, 6f), play.Host.DumpUi());
-        Assert.True(play.Host.Click("GachaClaim"));
-        Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<GachaWin>() is null, 4f));
+        PlayTheFirstBoxAndClaim(play);
         play.DrawFrames = true;
         play.Host.StepSeconds(1.5f);
         Assert.True(play.Screenshot(Shots.Path("gachapon", "back-to-level", shape)));
@@ -134,6 +131,19 @@ public sealed class GachaponWindowTests
             LuckyBoxRules.TryOpen(box);
         });
         Assert.True(play.Host.StepUntil(() => Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+    }
+
+    /// <summary>A first box's machine, open and still: its spin, its lucky-box game's first gift and the claim, until
+    /// the win screen has gone.</summary>
+    internal static void PlayTheFirstBoxAndClaim(PlayWindow play)
+    {
+        SpinAndPlay(play, "Gift0");
+        // The gifts grow in as the game opens; a tap lands once they stand still.
+        play.Host.StepSeconds(1f);
+        Assert.True(play.Host.Click("Gift0"));
+        Assert.True(play.Host.StepUntil(() => Shown(play, "GachaClaim") && play.Host.Find("FadeCanvas") is null, 6f), play.Host.DumpUi());
+        Assert.True(play.Host.Click("GachaClaim"));
+        Assert.True(play.Host.StepUntil(() => play.Host.Engine.FindObjectByType<GachaWin>() is null, 4f));
     }
 
     // The spin, the chosen capsule's play button, and the game's screen up to its control.

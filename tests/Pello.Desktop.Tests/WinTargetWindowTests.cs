@@ -85,6 +85,9 @@ public sealed class WinTargetWindowTests
         Shot(play, "gacha", shape);
         Assert.True(play.Host.Click("Gachapon"));
         Assert.Equal((0, 1), (profile._LuckyBox.Count, profile._LuckyBox.Opened));
+        // The machine opens over the level-complete screen; its game is played and claimed before the screen is back.
+        Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "MachineSpin") && play.Host.Find("FadeCanvas") is null, 5f), play.Host.DumpUi());
+        GachaponWindowTests.PlayTheFirstBoxAndClaim(play);
         Assert.True(play.Host.StepUntil(() => TestWordGame.Shown(play, "Next") && TestWordGame.Shown(play, "BonusSpin"), 4f), "Next did not come back");
         Assert.False(TestWordGame.Shown(play, "LuckyBox"));
 
