@@ -97,9 +97,9 @@ public static class CustomerView
             Image flavour = SceneArt.Picture(baked.SceneObject, "Flavour", null, new Vector2(60, 60));
             var view = baked.SceneObject.AddComponent<TaiyakiFood>();
             (view._FoodImage, view._FlavourImage) = (baked, flavour);
-            view._NormalTaiyakiSprites = BakedLooks("taiyaki");
-            view._TaiyakiSprites = BakedLooks("taiyaki");
-            view._WaffleSprites = BakedLooks("waffle");
+            view._NormalTaiyakiSprites = StationsView.BakedLooks("taiyaki", "cooked");
+            view._TaiyakiSprites = StationsView.BakedLooks("taiyaki", "cooked");
+            view._WaffleSprites = StationsView.BakedLooks("waffle", "cooked");
             view.Setup(food, food.IsTaiyaki() ? ContainerType.Taiyaki : ContainerType.Waffle);
             return baked.SceneObject;
         }
@@ -111,8 +111,6 @@ public static class CustomerView
         image.PreserveAspect = true;
         return image.SceneObject;
     }
-
-    private static List<string> BakedLooks(string kind) => [.. Enumerable.Range(0, 4).Select(l => "art/kitchen/serving/" + kind + "_cooked_" + l)];
 
     /// <summary>The check mark left where a served item's icon was.</summary>
     public static SceneObject Checkmark() => SceneArt.Picture(new SceneObject("Checkmark"), "Mark", "art/ui/checkmark", new Vector2(70, 70)).SceneObject.Parent!;

@@ -14,6 +14,10 @@ namespace PP.Games.KitchenCraft;
 public static class StationsView
 {
     public const string Art = "art/kitchen/serving/";
+
+    /// <summary>A baked sweet's pictures ("taiyaki" or "waffle"; "cooked" or "burned"), one per upgrade level of its oven.</summary>
+    public static List<string> BakedLooks(string kind, string state) => [.. Enumerable.Range(0, 4).Select(l => Art + kind + "_" + state + "_" + l)];
+
     private const string DayArt = CustomerView.Art;
 
     /// <summary>Where the cup stands on the tray, and how big it is. It stands in the tray's well, not on its back rim,
@@ -314,8 +318,8 @@ public static class StationsView
         (oven.timerRoot, oven.timerFill) = Timer(o, new Vector2(-78, 70), Art + "timer_cooking");
         oven.cookingSprite = Art + "timer_cooking";
         oven.burningSprite = Art + "timer_burning";
-        List<string> cooked = [.. Enumerable.Range(0, 4).Select(l => Art + kind + "_cooked_" + l)];
-        List<string> burned = [.. Enumerable.Range(0, 4).Select(l => Art + kind + "_burned_" + l)];
+        List<string> cooked = BakedLooks(kind, "cooked");
+        List<string> burned = BakedLooks(kind, "burned");
         oven.waffleTemplate = parent =>
         {
             Image image = Pic(parent, "Baked" + type, cooked[0], BakedSize, Vector2.Zero);
