@@ -22,9 +22,7 @@ public sealed class KitchenDayWindowTests
         play.ReturningToMainInterface("Baker42");
         KitchenWindowPlay.LessonsDone();
 
-        Assert.True(host.Click("Play"), host.DumpUi());
-        Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
-        host.StepSeconds(0.5f);
+        KitchenWindowPlay.ToTheSelector(host);
         KitchenWindowPlay.OpenKitchen(host);
         Assert.True(play.Screenshot(Shot("preday")));
 

@@ -23,9 +23,7 @@ public sealed class KitchenEntryWindowTests
         using var play = new PlayWindow(_display, width: width, height: height, startUtc: Noon).Boot();
         var host = play.Host;
         play.ReturningToMainInterface("Baker42");
-        Assert.True(host.Click("Play"), host.DumpUi());
-        Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
-        host.StepSeconds(0.5f);
+        KitchenWindowPlay.ToTheSelector(host);
 
         // Day 1: the first customer's mochi lesson.
         KitchenWindowPlay.OpenKitchen(host, 0.6f);

@@ -24,9 +24,7 @@ public sealed class KitchenStationsWindowTests
         play.ReturningToMainInterface("Baker42");
         KitchenWindowPlay.LessonsDone();
 
-        Assert.True(host.Click("Play"), host.DumpUi());
-        Assert.True(host.StepUntil(() => Shown("KitchenPlay") && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
-        host.StepSeconds(0.5f);
+        KitchenWindowPlay.ToTheSelector(host);
         KitchenWindowPlay.OpenKitchen(host);
         Assert.True(host.Click("KitchenCraft/Room/PreDay/Start"), host.DumpUi());
         host.StepSeconds(0.4f);

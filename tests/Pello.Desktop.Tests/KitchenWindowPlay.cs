@@ -6,6 +6,14 @@ namespace Pello.Desktop.Tests;
 /// <summary>The kitchen's pre-day steps as a window test plays them: lessons already had, the unlock popup closed, the start.</summary>
 internal static class KitchenWindowPlay
 {
+    /// <summary>From the main interface: the Play button, then the selector settled on its casual games.</summary>
+    public static void ToTheSelector(HeadlessHost host)
+    {
+        Assert.True(host.Click("Play"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("KitchenPlay") is { ActiveInHierarchy: true } && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
+        host.StepSeconds(0.5f);
+    }
+
     /// <summary>From the selector's casual games: the kitchen's card, then its room once it is up and settled.</summary>
     public static void OpenKitchen(HeadlessHost host, float settle = 0.5f)
     {

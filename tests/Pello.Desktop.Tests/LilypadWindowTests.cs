@@ -47,6 +47,18 @@ public sealed class LilypadWindowTests
         return until();
     }
 
+    // From the main interface, drawing nothing: the selector's card, then the level built and the fade gone.
+    private static void OpenTheGame(PlayWindow play)
+    {
+        HeadlessHost host = play.Host;
+        play.DrawFrames = false;
+        Assert.True(host.Click("Play"), host.DumpUi());
+        Assert.True(host.StepUntil(() => host.Find("LilypadJumpPlay") is { ActiveInHierarchy: true } && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
+        Assert.True(host.Click("LilypadJumpPlay"));
+        Assert.True(host.StepUntil(() => host.Engine.FindObjectByType<LevelSpawner>() is { finishedSpawning: true }
+            && host.Find("Transition/Fade") is null or { ActiveInHierarchy: false }, 10f), host.DumpUi());
+    }
+
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -58,12 +70,7 @@ public sealed class LilypadWindowTests
         var host = play.Host;
         play.ReturningToMainInterface("Froggy42");
         GameLevelController.SetLevel(Enums.MainGames.LilypadJump, Level);
-        play.DrawFrames = false;
-        Assert.True(host.Click("Play"), host.DumpUi());
-        Assert.True(host.StepUntil(() => host.Find("LilypadJumpPlay") is { ActiveInHierarchy: true } && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
-        Assert.True(host.Click("LilypadJumpPlay"));
-        Assert.True(host.StepUntil(() => host.Engine.FindObjectByType<LevelSpawner>() is { finishedSpawning: true }
-            && host.Find("Transition/Fade") is null or { ActiveInHierarchy: false }, 10f), host.DumpUi());
+        OpenTheGame(play);
         Player frog = host.Engine.FindObjectByType<Player>()!;
         LevelSpawner level = host.Engine.FindObjectByType<LevelSpawner>()!;
         host.StepSeconds(0.7f);
@@ -119,12 +126,7 @@ public sealed class LilypadWindowTests
         using var play = new PlayWindow(_display, startUtc: new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)).Boot();
         var host = play.Host;
         play.ReturningToMainInterface("Froggy42");
-        play.DrawFrames = false;
-        Assert.True(host.Click("Play"), host.DumpUi());
-        Assert.True(host.StepUntil(() => host.Find("LilypadJumpPlay") is { ActiveInHierarchy: true } && host.Find("FadeCanvas") is null, 5f), host.DumpUi());
-        Assert.True(host.Click("LilypadJumpPlay"));
-        Assert.True(host.StepUntil(() => host.Engine.FindObjectByType<LevelSpawner>() is { finishedSpawning: true }
-            && host.Find("Transition/Fade") is null or { ActiveInHierarchy: false }, 10f), host.DumpUi());
+        OpenTheGame(play);
         Player frog = host.Engine.FindObjectByType<Player>()!;
         host.StepSeconds(1.2f);
         play.DrawFrames = true;
